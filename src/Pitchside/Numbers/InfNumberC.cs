@@ -46,6 +46,20 @@ public readonly partial struct InfNumberC : IComparable
         serializedVersion = version;
     }
 
+    /// <summary>Where the overflow diagnostics read the saved facility levels from; the registry sets it.</summary>
+    public static Func<IReadOnlyList<int>?>? FacilityLevelsForDiagnostics { get; set; }
+
+    /// <summary>A number read from its stored form, after the migration of first-version numbers.</summary>
+    internal static InfNumberC FromStored(double value, double exponent, double precision, int? version)
+    {
+        if (version == (int)SerializedVersion.V1_0)
+        {
+            return new InfNumberC(exponent, Math.Clamp(value, -double.MaxValue, double.MaxValue));
+        }
+
+        return new InfNumberC(value, exponent, precision, SerializedVersion.V1_1);
+    }
+
     public double Exponent => _exponent;
 
     public double Precision => _precision;
