@@ -27,15 +27,9 @@ internal static class Synth
         var phase = 0f;
         for (var i = 0; i < count; i++)
         {
-            var index = first + i;
-            if (index >= buffer.Length)
+            if (!TryPlace(first + i, buffer.Length, wrap, out var index))
             {
-                if (!wrap)
-                {
-                    return;
-                }
-
-                index %= buffer.Length;
+                return;
             }
 
             var t = i / (float)rate;
@@ -77,15 +71,9 @@ internal static class Synth
         float low = 0f, band = 0f;
         for (var i = 0; i < count; i++)
         {
-            var index = first + i;
-            if (index >= buffer.Length)
+            if (!TryPlace(first + i, buffer.Length, wrap, out var index))
             {
-                if (!wrap)
-                {
-                    return;
-                }
-
-                index %= buffer.Length;
+                return;
             }
 
             random ^= random << 13;
@@ -129,6 +117,13 @@ internal static class Synth
 
     /// <summary>Frequency of a note given in semitones from A4 (440 Hz).</summary>
     public static float Note(int semitonesFromA4) => 440f * MathF.Pow(2f, semitonesFromA4 / 12f);
+
+    // Past the end a looping sound continues from the start; anything else simply stops there.
+    private static bool TryPlace(int index, int length, bool wrap, out int placed)
+    {
+        placed = wrap ? index % length : index;
+        return placed < length;
+    }
 
     private static float Oscillator(SynthWave wave, float phase) => wave switch
     {
