@@ -1,7 +1,7 @@
 namespace Pitchside.Desktop.Commands;
 
 /// <summary>What the command line asked for.</summary>
-internal enum CommandKind
+public enum CommandKind
 {
     Play,
     HeadlessPlay,

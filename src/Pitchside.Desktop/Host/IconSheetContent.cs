@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Rendering;
 using Pitchside.Desktop.Text;
 using Raylib_cs;
@@ -20,7 +21,23 @@ internal sealed class IconSheetContent(TextPainter text) : IFrameContent
 
     private float _time;
 
-    public void Step(float deltaSeconds) => _time += deltaSeconds;
+    public void Step(float deltaSeconds, in PointerFrame pointer) => _time += deltaSeconds;
+
+    public bool Back() => false;
+
+    public void SetInBackground(bool inBackground)
+    {
+    }
+
+    public void Close()
+    {
+    }
+
+    public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
+    {
+        canvasCentre = default;
+        return false;
+    }
 
     public void Draw()
     {

@@ -11,6 +11,10 @@ namespace Pitchside.Desktop.Window;
 internal sealed class GameWindow : IDisposable
 {
     private static readonly Color BorderColor = new(0x1E, 0x22, 0x3D, 0xFF);
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
     private RenderTexture2D _canvas;
     private bool _disposed;
 
@@ -63,9 +67,21 @@ internal sealed class GameWindow : IDisposable
         return new GameWindow(canvas);
     }
 
-    public void BeginCanvas() => Raylib.BeginTextureMode(_canvas);
+    public void BeginCanvas()
+    {
+        Raylib.BeginTextureMode(_canvas);
 
-    public static void EndCanvas() => Raylib.EndTextureMode();
+        // Colour blends as usual, but the canvas stays opaque: with the plain alpha blend every translucent
+        // shadow or fade would punch see-through holes into the texture and the screenshots.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public static void EndCanvas()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
 
     /// <summary>Shows the canvas letterboxed in the window; the frame is presented by <see cref="Present"/>.</summary>
     public void Present()
