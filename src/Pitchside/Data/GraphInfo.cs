@@ -1,0 +1,72 @@
+using System.Numerics;
+using Pitchside.World;
+using Pitchside.World.Graphs;
+
+namespace Pitchside.Data;
+
+/// <summary>
+/// Every precomputed path of the world and where fans face at their spots. The road, footpath and park
+/// tables are read on first use; a facility's tables are read when it reaches a milestone stage and dropped
+/// when it leaves it. Look-ups hand out the tables' own arrays, never copies.
+/// </summary>
+public sealed class GraphInfo
+{
+    public bool here = true;
+    public GraphStadium GraphStadium = new();
+    public GraphHotdog GraphHotdog = new();
+    public GraphStore GraphStore = new();
+    public GraphYouth GraphYouth = new();
+    public GraphTeam GraphTeam = new();
+    public GraphHuman GraphHuman = new();
+    public GraphPark GraphPark = new();
+    public GraphCar GraphCar = new();
+
+    /// <summary>Reads a facility family's tables for a stage; the general families read themselves on first use.</summary>
+    public void SetDict(GraphType graphType, int facilityMilestone)
+    {
+        if (facilityMilestone <= 5)
+        {
+            Holder(graphType)?.FileToDict(facilityMilestone);
+        }
+    }
+
+    /// <summary>Drops a facility family's tables of a stage.</summary>
+    public void ClearDict(GraphType graphType, int facilityMilestone)
+    {
+        if (facilityMilestone <= 5)
+        {
+            Holder(graphType)?.ClearDict(facilityMilestone);
+        }
+    }
+
+    /// <summary>
+    /// The stored waypoints from path.source to path.destination, or null. The park, footpath and road
+    /// tables ignore the stage; the car park has none.
+    /// </summary>
+    public Vector3[]? GetPath(GraphType graphType, int facilityMilestone, (int, int) path) => graphType switch
+    {
+        GraphType.PARK => GraphPark.GetPath(path),
+        GraphType.HUMAN => GraphHuman.GetPath(path),
+        GraphType.CAR => GraphCar.GetPath(path),
+        _ => Holder(graphType)?.GetPath(facilityMilestone, path),
+    };
+
+    /// <summary>The point a fan on the node faces at that stage, or the origin when none is stored.</summary>
+    public Vector3 GetLookAt(GraphType graphType, int facilityMilestone, int node) =>
+        Holder(graphType)?.GetLookAt(facilityMilestone, node) ?? Vector3.Zero;
+
+    /// <summary>Kept for the families' shared shape: a whole family is never read at once.</summary>
+    public void FileToDict(GraphType graphType)
+    {
+    }
+
+    private MilestoneGraphHolder? Holder(GraphType graphType) => graphType switch
+    {
+        GraphType.STADIUM => GraphStadium,
+        GraphType.HOTDOG => GraphHotdog,
+        GraphType.STORE => GraphStore,
+        GraphType.YOUTH => GraphYouth,
+        GraphType.TEAMBUILDING => GraphTeam,
+        _ => null,
+    };
+}
