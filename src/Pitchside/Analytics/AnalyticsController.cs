@@ -83,7 +83,7 @@ public static class AnalyticsController
     /// <summary>Reports an inconsistency; the message also goes to the development log.</summary>
     public static void NewErrorEvent(GAErrorSeverity severity, string message)
     {
-        GameLog.Error(severity == GAErrorSeverity.Critical ? $"[critical] {message}" : message);
+        GameLog.Error(message);
         Send(new AnalyticsEvent { Kind = AnalyticsEventKind.Error, Severity = severity, Name = message });
     }
 
