@@ -72,4 +72,14 @@ public sealed class GeneralData : ISerializationHooks
             _listeningForNewDay = true;
         }
     }
+
+    /// <summary>Drops this record's day-change subscription when the registry replaces it in-process.</summary>
+    internal void StopListening()
+    {
+        if (_listeningForNewDay)
+        {
+            EventManager.StopListening("CONST_DAY_PASSED", NewDay);
+            _listeningForNewDay = false;
+        }
+    }
 }
