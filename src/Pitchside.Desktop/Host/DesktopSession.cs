@@ -7,6 +7,7 @@ using Pitchside.Desktop.Rendering;
 using Pitchside.Desktop.Scripting;
 using Pitchside.Desktop.Text;
 using Pitchside.Desktop.Window;
+using Pitchside.Desktop.World;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Shell;
@@ -51,12 +52,18 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         AudioDevices.Current = audio;
         var fonts = FontLibrary.Load();
         var text = new TextPainter(fonts);
+        var light = LitShader.Load();
+        var meshes = new MeshCache(light);
         IFrameContent content;
         if (gallery != null)
         {
             Runtime.Reset();
             gallery.Open();
             content = new EngineContent();
+        }
+        else if (options.GalleryName == "models")
+        {
+            content = new ModelSheetContent(text, meshes);
         }
         else
         {
