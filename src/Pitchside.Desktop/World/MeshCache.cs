@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pitchside.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Pitchside.Desktop.World;
@@ -32,6 +33,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
         // raylib takes the model matrix in its own (column-major) convention; System.Numerics is row-major.
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+        DrawStats.Mesh();
     }
 
     public Mesh Get(string resourceName)
