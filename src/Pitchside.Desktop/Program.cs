@@ -21,6 +21,11 @@ internal static class Program
         {
             AppPaths.DataRoot = parsed.DataDir;
         }
+        else if (parsed.Kind == CommandKind.Gallery)
+        {
+            // Sample state must never touch the player's own saves and settings.
+            AppPaths.DataRoot = Path.Combine(Path.GetTempPath(), $"pitchside-gallery-{Environment.ProcessId}");
+        }
 
         using var log = GameLog.AddSink(ConsoleLog.Write);
         return CommandFactory.Create(parsed).Run();
