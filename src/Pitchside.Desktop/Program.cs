@@ -8,6 +8,11 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args is ["author", ..])
+        {
+            return Pitchside.World.Authoring.AuthoringCommand.Run(args[1..]);
+        }
+
         var parsed = CommandLineParser.Parse(args);
         if (parsed.Error != null)
         {
