@@ -212,6 +212,25 @@ public class RegistryStartupTests
         });
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_gives_a_new_game_in_memory_and_says_so()
+    {
+        using var f = new RegistryFixture();
+        var blocker = Path.Combine(f.Root, "blocker");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        AppPaths.DataRoot = Path.Combine(blocker, "data");
+
+        f.Launch();
+
+        Assert.Equal(new InfNumberC(32), DataController.generalData.money);
+        Assert.Equal(0, DataController.controllerData.sessionId);
+        Assert.Equal(6, DataController.facilityData.internalPlayerLevels.Count);
+        Assert.False(DataController.SaveData(false));
+        Assert.Contains(f.Errors(), e => e.Contains("played from memory", StringComparison.Ordinal));
+        Assert.Contains(ControllerNull + "still null", f.Errors());
+        Assert.DoesNotContain(f.Errors(), e => e.Contains("a new one was created", StringComparison.Ordinal));
+    }
+
     internal static object RecordOf(RecordFile file) => file.FileName switch
     {
         "WrOreEj" => DataController.controllerData,
