@@ -1,3 +1,4 @@
+using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Numbers;
 using Xunit;
@@ -53,6 +54,28 @@ public class GeneralRecordsTests
     }
 
     [Fact]
+    public void The_progress_flags_travel_with_every_later_analytics_event()
+    {
+        var events = new AnalyticsRecorder();
+        AnalyticsController.Reset();
+        AnalyticsController.AddSink(events);
+        try
+        {
+            var controller = new ControllerData();
+            controller.Init();
+            AnalyticsController.NewDesignEvent("first");
+            controller.QuestCompleted();
+            AnalyticsController.NewDesignEvent("second");
+
+            Assert.Equal(["0000", "0100"], events.Events.Select(e => e.Dimension01));
+        }
+        finally
+        {
+            AnalyticsController.Reset();
+        }
+    }
+
+    [Fact]
     public void A_new_game_has_the_values_each_record_starts_with()
     {
         using var f = new RegistryFixture();
@@ -73,4 +96,11 @@ public class GeneralRecordsTests
         Assert.Equal(0.25f, multipliers.offlineProgressionMultiplier);
         Assert.Equal(new InfNumberC(1), multipliers.facilityMultiplier);
     }
+}
+
+internal sealed class AnalyticsRecorder : IAnalyticsSink
+{
+    public List<AnalyticsEvent> Events { get; } = [];
+
+    public void Write(AnalyticsEvent analyticsEvent) => Events.Add(analyticsEvent);
 }
