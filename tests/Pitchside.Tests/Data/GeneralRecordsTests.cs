@@ -22,6 +22,20 @@ public class GeneralRecordsTests
         Assert.Equal(expected, general.matchTime);
     }
 
+    [Theory]
+    [InlineData("{\"matchTime\":0}", 4f, 1, 1)]
+    [InlineData("{\"matchTime\":\"NaN\",\"tournamentLevel\":-3}", 30f, 1, 1)]
+    [InlineData("{\"matchTime\":12,\"tournamentLevel\":40,\"tournamentMatch\":4}", 12f, 40, 1)]
+    [InlineData("{\"matchTime\":12,\"tournamentLevel\":40,\"tournamentMatch\":3}", 12f, 40, 3)]
+    public void A_damaged_general_record_is_read_as_a_playable_one(string json, float matchTime, int level, int match)
+    {
+        using var f = new RegistryFixture();
+
+        var read = Pitchside.Data.Store.RecordJson.Deserialize<GeneralData>(json);
+
+        Assert.Equal((matchTime, level, match), (read.matchTime, read.tournamentLevel, read.tournamentMatch));
+    }
+
     [Fact]
     public void Match_money_follows_the_income_per_second_and_the_configured_seconds()
     {
