@@ -1,4 +1,3 @@
-using Pitchside.Analytics;
 using Pitchside.Data.Store;
 using Timer = Pitchside.Game.Timer;
 
@@ -65,7 +64,7 @@ public static partial class DataController
         Snapshot[9] = (RecordFile.Gatcha.FileName, gatchaData);
         Snapshot[10] = (RecordFile.Tournament.FileName, TournamentData);
         var saved = SaverLoader.SaveSnapshot(Snapshot);
-        AnalyticsResourceController.ForceSubmit();
+        Analytics.AnalyticsResourceController.ForceSubmit();
         return saved;
     }
 
