@@ -80,8 +80,10 @@ public class GeneralRecordsTests
             AnalyticsController.NewDesignEvent("first");
             controller.QuestCompleted();
             AnalyticsController.NewDesignEvent("second");
+            Pitchside.Data.Store.RecordJson.Deserialize<ControllerData>("{\"prestiged\":true,\"tournamentWon\":true}");
+            AnalyticsController.NewDesignEvent("next launch");
 
-            Assert.Equal(["0000", "0100"], events.Events.Select(e => e.Dimension01));
+            Assert.Equal(["0000", "0100", "1001"], events.Events.Select(e => e.Dimension01));
         }
         finally
         {
