@@ -20,7 +20,7 @@ public static partial class DataController
     {
         _firstTimeNullCheck = false;
         _newGameUnsaved = false;
-        gameInfo = ConfigurationLoader.Load<GameInfo>("Info/GameInfo");
+        gameInfo = ConfigurationLoader.LoadGameInfo();
         configurationInfo = ConfigurationLoader.LoadConfiguration();
         graphInfo = ConfigurationLoader.Load<GraphInfo>("Info/GraphInfo");
         InfNumberC.FacilityLevelsForDiagnostics = SavedFacilityLevels;
