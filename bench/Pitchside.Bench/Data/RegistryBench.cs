@@ -52,7 +52,7 @@ public class RegistryBench
         var length = 0;
         foreach (var file in RecordFile.All)
         {
-            length += RecordJson.Serialize(Record(file)).Length;
+            length += RecordJson.Serialize(DataController.RecordIn(file)).Length;
         }
 
         return length;
@@ -65,21 +65,6 @@ public class RegistryBench
         DataController.Restart();
         return DataController.controllerData;
     }
-
-    private static object Record(RecordFile file) => file.FileName switch
-    {
-        "WrOreEj" => DataController.controllerData,
-        "TkeElO" => DataController.statisticsDataGatherer,
-        "GoWnnTy" => DataController.multipliersChancesData,
-        "GNMewtkw" => DataController.facilityData,
-        "WEnSAFn" => DataController.prestigeData,
-        "VnasdJWR" => DataController.teamData,
-        "WRtnkasfI" => DataController.premiumData,
-        "DsnrsrR" => DataController.generalData,
-        "NStjer" => DataController.questData,
-        "NasOadr" => DataController.gatchaData,
-        _ => DataController.TournamentData,
-    };
 
     private static void FillMidGame()
     {

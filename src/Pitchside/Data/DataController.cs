@@ -52,21 +52,32 @@ public static partial class DataController
         multipliersChancesData.Exiting = sendNotification;
         SaveTime();
 
-        Snapshot[0] = (RecordFile.Controller.FileName, controllerData);
-        Snapshot[1] = (RecordFile.Statistics.FileName, statisticsDataGatherer);
-        Snapshot[2] = (RecordFile.Multipliers.FileName, multipliersChancesData);
-        Snapshot[3] = (RecordFile.Facility.FileName, facilityData);
-        Snapshot[4] = (RecordFile.Prestige.FileName, prestigeData);
-        Snapshot[5] = (RecordFile.Team.FileName, teamData);
-        Snapshot[6] = (RecordFile.Premium.FileName, premiumData);
-        Snapshot[7] = (RecordFile.General.FileName, generalData);
-        Snapshot[8] = (RecordFile.Quest.FileName, questData);
-        Snapshot[9] = (RecordFile.Gatcha.FileName, gatchaData);
-        Snapshot[10] = (RecordFile.Tournament.FileName, TournamentData);
+        for (var i = 0; i < RecordFile.All.Length; i++)
+        {
+            Snapshot[i] = (RecordFile.All[i].FileName, RecordIn(RecordFile.All[i]));
+        }
+
         var saved = SaverLoader.SaveSnapshot(Snapshot);
         Analytics.AnalyticsResourceController.ForceSubmit();
         return saved;
     }
+
+    /// <summary>The registry slot holding the record that lives in <paramref name="file"/>.</summary>
+    public static object RecordIn(RecordFile file) => file.FileName switch
+    {
+        "WrOreEj" => controllerData,
+        "TkeElO" => statisticsDataGatherer,
+        "GoWnnTy" => multipliersChancesData,
+        "GNMewtkw" => facilityData,
+        "WEnSAFn" => prestigeData,
+        "VnasdJWR" => teamData,
+        "WRtnkasfI" => premiumData,
+        "DsnrsrR" => generalData,
+        "NStjer" => questData,
+        "NasOadr" => gatchaData,
+        "NjyMdr" => TournamentData,
+        _ => throw new ArgumentOutOfRangeException(nameof(file), file.FileName, "not a record file"),
+    };
 
     /// <summary>Stamps the save time from the last one-second tick, not from a fresh clock reading.</summary>
     public static void SaveTime()

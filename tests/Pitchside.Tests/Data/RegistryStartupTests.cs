@@ -191,7 +191,7 @@ public class RegistryStartupTests
         f.Launch();
         DataController.generalData.gold = 64;
         DataController.controllerData.sessionId = 6;
-        var legacy = RecordFile.All.ToDictionary(r => r, r => RecordJson.Serialize(RecordOf(r)));
+        var legacy = RecordFile.All.ToDictionary(r => r, r => RecordJson.Serialize(DataController.RecordIn(r)));
         Directory.Delete(f.SaveFolder, recursive: true);
         Directory.CreateDirectory(f.SaveFolder);
         foreach (var (file, json) in legacy)
@@ -230,21 +230,6 @@ public class RegistryStartupTests
         Assert.Contains(ControllerNull + "still null", f.Errors());
         Assert.DoesNotContain(f.Errors(), e => e.Contains("a new one was created", StringComparison.Ordinal));
     }
-
-    internal static object RecordOf(RecordFile file) => file.FileName switch
-    {
-        "WrOreEj" => DataController.controllerData,
-        "TkeElO" => DataController.statisticsDataGatherer,
-        "GoWnnTy" => DataController.multipliersChancesData,
-        "GNMewtkw" => DataController.facilityData,
-        "WEnSAFn" => DataController.prestigeData,
-        "VnasdJWR" => DataController.teamData,
-        "WRtnkasfI" => DataController.premiumData,
-        "DsnrsrR" => DataController.generalData,
-        "NStjer" => DataController.questData,
-        "NasOadr" => DataController.gatchaData,
-        _ => DataController.TournamentData,
-    };
 
     private static void DeleteEverywhere(RegistryFixture f, string fileName)
     {
