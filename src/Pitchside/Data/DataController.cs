@@ -52,11 +52,17 @@ public static partial class DataController
         multipliersChancesData.Exiting = sendNotification;
         SaveTime();
 
-        for (var i = 0; i < RecordFile.All.Length; i++)
-        {
-            Snapshot[i] = (RecordFile.All[i].FileName, RecordIn(RecordFile.All[i]));
-        }
-
+        Snapshot[0] = (RecordFile.Controller.FileName, controllerData);
+        Snapshot[1] = (RecordFile.Statistics.FileName, statisticsDataGatherer);
+        Snapshot[2] = (RecordFile.Multipliers.FileName, multipliersChancesData);
+        Snapshot[3] = (RecordFile.Facility.FileName, facilityData);
+        Snapshot[4] = (RecordFile.Prestige.FileName, prestigeData);
+        Snapshot[5] = (RecordFile.Team.FileName, teamData);
+        Snapshot[6] = (RecordFile.Premium.FileName, premiumData);
+        Snapshot[7] = (RecordFile.General.FileName, generalData);
+        Snapshot[8] = (RecordFile.Quest.FileName, questData);
+        Snapshot[9] = (RecordFile.Gatcha.FileName, gatchaData);
+        Snapshot[10] = (RecordFile.Tournament.FileName, TournamentData);
         var saved = SaverLoader.SaveSnapshot(Snapshot);
         Analytics.AnalyticsResourceController.ForceSubmit();
         return saved;
