@@ -37,6 +37,27 @@ internal static class RecordFileFormat
         return bytes;
     }
 
+    public static int EncodeInto(System.Text.StringBuilder text, ref byte[] buffer)
+    {
+        if (buffer.Length < text.Length)
+        {
+            buffer = new byte[Math.Max(text.Length, buffer.Length * 2)];
+        }
+
+        var at = 0;
+        foreach (var chunk in text.GetChunks())
+        {
+            var span = chunk.Span;
+            for (var i = 0; i < span.Length; i++)
+            {
+                // The writer escapes everything outside 7-bit text, so no character loses bits here.
+                buffer[at++] = (byte)(span[i] ^ FileKey);
+            }
+        }
+
+        return at;
+    }
+
     public static string Decode(byte[] bytes)
     {
         return string.Create(bytes.Length, bytes, static (span, source) =>

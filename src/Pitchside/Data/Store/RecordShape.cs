@@ -201,6 +201,11 @@ internal sealed class ValueShape
 /// <summary>One stored field of an object, with its member name already in the written form.</summary>
 internal sealed class StoredField(FieldInfo field, ValueShape shape)
 {
+    private Action<object, RecordJsonWriter, int>? _write;
+
+    /// <summary>Writes the field's value of an object; numbers and flags go straight to the writer without boxing.</summary>
+    public Action<object, RecordJsonWriter, int> Write => _write ??= FieldWriter.Build(Field, Shape);
+
     public FieldInfo Field { get; } = field;
 
     public ValueShape Shape { get; } = shape;

@@ -13,6 +13,7 @@ public static class SaverLoader
     private static readonly object SaveGate = new();
     private static bool _saving;
     private static bool _keepBackup;
+    private static byte[][] _buffers = [];
 
     /// <summary>Raised when a record file existed but could not be read (it was moved aside); file name and reason.</summary>
     public static event Action<string, string>? LoadFailed;
@@ -91,10 +92,18 @@ public static class SaverLoader
 
             try
             {
-                var files = new (string FileName, byte[] Bytes)[records.Count];
+                // Every record is turned into bytes before any file is touched: a record that cannot be written stops the save whole.
+                var files = new (string FileName, ReadOnlyMemory<byte> Bytes)[records.Count];
+                if (_buffers.Length < records.Count)
+                {
+                    Array.Resize(ref _buffers, records.Count);
+                }
+
                 for (var i = 0; i < records.Count; i++)
                 {
-                    files[i] = (records[i].FileName, Encrypt(RecordJson.Serialize(records[i].Record)));
+                    _buffers[i] ??= new byte[4096];
+                    var length = RecordJson.SerializeScrambled(records[i].Record, ref _buffers[i]);
+                    files[i] = (records[i].FileName, _buffers[i].AsMemory(0, length));
                 }
 
                 // After a failed load the backup holds the last good copy of something; it stays until a clean start.

@@ -9,7 +9,7 @@ namespace Pitchside.Data.Store;
 /// </summary>
 internal static class SnapshotWriter
 {
-    public static void Write(SnapshotFolder folder, IReadOnlyList<(string FileName, byte[] Bytes)> files, bool rotateBackup)
+    public static void Write(SnapshotFolder folder, IReadOnlyList<(string FileName, ReadOnlyMemory<byte> Bytes)> files, bool rotateBackup)
     {
         Directory.CreateDirectory(folder.Root);
         Recover(folder);
@@ -17,7 +17,7 @@ internal static class SnapshotWriter
         {
             foreach (var (name, bytes) in files)
             {
-                DurableFile.WriteFlushed(folder.Pending(name), bytes);
+                DurableFile.WriteFlushed(folder.Pending(name), bytes.Span);
             }
 
             DurableFile.WriteFlushed(folder.Marker, new SnapshotMarker([.. files.Select(f => f.FileName)], rotateBackup).ToBytes());
