@@ -72,11 +72,13 @@ internal static class RecordFileFormat
     /// <summary>Index of the first byte no record file can hold, or -1.</summary>
     public static int FirstForeignByte(byte[] bytes) => bytes.AsSpan().IndexOfAnyInRange((byte)0x80, (byte)0xFF);
 
-    /// <summary>Record file names are plain names inside the save folder, never paths.</summary>
+    /// <summary>Record file names are plain names inside the save folder, never paths nor the store's own folders.</summary>
     public static void CheckFileName(string fileName)
     {
         if (string.IsNullOrEmpty(fileName) || fileName.Length > 64
-            || !fileName.All(c => char.IsAsciiLetterOrDigit(c) || c == '_' || c == '-'))
+            || !fileName.All(c => char.IsAsciiLetterOrDigit(c) || c == '_' || c == '-')
+            || fileName.Equals("backup", StringComparison.OrdinalIgnoreCase)
+            || fileName.Equals("unreadable", StringComparison.OrdinalIgnoreCase))
         {
             throw new ArgumentException($"\"{fileName}\" is not a record file name", nameof(fileName));
         }

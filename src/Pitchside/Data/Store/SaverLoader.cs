@@ -55,6 +55,8 @@ public static class SaverLoader
             {
                 var bytes = Encrypt(RecordJson.Serialize(record));
                 Directory.CreateDirectory(dataPath);
+                // A snapshot left half-moved by a crash would later overwrite this file with an older copy.
+                SnapshotWriter.Recover(new SnapshotFolder(dataPath));
                 DurableFile.ReplaceAtomically(Path.Combine(dataPath, fileName), bytes);
                 return true;
             }
@@ -78,9 +80,20 @@ public static class SaverLoader
     public static bool SaveSnapshot(IReadOnlyList<(string FileName, object Record)> records)
     {
         ArgumentNullException.ThrowIfNull(records);
-        foreach (var (fileName, _) in records)
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (fileName, record) in records)
         {
             RecordFileFormat.CheckFileName(fileName);
+            ArgumentNullException.ThrowIfNull(record);
+            if (!names.Add(fileName))
+            {
+                throw new ArgumentException($"\"{fileName}\" appears twice in one snapshot", nameof(records));
+            }
+        }
+
+        if (records.Count == 0)
+        {
+            return true;
         }
 
         lock (SaveGate)
@@ -117,7 +130,7 @@ public static class SaverLoader
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                GameLog.Error($"Saving failed: {e.Message}; the previous save is kept and the game goes on");
+                GameLog.Error($"Saving failed: {e.Message}; the game goes on");
                 return false;
             }
             finally
