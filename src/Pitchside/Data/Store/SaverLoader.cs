@@ -22,7 +22,10 @@ public static class SaverLoader
     [SuppressMessage("Style", "IDE1006", Justification = "The name every caller of the save store knows")]
     public static string dataPath => AppPaths.SaveFolder;
 
-    /// <summary>Whether the last <see cref="Load{T}"/> returned the backup generation's copy.</summary>
+    /// <summary>
+    /// Whether the last <see cref="Load{T}"/> returned a copy other than the current file: the backup generation's, or
+    /// the earlier build's plain file when the current one could not be read and had no backup.
+    /// </summary>
     public static bool LastLoadFromBackup { get; private set; }
 
     /// <summary>Creates the save folder; true when it exists afterwards.</summary>
