@@ -82,6 +82,24 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_disabled_controller_stops_its_labels_and_its_save_and_picks_them_up_when_enabled()
+    {
+        _game.Launch();
+        _game.Controller.enabled = false;
+        DataController.generalData.gold = 40;
+        EventManager.TriggerEvent("CONST_GOLD_CHANGED", 40);
+        _game.Host!.RunSeconds(12);
+        Assert.Equal("0", _game.View.goldText);
+        Assert.Equal(HostFixture.Start, DataController.generalData.saveTime);
+
+        _game.Controller.enabled = true;
+        EventManager.TriggerEvent("CONST_GOLD_CHANGED", 0);
+        Assert.Equal("40", _game.View.goldText);
+        _game.Host.RunSeconds(10);
+        Assert.Equal(HostFixture.Start.AddSeconds(22), DataController.generalData.saveTime);
+    }
+
+    [Fact]
     public void Records_are_saved_every_ten_seconds_from_the_last_tick()
     {
         _game.Launch();
