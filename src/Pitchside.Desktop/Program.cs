@@ -1,3 +1,6 @@
+using Pitchside.Desktop.Commands;
+using Pitchside.Platform;
+
 namespace Pitchside.Desktop;
 
 /// <summary>The command line: play by default, and the tools the game ships with.</summary>
@@ -5,7 +8,21 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.Error.WriteLine("Pitchside is being built; no command runs yet.");
-        return args.Length == 0 ? 0 : 2;
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Error != null)
+        {
+            Console.Error.WriteLine($"pitchside: {parsed.Error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(Usage.Text);
+            return ExitCodes.Usage;
+        }
+
+        if (parsed.DataDir != null)
+        {
+            AppPaths.DataRoot = parsed.DataDir;
+        }
+
+        using var log = GameLog.AddSink(ConsoleLog.Write);
+        return CommandFactory.Create(parsed).Run();
     }
 }

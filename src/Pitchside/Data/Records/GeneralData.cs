@@ -46,7 +46,7 @@ public sealed class GeneralData : ISerializationHooks
         maxTournament = 0;
         tournamentLevel = 1;
         tournamentMatch = 1;
-        mps = InfNumberC.Zero;
+        mps = new InfNumberC(0);
     }
 
     public void SetMatchTime(float newMatchTime) => matchTime = Math.Max(newMatchTime, MinimumMatchTime);
@@ -70,6 +70,16 @@ public sealed class GeneralData : ISerializationHooks
         {
             EventManager.StartListening("CONST_DAY_PASSED", NewDay);
             _listeningForNewDay = true;
+        }
+    }
+
+    /// <summary>Drops this record's day-change subscription when the registry replaces it in-process.</summary>
+    internal void StopListening()
+    {
+        if (_listeningForNewDay)
+        {
+            EventManager.StopListening("CONST_DAY_PASSED", NewDay);
+            _listeningForNewDay = false;
         }
     }
 }

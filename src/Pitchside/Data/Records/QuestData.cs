@@ -28,7 +28,9 @@ public sealed class QuestData : ISerializationHooks
         dailyQuests = [];
     }
 
-    public void BeforeWrite() => freeChestTimer?.BeforeWrite();
+    public void BeforeWrite()
+    {
+    }
 
     public void AfterRead()
     {

@@ -26,7 +26,10 @@ public interface IAudioDevice
     /// <summary>True while the sound is audible.</summary>
     bool IsPlaying(SoundHandle sound);
 
-    /// <summary>Loops the sound as the music, without a gap at the seam, replacing any music already playing.</summary>
+    /// <summary>
+    /// Loops the sound as the music, without a gap at the seam, replacing any music already playing. While music
+    /// is disabled (<see cref="SetMusicEnabled"/>) the loop waits silently and starts when music is enabled.
+    /// </summary>
     void PlayMusicLoop(SoundHandle music, float volume);
 
     /// <summary>Stops the music.</summary>
