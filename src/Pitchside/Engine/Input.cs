@@ -20,6 +20,7 @@ public static class Input
     private static readonly bool[] Held = new bool[Enum.GetValues<Key>().Length];
     private static readonly bool[] Pressed = new bool[Held.Length];
     private static readonly bool[] Released = new bool[Held.Length];
+    private static readonly bool[] Repeated = new bool[Held.Length];
     private static readonly StringBuilder PendingText = new();
     private static readonly HashSet<Key> KeysChangedThisFrame = [];
     private static Vector2 _pendingPosition;
@@ -80,6 +81,9 @@ public static class Input
     public static bool GetKeyDown(Key key) => Pressed[(int)key] && !(key == Key.Escape && _escapeConsumed);
 
     public static bool GetKeyUp(Key key) => Released[(int)key];
+
+    /// <summary>True on the press and on every repeat the keyboard sends while the key is held (editing keys).</summary>
+    public static bool GetKeyRepeat(Key key) => Pressed[(int)key] || Repeated[(int)key];
 
     /// <summary>Marks this frame's Escape as handled (a focused text field took it), so screens do not also go back.</summary>
     public static void ConsumeEscape() => _escapeConsumed = true;
@@ -177,6 +181,7 @@ public static class Input
         Array.Clear(Held);
         Array.Clear(Pressed);
         Array.Clear(Released);
+        Array.Clear(Repeated);
         PendingText.Clear();
         KeysChangedThisFrame.Clear();
         _pendingPosition = Vector2.Zero;
@@ -196,6 +201,7 @@ public static class Input
     {
         Array.Clear(Pressed);
         Array.Clear(Released);
+        Array.Clear(Repeated);
         KeysChangedThisFrame.Clear();
         while (KeyQueue.Count > 0)
         {
@@ -210,6 +216,11 @@ public static class Input
             if (down && !Held[i])
             {
                 Pressed[i] = true;
+            }
+            else if (down)
+            {
+                // A second press while held is the keyboard's auto-repeat.
+                Repeated[i] = true;
             }
             else if (!down && Held[i])
             {

@@ -47,3 +47,9 @@ public interface IDeselectHandler
 {
     void OnDeselect();
 }
+
+/// <summary>Told when Escape is pressed while the object is selected; the press then goes no further.</summary>
+public interface ICancelHandler
+{
+    void OnCancel();
+}

@@ -80,6 +80,13 @@ public static class UiEventSystem
             Release();
         }
 
+        if (Input.GetKeyDown(Key.Escape) && Find<ICancelHandler>(currentSelected) is { } cancel)
+        {
+            // Escape belongs to the focused field, not to the screen behind it.
+            Input.ConsumeEscape();
+            cancel.OnCancel();
+        }
+
         if (Input.mouseScrollDelta != 0f)
         {
             var hit = UiRaycaster.Raycast(Data.position);
