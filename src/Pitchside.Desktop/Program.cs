@@ -1,3 +1,6 @@
+using Pitchside.Desktop.Commands;
+using Pitchside.Platform;
+
 namespace Pitchside.Desktop;
 
 /// <summary>The command line: play by default, and the tools the game ships with.</summary>
@@ -10,7 +13,26 @@ internal static class Program
             return Pitchside.World.Authoring.AuthoringCommand.Run(args[1..]);
         }
 
-        Console.Error.WriteLine("Pitchside is being built; no command runs yet.");
-        return args.Length == 0 ? 0 : 2;
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Error != null)
+        {
+            Console.Error.WriteLine($"pitchside: {parsed.Error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(Usage.Text);
+            return ExitCodes.Usage;
+        }
+
+        if (parsed.DataDir != null)
+        {
+            AppPaths.DataRoot = parsed.DataDir;
+        }
+        else if (parsed.Kind == CommandKind.Gallery)
+        {
+            // Sample state must never touch the player's own saves and settings.
+            AppPaths.DataRoot = Path.Combine(Path.GetTempPath(), $"pitchside-gallery-{Environment.ProcessId}");
+        }
+
+        using var log = GameLog.AddSink(ConsoleLog.Write);
+        return CommandFactory.Create(parsed).Run();
     }
 }

@@ -1,96 +1,124 @@
 namespace Pitchside.Game;
 
-/// <summary>The process-wide bus of named events that screens, records and the world talk through.</summary>
+/// <summary>
+/// The process-wide bus of named events that screens, records and the world talk through.
+/// Listeners run synchronously on the raising (main) thread in the order they subscribed. The listener
+/// list is taken when an event is raised; dispatch is re-entrant and depth first. A listener that throws
+/// ends that dispatch and the exception reaches the raiser.
+/// </summary>
 public static class EventManager
 {
-    private static readonly Dictionary<string, List<Action>> VoidListeners = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, List<Action<EventParam>>> ParamListeners = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, ListenerList<Action>> VoidEventDictionary = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, ListenerList<Action<EventParam>>> ParemEventDictionary = new(StringComparer.Ordinal);
 
-    public static void StartListening(string eventName, Action listener) => ListFor(VoidListeners, eventName).Add(listener);
+    /// <summary>Adds a parameterless listener; adding the same one twice makes it run twice.</summary>
+    public static void StartListening(string eventName, Action listener) => ListFor(VoidEventDictionary, eventName).Add(listener);
 
-    public static void StartListening(string eventName, Action<EventParam> listener) => ListFor(ParamListeners, eventName).Add(listener);
+    /// <summary>Adds a listener of a payload event; adding the same one twice makes it run twice.</summary>
+    public static void StartListening(string eventName, Action<EventParam> listener) => ListFor(ParemEventDictionary, eventName).Add(listener);
 
+    /// <summary>Removes the last equal listener; unknown names and listeners are ignored, an emptied list stays.</summary>
     public static void StopListening(string eventName, Action listener)
     {
-        if (VoidListeners.TryGetValue(eventName, out var list))
+        if (VoidEventDictionary.TryGetValue(eventName, out var list))
         {
-            RemoveLast(list, listener);
+            list.RemoveLast(listener);
         }
     }
 
+    /// <summary>Removes the last equal payload listener; unknown names and listeners are ignored.</summary>
     public static void StopListening(string eventName, Action<EventParam> listener)
     {
-        if (ParamListeners.TryGetValue(eventName, out var list))
+        if (ParemEventDictionary.TryGetValue(eventName, out var list))
         {
-            RemoveLast(list, listener);
+            list.RemoveLast(listener);
         }
     }
 
     public static void TriggerEvent(string eventName)
     {
-        if (!VoidListeners.TryGetValue(eventName, out var list) || list.Count == 0)
+        if (!VoidEventDictionary.TryGetValue(eventName, out var list))
         {
             return;
         }
 
-        foreach (var listener in list.ToArray())
+        var listeners = list.Snapshot;
+        for (var i = 0; i < listeners.Length; i++)
         {
-            listener();
+            listeners[i]();
         }
     }
 
+    /// <summary>Raises a payload event. The payload wrapper is lent to the listeners for this dispatch only.</summary>
     public static void TriggerEvent<T>(string eventName, T param)
     {
-        if (!ParamListeners.TryGetValue(eventName, out var list) || list.Count == 0)
+        if (!ParemEventDictionary.TryGetValue(eventName, out var list) || list.Count == 0)
         {
             return;
         }
 
-        var payload = new EventParam<T> { param = param };
-        foreach (var listener in list.ToArray())
+        var listeners = list.Snapshot;
+        var payload = EventParamPool<T>.Rent(param);
+        try
         {
-            listener(payload);
+            for (var i = 0; i < listeners.Length; i++)
+            {
+                listeners[i](payload);
+            }
+        }
+        finally
+        {
+            EventParamPool<T>.Return(payload);
         }
     }
 
+    /// <summary>Raises a two-value payload event. The payload wrapper is lent to the listeners for this dispatch only.</summary>
     public static void TriggerEvent<T, TK>(string eventName, T param, TK param2)
     {
-        if (!ParamListeners.TryGetValue(eventName, out var list) || list.Count == 0)
+        if (!ParemEventDictionary.TryGetValue(eventName, out var list) || list.Count == 0)
         {
             return;
         }
 
-        var payload = new EventParam<T, TK> { param = param, param2 = param2 };
-        foreach (var listener in list.ToArray())
+        var listeners = list.Snapshot;
+        var payload = EventParamPool<T, TK>.Rent(param, param2);
+        try
         {
-            listener(payload);
+            for (var i = 0; i < listeners.Length; i++)
+            {
+                listeners[i](payload);
+            }
+        }
+        finally
+        {
+            EventParamPool<T, TK>.Return(payload);
         }
     }
 
+    /// <summary>Forgets every listener of both maps.</summary>
     public static void ClearAllEvent()
     {
-        VoidListeners.Clear();
-        ParamListeners.Clear();
+        VoidEventDictionary.Clear();
+        ParemEventDictionary.Clear();
     }
 
-    private static List<TDelegate> ListFor<TDelegate>(Dictionary<string, List<TDelegate>> map, string eventName)
+    /// <summary>Number of parameterless listeners of a name; null when the name never had an entry.</summary>
+    internal static int? VoidListenerCount(string eventName) =>
+        VoidEventDictionary.TryGetValue(eventName, out var list) ? list.Count : null;
+
+    /// <summary>Number of payload listeners of a name; null when the name never had an entry.</summary>
+    internal static int? ParamListenerCount(string eventName) =>
+        ParemEventDictionary.TryGetValue(eventName, out var list) ? list.Count : null;
+
+    private static ListenerList<TDelegate> ListFor<TDelegate>(Dictionary<string, ListenerList<TDelegate>> map, string eventName)
+        where TDelegate : Delegate
     {
         if (!map.TryGetValue(eventName, out var list))
         {
-            list = [];
+            list = new ListenerList<TDelegate>();
             map[eventName] = list;
         }
 
         return list;
-    }
-
-    private static void RemoveLast<TDelegate>(List<TDelegate> list, TDelegate listener)
-        where TDelegate : Delegate
-    {
-        var index = list.FindLastIndex(l => l.Equals(listener));
-        if (index >= 0)
-        {
-            list.RemoveAt(index);
-        }
     }
 }

@@ -1,37 +1,57 @@
-using System.Globalization;
+using Pitchside.Platform;
 
 namespace Pitchside.Numbers;
 
 /// <summary>
 /// The number type of the whole economy: a signed mantissa (<c>_precision</c>) times ten to a decimal
-/// exponent (<c>_exponent</c>), normalised after every operation. Immutable value semantics.
+/// exponent (<c>_exponent</c>), both doubles, put back into normal form after every operation.
+/// Immutable value semantics: every operation returns a new value and never changes an operand.
 /// </summary>
-public readonly partial struct InfNumberC : IComparable
+/// <remarks>
+/// Being a struct, a number is never missing; "missing" is written <c>InfNumberC?</c> (null) or an untyped
+/// <c>null</c> object, and the comparison operators honour both. <c>default(InfNumberC)</c> is zero.
+/// </remarks>
+public readonly partial struct InfNumberC
 {
-    internal readonly double _value;
-    internal readonly double _exponent;
-    internal readonly double _precision;
-    internal readonly SerializedVersion serializedVersion;
-
-    /// <summary>The notation every number's text follows; the settings screen changes it.</summary>
-    public static NumberRepresentation numberRepresentation = NumberRepresentation.LETTER;
+    /// <summary>Largest finite double: where an overflow to +infinity is clamped.</summary>
+    internal const double LargestPrecision = double.MaxValue;
 
     private const double ExponentSignificanceLimit = 10;
 
-    public static readonly InfNumberC Zero = default;
+    /// <summary>Legacy plain value of the first stored form; the current code never sets it.</summary>
+    internal readonly double _value;
 
+    internal readonly double _exponent;
+
+    internal readonly double _precision;
+
+    // A flag rather than the version itself, so that default(InfNumberC), the zero of fresh arrays and
+    // records, counts as the current form and is written with version 1 like every other number.
+    private readonly bool _isFirstForm;
+
+    /// <summary>Zero: exponent 0, precision 0.</summary>
+    public static readonly InfNumberC Zero = new();
+
+    /// <summary>Zero, already in normal form.</summary>
+    public InfNumberC()
+    {
+    }
+
+    /// <summary>The value <paramref name="val"/>, normalised.</summary>
     public InfNumberC(double val)
         : this(0, val)
     {
     }
 
+    /// <summary>precision × 10^exponent, normalised.</summary>
     public InfNumberC(double exponent, double precision)
     {
-        _value = 0;
-        serializedVersion = SerializedVersion.V1_1;
-        (_exponent, _precision) = Restore(exponent, precision);
+        Restore(ref exponent, ref precision);
+        _exponent = exponent;
+        _precision = precision;
     }
 
+    /// <summary>A normalised copy of <paramref name="other"/>.</summary>
     public InfNumberC(InfNumberC other)
         : this(other._exponent, other._precision)
     {
@@ -43,22 +63,22 @@ public readonly partial struct InfNumberC : IComparable
         _value = value;
         _exponent = exponent;
         _precision = precision;
-        serializedVersion = version;
+        _isFirstForm = version == SerializedVersion.V1_0;
     }
 
-    /// <summary>Where the overflow diagnostics read the saved facility levels from; the registry sets it.</summary>
+    /// <summary>
+    /// Where the overflow diagnostics read the saved facility levels from; the registry sets it, and
+    /// null (or a null result) means no levels are loaded yet.
+    /// </summary>
     public static Func<IReadOnlyList<int>?>? FacilityLevelsForDiagnostics { get; set; }
 
-    /// <summary>A number read from its stored form, after the migration of first-version numbers.</summary>
-    internal static InfNumberC FromStored(double value, double exponent, double precision, int? version)
-    {
-        if (version == (int)SerializedVersion.V1_0)
-        {
-            return new InfNumberC(exponent, Math.Clamp(value, -double.MaxValue, double.MaxValue));
-        }
+    /// <summary>The notation every number's text follows; the settings screen changes it.</summary>
+    public static NumberRepresentation numberRepresentation = NumberRepresentation.LETTER;
 
-        return new InfNumberC(value, exponent, precision, SerializedVersion.V1_1);
-    }
+#pragma warning disable IDE1006 // the stored form's member name
+    /// <summary>Version of the stored form; every number the current code makes is <see cref="SerializedVersion.V1_1"/>.</summary>
+    internal SerializedVersion serializedVersion => _isFirstForm ? SerializedVersion.V1_0 : SerializedVersion.V1_1;
+#pragma warning restore IDE1006
 
     public double Exponent => _exponent;
 
@@ -66,141 +86,88 @@ public readonly partial struct InfNumberC : IComparable
 
     public static implicit operator InfNumberC(double val) => new(val);
 
-    public static InfNumberC operator +(InfNumberC a, InfNumberC b)
+    /// <summary>
+    /// A number read from its stored form. A first-version number held its value in <c>_value</c>:
+    /// it becomes the precision, clamped to the double range, and is normalised with the exponent read.
+    /// A missing version (null) is the current form, as is every other version.
+    /// </summary>
+    internal static InfNumberC FromStored(double value, double exponent, double precision, int? version)
     {
-        var gap = a._exponent - b._exponent;
-        if (gap > ExponentSignificanceLimit)
+        if (version == (int)SerializedVersion.V1_0)
         {
-            return a;
+            return new InfNumberC(exponent, Math.Clamp(value, -LargestPrecision, LargestPrecision));
         }
 
-        if (-gap > ExponentSignificanceLimit)
-        {
-            return b;
-        }
-
-        return gap > 0
-            ? new InfNumberC(b._exponent, b._precision + (a._precision * Math.Pow(10, gap)))
-            : new InfNumberC(a._exponent, a._precision + (b._precision * Math.Pow(10, -gap)));
+        return new InfNumberC(0, exponent, precision, SerializedVersion.V1_1);
     }
 
-    public static InfNumberC operator -(InfNumberC a, InfNumberC b)
-    {
-        var gap = a._exponent - b._exponent;
-        if (gap > ExponentSignificanceLimit)
-        {
-            return a;
-        }
-
-        if (-gap > ExponentSignificanceLimit)
-        {
-            return -b;
-        }
-
-        return gap > 0
-            ? new InfNumberC(b._exponent, (a._precision * Math.Pow(10, gap)) - b._precision)
-            : new InfNumberC(a._exponent, a._precision - (b._precision * Math.Pow(10, -gap)));
-    }
-
-    public static InfNumberC operator -(InfNumberC a) => new(a._value, a._exponent, -a._precision, a.serializedVersion);
-
-    public static InfNumberC operator *(InfNumberC a, InfNumberC b) => new(a._exponent + b._exponent, a._precision * b._precision);
-
-    public static InfNumberC operator *(InfNumberC a, double d) => new(a._exponent, a._precision * d);
-
-    public static InfNumberC operator /(InfNumberC a, InfNumberC b) => new(a._exponent - b._exponent, a._precision / b._precision);
-
-    public static InfNumberC operator /(InfNumberC a, double d) => new(a._exponent, a._precision / d);
-
-    public static int Comparison(InfNumberC a, InfNumberC b)
-    {
-        var aPositive = a._precision >= 0;
-        var bPositive = b._precision >= 0;
-        if (aPositive != bPositive)
-        {
-            return aPositive ? 1 : -1;
-        }
-
-        if (a._exponent != b._exponent)
-        {
-            var larger = a._exponent > b._exponent ? 1 : -1;
-            return aPositive ? larger : -larger;
-        }
-
-        return a._precision.CompareTo(b._precision) switch { > 0 => 1, < 0 => -1, _ => 0 };
-    }
-
-    public int CompareTo(object? obj) => obj switch
-    {
-        null => 1,
-        InfNumberC other => Comparison(this, other),
-        _ => throw new NotSupportedException("not implemented"),
-    };
-
-    public static bool operator <(InfNumberC a, InfNumberC b) => Comparison(a, b) < 0;
-
-    public static bool operator >(InfNumberC a, InfNumberC b) => Comparison(a, b) > 0;
-
-    public static bool operator <=(InfNumberC a, InfNumberC b) => Comparison(a, b) <= 0;
-
-    public static bool operator >=(InfNumberC a, InfNumberC b) => Comparison(a, b) >= 0;
-
-    public static bool operator ==(InfNumberC a, InfNumberC b) => Comparison(a, b) == 0;
-
-    public static bool operator !=(InfNumberC a, InfNumberC b) => Comparison(a, b) != 0;
-
-    public override bool Equals(object? obj) => obj is InfNumberC other && this == other;
-
-    public override int GetHashCode() => (_precision + _exponent).GetHashCode();
-
-    public bool CheckZero() => _exponent == 0 && _precision == 0;
-
-    public override string ToString() =>
-        (_precision * Math.Pow(10, _exponent)).ToString("0.##", CultureInfo.InvariantCulture);
-
-    private static (double Exponent, double Precision) Restore(double exponent, double precision)
+    /// <summary>
+    /// Puts a mantissa and exponent into normal form: |precision| in [0.9999999995, 10) for magnitudes of
+    /// at least one, zero as (0, 0), and fractions with exponent 0 left as they are.
+    /// </summary>
+    private static void Restore(ref double exponent, ref double precision)
     {
         if (double.IsPositiveInfinity(precision))
         {
-            precision = double.MaxValue;
+            ReportOverflow(exponent);
+            precision = LargestPrecision;
         }
 
         if (exponent < 0)
         {
-            precision *= Math.Pow(10, exponent);
+            precision *= PowersOfTen.Of(exponent);
             exponent = 0;
         }
 
-        var digits = IntegerDigits(precision);
-        var a = precision >= 0 ? digits - 1 : digits - 2;
-        if (a >= 1)
+        var shift = IntegerDigitsBeyondFirst(precision);
+        if (shift >= 1)
         {
-            return (exponent + a, precision * Math.Pow(10, -a));
+            exponent += shift;
+            precision *= PowersOfTen.Of(-shift);
+            return;
         }
 
         if (precision == 0)
         {
-            return (0, 0);
+            exponent = 0;
+            precision = 0;
+            return;
         }
 
-        if (exponent > 0 && a < 0)
+        // A fraction that carries an exponent is scaled up one decade at a time, and may end with a
+        // negative exponent; the next normalisation folds that back in.
+        if (exponent > 0 && shift < 0)
         {
-            while (a < 0)
+            do
             {
                 precision *= 10;
                 exponent -= 1;
-                digits = IntegerDigits(precision);
-                a = precision >= 0 ? digits - 1 : digits - 2;
             }
+            while (IntegerDigitsBeyondFirst(precision) < 0);
         }
-
-        return (exponent, precision);
     }
 
-    private static int IntegerDigits(double d)
+    /// <summary>Integer digits minus one, the minus sign discounted: -1 for a magnitude that shows below 1.</summary>
+    private static int IntegerDigitsBeyondFirst(double precision) =>
+        precision.GetDigits() - (precision >= 0 ? 1 : 2);
+
+    private static void ReportOverflow(double exponent)
     {
-        var text = d.ToString("#.#########", CultureInfo.InvariantCulture);
-        var point = text.IndexOf('.', StringComparison.Ordinal);
-        return point < 0 ? text.Length : point;
+        GameLog.Error("PrecisionValueError-1- for InfNumberC:\n" + new InfNumberC(0, exponent, double.PositiveInfinity, SerializedVersion.V1_1));
+
+        var levels = FacilityLevelsForDiagnostics?.Invoke();
+        if (levels is null)
+        {
+            GameLog.Error("facility levels not loaded\n");
+            return;
+        }
+
+        var report = new System.Text.StringBuilder();
+        foreach (var level in levels)
+        {
+            report.Append("facil_0: ").Append(level).Append('\n');
+        }
+
+        GameLog.Error(report.ToString());
     }
 }

@@ -1,0 +1,59 @@
+namespace Pitchside.Desktop.Bench;
+
+/// <summary>
+/// Frame samples of a bench run, kept in arrays sized up front so that recording them allocates nothing.
+/// Percentiles are nearest-rank: p95 of 100 frames is the 95th slowest-but-five, a frame that really happened.
+/// </summary>
+internal sealed class FrameStatistics(int capacity)
+{
+    private readonly double[] _milliseconds = new double[capacity];
+    private readonly long[] _bytes = new long[capacity];
+    private readonly int[] _drawCommands = new int[capacity];
+    private readonly int[] _batches = new int[capacity];
+
+    public int Count { get; private set; }
+
+    public bool IsFull => Count == _milliseconds.Length;
+
+    public void Add(double milliseconds, long allocatedBytes, int drawCommands, int batches)
+    {
+        if (IsFull)
+        {
+            return;
+        }
+
+        _milliseconds[Count] = milliseconds;
+        _bytes[Count] = allocatedBytes;
+        _drawCommands[Count] = drawCommands;
+        _batches[Count] = batches;
+        Count++;
+    }
+
+    public double Percentile(double p) => Percentile(_milliseconds.AsSpan(0, Count), p);
+
+    public double MaxMilliseconds => Count == 0 ? 0 : _milliseconds.AsSpan(0, Count).ToArray().Max();
+
+    public double MeanBytes => Count == 0 ? 0 : _bytes.AsSpan(0, Count).ToArray().Average();
+
+    public long MaxBytes => Count == 0 ? 0 : _bytes.AsSpan(0, Count).ToArray().Max();
+
+    public long TotalBytes => _bytes.AsSpan(0, Count).ToArray().Sum();
+
+    public double MeanDrawCommands => Count == 0 ? 0 : _drawCommands.AsSpan(0, Count).ToArray().Average();
+
+    public double MeanBatches => Count == 0 ? 0 : _batches.AsSpan(0, Count).ToArray().Average();
+
+    /// <summary>Nearest-rank percentile (p in 0..100) of the values; 0 for none.</summary>
+    public static double Percentile(ReadOnlySpan<double> values, double p)
+    {
+        if (values.Length == 0)
+        {
+            return 0;
+        }
+
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        var rank = (int)Math.Ceiling(p / 100.0 * sorted.Length);
+        return sorted[Math.Clamp(rank, 1, sorted.Length) - 1];
+    }
+}

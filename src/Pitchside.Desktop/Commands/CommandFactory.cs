@@ -1,0 +1,14 @@
+namespace Pitchside.Desktop.Commands;
+
+/// <summary>Turns the parsed command line into the command that runs it.</summary>
+internal static class CommandFactory
+{
+    public static IDesktopCommand Create(ParsedCommandLine parsed) => parsed.Kind switch
+    {
+        CommandKind.Help => new HelpCommand(),
+        CommandKind.Play or CommandKind.Gallery => new WindowCommand(parsed.Play),
+        CommandKind.GalleryList => new GalleryListCommand(),
+        CommandKind.HeadlessPlay => new UnavailableCommand("headless play is not part of this build yet"),
+        _ => throw new ArgumentOutOfRangeException(nameof(parsed)),
+    };
+}

@@ -1,0 +1,11 @@
+namespace Pitchside.Desktop.Commands;
+
+/// <summary>What the command line asked for.</summary>
+public enum CommandKind
+{
+    Play,
+    HeadlessPlay,
+    Gallery,
+    GalleryList,
+    Help,
+}

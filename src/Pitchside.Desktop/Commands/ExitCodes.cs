@@ -1,0 +1,16 @@
+namespace Pitchside.Desktop.Commands;
+
+/// <summary>The process exit codes, so scripts and tests can tell a usage slip from a failed run.</summary>
+internal static class ExitCodes
+{
+    public const int Ok = 0;
+
+    /// <summary>The game ran but something it was asked to check did not hold (a script's expectation).</summary>
+    public const int Failed = 1;
+
+    /// <summary>The command line could not be understood.</summary>
+    public const int Usage = 2;
+
+    /// <summary>No window (or no graphics) could be opened.</summary>
+    public const int NoWindow = 3;
+}

@@ -1,0 +1,19 @@
+using Pitchside.Desktop.Window;
+
+namespace Pitchside.Desktop.Commands;
+
+/// <summary>How the game window should run: plain play, a bench, a script, or one gallery screen.</summary>
+internal sealed record PlayOptions
+{
+    public int WindowWidth { get; init; } = PlayDefaults.Width;
+
+    public int WindowHeight { get; init; } = PlayDefaults.Height;
+
+    /// <summary>Frames to measure before printing the bench figures and quitting; 0 for normal play.</summary>
+    public int BenchFrames { get; init; }
+
+    public string? ScriptFile { get; init; }
+
+    /// <summary>A gallery entry to open instead of the game.</summary>
+    public string? GalleryName { get; init; }
+}

@@ -1,0 +1,32 @@
+namespace Pitchside.Desktop.Commands;
+
+/// <summary>The help text of the command line.</summary>
+internal static class Usage
+{
+    public const string Text = """
+        Usage: pitchside [command] [options]
+
+        Commands:
+          play                      open the game window (the default)
+          play --headless --seconds N
+                                    run the game without a window for N seconds of game time, save and exit
+          play --bench-frames N     play N frames, then print frame times, draw calls and bytes per frame
+          play --script FILE        play the inputs written in FILE in the real window
+          gallery NAME              open one screen or pop-up with sample state
+          gallery --list            list the screens the gallery can open
+          --help                    show this text
+
+        Options:
+          --data-dir DIR            keep saves, settings, logs and screenshots in DIR
+          --window WxH              window size in pixels (default 540x960)
+
+        Script commands, one a line (# starts a comment):
+          tap X Y                   tap at canvas coordinates (1080 x 1920, origin top left)
+          tap-widget NAME           tap the centre of the named widget (or a path of names joined by /)
+          wait SECONDS              let the game run in real time
+          key NAME                  press a key (Escape, F11, F12, Enter, ...)
+          screenshot FILE           write the canvas as a PNG (relative to the script's folder)
+          expect-setting KEY VALUE  fail the run unless the stored setting has that value
+          quit                      close the window as a player would (save, then exit)
+        """;
+}

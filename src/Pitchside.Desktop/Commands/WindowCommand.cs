@@ -1,0 +1,67 @@
+using Pitchside.Desktop.Host;
+using Pitchside.Desktop.Scripting;
+using Pitchside.Desktop.Window;
+using Pitchside.Shell;
+
+namespace Pitchside.Desktop.Commands;
+
+/// <summary>Opens the game window and plays (optionally a gallery screen, a bench or a script).</summary>
+internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
+{
+    public int Run()
+    {
+        IReadOnlyList<ScriptStep>? script = null;
+        if (options.ScriptFile != null && !TryReadScript(options.ScriptFile, out script))
+        {
+            return ExitCodes.Usage;
+        }
+
+        GalleryEntry? gallery = null;
+        if (options.GalleryName != null && options.GalleryName is not ("models" or "icons") && !ScreenGallery.TryGet(options.GalleryName, out gallery))
+        {
+            Console.Error.WriteLine($"pitchside: the gallery has no screen \"{options.GalleryName}\"; `gallery --list` shows them");
+            return ExitCodes.Usage;
+        }
+
+        var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, CapFrameRate: options.BenchFrames == 0);
+        using var window = GameWindow.TryOpen(settings, out var error);
+        if (window == null)
+        {
+            Console.Error.WriteLine($"pitchside: {error}");
+            return ExitCodes.NoWindow;
+        }
+
+        using var session = DesktopSession.Create(window, options, script, gallery);
+        if (session == null)
+        {
+            return ExitCodes.Failed;
+        }
+
+        return session.Run();
+    }
+
+    private static bool TryReadScript(string file, out IReadOnlyList<ScriptStep>? script)
+    {
+        script = null;
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"pitchside: the script \"{file}\" cannot be read: {e.Message}");
+            return false;
+        }
+
+        var errors = new List<string>();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".";
+        script = ScriptParser.Parse(text, folder, errors);
+        foreach (var error in errors)
+        {
+            Console.Error.WriteLine($"pitchside: {file}: {error}");
+        }
+
+        return errors.Count == 0;
+    }
+}

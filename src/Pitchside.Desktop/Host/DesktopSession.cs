@@ -1,0 +1,183 @@
+using System.Numerics;
+using Pitchside.Desktop.Audio;
+using Pitchside.Desktop.Bench;
+using Pitchside.Desktop.Commands;
+using Pitchside.Desktop.Input;
+using Pitchside.Desktop.Rendering;
+using Pitchside.Desktop.Scripting;
+using Pitchside.Desktop.Text;
+using Pitchside.Desktop.Window;
+using Pitchside.Desktop.World;
+using Pitchside.Data.Store;
+using Pitchside.Engine;
+using Pitchside.Shell;
+using Pitchside.Platform;
+using Pitchside.Platform.Audio;
+using Raylib_cs;
+
+namespace Pitchside.Desktop.Host;
+
+/// <summary>
+/// One run of the window: fonts, audio and the game, stepped with real time and drawn every frame until the
+/// player closes the window (or a bench or script ends the run). Minimising sends the game to the background;
+/// closing does too (it saves with the exiting mark) and then ends the run.
+/// </summary>
+internal sealed class DesktopSession : IDisposable, IScriptHost
+{
+    private readonly GameWindow _window;
+    private readonly FontLibrary _fonts;
+    private readonly IFrameContent _content;
+    private readonly PlayOptions _options;
+    private readonly IAudioDevice _audio;
+    private readonly PointerSource _pointer = new();
+    private readonly ScriptRunner? _script;
+    private readonly BenchRecorder? _bench;
+    private bool _quitRequested;
+    private bool _minimised;
+
+    private DesktopSession(GameWindow window, FontLibrary fonts, IFrameContent content, PlayOptions options, IAudioDevice audio, IReadOnlyList<ScriptStep>? script)
+    {
+        _window = window;
+        _fonts = fonts;
+        _content = content;
+        _options = options;
+        _audio = audio;
+        _script = script == null ? null : new ScriptRunner(script, this);
+        _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames) : null;
+    }
+
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery)
+    {
+        var audio = RaylibAudioDevice.Open();
+        AudioDevices.Current = audio;
+        var fonts = FontLibrary.Load();
+        var text = new TextPainter(fonts);
+        var light = LitShader.Load();
+        var meshes = new MeshCache(light);
+        IFrameContent content;
+        if (gallery != null)
+        {
+            Runtime.Reset();
+            gallery.Open();
+            content = new EngineContent();
+        }
+        else if (options.GalleryName == "models")
+        {
+            content = new ModelSheetContent(text, meshes);
+        }
+        else
+        {
+            content = new IconSheetContent(text);
+        }
+
+        return new DesktopSession(window, fonts, content, options, audio, script);
+    }
+
+    public int Run()
+    {
+        while (true)
+        {
+            _bench?.BeginFrame();
+            if (Raylib.WindowShouldClose() || _quitRequested)
+            {
+                _content.Close();
+                break;
+            }
+
+            TrackMinimised();
+            var dt = Raylib.GetFrameTime();
+            _script?.Advance(dt);
+            var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), _window.Letterbox);
+            HandleKeys();
+            _audio.Update();
+            DrawStats.BeginFrame();
+            _content.Step(dt, pointer);
+            _window.BeginCanvas();
+            _content.Draw();
+            GameWindow.EndCanvas();
+            _window.Present();
+            _bench?.EndFrame();
+            if (_bench is { Done: true } && !_quitRequested)
+            {
+                Console.Out.WriteLine(_bench.Report(_options.WindowWidth, _options.WindowHeight, _options.GalleryName ?? "main screen"));
+                _quitRequested = true;
+            }
+        }
+
+        return _script is { Failed: true } ? ExitCodes.Failed : ExitCodes.Ok;
+    }
+
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        AudioDevices.Current = null!;
+        (_audio as IDisposable)?.Dispose();
+    }
+
+    void IScriptHost.Tap(Vector2 canvasPoint) => _pointer.InjectTap(canvasPoint);
+
+    bool IScriptHost.TryFindWidget(string nameOrPath, out Vector2 canvasCentre) => _content.TryFindWidget(nameOrPath, out canvasCentre);
+
+    void IScriptHost.PressKey(ScriptKey key) => Press(key);
+
+    bool IScriptHost.Screenshot(string file) => ScreenshotWriter.Write(_window.Canvas, file);
+
+    string? IScriptHost.ReadSetting(string key)
+    {
+        var text = PrefsController.GetString(key, "");
+        if (text.Length > 0)
+        {
+            return text;
+        }
+
+        return PrefsController.HasRawKey(key) ? PrefsController.GetRawInt(key, 0).ToString(System.Globalization.CultureInfo.InvariantCulture) : null;
+    }
+
+    void IScriptHost.Quit() => _quitRequested = true;
+
+    private void TrackMinimised()
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            _content.SetInBackground(minimised);
+        }
+    }
+
+    private void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            Press(ScriptKey.Escape);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Press(ScriptKey.F11);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            Press(ScriptKey.F12);
+        }
+    }
+
+    private void Press(ScriptKey key)
+    {
+        switch (key)
+        {
+            case ScriptKey.Escape:
+                _content.Back();
+                break;
+            case ScriptKey.F11:
+                GameWindow.ToggleFullscreen();
+                break;
+            case ScriptKey.F12:
+                ScreenshotWriter.WriteTimestamped(_window.Canvas);
+                break;
+            default:
+                break;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Pitchside.Desktop.Input;
+
+namespace Pitchside.Desktop.Host;
+
+/// <summary>What the window shows: the game (or one gallery screen), stepped with real time and drawn each frame.</summary>
+internal interface IFrameContent
+{
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds with this frame's pointer.</summary>
+    void Step(float deltaSeconds, in PointerFrame pointer);
+
+    /// <summary>Draws the frame into the canvas texture (already bound).</summary>
+    void Draw();
+
+    /// <summary>Escape: close the topmost pop-up or go back; false when there was nothing to go back from.</summary>
+    bool Back();
+
+    /// <summary>The window was minimised (true) or restored (false).</summary>
+    void SetInBackground(bool inBackground);
+
+    /// <summary>The window is closing: go to the background (saving with the exiting mark) before the process ends.</summary>
+    void Close();
+
+    /// <summary>The canvas centre of a visible widget by name or slash-joined path.</summary>
+    bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre);
+}

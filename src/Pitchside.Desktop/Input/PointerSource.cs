@@ -1,0 +1,53 @@
+using System.Numerics;
+using Pitchside.Desktop.Window;
+
+namespace Pitchside.Desktop.Input;
+
+/// <summary>
+/// Turns the raw mouse of each frame (window coordinates) into the game's pointer, and lets a script tap: a
+/// scripted tap presses for one frame and releases the next, taking over from the mouse meanwhile.
+/// </summary>
+internal sealed class PointerSource
+{
+    private bool _wasDown;
+    private Vector2? _scriptedTap;
+    private bool _scriptedRelease;
+    private Vector2 _last;
+
+    public void InjectTap(Vector2 canvasPoint)
+    {
+        _scriptedTap = canvasPoint;
+        _scriptedRelease = false;
+    }
+
+    /// <summary>The pointer for this frame from the raw mouse state.</summary>
+    public PointerFrame Next(Vector2 mouseInWindow, bool leftDown, float wheel, Letterbox letterbox)
+    {
+        if (_scriptedTap is { } tap)
+        {
+            if (!_scriptedRelease)
+            {
+                _scriptedRelease = true;
+                _wasDown = true;
+                _last = tap;
+                return new PointerFrame(tap, IsDown: true, Pressed: true, Released: false, 0f, OnCanvas: true);
+            }
+
+            _scriptedTap = null;
+            _wasDown = false;
+            return new PointerFrame(tap, IsDown: false, Pressed: false, Released: true, 0f, OnCanvas: true);
+        }
+
+        var canvas = letterbox.WindowToCanvas(mouseInWindow);
+        var onCanvas = letterbox.IsOnCanvas(canvas);
+
+        // A press only starts on the canvas; a drag that leaves it keeps going until the button is let go.
+        var down = leftDown && (_wasDown || onCanvas);
+        var frame = new PointerFrame(canvas, down, Pressed: down && !_wasDown, Released: !down && _wasDown, onCanvas ? wheel : 0f, onCanvas);
+        _wasDown = down;
+        _last = canvas;
+        return frame;
+    }
+
+    public Vector2 LastPosition => _last;
+}

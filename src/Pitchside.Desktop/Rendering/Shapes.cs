@@ -1,0 +1,140 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pitchside.Desktop.Rendering;
+
+/// <summary>
+/// The 2D shapes every screen is made of: rounded panels, pressable buttons with a darker bottom edge, soft
+/// shadows, circles and polygons. Sizes are canvas pixels.
+/// </summary>
+internal static class Shapes
+{
+    public const float PanelRadius = 24f;
+    public const float ChipRadius = 12f;
+
+    public static void Rect(Rectangle r, Color color)
+    {
+        if (color.A == 0 || r.Width <= 0 || r.Height <= 0)
+        {
+            return;
+        }
+
+        Raylib.DrawRectangleRec(r, color);
+        DrawStats.Shape();
+    }
+
+    public static void Rounded(Rectangle r, float radius, Color color)
+    {
+        if (color.A == 0 || r.Width <= 0 || r.Height <= 0)
+        {
+            return;
+        }
+
+        var shortest = MathF.Min(r.Width, r.Height);
+        if (radius <= 0.5f || shortest <= 1f)
+        {
+            Rect(r, color);
+            return;
+        }
+
+        var roundness = MathF.Min(1f, 2f * radius / shortest);
+        Raylib.DrawRectangleRounded(r, roundness, Segments(radius), color);
+        DrawStats.Shape();
+    }
+
+    /// <summary>A button face with its darker lip underneath, so it reads as something to press.</summary>
+    public static void Button(Rectangle r, float radius, Color face, float edge = 6f, bool pressed = false)
+    {
+        var lip = Palette.Shade(face, 0.62f);
+        if (pressed)
+        {
+            Rounded(new Rectangle(r.X, r.Y + edge, r.Width, r.Height - edge), radius, face);
+            return;
+        }
+
+        Rounded(r, radius, lip);
+        Rounded(new Rectangle(r.X, r.Y, r.Width, r.Height - edge), radius, face);
+
+        // A faint highlight on the upper half keeps large buttons from looking flat.
+        var shine = Palette.WithAlpha(Palette.White, 0.10f * (face.A / 255f));
+        Rounded(new Rectangle(r.X + 6, r.Y + 4, r.Width - 12, (r.Height - edge) * 0.42f), MathF.Max(2f, radius - 6f), shine);
+    }
+
+    /// <summary>A soft drop shadow: a few widening, fading layers offset downwards.</summary>
+    public static void SoftShadow(Rectangle r, float radius, float alpha = 1f, float spread = 28f)
+    {
+        const int layers = 5;
+        for (var i = layers; i >= 1; i--)
+        {
+            var grow = spread * i / layers;
+            var layer = new Rectangle(r.X - grow, r.Y - grow + (spread * 0.45f), r.Width + (2 * grow), r.Height + (2 * grow));
+            Rounded(layer, radius + grow, new Color((byte)8, (byte)10, (byte)28, (byte)(alpha * 34f)));
+        }
+    }
+
+    public static void Circle(Vector2 centre, float radius, Color color)
+    {
+        if (color.A == 0 || radius <= 0)
+        {
+            return;
+        }
+
+        Raylib.DrawCircleV(centre, radius, color);
+        DrawStats.Shape();
+    }
+
+    public static void Ring(Vector2 centre, float inner, float outer, float startDeg, float endDeg, Color color)
+    {
+        if (color.A == 0 || outer <= 0)
+        {
+            return;
+        }
+
+        Raylib.DrawRing(centre, inner, outer, startDeg, endDeg, Math.Max(12, (int)(outer / 2)), color);
+        DrawStats.Shape();
+    }
+
+    /// <summary>A pie slice, angles in degrees clockwise from the top (how radial fills run).</summary>
+    public static void Sector(Vector2 centre, float radius, float startDeg, float endDeg, Color color)
+    {
+        if (color.A == 0 || radius <= 0 || endDeg <= startDeg)
+        {
+            return;
+        }
+
+        // raylib measures from the +x axis towards +y (down), so "clockwise from the top" is angle - 90.
+        Raylib.DrawCircleSector(centre, radius, startDeg - 90f, endDeg - 90f, Math.Max(8, (int)((endDeg - startDeg) / 6f)), color);
+        DrawStats.Shape();
+    }
+
+    public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        // raylib culls clockwise triangles; accept either winding from the icon code.
+        var cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
+        if (cross > 0)
+        {
+            Raylib.DrawTriangle(a, c, b, color);
+        }
+        else
+        {
+            Raylib.DrawTriangle(a, b, c, color);
+        }
+
+        DrawStats.Shape();
+    }
+
+    /// <summary>A convex quad (a, b, c, d in order around it).</summary>
+    public static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
+    {
+        Triangle(a, b, c, color);
+        Triangle(a, c, d, color);
+    }
+
+    public static void Line(Vector2 a, Vector2 b, float thickness, Color color)
+    {
+        Raylib.DrawLineEx(a, b, thickness, color);
+        DrawStats.Shape();
+    }
+
+    private static int Segments(float radius) => Math.Clamp((int)(radius / 3f), 4, 16);
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Pitchside.Desktop.Scripting;
+
+/// <summary>What a script can do to the running game.</summary>
+internal interface IScriptHost
+{
+    /// <summary>Presses the pointer at a canvas point this frame and releases it the next.</summary>
+    void Tap(Vector2 canvasPoint);
+
+    /// <summary>The canvas centre of the named, visible widget; false when there is none.</summary>
+    bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre);
+
+    void PressKey(ScriptKey key);
+
+    bool Screenshot(string file);
+
+    /// <summary>The stored setting as text (bools as true/false), or null when it was never stored.</summary>
+    string? ReadSetting(string key);
+
+    /// <summary>Closes the game as the window's close button would.</summary>
+    void Quit();
+}

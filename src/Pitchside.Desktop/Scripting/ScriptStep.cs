@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Pitchside.Desktop.Scripting;
+
+/// <summary>One line of an input script; <see cref="Line"/> is its line number for messages.</summary>
+internal abstract record ScriptStep(int Line);
+
+/// <summary>Tap at a canvas point (1080 x 1920, origin top left).</summary>
+internal sealed record TapStep(int Line, Vector2 Point) : ScriptStep(Line);
+
+/// <summary>Tap the centre of the widget with this name (or slash-joined path of names).</summary>
+internal sealed record TapWidgetStep(int Line, string Widget) : ScriptStep(Line);
+
+/// <summary>Let the game run for this many real seconds.</summary>
+internal sealed record WaitStep(int Line, float Seconds) : ScriptStep(Line);
+
+/// <summary>Press and release a key.</summary>
+internal sealed record KeyStep(int Line, ScriptKey Key) : ScriptStep(Line);
+
+/// <summary>Write the canvas to a PNG.</summary>
+internal sealed record ScreenshotStep(int Line, string File) : ScriptStep(Line);
+
+/// <summary>Fail the run unless the stored setting has this value.</summary>
+internal sealed record ExpectSettingStep(int Line, string Key, string Value) : ScriptStep(Line);
+
+/// <summary>Close the window as a player would.</summary>
+internal sealed record QuitStep(int Line) : ScriptStep(Line);

@@ -1,0 +1,68 @@
+using Raylib_cs;
+
+namespace Pitchside.Desktop.Text;
+
+/// <summary>
+/// One loaded size of the game's font with a direct glyph lookup, so measuring and drawing a character
+/// never searches the glyph list or allocates.
+/// </summary>
+internal sealed unsafe class FontFace
+{
+    private const int DirectRange = 0x0250;
+    private readonly int[] _direct = new int[DirectRange];
+    private readonly Dictionary<int, int> _other = [];
+    private readonly float[] _advance;
+
+    public FontFace(Font font)
+    {
+        Font = font;
+        Array.Fill(_direct, -1);
+        _advance = new float[font.GlyphCount];
+        QuestionMark = 0;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            _advance[i] = advance;
+            if (glyph.Value is >= 0 and < DirectRange)
+            {
+                _direct[glyph.Value] = i;
+            }
+            else
+            {
+                _other[glyph.Value] = i;
+            }
+
+            if (glyph.Value == '?')
+            {
+                QuestionMark = i;
+            }
+        }
+    }
+
+    public Font Font { get; }
+
+    public float BaseSize => Font.BaseSize;
+
+    private int QuestionMark { get; }
+
+    /// <summary>The glyph index drawn for a character; characters the font lacks show as "?".</summary>
+    public int GlyphIndex(int codepoint)
+    {
+        if (codepoint is >= 0 and < DirectRange)
+        {
+            var i = _direct[codepoint];
+            return i >= 0 ? i : QuestionMark;
+        }
+
+        return _other.TryGetValue(codepoint, out var j) ? j : QuestionMark;
+    }
+
+    public bool HasGlyph(int codepoint) =>
+        codepoint is >= 0 and < DirectRange ? _direct[codepoint] >= 0 : _other.ContainsKey(codepoint);
+
+    /// <summary>Horizontal advance of a character at the face's own size.</summary>
+    public float Advance(int codepoint) => _advance[GlyphIndex(codepoint)];
+
+    public int GlyphCodepoint(int glyphIndex) => Font.Glyphs[glyphIndex].Value;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Pitchside.Platform;
+using Raylib_cs;
+
+namespace Pitchside.Desktop.Window;
+
+/// <summary>
+/// The native window and the canvas texture the game is drawn into. Only one exists per process (raylib keeps
+/// one window); it is closed on dispose.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private static readonly Color BorderColor = new(0x1E, 0x22, 0x3D, 0xFF);
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+    private RenderTexture2D _canvas;
+    private bool _disposed;
+
+    private GameWindow(RenderTexture2D canvas) => _canvas = canvas;
+
+    public RenderTexture2D Canvas => _canvas;
+
+    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), CanvasSize.Width, CanvasSize.Height);
+
+    /// <summary>Opens the window, or returns null with the reason (no display, no OpenGL).</summary>
+    public static GameWindow? TryOpen(WindowSettings settings, out string error)
+    {
+        var noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null)
+        {
+            error = $"the game window could not be opened: {noDisplay}.";
+            return null;
+        }
+
+        error = "";
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (settings.CapFrameRate)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "the game window could not be opened: the display or its OpenGL driver refused it.";
+            return null;
+        }
+
+        // Escape belongs to the game (it closes pop-ups); only the window's close button ends it.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetTargetFPS(settings.CapFrameRate ? 60 : 0);
+        var canvas = Raylib.LoadRenderTexture(CanvasSize.Width, CanvasSize.Height);
+        if (canvas.Id == 0)
+        {
+            Raylib.CloseWindow();
+            error = "the game window opened but its drawing surface could not be created (OpenGL framebuffers unavailable).";
+            return null;
+        }
+
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        GameLog.Info($"Window {settings.Width} x {settings.Height} open.");
+        return new GameWindow(canvas);
+    }
+
+    public void BeginCanvas()
+    {
+        Raylib.BeginTextureMode(_canvas);
+
+        // Colour blends as usual, but the canvas stays opaque: with the plain alpha blend every translucent
+        // shadow or fade would punch see-through holes into the texture and the screenshots.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public static void EndCanvas()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Shows the canvas letterboxed in the window; the frame is presented by <see cref="Present"/>.</summary>
+    public void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BorderColor);
+        var box = Letterbox;
+        var dest = box.Destination;
+
+        // Render textures are stored bottom-up; a negative source height turns them the right way up.
+        Raylib.DrawTexturePro(
+            _canvas.Texture,
+            new Rectangle(0, 0, CanvasSize.Width, -CanvasSize.Height),
+            new Rectangle(dest.X, dest.Y, dest.Z, dest.W),
+            Vector2.Zero,
+            0f,
+            Color.White);
+        Raylib.EndDrawing();
+    }
+
+    public static void ToggleFullscreen()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(PlayDefaults.Width, PlayDefaults.Height);
+            return;
+        }
+
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.ToggleFullscreen();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Raylib.UnloadRenderTexture(_canvas);
+        Raylib.CloseWindow();
+    }
+}

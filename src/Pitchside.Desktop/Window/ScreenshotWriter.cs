@@ -1,0 +1,49 @@
+using System.Globalization;
+using Pitchside.Platform;
+using Raylib_cs;
+
+namespace Pitchside.Desktop.Window;
+
+/// <summary>Writes the canvas (full 1080 x 1920, whatever the window size) as a PNG.</summary>
+internal static class ScreenshotWriter
+{
+    /// <summary>The F12 shot: a time-stamped file in the data folder's screenshots folder.</summary>
+    public static string? WriteTimestamped(RenderTexture2D canvas)
+    {
+        var folder = Path.Combine(AppPaths.DataRoot, "screenshots");
+        var stamp = Clocks.Current.LocalNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        return Write(canvas, Path.Combine(folder, $"pitchside-{stamp}.png")) ? Path.Combine(folder, $"pitchside-{stamp}.png") : null;
+    }
+
+    public static bool Write(RenderTexture2D canvas, string file)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            GameLog.Error($"Screenshot folder for \"{file}\" could not be made: {e.Message}");
+            return false;
+        }
+
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var ok = Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        if (ok)
+        {
+            GameLog.Info($"Screenshot written: {file}");
+        }
+        else
+        {
+            GameLog.Error($"Screenshot could not be written: {file}");
+        }
+
+        return ok;
+    }
+}

@@ -1,0 +1,187 @@
+using Pitchside.Analytics;
+using Pitchside.Data.Store;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+
+namespace Pitchside.Data;
+
+/// <summary>The registry's start-up: configuration, a new game on the first run, then every record in its order.</summary>
+public static partial class DataController
+{
+    /// <summary>Raw settings key: 1 once a new game has been written.</summary>
+    public const string FirstRunKey = "Frw12ioowr";
+
+    private static bool _firstTimeNullCheck;
+
+    private static void StartUp()
+    {
+        _firstTimeNullCheck = false;
+        gameInfo = ConfigurationLoader.Load<GameInfo>("Info/GameInfo");
+        configurationInfo = ConfigurationLoader.LoadConfiguration();
+        graphInfo = ConfigurationLoader.Load<GraphInfo>("Info/GraphInfo");
+        InfNumberC.FacilityLevelsForDiagnostics = SavedFacilityLevels;
+
+        SaverLoader.RecoverPendingSnapshot();
+        SaverLoader.LoadFailed -= ReportUnreadableRecord;
+        SaverLoader.LoadFailed += ReportUnreadableRecord;
+        try
+        {
+            if (PrefsController.GetRawInt(FirstRunKey, 0) == 0)
+            {
+                if (AnyRecordFileExists(includeController: true))
+                {
+                    // A lost or unreadable settings file must not turn a player's save into a new game.
+                    GameLog.Warning("The first-run flag is not set but a save is present; the save is kept and the flag set again");
+                    PrefsController.SetRawInt(FirstRunKey, 1);
+                }
+                else
+                {
+                    FirstTime();
+                }
+            }
+
+            LoadControllerData();
+            facilityData = LoadRecord(RecordFile.Facility, NewFacilityData);
+            statisticsDataGatherer = LoadRecord(RecordFile.Statistics, NewStatistics);
+            multipliersChancesData = LoadRecord(RecordFile.Multipliers, NewMultipliers);
+            prestigeData = LoadRecord(RecordFile.Prestige, NewPrestigeData);
+            teamData = LoadRecord(RecordFile.Team, NewTeamData);
+            premiumData = LoadRecord(RecordFile.Premium, NewPremiumData);
+            generalData = LoadRecord(RecordFile.General, NewGeneralData);
+            questData = LoadRecord(RecordFile.Quest, NewQuestData, "ERROR: Quest data is null");
+            gatchaData = LoadRecord(RecordFile.Gatcha, NewGatchaData);
+            TournamentData = LoadRecord(RecordFile.Tournament, NewTournamentData);
+        }
+        finally
+        {
+            SaverLoader.LoadFailed -= ReportUnreadableRecord;
+        }
+
+        generalData.saveTime = DateTimeText.ReadOr(generalData.saveTimeString, Game.Timer.Now, "Save time");
+        controllerData.CheckVersion();
+    }
+
+    /// <summary>Creates and writes a new game, then sets the first-run flag.</summary>
+    private static void FirstTime()
+    {
+        _firstTimeNullCheck = true;
+        SaverLoader.FirstTime();
+        controllerData = NewControllerData();
+        statisticsDataGatherer = NewStatistics();
+        multipliersChancesData = NewMultipliers();
+        prestigeData = NewPrestigeData();
+        premiumData = NewPremiumData();
+        facilityData = NewFacilityData();
+        generalData = NewGeneralData();
+        questData = NewQuestData();
+        gatchaData = NewGatchaData();
+        teamData = NewTeamData();
+        TournamentData = NewTournamentData();
+        SaveData(false);
+        PrefsController.SetRawInt(FirstRunKey, 1);
+    }
+
+    private static void LoadControllerData()
+    {
+        var loaded = SaverLoader.Load<ControllerData>(RecordFile.Controller.FileName, RecordFile.Controller.LegacyFileName);
+        if (loaded != null)
+        {
+            controllerData = loaded;
+            return;
+        }
+
+        if (_firstTimeNullCheck)
+        {
+            AnalyticsController.NewErrorEvent(GAErrorSeverity.Critical, "ERROR: Controller data is null because of first time");
+        }
+
+        if (AnyRecordFileExists(includeController: false))
+        {
+            // A new game here would overwrite the player's other records: only the controller record starts anew.
+            GameLog.Error("The controller record is missing while the other records are there; it starts anew and the rest is kept");
+            controllerData = AsIfRead(NewControllerData());
+            loaded = controllerData;
+        }
+        else
+        {
+            FirstTime();
+            loaded = SaverLoader.Load<ControllerData>(RecordFile.Controller.FileName, RecordFile.Controller.LegacyFileName);
+            controllerData = loaded ?? AsIfRead(NewControllerData());
+        }
+
+        AnalyticsController.NewErrorEvent(GAErrorSeverity.Critical, "ERROR: Controller data is null " + (loaded != null ? "set" : "still null"));
+    }
+
+    /// <summary>Loads one record; one that is missing and has no good backup starts as in a new game.</summary>
+    private static T LoadRecord<T>(RecordFile file, Func<T> create, string? missingMessage = null)
+        where T : class, new()
+    {
+        var loaded = SaverLoader.Load<T>(file.FileName, file.LegacyFileName);
+        if (loaded != null)
+        {
+            return loaded;
+        }
+
+        AnalyticsController.NewErrorEvent(
+            GAErrorSeverity.Critical,
+            missingMessage ?? $"ERROR: {file.RecordName} is null, a new one was created");
+        GameLog.Error($"{file.RecordName} could not be loaded from the save folder; it starts as in a new game");
+        return AsIfRead(create());
+    }
+
+    private static void ReportUnreadableRecord(string fileName, string reason)
+    {
+        var name = RecordFile.Named(fileName)?.RecordName ?? fileName;
+        AnalyticsController.NewErrorEvent(GAErrorSeverity.Critical, $"ERROR: {name} could not be read ({fileName}): {reason}");
+    }
+
+    private static bool AnyRecordFileExists(bool includeController)
+    {
+        var folder = SaverLoader.dataPath;
+        foreach (var file in RecordFile.All)
+        {
+            if ((includeController || file != RecordFile.Controller)
+                && (File.Exists(Path.Combine(folder, file.FileName)) || File.Exists(Path.Combine(folder, file.LegacyFileName))))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A record created in place of one that could not be loaded goes through a write and a read, so its hooks run
+    /// exactly as on a loaded record (subscriptions, companion fields, the launch counter).
+    /// </summary>
+    private static T AsIfRead<T>(T record)
+        where T : new() => RecordJson.Deserialize<T>(RecordJson.Serialize(record!));
+
+    private static ControllerData NewControllerData() => Created(new ControllerData(), r => r.Init());
+
+    private static StatisticsDataGatherer NewStatistics() => Created(new StatisticsDataGatherer(), r => r.Init());
+
+    private static MultipliersChancesData NewMultipliers() => Created(new MultipliersChancesData(), r => r.Init());
+
+    private static PrestigeData NewPrestigeData() => Created(new PrestigeData(), r => r.Init());
+
+    private static PremiumData NewPremiumData() => Created(new PremiumData(), r => r.Init());
+
+    private static FacilityData NewFacilityData() => Created(new FacilityData(), r => r.Init());
+
+    private static GeneralData NewGeneralData() => Created(new GeneralData(), r => r.Init());
+
+    private static QuestData NewQuestData() => Created(new QuestData(), r => r.Init());
+
+    private static GatchaData NewGatchaData() => Created(new GatchaData(), r => r.Init());
+
+    private static TeamData NewTeamData() => Created(new TeamData(), r => r.Init());
+
+    private static TournamentData NewTournamentData() => Created(new TournamentData(), r => r.Init());
+
+    private static T Created<T>(T record, Action<T> init)
+    {
+        init(record);
+        return record;
+    }
+}

@@ -1,0 +1,86 @@
+using Pitchside.Data.Store;
+using Timer = Pitchside.Game.Timer;
+
+namespace Pitchside.Data;
+
+/// <summary>
+/// The registry through which the whole game reaches the configuration and the player's saved records. The start
+/// scene calls <see cref="Initialize"/> at launch; from then on every part of the game changes the records in place
+/// and <see cref="SaveData"/> writes them as one snapshot.
+/// </summary>
+public static partial class DataController
+{
+    public static StatisticsDataGatherer statisticsDataGatherer = new();
+    public static TeamData teamData = new();
+    public static GeneralData generalData = new();
+    public static PremiumData premiumData = new();
+    public static FacilityData facilityData = new();
+    public static GameInfo gameInfo = new();
+    public static MultipliersChancesData multipliersChancesData = new();
+    public static PrestigeData prestigeData = new();
+    public static QuestData questData = new();
+    public static ConfigurationInfo configurationInfo = new();
+    public static ControllerData controllerData = new();
+    public static GatchaData gatchaData = new();
+    public static TournamentData TournamentData = new();
+    public static GraphInfo graphInfo = new();
+
+    /// <summary>Completed quests whose reward is not collected yet; the quest screen keeps it current.</summary>
+    public static int NotRedeamedQuestCount;
+
+    // Reused by every save so that writing the snapshot list allocates nothing of its own.
+    private static readonly (string FileName, object Record)[] Snapshot = new (string, object)[RecordFile.All.Length];
+
+    private static bool _started;
+
+    /// <summary>Runs the registry's start-up once per process; later calls do nothing.</summary>
+    public static void Initialize()
+    {
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
+        StartUp();
+    }
+
+    /// <summary>Stamps the save time and writes every record as one snapshot; true when it reached the disk.</summary>
+    /// <param name="sendNotification">True when the game is going to the background: boosts resume from this save.</param>
+    public static bool SaveData(bool sendNotification)
+    {
+        multipliersChancesData.Exiting = sendNotification;
+        SaveTime();
+
+        Snapshot[0] = (RecordFile.Controller.FileName, controllerData);
+        Snapshot[1] = (RecordFile.Statistics.FileName, statisticsDataGatherer);
+        Snapshot[2] = (RecordFile.Multipliers.FileName, multipliersChancesData);
+        Snapshot[3] = (RecordFile.Facility.FileName, facilityData);
+        Snapshot[4] = (RecordFile.Prestige.FileName, prestigeData);
+        Snapshot[5] = (RecordFile.Team.FileName, teamData);
+        Snapshot[6] = (RecordFile.Premium.FileName, premiumData);
+        Snapshot[7] = (RecordFile.General.FileName, generalData);
+        Snapshot[8] = (RecordFile.Quest.FileName, questData);
+        Snapshot[9] = (RecordFile.Gatcha.FileName, gatchaData);
+        Snapshot[10] = (RecordFile.Tournament.FileName, TournamentData);
+        return SaverLoader.SaveSnapshot(Snapshot);
+    }
+
+    /// <summary>Stamps the save time from the last one-second tick, not from a fresh clock reading.</summary>
+    public static void SaveTime()
+    {
+        var now = Timer.Now;
+        generalData.saveTimeString = DateTimeText.Write(now);
+        generalData.saveTime = now;
+    }
+
+    /// <summary>Runs start-up again in this process against the current data folder (tests, the headless host).</summary>
+    internal static void Restart()
+    {
+        generalData.StopListening();
+        _started = true;
+        StartUp();
+    }
+
+    private static IReadOnlyList<int>? SavedFacilityLevels() => facilityData.facilityLevels;
+}

@@ -1,0 +1,103 @@
+using Pitchside.Platform;
+
+namespace Pitchside.Data;
+
+/// <summary>The six facilities' levels, milestone stages and internal players.</summary>
+public sealed class FacilityData : ISerializationHooks
+{
+    /// <summary>The save format holds exactly this many internal-player lists.</summary>
+    public const int SavedFacilityCount = 6;
+
+    public int AvailableFacilityCount;
+    public int[] facilityLevels = [];
+    public float[] mileStoneMultipliers = [];
+    public int[] mileStoneMultiplierLevels = [];
+    public int[] reachedMilestoneMultiplierLevels = [];
+
+    /// <summary>One list of internal-player levels per facility id; the file holds the six named lists below.</summary>
+    [NotStored]
+    public List<List<float>> internalPlayerLevels = [];
+
+    public List<float> internalPlayersStad = [];
+    public List<float> internalPlayersAuto = [];
+    public List<float> internalPlayersHotdog = [];
+    public List<float> internalPlayersStore = [];
+    public List<float> internalPlayersYouth = [];
+    public List<float> internalPlayersTeamBuilding = [];
+
+    public void Init()
+    {
+        var count = FacilityCount;
+        AvailableFacilityCount = 3;
+        facilityLevels = new int[count];
+        mileStoneMultipliers = Enumerable.Repeat(1f, count).ToArray();
+        mileStoneMultiplierLevels = new int[count];
+        reachedMilestoneMultiplierLevels = new int[count];
+        internalPlayerLevels = NewInternalPlayers();
+    }
+
+    /// <summary>One list of zero levels per facility, as many players as the configuration gives each facility.</summary>
+    public static List<List<float>> NewInternalPlayers()
+    {
+        var configuration = DataController.configurationInfo;
+        var lists = new List<List<float>>(FacilityCount);
+        for (var id = 0; id < FacilityCount; id++)
+        {
+            var players = id < configuration.facilityInternalPlayerCount.Length ? configuration.facilityInternalPlayerCount[id] : 0;
+            lists.Add(Enumerable.Repeat(0f, Math.Max(players, 0)).ToList());
+        }
+
+        return lists;
+    }
+
+    public void BeforeWrite()
+    {
+        while (internalPlayerLevels.Count < SavedFacilityCount)
+        {
+            internalPlayerLevels.Add([]);
+        }
+
+        internalPlayersStad = internalPlayerLevels[0];
+        internalPlayersAuto = internalPlayerLevels[1];
+        internalPlayersHotdog = internalPlayerLevels[2];
+        internalPlayersStore = internalPlayerLevels[3];
+        internalPlayersYouth = internalPlayerLevels[4];
+        internalPlayersTeamBuilding = internalPlayerLevels[5];
+    }
+
+    public void AfterRead()
+    {
+        internalPlayerLevels =
+        [
+            internalPlayersStad ?? [],
+            internalPlayersAuto ?? [],
+            internalPlayersHotdog ?? [],
+            internalPlayersStore ?? [],
+            internalPlayersYouth ?? [],
+            internalPlayersTeamBuilding ?? [],
+        ];
+
+        // Every formula indexes these arrays by facility id: a short or missing array from a damaged or old
+        // save is completed with a new facility's values instead of failing later in the middle of a purchase.
+        facilityLevels = Completed(facilityLevels, 0, nameof(facilityLevels));
+        mileStoneMultipliers = Completed(mileStoneMultipliers, 1f, nameof(mileStoneMultipliers));
+        mileStoneMultiplierLevels = Completed(mileStoneMultiplierLevels, 0, nameof(mileStoneMultiplierLevels));
+        reachedMilestoneMultiplierLevels = Completed(reachedMilestoneMultiplierLevels, 0, nameof(reachedMilestoneMultiplierLevels));
+    }
+
+    private static int FacilityCount => DataController.configurationInfo.facilityCount;
+
+    private static T[] Completed<T>(T[]? stored, T fill, string what)
+    {
+        var count = FacilityCount;
+        if (stored is not null && stored.Length >= count)
+        {
+            return stored;
+        }
+
+        GameLog.Warning($"FacilityData.{what} holds {stored?.Length ?? 0} of {count} facilities; the missing ones start new");
+        var completed = Enumerable.Repeat(fill, count).ToArray();
+        stored?.CopyTo(completed, 0);
+        return completed;
+    }
+}

@@ -1,0 +1,85 @@
+using Pitchside.Game;
+using Pitchside.Numbers;
+
+namespace Pitchside.Data;
+
+/// <summary>The player's general state: money, gold, income per second, match length, tournament position and save time.</summary>
+public sealed class GeneralData : ISerializationHooks
+{
+    /// <summary>No match is ever shorter than this, however many match-time rewards are collected.</summary>
+    public const float MinimumMatchTime = 4;
+
+    public bool consentAccepted;
+    public InfNumberC money;
+    public int gold;
+    public float matchTime;
+    public int maxTournament;
+    public int tournamentLevel;
+    public int tournamentMatch;
+
+    /// <summary>Rebuilt from <see cref="saveTimeString"/> at start-up; the file only holds the text.</summary>
+    [NotStored]
+    public DateTime saveTime;
+
+    public string saveTimeString = "";
+    public InfNumberC mps;
+
+    private bool _listeningForNewDay;
+
+#pragma warning disable IDE1006 // the derived amounts keep the names the rest of the game uses
+    /// <summary>Money paid for a won match.</summary>
+    public InfNumberC mpw => mps * DataController.configurationInfo.moneyWinSecondMultiplier;
+
+    /// <summary>Money paid for a lost match.</summary>
+    public InfNumberC mpl => mps * DataController.configurationInfo.moneyLoseSecondMultiplier;
+
+    /// <summary>Money paid for a won tournament.</summary>
+    public InfNumberC mpt => mps * DataController.configurationInfo.moneyTournamentSecondMultiplier;
+#pragma warning restore IDE1006
+
+    public void Init()
+    {
+        consentAccepted = true;
+        money = new InfNumberC(32);
+        gold = 0;
+        matchTime = 30;
+        maxTournament = 0;
+        tournamentLevel = 1;
+        tournamentMatch = 1;
+        mps = new InfNumberC(0);
+    }
+
+    public void SetMatchTime(float newMatchTime) => matchTime = Math.Max(newMatchTime, MinimumMatchTime);
+
+    /// <summary>
+    /// Runs on "CONST_DAY_PASSED". The daily quests are replaced by the quest record's own reset, which
+    /// arrives with the quest screens; until then a new day changes nothing in the general record.
+    /// </summary>
+    public void NewDay()
+    {
+    }
+
+    public void BeforeWrite()
+    {
+    }
+
+    public void AfterRead()
+    {
+        // A record is read once per launch, but tests and the headless host restart in-process: never listen twice.
+        if (!_listeningForNewDay)
+        {
+            EventManager.StartListening("CONST_DAY_PASSED", NewDay);
+            _listeningForNewDay = true;
+        }
+    }
+
+    /// <summary>Drops this record's day-change subscription when the registry replaces it in-process.</summary>
+    internal void StopListening()
+    {
+        if (_listeningForNewDay)
+        {
+            EventManager.StopListening("CONST_DAY_PASSED", NewDay);
+            _listeningForNewDay = false;
+        }
+    }
+}

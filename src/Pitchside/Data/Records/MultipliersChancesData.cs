@@ -1,0 +1,80 @@
+using Pitchside.Numbers;
+
+namespace Pitchside.Data;
+
+/// <summary>Every multiplier the economy applies, and the state of the two time boosts.</summary>
+public sealed class MultipliersChancesData : ISerializationHooks
+{
+    public InfNumberC teamPowerMultiplierMultiplicative;
+    public InfNumberC teamPowerMultiplierAdditive;
+
+    [Stored]
+    internal InfNumberC _teamPowerMultiplier;
+
+    public InfNumberC facilityMultiplierMultiplicative;
+    public InfNumberC facilityMultiplierAdditive;
+
+    [Stored]
+    internal InfNumberC _facilityMultiplier;
+
+    public float matchIncomeMultiplier;
+    public float tournamentIncomeMultiplier;
+    public float contractIncomeMultiplier;
+    public float offlineProgressionMultiplier;
+    public float playerCostMultiplier;
+    public float facilityCostMultiplier;
+    public bool DoubleTimeOn;
+    public bool FastForwardOn;
+    public bool Exiting;
+
+    [Stored]
+    internal int _activeAdCount;
+
+#pragma warning disable IDE1006 // read under the names the formulas use
+    /// <summary>Additive times multiplicative team-power multiplier.</summary>
+    public InfNumberC teamPowerMultiplier => _teamPowerMultiplier;
+
+    /// <summary>Additive times multiplicative facility-income multiplier.</summary>
+    public InfNumberC facilityMultiplier => _facilityMultiplier;
+#pragma warning restore IDE1006
+
+    public void Init()
+    {
+        InitTeamPowerMultiplier();
+        facilityMultiplierMultiplicative = new InfNumberC(1);
+        facilityMultiplierAdditive = new InfNumberC(1);
+        _facilityMultiplier = new InfNumberC(1);
+        matchIncomeMultiplier = 1;
+        tournamentIncomeMultiplier = 1;
+        contractIncomeMultiplier = 1;
+        offlineProgressionMultiplier = 0.25f;
+        playerCostMultiplier = 1;
+        facilityCostMultiplier = 1;
+        DoubleTimeOn = false;
+        FastForwardOn = false;
+        Exiting = false;
+        _activeAdCount = 0;
+    }
+
+    public void InitTeamPowerMultiplier()
+    {
+        teamPowerMultiplierMultiplicative = new InfNumberC(1);
+        teamPowerMultiplierAdditive = new InfNumberC(1);
+        _teamPowerMultiplier = new InfNumberC(1);
+    }
+
+    /// <summary>The facility-income multiplier times the facility's milestone multiplier.</summary>
+    public InfNumberC GetFacilityMultiplier(int id) => _facilityMultiplier * DataController.facilityData.mileStoneMultipliers[id];
+
+    /// <summary>The multiplier the facility's next milestone stage brings.</summary>
+    public float GetFacilityNextLevelMultiplier(int id) => DataController.facilityData.mileStoneMultipliers[id] * 2;
+
+    // The boosts' resume-after-exit and countdown come with the boost screens; the record itself converts nothing.
+    public void BeforeWrite()
+    {
+    }
+
+    public void AfterRead()
+    {
+    }
+}

@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+
+namespace Pitchside.Data.Store;
+
+/// <summary>
+/// Whole-file writes that reach the disk before the call returns, and the folder flush that makes a rename last.
+/// </summary>
+internal static class DurableFile
+{
+    /// <summary>A seam for tests: called at each step of a durable write so a crash can be staged between any two.</summary>
+    internal static Action<string>? Checkpoint { get; set; }
+
+    /// <summary>Opens a file for writing; tests point it at a device that is always full.</summary>
+    internal static Func<string, FileStream?>? OpenForWrite { get; set; }
+
+    public static void Step(string step) => Checkpoint?.Invoke(step);
+
+    /// <summary>Writes the bytes to a new file (replacing one left behind) and flushes them to the disk.</summary>
+    public static void WriteFlushed(string path, byte[] bytes)
+    {
+        var name = Path.GetFileName(path);
+        using var stream = OpenForWrite?.Invoke(path)
+            ?? new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+        var half = bytes.Length / 2;
+        stream.Write(bytes, 0, half);
+        stream.Flush();
+        Step("half-written " + name);
+        stream.Write(bytes, half, bytes.Length - half);
+        stream.Flush(flushToDisk: true);
+        Step("flushed " + name);
+    }
+
+    /// <summary>Replaces a file in one rename: a crash leaves either the old file or the new one, never a part.</summary>
+    public static void ReplaceAtomically(string path, byte[] bytes)
+    {
+        var temp = path + ".writing";
+        try
+        {
+            WriteFlushed(temp, bytes);
+            File.Move(temp, path, overwrite: true);
+            FlushFolder(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>Makes the folder's entries (new names, renames, removals) durable.</summary>
+    public static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // NTFS journals its metadata; a moved file's name is durable once the move returns.
+            return;
+        }
+
+        var fd = Open(folder, 0);
+        if (fd < 0)
+        {
+            throw new IOException($"folder {folder} could not be opened to flush it (error {Marshal.GetLastPInvokeError()})");
+        }
+
+        try
+        {
+            if (Fsync(fd) != 0)
+            {
+                throw new IOException($"folder {folder} could not be flushed (error {Marshal.GetLastPInvokeError()})");
+            }
+        }
+        finally
+        {
+            _ = Close(fd);
+        }
+    }
+
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Platform.GameLog.Warning($"Could not remove {path}: {e.Message}");
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int fd);
+}

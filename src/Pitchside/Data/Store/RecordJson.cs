@@ -1,0 +1,33 @@
+namespace Pitchside.Data.Store;
+
+/// <summary>
+/// The JSON form of saved records and configuration files: one object without whitespace whose members are the
+/// stored fields in declared order (public instance fields unless marked not stored, non-public ones marked stored;
+/// never class-wide, constant or read-only fields). Nested objects, arrays and lists, enums as integers, big numbers
+/// as their four stored members, numbers in shortest round-trip form, and every character outside printable 7-bit
+/// text escaped, so a record file is one byte per character. Date-times, time spans, maps and lists of lists are
+/// not written; records mirror them in their hooks.
+/// </summary>
+public static class RecordJson
+{
+    [ThreadStatic]
+    private static RecordJsonWriter? _writer;
+
+    /// <summary>Runs every <c>BeforeWrite</c> (outer objects first) and returns the record's text.</summary>
+    public static string Serialize(object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        return (_writer ??= new RecordJsonWriter()).Write(record);
+    }
+
+    /// <summary>Reads a record; throws <see cref="RecordFormatException"/> on garbage, truncation or wrong member types.</summary>
+    public static T Deserialize<T>(string text)
+        where T : new() => (T)Deserialize(text, typeof(T));
+
+    /// <inheritdoc cref="Deserialize{T}(string)"/>
+    public static object Deserialize(string text, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return RecordJsonReader.Read(text, type);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using Pitchside.Platform;
+
+namespace Pitchside.Data.Store;
+
+/// <summary>
+/// Reads one record: the scrambled file, else the earlier build's plain file, else the backup generation's copy.
+/// A file that is there but cannot be read is moved aside with a timestamp, never deleted.
+/// </summary>
+internal static class RecordLoader
+{
+    public static T? Load<T>(string newPath, string? oldPath)
+        where T : class, new()
+    {
+        RecordFileFormat.CheckFileName(newPath);
+        if (oldPath != null)
+        {
+            RecordFileFormat.CheckFileName(oldPath);
+        }
+
+        var folder = new SnapshotFolder(SaverLoader.dataPath);
+        if (File.Exists(folder.Marker))
+        {
+            // Start-up normally does this first; loading from a half-moved snapshot would mix generations.
+            SaverLoader.RecoverPendingSnapshot();
+        }
+
+        string? failure = null;
+        string failedName = newPath;
+        var current = folder.Final(newPath);
+        if (File.Exists(current))
+        {
+            if (TryRead<T>(current, scrambled: true, out var record, out failure))
+            {
+                SaverLoader.ReportLoad(fromBackup: false, failed: false, newPath, "");
+                return record;
+            }
+
+            MoveAside(folder, current, newPath, failure);
+        }
+        else if (oldPath != null && File.Exists(folder.Final(oldPath)))
+        {
+            if (TryRead<T>(folder.Final(oldPath), scrambled: false, out var record, out failure))
+            {
+                SaverLoader.ReportLoad(fromBackup: false, failed: false, oldPath, "");
+                return record;
+            }
+
+            failedName = oldPath;
+            MoveAside(folder, folder.Final(oldPath), oldPath, failure);
+        }
+
+        var fromBackup = LoadBackup<T>(folder, newPath);
+        if (fromBackup != null)
+        {
+            GameLog.Warning(failure is null
+                ? $"{newPath} was missing; its copy from the backup generation was loaded"
+                : $"{failedName} could not be read ({failure}); its copy from the backup generation was loaded");
+        }
+        else if (failure != null)
+        {
+            GameLog.Error($"{failedName} could not be read ({failure}) and there is no good backup of it");
+        }
+
+        SaverLoader.ReportLoad(fromBackup != null, failure != null, failedName, failure ?? "");
+        return fromBackup;
+    }
+
+    private static T? LoadBackup<T>(SnapshotFolder folder, string name)
+        where T : class, new()
+    {
+        var path = folder.InBackup(name);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        if (TryRead<T>(path, scrambled: true, out var record, out var failure))
+        {
+            return record;
+        }
+
+        GameLog.Error($"The backup of {name} cannot be read either ({failure}); it is left where it is");
+        return null;
+    }
+
+    private static bool TryRead<T>(string path, bool scrambled, out T? record, out string failure)
+        where T : class, new()
+    {
+        record = null;
+        failure = "";
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            string text;
+            if (scrambled)
+            {
+                var foreign = RecordFileFormat.FirstForeignByte(bytes);
+                if (foreign >= 0)
+                {
+                    failure = $"byte {foreign} is not part of a record file";
+                    return false;
+                }
+
+                text = RecordFileFormat.Decode(bytes);
+            }
+            else
+            {
+                text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+            }
+
+            record = RecordJson.Deserialize<T>(text);
+            return true;
+        }
+        catch (RecordFormatException e)
+        {
+            failure = e.Message;
+        }
+        catch (System.Text.DecoderFallbackException e)
+        {
+            failure = "not text: " + e.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+        }
+
+        return false;
+    }
+
+    /// <summary>Keeps the unreadable file for the player or support to look at, out of the way of the next load.</summary>
+    private static void MoveAside(SnapshotFolder folder, string path, string name, string failure)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder.Unreadable);
+            var stamp = Clocks.Current.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            var target = Path.Combine(folder.Unreadable, $"{name}-{stamp}");
+            for (var n = 2; File.Exists(target); n++)
+            {
+                target = Path.Combine(folder.Unreadable, $"{name}-{stamp}-{n}");
+            }
+
+            File.Move(path, target);
+            GameLog.Error($"{name} could not be read ({failure}); it was moved to {target}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error($"{name} could not be read ({failure}) nor moved aside ({e.Message}); it is left in place");
+        }
+    }
+}

@@ -1,0 +1,212 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Pitchside.Numbers;
+
+namespace Pitchside.Data.Store;
+
+/// <summary>How one kind of value is written and read in the record JSON form.</summary>
+internal enum ValueKind
+{
+    Bool,
+    Int32,
+    Int64,
+    Int16,
+    Byte,
+    UInt32,
+    Float,
+    Double,
+    String,
+    Enum,
+    InfNumber,
+    Object,
+    Array,
+    List,
+}
+
+/// <summary>A type as the record JSON form sees it; built once per type and cached.</summary>
+internal sealed class ValueShape
+{
+    private static readonly ConcurrentDictionary<Type, ValueShape> Cache = new();
+
+    private StoredField[] _fields = [];
+
+    private ValueShape(Type type, ValueKind kind)
+    {
+        Type = type;
+        Kind = kind;
+    }
+
+    public Type Type { get; }
+
+    public ValueKind Kind { get; }
+
+    /// <summary>Element shape of arrays and lists.</summary>
+    public ValueShape? Element { get; private set; }
+
+    /// <summary>Stored fields of objects, base class first, each class in declared order.</summary>
+    public StoredField[] Fields => _fields;
+
+    public bool IsValueType => Type.IsValueType;
+
+    public bool HasHooks { get; private set; }
+
+    /// <summary>The shape of a field's type, or null when values of that type are never stored.</summary>
+    public static ValueShape? For(Type type)
+    {
+        if (Cache.TryGetValue(type, out var cached))
+        {
+            return cached;
+        }
+
+        if (!IsStorable(type))
+        {
+            return null;
+        }
+
+        var shape = Create(type);
+        // An object's fields can refer back to its own type, so the shape is cached before its fields are filled.
+        shape = Cache.GetOrAdd(type, shape);
+        if (shape.Kind == ValueKind.Object)
+        {
+            lock (shape)
+            {
+                if (shape._fields.Length == 0)
+                {
+                    shape._fields = CollectFields(type);
+                }
+            }
+        }
+
+        return shape;
+    }
+
+    private static ValueShape Create(Type type)
+    {
+        if (type.IsEnum)
+        {
+            return new ValueShape(type, ValueKind.Enum);
+        }
+
+        if (type.IsArray)
+        {
+            return new ValueShape(type, ValueKind.Array) { Element = For(type.GetElementType()!) };
+        }
+
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            return new ValueShape(type, ValueKind.List) { Element = For(type.GetGenericArguments()[0]) };
+        }
+
+        var kind = Type.GetTypeCode(type) switch
+        {
+            TypeCode.Boolean => ValueKind.Bool,
+            TypeCode.Int32 => ValueKind.Int32,
+            TypeCode.Int64 => ValueKind.Int64,
+            TypeCode.Int16 => ValueKind.Int16,
+            TypeCode.Byte => ValueKind.Byte,
+            TypeCode.UInt32 => ValueKind.UInt32,
+            TypeCode.Single => ValueKind.Float,
+            TypeCode.Double => ValueKind.Double,
+            TypeCode.String => ValueKind.String,
+            _ => type == typeof(InfNumberC) ? ValueKind.InfNumber : ValueKind.Object,
+        };
+        return new ValueShape(type, kind) { HasHooks = kind == ValueKind.Object && typeof(ISerializationHooks).IsAssignableFrom(type) };
+    }
+
+    /// <summary>
+    /// Date-times, time spans, maps, lists of lists and anything that cannot be rebuilt from its fields are not written;
+    /// records mirror them into text or flat companion fields in their hooks.
+    /// </summary>
+    private static bool IsStorable(Type type)
+    {
+        if (type == typeof(DateTime) || type == typeof(DateTimeOffset) || type == typeof(TimeSpan)
+            || type == typeof(object) || type == typeof(decimal) || type == typeof(char)
+            || type.IsPointer || type.IsByRef || type.IsInterface || type.IsAbstract
+            || typeof(Delegate).IsAssignableFrom(type) || Nullable.GetUnderlyingType(type) != null
+            || type.IsGenericTypeDefinition || type.ContainsGenericParameters)
+        {
+            return false;
+        }
+
+        if (type.IsArray)
+        {
+            return type.GetArrayRank() == 1 && IsStorableElement(type.GetElementType()!);
+        }
+
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            return IsStorableElement(type.GetGenericArguments()[0]);
+        }
+
+        if (typeof(System.Collections.IEnumerable).IsAssignableFrom(type) && type != typeof(string))
+        {
+            return false;
+        }
+
+        var code = Type.GetTypeCode(type);
+        if (code is TypeCode.SByte or TypeCode.UInt16 or TypeCode.UInt64 or TypeCode.DBNull or TypeCode.Empty)
+        {
+            return false;
+        }
+
+        return code != TypeCode.Object || type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null;
+    }
+
+    private static bool IsStorableElement(Type element) =>
+        !element.IsArray
+        && !(element.IsGenericType && element.GetGenericTypeDefinition() == typeof(List<>))
+        && IsStorable(element);
+
+    private static StoredField[] CollectFields(Type type)
+    {
+        var chain = new Stack<Type>();
+        for (var t = type; t != null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+        {
+            chain.Push(t);
+        }
+
+        var fields = new List<StoredField>();
+        while (chain.Count > 0)
+        {
+            var declared = chain.Pop()
+                .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .OrderBy(f => f.MetadataToken);
+            foreach (var field in declared)
+            {
+                if (!IsStoredField(field) || For(field.FieldType) is not { } shape)
+                {
+                    continue;
+                }
+
+                fields.Add(new StoredField(field, shape));
+            }
+        }
+
+        return [.. fields];
+    }
+
+    private static bool IsStoredField(FieldInfo field)
+    {
+        if (field.IsInitOnly || field.IsLiteral || field.IsStatic)
+        {
+            return false;
+        }
+
+        return field.IsPublic
+            ? !field.IsDefined(typeof(NotStoredAttribute), inherit: false)
+            : field.IsDefined(typeof(StoredAttribute), inherit: false);
+    }
+}
+
+/// <summary>One stored field of an object, with its member name already in the written form.</summary>
+internal sealed class StoredField(FieldInfo field, ValueShape shape)
+{
+    public FieldInfo Field { get; } = field;
+
+    public ValueShape Shape { get; } = shape;
+
+    public string Name { get; } = field.Name;
+
+    /// <summary>The member's name as it is written, quotes and colon included.</summary>
+    public string JsonName { get; } = JsonText.Quote(field.Name) + ":";
+}

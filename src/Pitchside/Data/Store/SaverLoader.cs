@@ -1,0 +1,191 @@
+using System.Diagnostics.CodeAnalysis;
+using Pitchside.Platform;
+
+namespace Pitchside.Data.Store;
+
+/// <summary>
+/// The save store: each record as its JSON text scrambled into a file of its own in the "Data" folder, the eleven
+/// records written together as one crash-consistent snapshot with the previous one kept as a backup generation,
+/// and the plain-JSON files of earlier builds read when no scrambled file exists.
+/// </summary>
+public static class SaverLoader
+{
+    private static readonly object SaveGate = new();
+    private static bool _saving;
+    private static bool _keepBackup;
+
+    /// <summary>Raised when a record file existed but could not be read (it was moved aside); file name and reason.</summary>
+    public static event Action<string, string>? LoadFailed;
+
+    /// <summary>The save folder, "Data" inside the per-user data folder.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The name every caller of the save store knows")]
+    public static string dataPath => AppPaths.SaveFolder;
+
+    /// <summary>Whether the last <see cref="Load{T}"/> returned the backup generation's copy.</summary>
+    public static bool LastLoadFromBackup { get; private set; }
+
+    /// <summary>Creates the save folder; true when it exists afterwards.</summary>
+    public static bool FirstTime()
+    {
+        try
+        {
+            Directory.CreateDirectory(dataPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error($"The save folder {dataPath} could not be created: {e.Message}; the game goes on without saving");
+            return false;
+        }
+    }
+
+    /// <summary>Writes one record file on its own, replacing the old one in a single rename; false on failure.</summary>
+    public static bool Save(string fileName, object record)
+    {
+        RecordFileFormat.CheckFileName(fileName);
+        lock (SaveGate)
+        {
+            if (!TryBeginSave(fileName))
+            {
+                return false;
+            }
+
+            try
+            {
+                var bytes = Encrypt(RecordJson.Serialize(record));
+                Directory.CreateDirectory(dataPath);
+                DurableFile.ReplaceAtomically(Path.Combine(dataPath, fileName), bytes);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Error($"Saving {fileName} failed: {e.Message}; the previous file is kept and the game goes on");
+                return false;
+            }
+            finally
+            {
+                _saving = false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes every record as one snapshot: after a crash at any moment the next start-up finds the whole previous
+    /// snapshot or the whole new one. Saves run one at a time; false (with a log line) when the folder cannot be
+    /// written or the disk is full, in which case the previous snapshot is untouched.
+    /// </summary>
+    public static bool SaveSnapshot(IReadOnlyList<(string FileName, object Record)> records)
+    {
+        ArgumentNullException.ThrowIfNull(records);
+        foreach (var (fileName, _) in records)
+        {
+            RecordFileFormat.CheckFileName(fileName);
+        }
+
+        lock (SaveGate)
+        {
+            if (!TryBeginSave("a snapshot"))
+            {
+                return false;
+            }
+
+            try
+            {
+                var files = new (string FileName, byte[] Bytes)[records.Count];
+                for (var i = 0; i < records.Count; i++)
+                {
+                    files[i] = (records[i].FileName, Encrypt(RecordJson.Serialize(records[i].Record)));
+                }
+
+                // After a failed load the backup holds the last good copy of something; it stays until a clean start.
+                SnapshotWriter.Write(new SnapshotFolder(dataPath), files, rotateBackup: !_keepBackup);
+                return true;
+            }
+            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                GameLog.Error($"Saving failed, a record could not be written: {e.Message}; the previous save is kept");
+                return false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Error($"Saving failed: {e.Message}; the previous save is kept and the game goes on");
+                return false;
+            }
+            finally
+            {
+                _saving = false;
+            }
+        }
+    }
+
+    /// <summary>Run at start-up before loading: finishes a committed unfinished snapshot, discards an uncommitted one.</summary>
+    public static void RecoverPendingSnapshot()
+    {
+        lock (SaveGate)
+        {
+            try
+            {
+                SnapshotWriter.Recover(new SnapshotFolder(dataPath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Error($"An interrupted save could not be finished: {e.Message}; it is tried again at the next save");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads the scrambled file <paramref name="newPath"/>, else the earlier build's plain file <paramref name="oldPath"/>,
+    /// else the backup generation's copy; null when there is none. A file that exists but cannot be read is moved
+    /// aside (never deleted), <see cref="LoadFailed"/> is raised and the backup's copy is returned if it reads.
+    /// </summary>
+    public static T? Load<T>(string newPath, string? oldPath)
+        where T : class, new() => RecordLoader.Load<T>(newPath, oldPath);
+
+    /// <summary>Each character XOR the file key; applying it twice gives the text back.</summary>
+    public static string XOREncryptDecrypt(string text) => RecordFileFormat.Scramble(text);
+
+    /// <summary>The file bytes of a record text: scrambled, one byte per character.</summary>
+    public static byte[] Encrypt(string text) => RecordFileFormat.Encode(text);
+
+    /// <summary>The record text of file bytes.</summary>
+    public static string Decrypt(byte[] bytes) => RecordFileFormat.Decode(bytes);
+
+    internal static void ReportLoad(bool fromBackup, bool failed, string fileName, string reason)
+    {
+        LastLoadFromBackup = fromBackup;
+        if (fromBackup || failed)
+        {
+            _keepBackup = true;
+        }
+
+        if (failed)
+        {
+            LoadFailed?.Invoke(fileName, reason);
+        }
+    }
+
+    /// <summary>Forgets this process's failed loads; tests start each case as a fresh process would.</summary>
+    internal static void Reset()
+    {
+        lock (SaveGate)
+        {
+            _keepBackup = false;
+            LastLoadFromBackup = false;
+            LoadFailed = null;
+        }
+    }
+
+    private static bool TryBeginSave(string what)
+    {
+        if (_saving)
+        {
+            // A hook of the record being written asked for another save; two saves must never interleave.
+            GameLog.Warning($"Saving {what} was asked for while a save is being written; the running save goes on alone");
+            return false;
+        }
+
+        _saving = true;
+        return true;
+    }
+}

@@ -1,0 +1,157 @@
+using Pitchside.Platform;
+
+namespace Pitchside.Data.Store;
+
+/// <summary>
+/// Writes the records as one snapshot that a crash at any moment leaves whole-old or whole-new: every new file under
+/// a pending name, each flushed; then the commit marker, flushed; then each file renamed into place (the replaced
+/// ones gathered as the next backup generation); the folder flushed; the backup swapped; the marker removed.
+/// </summary>
+internal static class SnapshotWriter
+{
+    public static void Write(SnapshotFolder folder, IReadOnlyList<(string FileName, byte[] Bytes)> files, bool rotateBackup)
+    {
+        Directory.CreateDirectory(folder.Root);
+        Recover(folder);
+        try
+        {
+            foreach (var (name, bytes) in files)
+            {
+                DurableFile.WriteFlushed(folder.Pending(name), bytes);
+            }
+
+            DurableFile.WriteFlushed(folder.Marker, new SnapshotMarker([.. files.Select(f => f.FileName)], rotateBackup).ToBytes());
+            DurableFile.FlushFolder(folder.Root);
+            DurableFile.Step("committed");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is committed yet: clearing the pieces leaves the previous snapshot exactly as it was.
+            DiscardUncommitted(folder, quiet: true);
+            throw;
+        }
+
+        Apply(folder, SnapshotMarker.TryRead(folder.Marker)
+            ?? throw new IOException("the commit marker just written reads back damaged"));
+    }
+
+    /// <summary>Finishes a committed snapshot, or clears an uncommitted one; true when one was finished.</summary>
+    public static bool Recover(SnapshotFolder folder)
+    {
+        if (!Directory.Exists(folder.Root))
+        {
+            return false;
+        }
+
+        var marker = File.Exists(folder.Marker) ? SnapshotMarker.TryRead(folder.Marker) : null;
+        if (marker is null)
+        {
+            DiscardUncommitted(folder, quiet: false);
+            return false;
+        }
+
+        GameLog.Warning("A save was interrupted after it was committed; finishing it");
+        Apply(folder, marker);
+        return true;
+    }
+
+    /// <summary>Moves every pending file into place; safe to run again from any point it was interrupted at.</summary>
+    private static void Apply(SnapshotFolder folder, SnapshotMarker marker)
+    {
+        foreach (var name in marker.FileNames)
+        {
+            var pending = folder.Pending(name);
+            if (!File.Exists(pending))
+            {
+                continue;
+            }
+
+            var final = folder.Final(name);
+            if (marker.RotateBackup && File.Exists(final))
+            {
+                // Created only when a file goes into it: an empty one would replace a whole backup when a recovery reruns.
+                Directory.CreateDirectory(folder.NextBackup);
+                File.Move(final, folder.InNextBackup(name), overwrite: true);
+                DurableFile.Step("backed up " + name);
+            }
+
+            File.Move(pending, final, overwrite: true);
+            DurableFile.Step("moved " + name);
+        }
+
+        if (marker.RotateBackup && Directory.Exists(folder.NextBackup))
+        {
+            DurableFile.FlushFolder(folder.NextBackup);
+        }
+
+        DurableFile.FlushFolder(folder.Root);
+        DurableFile.Step("folder flushed");
+        if (marker.RotateBackup)
+        {
+            SwapBackup(folder);
+        }
+
+        File.Delete(folder.Marker);
+        DurableFile.FlushFolder(folder.Root);
+        DurableFile.Step("marker removed");
+    }
+
+    /// <summary>The assembled generation replaces the backup; at no point is there neither.</summary>
+    private static void SwapBackup(SnapshotFolder folder)
+    {
+        if (Directory.Exists(folder.NextBackup))
+        {
+            if (Directory.Exists(folder.OldBackup))
+            {
+                Directory.Delete(folder.OldBackup, recursive: true);
+            }
+
+            if (Directory.Exists(folder.Backup))
+            {
+                Directory.Move(folder.Backup, folder.OldBackup);
+                DurableFile.Step("old backup set aside");
+            }
+
+            Directory.Move(folder.NextBackup, folder.Backup);
+            DurableFile.FlushFolder(folder.Root);
+            DurableFile.Step("backup replaced");
+        }
+
+        if (Directory.Exists(folder.OldBackup))
+        {
+            Directory.Delete(folder.OldBackup, recursive: true);
+        }
+    }
+
+    private static void DiscardUncommitted(SnapshotFolder folder, bool quiet)
+    {
+        if (!Directory.Exists(folder.Root))
+        {
+            return;
+        }
+
+        var discarded = false;
+        if (File.Exists(folder.Marker))
+        {
+            DurableFile.TryDelete(folder.Marker);
+            discarded = true;
+        }
+
+        foreach (var pending in Directory.EnumerateFiles(folder.Root, "*" + SnapshotFolder.PendingSuffix))
+        {
+            DurableFile.TryDelete(pending);
+            discarded = true;
+        }
+
+        if (Directory.Exists(folder.NextBackup))
+        {
+            // Only a committed snapshot fills it; without a marker it is the residue of a finished swap's crash.
+            Directory.Delete(folder.NextBackup, recursive: true);
+        }
+
+        if (discarded && !quiet)
+        {
+            GameLog.Warning("A save was interrupted before it was committed; it was discarded and the previous save kept");
+        }
+    }
+}

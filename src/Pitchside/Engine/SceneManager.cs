@@ -1,0 +1,221 @@
+namespace Pitchside.Engine;
+
+/// <summary>
+/// Scenes by name. The game registers how to build each one ("Start", "Initialization", "Game3D"); loading
+/// runs the builder at once, then raises <see cref="sceneLoaded"/> (the new objects have woken, none has started).
+/// </summary>
+public static class SceneManager
+{
+    private const string DontDestroyOnLoadName = "DontDestroyOnLoad";
+
+    private static readonly Dictionary<string, Action<Scene>> Builders = [];
+    private static readonly List<Scene> Loaded = [];
+    private static Scene? _building;
+
+    static SceneManager() => Reset();
+
+    /// <summary>Raised after a scene was built, with the scene and how it was loaded.</summary>
+    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
+
+    /// <summary>Raised after a scene was unloaded.</summary>
+    public static event Action<Scene>? sceneUnloaded;
+
+    /// <summary>The scene new root objects join when no scene is being built.</summary>
+    public static Scene ActiveScene { get; private set; } = null!;
+
+    /// <summary>Number of loaded scenes (the survivors' scene not counted).</summary>
+    public static int sceneCount => Loaded.Count;
+
+    internal static Scene DontDestroyOnLoadScene { get; private set; } = null!;
+
+    internal static Scene TargetScene => _building ?? ActiveScene;
+
+    /// <summary>Registers (or replaces) how a scene is built.</summary>
+    public static void Register(string name, Action<Scene> build)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(build);
+        Builders[name] = build;
+    }
+
+    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
+
+    public static Scene GetSceneAt(int index) => Loaded[index];
+
+    public static Scene? GetSceneByName(string name)
+    {
+        foreach (var scene in Loaded)
+        {
+            if (scene.name == name)
+            {
+                return scene;
+            }
+        }
+
+        return null;
+    }
+
+    public static Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!Builders.TryGetValue(name, out var build))
+        {
+            throw new InvalidOperationException($"Scene \"{name}\" is not registered.");
+        }
+
+        if (mode == LoadSceneMode.Single)
+        {
+            for (var i = Loaded.Count - 1; i >= 0; i--)
+            {
+                Unload(Loaded[i]);
+            }
+        }
+
+        var scene = new Scene(name);
+        Loaded.Add(scene);
+        if (mode == LoadSceneMode.Single)
+        {
+            ActiveScene = scene;
+        }
+
+        var outer = _building;
+        _building = scene;
+        try
+        {
+            build(scene);
+        }
+        finally
+        {
+            _building = outer;
+        }
+
+        sceneLoaded?.Invoke(scene, mode);
+        return scene;
+    }
+
+    /// <summary>Unloads a scene loaded alongside others; its objects are destroyed at once.</summary>
+    public static void UnloadScene(string name)
+    {
+        var scene = GetSceneByName(name);
+        if (scene is not null)
+        {
+            Unload(scene);
+            if (ActiveScene == scene)
+            {
+                ActiveScene = Loaded.Count > 0 ? Loaded[0] : NewEmptyScene();
+            }
+        }
+    }
+
+    public static void SetActiveScene(Scene scene)
+    {
+        if (!scene.isLoaded || scene == DontDestroyOnLoadScene)
+        {
+            throw new ArgumentException($"Scene \"{scene.name}\" cannot be made active.");
+        }
+
+        ActiveScene = scene;
+    }
+
+    internal static GameObject? FindActive(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        var rest = slash < 0 ? null : path[(slash + 1)..];
+        for (var s = -1; s < Loaded.Count; s++)
+        {
+            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            foreach (var root in scene.roots)
+            {
+                var found = rest is null ? FindByName(root, rootName) : FindPath(root, rootName, rest);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Destroys every object of every scene and forgets builders and listeners (tests start clean).</summary>
+    internal static void Reset()
+    {
+        foreach (var scene in Loaded)
+        {
+            DestroyRoots(scene);
+            scene.isLoaded = false;
+        }
+
+        if (DontDestroyOnLoadScene is not null)
+        {
+            DestroyRoots(DontDestroyOnLoadScene);
+        }
+
+        Loaded.Clear();
+        Builders.Clear();
+        sceneLoaded = null;
+        sceneUnloaded = null;
+        _building = null;
+        DontDestroyOnLoadScene = new Scene(DontDestroyOnLoadName);
+        ActiveScene = NewEmptyScene();
+    }
+
+    private static Scene NewEmptyScene()
+    {
+        var scene = new Scene("Untitled");
+        Loaded.Add(scene);
+        return scene;
+    }
+
+    private static void Unload(Scene scene)
+    {
+        DestroyRoots(scene);
+        scene.isLoaded = false;
+        Loaded.Remove(scene);
+        sceneUnloaded?.Invoke(scene);
+    }
+
+    private static void DestroyRoots(Scene scene)
+    {
+        while (scene.roots.Count > 0)
+        {
+            GameObject.DestroyImmediate(scene.roots[0]);
+        }
+    }
+
+    private static GameObject? FindByName(GameObject root, string name)
+    {
+        if (!root.activeInHierarchy)
+        {
+            return null;
+        }
+
+        if (root.name == name)
+        {
+            return root;
+        }
+
+        var t = root.transform;
+        for (var i = 0; i < t.childCount; i++)
+        {
+            var found = FindByName(t.GetChild(i).gameObject, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindPath(GameObject root, string rootName, string rest)
+    {
+        if (root.name != rootName || !root.activeInHierarchy)
+        {
+            return null;
+        }
+
+        var found = root.transform.Find(rest);
+        return found is { gameObject.activeInHierarchy: true } ? found.gameObject : null;
+    }
+}

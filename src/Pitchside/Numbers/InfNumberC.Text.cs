@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Pitchside.Numbers;
+
+/// <content>
+/// Text in the notation of <see cref="numberRepresentation"/>. Each text is written into a stack buffer
+/// and only the returned string is allocated, because counters redraw every second.
+/// </content>
+public readonly partial struct InfNumberC
+{
+    /// <summary>Room for the longest text any double can produce in any notation.</summary>
+    private const int TextCapacity = 768;
+
+    private const string ErrorText = "Error";
+
+    /// <summary>The number in the current notation: letters (12.35K), scientific (1.23E5) or engineering (123.5E5).</summary>
+    public override string ToString()
+    {
+        Span<char> buffer = stackalloc char[TextCapacity];
+        return new string(buffer[..WriteText(buffer)]);
+    }
+
+    /// <summary>The mantissa half of the letter notation: up to three integer digits, two fractional digits, no leading zero.</summary>
+    public string PrecisionRepr()
+    {
+        Span<char> buffer = stackalloc char[TextCapacity];
+        return new string(buffer[..WritePrecision(buffer)]);
+    }
+
+    /// <summary>The suffix half of the letter notation for a power of a thousand: "", K, M, B, T, then a … z, aa ….</summary>
+    public string PowerRepr(double pow)
+    {
+        Span<char> buffer = stackalloc char[TextCapacity];
+        return new string(buffer[..WritePower(buffer, pow)]);
+    }
+
+    /// <summary>Writes the current notation's text; returns its length.</summary>
+    internal int WriteText(Span<char> destination)
+    {
+        switch (numberRepresentation)
+        {
+            case NumberRepresentation.LETTER:
+                var length = WritePrecision(destination);
+                return length + WritePower(destination[length..], _exponent / 3);
+            case NumberRepresentation.SCIENTIFIC:
+                return _exponent < 3
+                    ? NumberText.WriteFixed(destination, _precision * PowersOfTen.Of(_exponent), "0.##", CultureInfo.CurrentCulture)
+                    : WriteWithExponent(destination, _precision, "0.##", _exponent);
+            case NumberRepresentation.ENGINEERING:
+                // Always two places shifted into the mantissa, not a multiple of three.
+                return _exponent < 3
+                    ? NumberText.WriteFixed(destination, _precision * PowersOfTen.Of(_exponent), "0.#", CultureInfo.CurrentCulture)
+                    : WriteWithExponent(destination, _precision * 100, "0.#", _exponent - 2);
+            default:
+                return NumberText.WriteLiteral(destination, ErrorText);
+        }
+    }
+
+    private int WritePrecision(Span<char> destination)
+    {
+        if (_precision == 0)
+        {
+            return NumberText.WriteLiteral(destination, "0");
+        }
+
+        var mantissa = _precision * PowersOfTen.Of(_exponent % 3);
+        return NumberText.WriteFixed(destination, mantissa, "##.##", CultureInfo.InvariantCulture);
+    }
+
+    private static int WriteWithExponent(Span<char> destination, double mantissa, string format, double exponent)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var length = NumberText.WriteFixed(destination, mantissa, format, culture);
+        destination[length++] = 'E';
+        exponent.TryFormat(destination[length..], out var written, default, culture);
+        return length + written;
+    }
+
+    private static int WritePower(Span<char> destination, double pow)
+    {
+        var n = Math.Floor(pow);
+        if (n < 1)
+        {
+            return 0;
+        }
+
+        switch (n)
+        {
+            case 1: return NumberText.WriteLiteral(destination, "K");
+            case 2: return NumberText.WriteLiteral(destination, "M");
+            case 3: return NumberText.WriteLiteral(destination, "B");
+            case 4: return NumberText.WriteLiteral(destination, "T");
+        }
+
+        // Not a number, and an infinite power whose letters would never end, have no suffix.
+        if (!double.IsFinite(n))
+        {
+            return NumberText.WriteLiteral(destination, ErrorText);
+        }
+
+        return NumberText.WriteLetters(destination, n - 5);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Pitchside.Numbers;
+
+/// <summary>
+/// Integer-digit counts as plain decimal text would show them ("#.#########", invariant culture):
+/// the characters before the decimal point, a minus sign included, nothing for a value that rounds below 1.
+/// The big number normalises with these counts, so they are exact for every value and never build text.
+/// </summary>
+public static class MathExtensions
+{
+    private const int NaNTextLength = 3;            // "NaN"
+    private const int InfinityTextLength = 8;       // "Infinity"
+
+    /// <summary>Digits before the point of a double's text, with fifteen significant digits then nine fractional ones.</summary>
+    public static int GetDigits(this double value) => Count(value, BitConverter.DoubleToUInt64Bits(value), DigitCountTable.ForDouble, 63);
+
+    /// <summary>Digits before the point of a float's text, with seven significant digits then nine fractional ones.</summary>
+    public static int GetDigits(this float value) => Count(value, BitConverter.SingleToUInt32Bits(value), DigitCountTable.ForFloat, 31);
+
+    /// <summary>Decimal digits of an integer's magnitude; 0 has one digit and the sign is not counted.</summary>
+    public static int GetDigits(this int value)
+    {
+        var magnitude = value < 0 ? -(long)value : value;
+        var digits = 1;
+        for (var limit = 10L; magnitude >= limit && digits < 10; limit *= 10)
+        {
+            digits++;
+        }
+
+        return digits;
+    }
+
+    private static int Count(double value, ulong bits, DigitCountTable table, int signBit)
+    {
+        if (!double.IsFinite(value))
+        {
+            return double.IsNaN(value) ? NaNTextLength : InfinityTextLength + (value < 0 ? 1 : 0);
+        }
+
+        var magnitude = Math.Abs(value);
+        var digits = table.Count(magnitude, bits);
+        if ((bits >> signBit) != 0 && magnitude >= table.SignThreshold)
+        {
+            digits++;
+        }
+
+        return digits;
+    }
+}

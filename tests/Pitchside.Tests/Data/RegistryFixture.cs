@@ -1,0 +1,97 @@
+using Pitchside.Data;
+using Pitchside.Data.Store;
+using Pitchside.Game;
+using Timer = Pitchside.Game.Timer;
+using Pitchside.Platform;
+
+namespace Pitchside.Tests.Data;
+
+/// <summary>
+/// One test's own data folder and clock, with the store, settings, event bus and registry reset as a fresh
+/// process would find them, and the development log captured (analytics error events are logged too).
+/// </summary>
+internal sealed class RegistryFixture : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 12, 23, 9, 30, 15);
+
+    private readonly IDisposable _sink;
+    private readonly IClock _previousClock;
+
+    public RegistryFixture()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "pitchside-registry-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Root);
+        AppPaths.DataRoot = Root;
+        _previousClock = Clocks.Current;
+        Clock = new ManualClock(Start);
+        Clocks.Current = Clock;
+        Timer.Reset();
+        EventManager.ClearAllEvent();
+        SaverLoader.Reset();
+        PrefsController.Reload();
+        DataController.configurationInfo = new ConfigurationInfo();
+        _sink = GameLog.AddSink((level, line) =>
+        {
+            lock (Log)
+            {
+                Log.Add((level, line));
+            }
+        });
+    }
+
+    public string Root { get; }
+
+    public ManualClock Clock { get; }
+
+    public string SaveFolder => Path.Combine(Root, "Data");
+
+    public List<(LogLevel Level, string Line)> Log { get; } = [];
+
+    public string File(string name) => Path.Combine(SaveFolder, name);
+
+    public List<string> Errors()
+    {
+        lock (Log)
+        {
+            return [.. Log.Where(l => l.Level == LogLevel.Error).Select(l => l.Line)];
+        }
+    }
+
+    public bool Logged(LogLevel level, string fragment)
+    {
+        lock (Log)
+        {
+            return Log.Any(l => l.Level == level && l.Line.Contains(fragment, StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>Starts the registry as a new launch of the game would, after the previous process ended.</summary>
+    public void Launch()
+    {
+        SaverLoader.Reset();
+        PrefsController.Reload();
+        EventManager.ClearAllEvent();
+        lock (Log)
+        {
+            Log.Clear();
+        }
+
+        DataController.Restart();
+    }
+
+    public void Dispose()
+    {
+        _sink.Dispose();
+        Clocks.Current = _previousClock;
+        Timer.Reset();
+        EventManager.ClearAllEvent();
+        SaverLoader.Reset();
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

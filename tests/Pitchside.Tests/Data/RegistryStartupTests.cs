@@ -1,0 +1,237 @@
+using Pitchside.Data;
+using Pitchside.Data.Store;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+using Xunit;
+
+namespace Pitchside.Tests.Data;
+
+/// <summary>The registry's start-up: new game, resumed game, and the recoveries that must never wipe progress.</summary>
+public class RegistryStartupTests
+{
+    private const string ControllerNull = "ERROR: Controller data is null ";
+
+    [Fact]
+    public void First_launch_writes_a_new_game_and_reads_it_back()
+    {
+        using var f = new RegistryFixture();
+
+        f.Launch();
+
+        Assert.Equal(1, PrefsController.GetRawInt(DataController.FirstRunKey, 0));
+        Assert.All(RecordFile.All, file => Assert.True(File.Exists(f.File(file.FileName)), file.FileName));
+        Assert.Equal(0, DataController.controllerData.sessionId);
+        Assert.Equal(ControllerData.SerializedVersion.V1_4, DataController.controllerData.serializedVersion);
+        Assert.Equal(new InfNumberC(32), DataController.generalData.money);
+        Assert.Equal(RegistryFixture.Start, DataController.generalData.saveTime);
+        Assert.Equal("Buckingham FC", DataController.teamData.teamName);
+        Assert.Equal([3, 2, 2, 2, 3, 3], DataController.facilityData.internalPlayerLevels.Select(l => l.Count));
+        Assert.DoesNotContain(f.Errors(), e => e.StartsWith("ERROR", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Second_launch_resumes_the_saved_game_and_counts_the_session()
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.generalData.gold = 77;
+        DataController.facilityData.facilityLevels[0] = 12;
+        f.Clock.AdvanceSeconds(90);
+        Pitchside.Game.Timer.RecheckTime();
+        Assert.True(DataController.SaveData(false));
+
+        f.Launch();
+
+        Assert.Equal(1, DataController.controllerData.sessionId);
+        Assert.Equal(77, DataController.generalData.gold);
+        Assert.Equal(12, DataController.facilityData.facilityLevels[0]);
+        Assert.Equal(RegistryFixture.Start.AddSeconds(90), DataController.generalData.saveTime);
+        Assert.Empty(f.Errors());
+
+        DataController.SaveData(false);
+        f.Launch();
+        Assert.Equal(2, DataController.controllerData.sessionId);
+    }
+
+    [Fact]
+    public void Save_stamps_the_time_of_the_last_tick_not_a_fresh_clock_reading()
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        f.Clock.AdvanceSeconds(0.7);
+
+        DataController.SaveData(true);
+
+        Assert.Equal(RegistryFixture.Start, DataController.generalData.saveTime);
+        Assert.Equal("2026-12-23T09:30:15.0000000", DataController.generalData.saveTimeString);
+        Assert.True(DataController.multipliersChancesData.Exiting);
+    }
+
+    [Fact]
+    public void Missing_controller_record_with_the_rest_present_recovers_only_the_controller()
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.generalData.gold = 450;
+        DataController.prestigeData.star = 9000;
+        DataController.controllerData.prestiged = true;
+        DataController.SaveData(false);
+        DataController.SaveData(false); // the backup generation holds the same game
+        DeleteEverywhere(f, RecordFile.Controller.FileName);
+
+        f.Launch();
+
+        Assert.Equal(450, DataController.generalData.gold);
+        Assert.Equal(9000, DataController.prestigeData.star);
+        Assert.Equal(0, DataController.controllerData.sessionId);
+        Assert.False(DataController.controllerData.prestiged);
+        Assert.Contains(ControllerNull + "set", f.Errors());
+        Assert.DoesNotContain(f.Errors(), e => e.Contains("because of first time", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Missing_controller_record_is_taken_from_the_backup_generation_when_it_has_one()
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.controllerData.questCompleted = true;
+        DataController.SaveData(false);
+        DataController.SaveData(false);
+        File.Delete(f.File(RecordFile.Controller.FileName));
+
+        f.Launch();
+
+        Assert.True(DataController.controllerData.questCompleted);
+        Assert.DoesNotContain(f.Errors(), e => e.StartsWith(ControllerNull, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Whole_save_folder_gone_with_the_flag_set_starts_a_new_game()
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.generalData.gold = 5;
+        DataController.SaveData(false);
+        Directory.Delete(f.SaveFolder, recursive: true);
+
+        f.Launch();
+
+        Assert.Equal(0, DataController.generalData.gold);
+        Assert.Equal(0, DataController.controllerData.sessionId);
+        Assert.Contains(ControllerNull + "set", f.Errors());
+        Assert.True(File.Exists(f.File(RecordFile.General.FileName)));
+    }
+
+    [Fact]
+    public void A_lost_first_run_flag_keeps_the_save_that_is_there()
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.generalData.gold = 31;
+        DataController.SaveData(false);
+        File.Delete(Path.Combine(f.Root, "settings"));
+
+        f.Launch();
+
+        Assert.Equal(31, DataController.generalData.gold);
+        Assert.Equal(1, DataController.controllerData.sessionId);
+        Assert.Equal(1, PrefsController.GetRawInt(DataController.FirstRunKey, 0));
+        Assert.True(f.Logged(LogLevel.Warning, "first-run flag is not set but a save is present"));
+    }
+
+    [Theory]
+    [InlineData("NStjer", "ERROR: Quest data is null")]
+    [InlineData("GNMewtkw", "ERROR: FacilityData is null, a new one was created")]
+    [InlineData("NjyMdr", "ERROR: TournamentData is null, a new one was created")]
+    public void A_missing_record_without_backup_starts_new_and_is_reported(string fileName, string message)
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.generalData.gold = 8;
+        DataController.SaveData(false);
+        DeleteEverywhere(f, fileName);
+
+        f.Launch();
+
+        Assert.Contains(message, f.Errors());
+        Assert.Equal(8, DataController.generalData.gold);
+        Assert.NotNull(DataController.questData.freeChestTimer);
+        Assert.Equal(6, DataController.facilityData.facilityLevels.Length);
+        Assert.Equal(InfNumberC.Zero, DataController.TournamentData.AccumulatedMoneyTournament);
+    }
+
+    [Fact]
+    public void An_unreadable_record_is_reported_by_name_and_replaced_by_its_backup_which_the_next_save_keeps()
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.teamData.teamName = "Good Name FC";
+        DataController.SaveData(false);
+        DataController.SaveData(false);
+        File.WriteAllBytes(f.File(RecordFile.Team.FileName), [0x01, 0x02, 0x7F]);
+
+        f.Launch();
+
+        Assert.Equal("Good Name FC", DataController.teamData.teamName);
+        Assert.Contains(f.Errors(), e => e.StartsWith("ERROR: TeamData could not be read (VnasdJWR)", StringComparison.Ordinal));
+        Assert.Contains(Directory.GetFiles(f.SaveFolder, "VnasdJWR-*", SearchOption.AllDirectories), p => File.ReadAllBytes(p).Length == 3);
+
+        // This process read a record from the backup: saving must not rotate the last good copy away.
+        DataController.teamData.teamName = "Later FC";
+        DataController.SaveData(false);
+        File.WriteAllBytes(f.File(RecordFile.Team.FileName), [0x01]);
+        f.Launch();
+        Assert.Equal("Good Name FC", DataController.teamData.teamName);
+    }
+
+    [Fact]
+    public void Plain_files_of_an_earlier_build_load_and_the_next_save_writes_the_scrambled_files()
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.generalData.gold = 64;
+        DataController.controllerData.sessionId = 6;
+        var legacy = RecordFile.All.ToDictionary(r => r, r => RecordJson.Serialize(RecordOf(r)));
+        Directory.Delete(f.SaveFolder, recursive: true);
+        Directory.CreateDirectory(f.SaveFolder);
+        foreach (var (file, json) in legacy)
+        {
+            File.WriteAllText(f.File(file.LegacyFileName), json);
+        }
+
+        f.Launch();
+
+        Assert.Equal(64, DataController.generalData.gold);
+        Assert.Equal(7, DataController.controllerData.sessionId);
+        Assert.Empty(f.Errors());
+        DataController.SaveData(false);
+        Assert.All(RecordFile.All, r =>
+        {
+            Assert.True(File.Exists(f.File(r.FileName)));
+            Assert.True(File.Exists(f.File(r.LegacyFileName)));
+        });
+    }
+
+    internal static object RecordOf(RecordFile file) => file.FileName switch
+    {
+        "WrOreEj" => DataController.controllerData,
+        "TkeElO" => DataController.statisticsDataGatherer,
+        "GoWnnTy" => DataController.multipliersChancesData,
+        "GNMewtkw" => DataController.facilityData,
+        "WEnSAFn" => DataController.prestigeData,
+        "VnasdJWR" => DataController.teamData,
+        "WRtnkasfI" => DataController.premiumData,
+        "DsnrsrR" => DataController.generalData,
+        "NStjer" => DataController.questData,
+        "NasOadr" => DataController.gatchaData,
+        _ => DataController.TournamentData,
+    };
+
+    private static void DeleteEverywhere(RegistryFixture f, string fileName)
+    {
+        foreach (var path in Directory.GetFiles(f.SaveFolder, fileName, SearchOption.AllDirectories))
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Pitchside.Data.Store;
+using Pitchside.Platform;
+
+namespace Pitchside.Tests.Data.Store;
+
+/// <summary>A fresh data folder for one test, with the store's process state reset and the log captured.</summary>
+internal sealed class StoreFixture : IDisposable
+{
+    private readonly IDisposable _sink;
+    private readonly IClock _previousClock;
+
+    public StoreFixture()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "pitchside-store-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Root);
+        AppPaths.DataRoot = Root;
+        _previousClock = Clocks.Current;
+        Clocks.Current = new ManualClock(new DateTime(2026, 12, 23, 9, 30, 15));
+        SaverLoader.Reset();
+        PrefsController.Reload();
+        _sink = GameLog.AddSink((level, line) =>
+        {
+            lock (Log)
+            {
+                Log.Add((level, line));
+            }
+        });
+    }
+
+    public string Root { get; }
+
+    public string SaveFolder => Path.Combine(Root, "Data");
+
+    public List<(LogLevel Level, string Line)> Log { get; } = [];
+
+    public bool Logged(LogLevel level, string fragment)
+    {
+        lock (Log)
+        {
+            return Log.Any(l => l.Level == level && l.Line.Contains(fragment, StringComparison.Ordinal));
+        }
+    }
+
+    public string File(string name) => Path.Combine(SaveFolder, name);
+
+    public void Dispose()
+    {
+        _sink.Dispose();
+        Clocks.Current = _previousClock;
+        DurableFile.Checkpoint = null;
+        DurableFile.OpenForWrite = null;
+        SaverLoader.Reset();
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Pitchside.Desktop.Bench;
+using Xunit;
+
+namespace Pitchside.Tests.Desktop;
+
+public class FrameStatisticsTests
+{
+    [Theory]
+    [InlineData(50, 50)]
+    [InlineData(95, 95)]
+    [InlineData(100, 100)]
+    [InlineData(0, 1)]
+    public void Percentiles_are_nearest_rank_frames_that_happened(double p, double expected)
+    {
+        var stats = new FrameStatistics(100);
+        for (var i = 100; i >= 1; i--)
+        {
+            stats.Add(i, 0, 0, 0);
+        }
+
+        Assert.Equal(expected, stats.Percentile(p));
+    }
+
+    [Fact]
+    public void Samples_beyond_the_capacity_are_ignored_and_means_cover_what_was_kept()
+    {
+        var stats = new FrameStatistics(2);
+        stats.Add(10, 100, 40, 3);
+        stats.Add(20, 0, 60, 5);
+        stats.Add(1000, 9999, 1, 1);
+
+        Assert.True(stats.IsFull);
+        Assert.Equal(20, stats.MaxMilliseconds);
+        Assert.Equal((50.0, 100L, 50.0, 4.0), (stats.MeanBytes, stats.MaxBytes, stats.MeanDrawCommands, stats.MeanBatches));
+        Assert.Equal(0, new FrameStatistics(4).Percentile(50));
+    }
+}

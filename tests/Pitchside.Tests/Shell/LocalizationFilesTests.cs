@@ -1,0 +1,105 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Xunit;
+
+namespace Pitchside.Tests.Shell;
+
+/// <summary>
+/// Both shipped languages carry every text the code looks up, with the same placeholders, so no player ever sees
+/// the missing-text text or a format error. Keys are found in the game's sources: literal GetLocalizedText keys and
+/// the three-part names ("Text_settingsTitle_U") of objects given a localised label.
+/// </summary>
+public partial class LocalizationFilesTests
+{
+    private static readonly string RepoRoot = FindRepoRoot();
+
+    public static TheoryData<string> Languages => new() { "en-US", "tr-TR" };
+
+    [Theory]
+    [InlineData("var t = LocalizationManager.GetLocalizedText(\"settingsTitle\", TextType.UPPER);", "settingsTitle")]
+    [InlineData("GetLocalizedText( \"yes\")", "yes")]
+    [InlineData("UiKit.LocalizedLabel(root, \"Text_settingsSound_U\", 40);", "settingsSound")]
+    [InlineData("var b = new GameObject(\"Button_settingsMusic\"); // Localized", "")]
+    [InlineData("var go = new GameObject(\"Tab_world_Root\");", "")]
+    public void Scanner_finds_looked_up_keys(string line, string expected)
+    {
+        Assert.Equal(expected, string.Join(",", KeysIn(line)));
+    }
+
+    [Fact]
+    public void Both_languages_have_the_same_keys_and_placeholders()
+    {
+        var english = LoadItems("en-US");
+        var turkish = LoadItems("tr-TR");
+
+        Assert.Empty(english.Keys.Except(turkish.Keys).Order());
+        Assert.Empty(turkish.Keys.Except(english.Keys).Order());
+        var mismatched = english.Keys
+            .Where(key => Placeholders(english[key]) != Placeholders(turkish[key]))
+            .Select(key => $"{key}: \"{english[key]}\" / \"{turkish[key]}\"")
+            .ToList();
+        Assert.Empty(mismatched);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_key_the_code_looks_up_is_in_the_file(string lang)
+    {
+        var items = LoadItems(lang);
+        var used = Directory.EnumerateFiles(Path.Combine(RepoRoot, "src", "Pitchside"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => File.ReadLines(file).SelectMany(KeysIn).Select(key => (key, file: Path.GetFileName(file))))
+            .ToList();
+
+        var missing = used.Where(u => !items.ContainsKey(u.key)).Select(u => $"{u.key} ({u.file})").Distinct().ToList();
+
+        Assert.Contains("missingTextString", items.Keys);
+        Assert.True(missing.Count == 0, $"{lang} lacks:\n" + string.Join('\n', missing));
+    }
+
+    private static IEnumerable<string> KeysIn(string line)
+    {
+        foreach (Match m in LookupPattern().Matches(line))
+        {
+            yield return m.Groups[1].Value;
+        }
+
+        if (!line.Contains("Localized", StringComparison.Ordinal))
+        {
+            yield break;
+        }
+
+        foreach (Match m in LabelNamePattern().Matches(line))
+        {
+            yield return m.Groups[1].Value;
+        }
+    }
+
+    private static string Placeholders(string text) =>
+        string.Join(",", PlaceholderPattern().Matches(text).Select(m => m.Groups[1].Value).Distinct().Order());
+
+    private static Dictionary<string, string> LoadItems(string lang)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoRoot, "assets", "Localization", lang + ".json")));
+        return doc.RootElement.GetProperty("items").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
+    }
+
+    private static string FindRepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Pitchside.sln")))
+        {
+            dir = dir.Parent;
+        }
+
+        return dir?.FullName ?? throw new InvalidOperationException("repository root not found");
+    }
+
+    [GeneratedRegex("GetLocalizedText\\(\\s*\"([^\"]+)\"")]
+    private static partial Regex LookupPattern();
+
+    [GeneratedRegex("\"[A-Za-z0-9]+_([a-z][A-Za-z0-9]*)_[A-Za-z0-9]*\"")]
+    private static partial Regex LabelNamePattern();
+
+    [GeneratedRegex("\\{(\\d+)(?:[,:][^}]*)?\\}")]
+    private static partial Regex PlaceholderPattern();
+}

@@ -1,0 +1,63 @@
+using Pitchside.Platform.Audio;
+using Pitchside.Shell;
+
+namespace Pitchside.Tests.Shell;
+
+/// <summary>An audio device that remembers what it was asked to play, by clip name and voice.</summary>
+internal sealed class RecordingAudioDevice : IAudioDevice
+{
+    private readonly Dictionary<int, float[]> _uploads = [];
+    private readonly HashSet<int> _playing = [];
+
+    public List<string> Calls { get; } = [];
+
+    public List<int> PlayedHandles { get; } = [];
+
+    public bool MusicEnabled { get; private set; } = true;
+
+    public bool IsAvailable => true;
+
+    public int Uploads => _uploads.Count;
+
+    public SoundHandle CreateSound(float[] samples, int sampleRate)
+    {
+        var handle = new SoundHandle(_uploads.Count + 1);
+        _uploads[handle.Id] = samples;
+        return handle;
+    }
+
+    public void Play(SoundHandle sound, float volume)
+    {
+        _playing.Add(sound.Id);
+        PlayedHandles.Add(sound.Id);
+        Calls.Add("play " + NameOf(sound));
+    }
+
+    public void Stop(SoundHandle sound)
+    {
+        _playing.Remove(sound.Id);
+        Calls.Add("stop " + NameOf(sound));
+    }
+
+    public bool IsPlaying(SoundHandle sound) => _playing.Contains(sound.Id);
+
+    public void PlayMusicLoop(SoundHandle music, float volume) => Calls.Add("music " + NameOf(music));
+
+    public void StopMusic() => Calls.Add("music stop");
+
+    public void SetMusicEnabled(bool enabled)
+    {
+        MusicEnabled = enabled;
+        Calls.Add(enabled ? "music on" : "music off");
+    }
+
+    public void Update()
+    {
+    }
+
+    private string NameOf(SoundHandle handle)
+    {
+        var samples = _uploads[handle.Id];
+        return GameSounds.Names.Append(MusicLoop.ClipName).First(n => ReferenceEquals(SoundBank.Clip(n).Samples, samples));
+    }
+}
