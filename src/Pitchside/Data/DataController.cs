@@ -63,7 +63,9 @@ public static partial class DataController
         Snapshot[8] = (RecordFile.Quest.FileName, questData);
         Snapshot[9] = (RecordFile.Gatcha.FileName, gatchaData);
         Snapshot[10] = (RecordFile.Tournament.FileName, TournamentData);
-        return SaverLoader.SaveSnapshot(Snapshot);
+        var saved = SaverLoader.SaveSnapshot(Snapshot);
+        Analytics.AnalyticsResourceController.ForceSubmit();
+        return saved;
     }
 
     /// <summary>Stamps the save time from the last one-second tick, not from a fresh clock reading.</summary>
