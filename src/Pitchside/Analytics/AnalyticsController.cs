@@ -2,28 +2,120 @@ using Pitchside.Platform;
 
 namespace Pitchside.Analytics;
 
-/// <summary>The only route from the game to the analytics service.</summary>
+/// <summary>
+/// The only route from the game to the analytics service. Locally the service is a JSON-lines log in the
+/// data folder's "logs" folder, opened by <see cref="Initialize"/>; events raised before that reach only
+/// sinks added by hand (tests).
+/// </summary>
 public static class AnalyticsController
 {
+    /// <summary>File name of the analytics log inside the data folder's "logs" folder.</summary>
+    public const string LogFileName = "analytics.jsonl";
+
+    private static IAnalyticsSink[] _sinks = [];
+    private static JsonLinesAnalyticsSink? _fileSink;
+    private static string _dimension01 = "";
+    private static string _dimension02 = "";
+    private static string _dimension03 = "";
+
+    /// <summary>Where the local log of this run is written; null before <see cref="Initialize"/>.</summary>
+    public static string? LogPath => _fileSink?.Log.CurrentPath;
+
+    /// <summary>Opens the local analytics log in the data folder; called first thing at launch, once.</summary>
+    public static void Initialize()
+    {
+        if (_fileSink != null)
+        {
+            return;
+        }
+
+        _fileSink = new JsonLinesAnalyticsSink(new RotatingLogFile(Path.Combine(AppPaths.DataRoot, "logs"), LogFileName));
+        AddSink(_fileSink);
+    }
+
+    /// <summary>Adds a receiver of every event sent from now on.</summary>
+    public static void AddSink(IAnalyticsSink sink) => _sinks = [.. _sinks, sink];
+
+    public static void NewProgressionEvent(GAProgressionStatus status, string progression01) =>
+        SendProgression(status, progression01, null);
+
+    public static void NewProgressionEvent(GAProgressionStatus status, string progression01, int score) =>
+        SendProgression(status, progression01, score);
+
+    public static void NewProgressionEvent(GAProgressionStatus status, string progression01, string progression02) =>
+        SendProgression(status, $"{progression01}:{progression02}", null);
+
+    public static void NewProgressionEvent(GAProgressionStatus status, string progression01, string progression02, int score) =>
+        SendProgression(status, $"{progression01}:{progression02}", score);
+
+    public static void NewProgressionEvent(GAProgressionStatus status, string progression01, string progression02, string progression03) =>
+        SendProgression(status, $"{progression01}:{progression02}:{progression03}", null);
+
+    public static void NewProgressionEvent(
+        GAProgressionStatus status, string progression01, string progression02, string progression03, int score) =>
+        SendProgression(status, $"{progression01}:{progression02}:{progression03}", score);
+
+    public static void NewDesignEvent(string eventName) =>
+        Send(new AnalyticsEvent { Kind = AnalyticsEventKind.Design, Name = eventName });
+
+    public static void NewDesignEvent(string eventName, float eventValue) =>
+        Send(new AnalyticsEvent { Kind = AnalyticsEventKind.Design, Name = eventName, Value = eventValue });
+
+    /// <summary>Reports a resource flow; gold and star flows never leave the game.</summary>
+    public static void NewResourceEvent(GAResourceFlowType flowType, string currency, float amount, string itemType, string itemId)
+    {
+        if (currency is "Gold" or "Star")
+        {
+            return;
+        }
+
+        Send(new AnalyticsEvent
+        {
+            Kind = AnalyticsEventKind.Resource,
+            FlowType = flowType,
+            Currency = currency,
+            Value = amount,
+            ItemType = itemType,
+            ItemId = itemId,
+        });
+    }
+
+    /// <summary>Reports an inconsistency; the message also goes to the development log.</summary>
     public static void NewErrorEvent(GAErrorSeverity severity, string message)
     {
         GameLog.Error(message);
-        _ = severity;
+        Send(new AnalyticsEvent { Kind = AnalyticsEventKind.Error, Severity = severity, Name = message });
     }
 
-    public static void NewDesignEvent(string eventName)
+    public static void SetCustomDimension01(string value) => _dimension01 = value;
+
+    public static void SetCustomDimension02(string value) => _dimension02 = value;
+
+    public static void SetCustomDimension03(string value) => _dimension03 = value;
+
+    /// <summary>Forgets sinks, the log and the dimensions (tests, and the headless host between runs).</summary>
+    internal static void Reset()
     {
-        _ = eventName;
+        _sinks = [];
+        _fileSink = null;
+        _dimension01 = _dimension02 = _dimension03 = "";
     }
 
-    public static void NewDesignEvent(string eventName, float eventValue)
-    {
-        _ = eventName;
-        _ = eventValue;
-    }
+    private static void SendProgression(GAProgressionStatus status, string progression, int? score) =>
+        Send(new AnalyticsEvent
+        {
+            Kind = AnalyticsEventKind.Progression,
+            ProgressionStatus = status,
+            Name = progression,
+            Score = score,
+        });
 
-    public static void SetCustomDimension01(string value)
+    private static void Send(AnalyticsEvent analyticsEvent)
     {
-        _ = value;
+        var stamped = analyticsEvent with { Dimension01 = _dimension01, Dimension02 = _dimension02, Dimension03 = _dimension03 };
+        foreach (var sink in _sinks)
+        {
+            sink.Write(stamped);
+        }
     }
 }

@@ -1,0 +1,12 @@
+namespace Pitchside.Platform;
+
+/// <summary>The device's local reminders: register a channel, schedule reminders, cancel every scheduled one.</summary>
+public interface INotifier
+{
+    void RegisterChannel(NotificationChannel channel);
+
+    void Schedule(ScheduledNotification notification);
+
+    /// <summary>Cancels every scheduled reminder.</summary>
+    void CancelAll();
+}

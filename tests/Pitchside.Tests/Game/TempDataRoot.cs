@@ -1,0 +1,28 @@
+using Pitchside.Platform;
+
+namespace Pitchside.Tests.Game;
+
+/// <summary>A fresh data folder for one test, made the game's data folder; removed afterwards.</summary>
+public sealed class TempDataRoot : IDisposable
+{
+    public TempDataRoot()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pitchside-loop-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+        AppPaths.DataRoot = Path;
+    }
+
+    public string Path { get; }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // a test process still holding a file; the temp folder is cleaned by the system later
+        }
+    }
+}
