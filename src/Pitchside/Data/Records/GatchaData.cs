@@ -21,7 +21,7 @@ public sealed class GatchaData : ISerializationHooks
     {
         totalStar = 0;
         maxStar = 0;
-        popularity = InfNumberC.Zero;
+        popularity = new InfNumberC(0);
         LastOpenCelebIndex = 0;
         unlockedCards = new Dictionary<string, int>(StringComparer.Ordinal);
         unlockedKeys = [];

@@ -46,7 +46,7 @@ public sealed class GeneralData : ISerializationHooks
         maxTournament = 0;
         tournamentLevel = 1;
         tournamentMatch = 1;
-        mps = InfNumberC.Zero;
+        mps = new InfNumberC(0);
     }
 
     public void SetMatchTime(float newMatchTime) => matchTime = Math.Max(newMatchTime, MinimumMatchTime);

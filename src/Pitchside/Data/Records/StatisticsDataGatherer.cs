@@ -38,10 +38,10 @@ public sealed class StatisticsDataGatherer : ISerializationHooks
 
     public void Init()
     {
-        moneyEarned = InfNumberC.Zero;
-        moneyEarnedThisRun = InfNumberC.Zero;
-        moneySpent = InfNumberC.Zero;
-        moneySpentThisRun = InfNumberC.Zero;
+        moneyEarned = new InfNumberC(0);
+        moneyEarnedThisRun = new InfNumberC(0);
+        moneySpent = new InfNumberC(0);
+        moneySpentThisRun = new InfNumberC(0);
         goldEarned = 0;
         goldEarnedThisRun = 0;
         goldSpent = 0;

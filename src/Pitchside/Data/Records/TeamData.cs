@@ -23,6 +23,9 @@ public sealed class TeamData : ISerializationHooks
         managerName = "Buck";
         stadiumName = "BuckArena";
         teamName = "Buckingham FC";
+        totalPower = new InfNumberC(0);
+        tmpTotalPower = new InfNumberC(0);
+        tmpPowerMultiplier = 0;
     }
 
     public void BeforeWrite()

@@ -11,9 +11,9 @@ public sealed class TournamentData : ISerializationHooks
 
     public void Init()
     {
-        AccumulatedMoneyMatchWin = InfNumberC.Zero;
-        AccumulatedMoneyMatchLose = InfNumberC.Zero;
-        AccumulatedMoneyTournament = InfNumberC.Zero;
+        AccumulatedMoneyMatchWin = new InfNumberC(0);
+        AccumulatedMoneyMatchLose = new InfNumberC(0);
+        AccumulatedMoneyTournament = new InfNumberC(0);
     }
 
     // Listening for match results arrives with the tournament screen; there is nothing to convert.

@@ -11,7 +11,7 @@ internal static class DurableFile
     internal static Action<string>? Checkpoint { get; set; }
 
     /// <summary>Opens a file for writing; tests point it at a device that is always full.</summary>
-    internal static Func<string, FileStream>? OpenForWrite { get; set; }
+    internal static Func<string, FileStream?>? OpenForWrite { get; set; }
 
     public static void Step(string step) => Checkpoint?.Invoke(step);
 

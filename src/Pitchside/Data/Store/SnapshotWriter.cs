@@ -58,11 +58,6 @@ internal static class SnapshotWriter
     /// <summary>Moves every pending file into place; safe to run again from any point it was interrupted at.</summary>
     private static void Apply(SnapshotFolder folder, SnapshotMarker marker)
     {
-        if (marker.RotateBackup)
-        {
-            Directory.CreateDirectory(folder.NextBackup);
-        }
-
         foreach (var name in marker.FileNames)
         {
             var pending = folder.Pending(name);
@@ -74,6 +69,8 @@ internal static class SnapshotWriter
             var final = folder.Final(name);
             if (marker.RotateBackup && File.Exists(final))
             {
+                // Created only when a file goes into it: an empty one would replace a whole backup when a recovery reruns.
+                Directory.CreateDirectory(folder.NextBackup);
                 File.Move(final, folder.InNextBackup(name), overwrite: true);
                 DurableFile.Step("backed up " + name);
             }
@@ -82,7 +79,7 @@ internal static class SnapshotWriter
             DurableFile.Step("moved " + name);
         }
 
-        if (marker.RotateBackup)
+        if (marker.RotateBackup && Directory.Exists(folder.NextBackup))
         {
             DurableFile.FlushFolder(folder.NextBackup);
         }

@@ -1,0 +1,104 @@
+using Pitchside.Data;
+using Pitchside.Data.Store;
+using Xunit;
+
+namespace Pitchside.Tests.Data;
+
+/// <summary>Every record written and read back is the same record, companions and nested big numbers included.</summary>
+public class RecordRoundTripTests
+{
+    public static TheoryData<string> RecordNames => [.. MidGame.Records().Keys];
+
+    [Theory]
+    [MemberData(nameof(RecordNames))]
+    public void A_filled_record_reads_back_to_the_same_text(string name)
+    {
+        using var f = new RegistryFixture();
+        var record = MidGame.Records()[name];
+        var written = RecordJson.Serialize(record);
+
+        var read = RecordJson.Deserialize(written, record.GetType());
+        if (read is ControllerData controller)
+        {
+            controller.sessionId--; // every read counts a launch
+        }
+
+        Assert.Equal(written, RecordJson.Serialize(read));
+        Assert.DoesNotContain("\"\"", written.Replace("\"title\":\"\"", "", StringComparison.Ordinal)); // every text field was filled
+    }
+
+    [Fact]
+    public void Premium_time_spans_travel_as_texts_that_are_empty_again_after_reading()
+    {
+        var premium = new PremiumData { remainingDoubleTime = TimeSpan.FromSeconds(90), remainingFastForwardTime = new TimeSpan(1, 2, 3, 4) };
+
+        var read = RecordJson.Deserialize<PremiumData>(RecordJson.Serialize(premium));
+
+        Assert.Equal(TimeSpan.FromSeconds(90), read.remainingDoubleTime);
+        Assert.Equal(new TimeSpan(1, 2, 3, 4), read.remainingFastForwardTime);
+        Assert.Equal("", read._remainingDoubleTimeString);
+        Assert.Equal("", read._remainingFastForwardTimeString);
+        Assert.Contains("\"_remainingDoubleTimeString\":\"00:01:30\"", RecordJson.Serialize(premium));
+    }
+
+    [Fact]
+    public void Facility_players_are_rebuilt_in_id_order_from_the_six_named_lists()
+    {
+        using var f = new RegistryFixture();
+        var facility = (FacilityData)MidGame.Records()["FacilityData"];
+
+        var text = RecordJson.Serialize(facility);
+        var read = RecordJson.Deserialize<FacilityData>(text);
+
+        Assert.DoesNotContain("internalPlayerLevels", text);
+        Assert.Equal(facility.internalPlayerLevels, read.internalPlayerLevels);
+        Assert.Same(read.internalPlayersYouth, read.internalPlayerLevels[4]);
+    }
+
+    [Fact]
+    public void A_short_facility_save_is_completed_with_new_facilities_and_logged()
+    {
+        using var f = new RegistryFixture();
+
+        var read = RecordJson.Deserialize<FacilityData>("{\"facilityLevels\":[7,3],\"mileStoneMultipliers\":[2]}");
+
+        Assert.Equal([7, 3, 0, 0, 0, 0], read.facilityLevels);
+        Assert.Equal([2f, 1, 1, 1, 1, 1], read.mileStoneMultipliers);
+        Assert.Equal(6, read.reachedMilestoneMultiplierLevels.Length);
+        Assert.True(f.Logged(Pitchside.Platform.LogLevel.Warning, "FacilityData.facilityLevels holds 2 of 6"));
+    }
+
+    [Fact]
+    public void Celebrity_claims_survive_as_two_arrays()
+    {
+        var gatcha = new GatchaData();
+        gatcha.Init();
+        gatcha.unlockedCards["The Pundit"] = 2;
+        gatcha.unlockedCards["Ça Va FC"] = 1;
+
+        var read = RecordJson.Deserialize<GatchaData>(RecordJson.Serialize(gatcha));
+
+        Assert.Equal(gatcha.unlockedCards, read.unlockedCards);
+    }
+
+    [Fact]
+    public void Save_texts_of_dates_read_back_exactly_under_any_culture()
+    {
+        var stamp = new DateTime(2026, 3, 9, 17, 5, 59, 123).AddTicks(4567);
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("tr-TR");
+            var text = DateTimeText.Write(stamp);
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("en-US");
+
+            Assert.True(DateTimeText.TryRead(text, out var read));
+            Assert.Equal(stamp, read);
+            Assert.Equal("2026-03-09T17:05:59.1234567", text);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Pitchside.Tests.Data.Store;
+
+public class SaveStressTests(ITestOutputHelper output)
+{
+    private static int Number(string line) => int.Parse(line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_process_killed_while_saving_always_restarts_on_one_whole_snapshot_no_older_than_its_last_save()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pitchside-stress-" + Guid.NewGuid().ToString("N"));
+        var random = new Random(20261223);
+        var lastSaved = 0;
+        var killsAfterASave = 0;
+        try
+        {
+            for (var run = 0; run < 120; run++)
+            {
+                using var stress = SaveStressProcess.Start("loop", folder);
+                var loaded = stress.WaitForLine(l => l.StartsWith("LOADED ", StringComparison.Ordinal) || l.StartsWith("BROKEN", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
+                Assert.True(loaded?.StartsWith("LOADED ", StringComparison.Ordinal) == true, $"run {run}: {string.Join(" / ", stress.Lines)}");
+
+                // A save reported complete is on disk; one more may have completed without being reported.
+                var found = Number(loaded!);
+                Assert.True(found >= lastSaved && found <= lastSaved + 1, $"run {run} found snapshot {found} after snapshot {lastSaved} was reported saved");
+
+                Thread.Sleep(random.Next(0, 60));
+                stress.Kill();
+                var saved = stress.Lines.Where(l => l.StartsWith("SAVED ", StringComparison.Ordinal)).Select(Number).ToList();
+                Assert.DoesNotContain(stress.Lines, l => l.StartsWith("BROKEN", StringComparison.Ordinal) || l.StartsWith("SAVEFAILED", StringComparison.Ordinal));
+                if (saved.Count > 0)
+                {
+                    killsAfterASave++;
+                    lastSaved = saved[^1];
+                }
+                else
+                {
+                    lastSaved = found;
+                }
+            }
+
+            output.WriteLine($"120 kills, {killsAfterASave} of them after at least one save; last reported snapshot {lastSaved}");
+            Assert.True(killsAfterASave >= 100, $"only {killsAfterASave} kills came after a save had started");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void On_a_full_disk_the_save_fails_with_a_log_line_and_the_previous_snapshot_stays()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pitchside-full-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var stress = SaveStressProcess.StartOnTinyDisk(folder, "fulldisk");
+            stress.WaitForExit(TimeSpan.FromSeconds(60));
+            var lines = stress.Lines;
+            if (!lines.Contains("SAVED 1"))
+            {
+                // Neither root nor user namespaces here: the in-process test on /dev/full still covers the failure path.
+                output.WriteLine("SKIPPED: a private mount namespace is not permitted here: " + string.Join(" / ", lines));
+                return;
+            }
+
+            Assert.Equal(["SAVED 1", "FULL", "SAVEFAILED 2"], lines.Take(3));
+            Assert.Contains("No space left on device", lines[3], StringComparison.Ordinal);
+            Assert.Contains("the previous save is kept", lines[3], StringComparison.Ordinal);
+            Assert.Equal(["LOADED 1", "SAVED 3", "LOADED 3"], lines.Skip(4));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Pitchside.Data.Store;
+using Pitchside.Platform;
+using Xunit;
+
+namespace Pitchside.Tests.Data.Store;
+
+public class SnapshotFailureTests
+{
+    private static (string, object)[] Snapshot(int number) =>
+        [("WrOreEj", new NumberedRecord { snapshot = number }), ("TkeElO", new NumberedRecord { snapshot = number }), ("NjyMdr", new NumberedRecord { snapshot = number })];
+
+    private static int[] LoadAll() =>
+        [.. new[] { "WrOreEj", "TkeElO", "NjyMdr" }.Select(name => SaverLoader.Load<NumberedRecord>(name, null)?.snapshot ?? -1)];
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_created_fails_every_save_with_a_log_line_and_nothing_throws()
+    {
+        using var store = new StoreFixture();
+        var blocker = Path.Combine(store.Root, "blocker");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        AppPaths.DataRoot = Path.Combine(blocker, "pitchside");
+
+        Assert.False(SaverLoader.FirstTime());
+        Assert.False(SaverLoader.SaveSnapshot(Snapshot(1)));
+        Assert.False(SaverLoader.Save("WrOreEj", new NumberedRecord()));
+        SaverLoader.RecoverPendingSnapshot();
+        Assert.Equal([-1, -1, -1], LoadAll());
+        Assert.True(store.Logged(LogLevel.Error, "could not be created"));
+        Assert.True(store.Logged(LogLevel.Error, "Saving failed"));
+        Assert.True(store.Logged(LogLevel.Error, "Saving WrOreEj failed"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_midway_fails_the_save_and_leaves_the_previous_snapshot_untouched()
+    {
+        using var store = new StoreFixture();
+        Assert.True(SaverLoader.SaveSnapshot(Snapshot(1)));
+        var before = Directory.GetFiles(store.SaveFolder).Order().Select(File.ReadAllBytes).ToList();
+        // A folder squatting on the second file's pending name: the first file is written, the second cannot be.
+        Directory.CreateDirectory(store.File("TkeElO.pending"));
+
+        Assert.False(SaverLoader.SaveSnapshot(Snapshot(2)));
+
+        Assert.Equal(before, Directory.GetFiles(store.SaveFolder).Order().Select(File.ReadAllBytes).ToList());
+        Assert.False(File.Exists(store.File("WrOreEj.pending")));
+        Assert.Equal([1, 1, 1], LoadAll());
+        Assert.True(store.Logged(LogLevel.Error, "the previous save is kept"));
+
+        Directory.Delete(store.File("TkeElO.pending"));
+        Assert.True(SaverLoader.SaveSnapshot(Snapshot(3)));
+        Assert.Equal([3, 3, 3], LoadAll());
+    }
+
+    [Fact]
+    public void A_full_device_fails_the_save_with_a_log_line_and_the_previous_snapshot_stays()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        using var store = new StoreFixture();
+        Assert.True(SaverLoader.SaveSnapshot(Snapshot(1)));
+        // Every write of the third file goes to a device that is always full, as a disk filling up midway would be.
+        DurableFile.OpenForWrite = path => path.EndsWith("NjyMdr.pending", StringComparison.Ordinal)
+            ? new FileStream("/dev/full", FileMode.Open, FileAccess.Write)
+            : null;
+
+        Assert.False(SaverLoader.SaveSnapshot(Snapshot(2)));
+        DurableFile.OpenForWrite = null;
+
+        Assert.Equal([1, 1, 1], LoadAll());
+        Assert.Empty(Directory.GetFiles(store.SaveFolder, "*.pending"));
+        Assert.True(store.Logged(LogLevel.Error, "No space left on device"));
+    }
+}
