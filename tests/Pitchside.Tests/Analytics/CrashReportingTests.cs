@@ -1,4 +1,5 @@
 using Pitchside.Analytics;
+using Pitchside.Engine;
 using Pitchside.Platform;
 using Pitchside.Tests.Game;
 using Xunit;
@@ -115,5 +116,54 @@ public sealed class CrashReportingTests
         public void Log(string line) => Logs.Add(line);
 
         public void SetCustomKey(string key, string value) => Logs.Add($"{key}={value}");
+    }
+}
+
+public sealed class CrashReportingControllerTests
+{
+    [Fact]
+    public void The_first_controller_serves_the_run_a_second_removes_itself_and_crash_operations_wait_for_readiness()
+    {
+        _ = new GameClock(new DateTime(2026, 1, 1));
+        var service = new ManualReadinessService();
+        CrashReportingController.CreateService = () => service;
+        try
+        {
+            var first = new GameObject("Crash").AddComponent<CrashReportingController>();
+            var second = new GameObject("Crash again").AddComponent<CrashReportingController>();
+            Assert.Same(first, CrashReportingController.Instance);
+            Assert.True(second.destroyed);
+
+            CrashReportingController.SendLevelUpEvent(3);
+            CrashReportingController.Log("before ready");
+            CrashReportingController.SetCustomKey("k", "v");
+            Assert.Empty(service.Calls);
+
+            service.Answer!(true, "Available");
+            CrashReportingController.Log("after ready");
+            Assert.Equal(["event level_up level=3", "log after ready"], service.Calls);
+        }
+        finally
+        {
+            CrashReportingController.CreateService = () => new LocalCrashReporting();
+        }
+    }
+
+    private sealed class ManualReadinessService : ICrashReportingService
+    {
+        public Action<bool, string>? Answer { get; private set; }
+
+        public List<string> Calls { get; } = [];
+
+        public void CheckAndFixDependencies(Action<bool, string> done) => Answer = done;
+
+        public void SendEvent(string channel, string name, IReadOnlyList<KeyValuePair<string, string>> parameters) =>
+            Calls.Add($"event {name} {string.Join(",", parameters.Select(p => $"{p.Key}={p.Value}"))}");
+
+        public void RecordException(Exception exception) => Calls.Add("exception");
+
+        public void Log(string line) => Calls.Add($"log {line}");
+
+        public void SetCustomKey(string key, string value) => Calls.Add($"key {key}");
     }
 }

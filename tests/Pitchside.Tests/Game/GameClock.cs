@@ -1,0 +1,32 @@
+using Pitchside.Engine;
+using Pitchside.Game;
+using Timer = Pitchside.Game.Timer;
+using Pitchside.Platform;
+
+namespace Pitchside.Tests.Game;
+
+/// <summary>A fresh runtime, bus and manual clock; frames move the local clock with the frame time.</summary>
+public sealed class GameClock
+{
+    public GameClock(DateTime start)
+    {
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        Clock = new ManualClock(start);
+        Clocks.Current = Clock;
+        Timer.Reset();
+    }
+
+    public ManualClock Clock { get; }
+
+    public void Frames(int count, float dt = 0.25f)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.AdvanceSeconds(dt);
+            Runtime.Step(dt);
+        }
+    }
+
+    public void Seconds(double seconds, float dt = 0.25f) => Frames((int)Math.Round(seconds / dt), dt);
+}
