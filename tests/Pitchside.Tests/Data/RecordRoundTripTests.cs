@@ -69,6 +69,41 @@ public class RecordRoundTripTests
     }
 
     [Fact]
+    public void Quests_read_back_with_their_tracker_and_reward_linked_to_them()
+    {
+        using var f = new RegistryFixture();
+        var quests = (QuestData)MidGame.Records()["QuestData"];
+
+        var read = RecordJson.Deserialize<QuestData>(RecordJson.Serialize(quests));
+
+        Assert.All(read.dailyQuests.Concat(read.progressionQuests), q =>
+        {
+            Assert.Same(q, q.data.Owner);
+            Assert.Same(q, q.reward.Owner);
+        });
+        Assert.Equal(new DateTime(2026, 12, 23, 13, 30, 0), read.freeChestTimer.EndTime);
+        Assert.False(read.freeChestTimer.ready);
+    }
+
+    [Fact]
+    public void Damaged_facility_and_multiplier_values_are_set_back_to_what_the_stage_implies()
+    {
+        using var f = new RegistryFixture();
+        const string facility = "{\"facilityLevels\":[-4,60,0,0,0,0],\"mileStoneMultipliers\":[1,\"NaN\",0,1,1,1],"
+            + "\"mileStoneMultiplierLevels\":[0,3,0,0,0,0],\"internalPlayersAuto\":[\"-Infinity\",24]}";
+
+        var read = RecordJson.Deserialize<FacilityData>(facility);
+        var multipliers = RecordJson.Deserialize<MultipliersChancesData>(
+            "{\"_facilityMultiplier\":{\"_value\":0,\"_exponent\":0,\"_precision\":\"NaN\",\"serializedVersion\":1}}");
+
+        Assert.Equal([0, 60, 0, 0, 0, 0], read.facilityLevels);
+        Assert.Equal([1f, 4, 1, 1, 1, 1], read.mileStoneMultipliers);
+        Assert.Equal([0f, 24], read.internalPlayerLevels[1]);
+        Assert.Equal(new Pitchside.Numbers.InfNumberC(1), multipliers.facilityMultiplier);
+        Assert.Equal(4, f.Log.Count(l => l.Line.StartsWith("FacilityData: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Celebrity_claims_survive_as_two_arrays()
     {
         var gatcha = new GatchaData();
