@@ -165,7 +165,14 @@ public static class SaverLoader
     /// aside (never deleted), <see cref="LoadFailed"/> is raised and the backup's copy is returned if it reads.
     /// </summary>
     public static T? Load<T>(string newPath, string? oldPath)
-        where T : class, new() => RecordLoader.Load<T>(newPath, oldPath);
+        where T : class, new()
+    {
+        // A load never sees a snapshot half moved into place by a save on another thread.
+        lock (SaveGate)
+        {
+            return RecordLoader.Load<T>(newPath, oldPath);
+        }
+    }
 
     /// <summary>Each character XOR the file key; applying it twice gives the text back.</summary>
     public static string XOREncryptDecrypt(string text) => RecordFileFormat.Scramble(text);

@@ -61,7 +61,7 @@ internal static class SettingsFile
 
         Directory.CreateDirectory(root);
         var path = PathIn(root);
-        var temp = path + ".writing";
+        var temp = path + DurableFile.WritingSuffix;
         try
         {
             DurableFile.WriteFlushed(temp, System.Text.Encoding.ASCII.GetBytes(RecordJson.Serialize(data)));

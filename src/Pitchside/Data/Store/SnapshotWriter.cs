@@ -150,6 +150,12 @@ internal static class SnapshotWriter
             discarded = true;
         }
 
+        // A single-file save cut short leaves its temporary file; the file it was replacing is still whole.
+        foreach (var writing in Directory.EnumerateFiles(folder.Root, "*" + DurableFile.WritingSuffix))
+        {
+            DurableFile.TryDelete(writing);
+        }
+
         if (Directory.Exists(folder.NextBackup))
         {
             // Only a committed snapshot fills it; without a marker it is the residue of a finished swap's crash.

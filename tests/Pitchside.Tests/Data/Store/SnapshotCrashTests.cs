@@ -96,6 +96,29 @@ public class SnapshotCrashTests
     }
 
     [Theory]
+    [InlineData("half-written WrOreEj.writing")]
+    [InlineData("flushed WrOreEj.writing")]
+    public void A_single_file_save_cut_short_leaves_the_old_file_whole(string crashAt)
+    {
+        using var store = new StoreFixture();
+        Assert.True(SaverLoader.Save("WrOreEj", new NumberedRecord { snapshot = 1 }));
+        DurableFile.Checkpoint = step =>
+        {
+            if (step == crashAt)
+            {
+                throw new SimulatedCrash();
+            }
+        };
+
+        Assert.Throws<SimulatedCrash>(() => SaverLoader.Save("WrOreEj", new NumberedRecord { snapshot = 2, payload = "longer than before" }));
+        DurableFile.Checkpoint = null;
+        SaverLoader.RecoverPendingSnapshot();
+
+        Assert.Equal(1, SaverLoader.Load<NumberedRecord>("WrOreEj", null)!.snapshot);
+        Assert.Empty(Directory.GetFiles(store.SaveFolder, "*.writing"));
+    }
+
+    [Theory]
     [InlineData("pitchside snapshot 1\nrotate\nWrOreEj\n")]
     [InlineData("pitchside snapshot 1\nrotate\n../../etc\nend\n")]
     [InlineData("")]
