@@ -26,7 +26,7 @@ public class SnapshotFailureTests
         SaverLoader.RecoverPendingSnapshot();
         Assert.Equal([-1, -1, -1], LoadAll());
         Assert.True(store.Logged(LogLevel.Error, "could not be created"));
-        Assert.True(store.Logged(LogLevel.Error, "Saving failed"));
+        Assert.True(store.Logged(LogLevel.Error, "Saving a snapshot failed"));
         Assert.True(store.Logged(LogLevel.Error, "Saving WrOreEj failed"));
     }
 
