@@ -98,8 +98,8 @@ internal static class SnapshotWriter
             SwapBackup(folder);
         }
 
+        // No flush: a marker that comes back after a power cut only makes the next start-up redo nothing.
         File.Delete(folder.Marker);
-        DurableFile.FlushFolder(folder.Root);
         DurableFile.Step("marker removed");
     }
 
