@@ -13,6 +13,7 @@ internal static class SnapshotWriter
     {
         Directory.CreateDirectory(folder.Root);
         Recover(folder);
+        var marker = new SnapshotMarker([.. files.Select(f => f.FileName)], rotateBackup);
         try
         {
             foreach (var (name, bytes) in files)
@@ -20,7 +21,7 @@ internal static class SnapshotWriter
                 DurableFile.WriteFlushed(folder.Pending(name), bytes.Span);
             }
 
-            DurableFile.WriteFlushed(folder.Marker, new SnapshotMarker([.. files.Select(f => f.FileName)], rotateBackup).ToBytes());
+            DurableFile.WriteFlushed(folder.Marker, marker.ToBytes());
             DurableFile.FlushFolder(folder.Root);
             DurableFile.Step("committed");
         }
@@ -33,8 +34,7 @@ internal static class SnapshotWriter
 
         try
         {
-            Apply(folder, SnapshotMarker.TryRead(folder.Marker)
-                ?? throw new IOException("the commit marker just written reads back damaged"));
+            Apply(folder, marker);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
