@@ -33,7 +33,7 @@ internal static class DurableFile
     }
 
     /// <summary>Replaces a file in one rename: a crash leaves either the old file or the new one, never a part.</summary>
-    public static void ReplaceAtomically(string path, byte[] bytes)
+    public static void ReplaceAtomically(string path, ReadOnlySpan<byte> bytes)
     {
         var temp = path + WritingSuffix;
         try

@@ -50,11 +50,12 @@ public static class SaverLoader
         ArgumentNullException.ThrowIfNull(record);
         return RunSave(fileName, () =>
         {
-            var bytes = Encrypt(RecordJson.Serialize(record));
+            var bytes = new byte[4096];
+            var length = SerializeRecord(fileName, record, ref bytes);
             Directory.CreateDirectory(dataPath);
             // A snapshot left half-moved by a crash would later overwrite this file with an older copy.
             SnapshotWriter.Recover(new SnapshotFolder(dataPath));
-            DurableFile.ReplaceAtomically(Path.Combine(dataPath, fileName), bytes);
+            DurableFile.ReplaceAtomically(Path.Combine(dataPath, fileName), bytes.AsSpan(0, length));
         });
     }
 
@@ -94,7 +95,7 @@ public static class SaverLoader
             for (var i = 0; i < records.Count; i++)
             {
                 _buffers[i] ??= new byte[4096];
-                var length = RecordJson.SerializeScrambled(records[i].Record, ref _buffers[i]);
+                var length = SerializeRecord(records[i].FileName, records[i].Record, ref _buffers[i]);
                 files[i] = (records[i].FileName, _buffers[i].AsMemory(0, length));
             }
 
@@ -165,6 +166,22 @@ public static class SaverLoader
             _keepBackup = false;
             LastLoadFromBackup = false;
             LoadFailed = null;
+        }
+    }
+
+    /// <summary>
+    /// A fault in a record's before-writing hook or shape fails the save with a log line instead of stopping the
+    /// game; nothing has been written yet when it happens.
+    /// </summary>
+    private static int SerializeRecord(string fileName, object record, ref byte[] buffer)
+    {
+        try
+        {
+            return RecordJson.SerializeScrambled(record, ref buffer);
+        }
+        catch (Exception e)
+        {
+            throw new InvalidOperationException($"{fileName} ({record.GetType().Name}) could not be written: {e.GetType().Name}: {e.Message}", e);
         }
     }
 
