@@ -68,6 +68,7 @@ internal static class SettingsFile
             if (File.Exists(path))
             {
                 File.Move(path, path + ".bak", overwrite: true);
+                DurableFile.Step("settings moved to settings.bak");
             }
 
             File.Move(temp, path);
