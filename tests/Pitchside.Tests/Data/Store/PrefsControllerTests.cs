@@ -181,8 +181,6 @@ public class PrefsControllerTests
         Assert.Equal(1, store.Log.Count(l => l.Level == LogLevel.Error && l.Line.Contains("settings could not be saved", StringComparison.Ordinal)));
     }
 
-    private sealed class SimulatedCrash : Exception;
-
     [Theory]
     [InlineData("half-written settings.writing")]
     [InlineData("flushed settings.writing")]
@@ -192,13 +190,7 @@ public class PrefsControllerTests
         using var store = new StoreFixture();
         PrefsController.SetRawInt("Frw12ioowr", 1);
         PrefsController.SetBool("SOUND_ON", false);
-        DurableFile.Checkpoint = step =>
-        {
-            if (step == crashAt)
-            {
-                throw new SimulatedCrash();
-            }
-        };
+        SimulatedCrash.At(crashAt);
 
         Assert.Throws<SimulatedCrash>(() => PrefsController.SetBool("MUSIC_ON", false));
         DurableFile.Checkpoint = null;

@@ -8,8 +8,6 @@ public class SnapshotCrashTests
 {
     private static readonly string[] FileNames = ["WrOreEj", "TkeElO", "GoWnnTy", "NjyMdr"];
 
-    private sealed class SimulatedCrash : Exception;
-
     private static (string, object)[] Snapshot(int number) =>
         [.. FileNames.Select(name => (name, (object)new NumberedRecord { snapshot = number, file = name, payload = new string('x', number * 10) }))];
 
@@ -79,13 +77,7 @@ public class SnapshotCrashTests
     {
         using var store = new StoreFixture();
         SaverLoader.SaveSnapshot(Snapshot(1));
-        DurableFile.Checkpoint = step =>
-        {
-            if (step == "moved TkeElO")
-            {
-                throw new SimulatedCrash();
-            }
-        };
+        SimulatedCrash.At("moved TkeElO");
         Assert.Throws<SimulatedCrash>(() => SaverLoader.SaveSnapshot(Snapshot(2)));
         DurableFile.Checkpoint = null;
         SaverLoader.Reset();
@@ -102,13 +94,7 @@ public class SnapshotCrashTests
     {
         using var store = new StoreFixture();
         Assert.True(SaverLoader.Save("WrOreEj", new NumberedRecord { snapshot = 1 }));
-        DurableFile.Checkpoint = step =>
-        {
-            if (step == crashAt)
-            {
-                throw new SimulatedCrash();
-            }
-        };
+        SimulatedCrash.At(crashAt);
 
         Assert.Throws<SimulatedCrash>(() => SaverLoader.Save("WrOreEj", new NumberedRecord { snapshot = 2, payload = "longer than before" }));
         DurableFile.Checkpoint = null;
