@@ -146,13 +146,7 @@ public sealed partial class GameController : Component
         }
     }
 
-    /// <summary>The opponent of a tournament: base power grown once per tournament, with a ±7.5 % spread on every draw.</summary>
-    private static InfNumberC OpponentPowerOf(int tournament)
-    {
-        var configuration = DataController.configurationInfo;
-        var power = InfNumberC.Pow(configuration.tournamentOpponentGrowthRate, (float)tournament) * configuration.tournamentOpponentBasePower;
-        return power + (power * (GameRandom.Range(-7.5f, 7.5f) / 100.0));
-    }
+    private static InfNumberC OpponentPowerOf(int tournament) => Formulas.OpponentPower(tournament, 0);
 
     private void IncomeTick()
     {
