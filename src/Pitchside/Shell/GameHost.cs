@@ -22,14 +22,16 @@ public sealed class GameHost
 
     private readonly ManualClock? _manualClock;
     private readonly INotifier _notifier;
+    private readonly IDisposable _crashBreadcrumbs;
     private double _secondsSincePoll;
     private double _clockTicksOwed;
     private bool _shutDown;
 
-    private GameHost(ManualClock? manualClock, INotifier notifier, TimeChecker clock, GameController controller)
+    private GameHost(ManualClock? manualClock, INotifier notifier, TimeChecker clock, GameController controller, IDisposable crashBreadcrumbs)
     {
         _manualClock = manualClock;
         _notifier = notifier;
+        _crashBreadcrumbs = crashBreadcrumbs;
         TimeChecker = clock;
         GameController = controller;
     }
@@ -62,6 +64,8 @@ public sealed class GameHost
         AnalyticsController.Reset();
         AnalyticsController.Initialize();
         CrashFiles.InstallUnhandledExceptionHandler();
+        // The development log's recent lines travel in every crash report (once crash reporting is ready).
+        var crashBreadcrumbs = GameLog.AddSink((level, line) => CrashReportingController.Log($"{level}: {line}"));
 
         TimeChecker? timeChecker = null;
         GameController? controller = null;
@@ -91,7 +95,7 @@ public sealed class GameHost
 
         SceneManager.LoadScene(GameScene);
         controller!.notifier = notifier;
-        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller);
+        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller, crashBreadcrumbs);
         host.Step(0f);
         GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");
         return host;
@@ -171,9 +175,10 @@ public sealed class GameHost
             SetInBackground(true);
         }
 
+        GameLog.Info("Game stopped");
+        _crashBreadcrumbs.Dispose();
         Runtime.Reset();
         EventManager.ClearAllEvent();
-        GameLog.Info("Game stopped");
     }
 
     /// <summary>

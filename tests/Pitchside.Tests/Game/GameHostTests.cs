@@ -108,3 +108,21 @@ public sealed class GameHostBackgroundTests
         public void Show(string title, string text) => Shown.Add(title);
     }
 }
+
+public sealed class GameHostCrashReportTests
+{
+    [Fact]
+    public void A_crash_report_of_a_running_game_carries_its_recent_log()
+    {
+        using var game = new HostFixture();
+        game.Launch();
+        var ready = SpinWait.SpinUntil(() => CrashReportingController.Instance!.Queue!.IsReady, TimeSpan.FromSeconds(10));
+        Assert.True(ready);
+        Pitchside.Platform.GameLog.Warning("the car park gate is stuck");
+
+        var report = CrashFiles.Write(new InvalidOperationException("boom"), fatal: true);
+
+        Assert.StartsWith(Path.Combine(game.DataPath, "crashes"), report, StringComparison.Ordinal);
+        Assert.Contains("Warning: the car park gate is stuck", File.ReadAllText(report!), StringComparison.Ordinal);
+    }
+}
