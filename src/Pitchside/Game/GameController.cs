@@ -61,20 +61,20 @@ public sealed partial class GameController : Component
     {
         if (paused)
         {
-            GoToBackground();
+            _ = GoToBackground();
         }
     }
 
-    /// <summary>Saves with the exiting mark, then leaves the reminders unless the player turned them off.</summary>
-    public void GoToBackground()
+    /// <summary>Saves with the exiting mark, then leaves the reminders unless the player turned them off; true when the save reached the disk.</summary>
+    public bool GoToBackground()
     {
-        DataController.SaveData(true);
-        if (!PrefsController.GetBool(SettingsKeys.NotificationsOn, true) || notifier == null)
+        var saved = DataController.SaveData(true);
+        if (PrefsController.GetBool(SettingsKeys.NotificationsOn, true) && notifier != null)
         {
-            return;
+            BackgroundReminders.Send(notifier, ReadReminderInputs(Clocks.Current.LocalNow), OpponentPowerOf);
         }
 
-        BackgroundReminders.Send(notifier, ReadReminderInputs(Clocks.Current.LocalNow), OpponentPowerOf);
+        return saved;
     }
 
     /// <summary>The reminder inputs from the records as they stand.</summary>

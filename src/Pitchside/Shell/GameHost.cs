@@ -156,29 +156,32 @@ public sealed class GameHost
         GameController.OnApplicationPause(inBackground);
     }
 
-    /// <summary>Goes to the background (saving with the exiting mark) and tears the runtime down. Safe to call twice.</summary>
-    public void Shutdown()
+    /// <summary>
+    /// Goes to the background (saving with the exiting mark) and tears the runtime down; true when that last save
+    /// reached the disk. A second call does nothing and returns false.
+    /// </summary>
+    public bool Shutdown()
     {
         if (_shutDown)
         {
-            return;
+            return false;
         }
 
         _shutDown = true;
-        if (InBackground)
+        // Closed while minimised too: save again with the exiting mark and plan the reminders from this moment.
+        InBackground = true;
+        if (_notifier is DesktopNotifier desktop)
         {
-            // Closed while minimised: save again with the exiting mark and plan the reminders from this moment.
-            GameController.GoToBackground();
-        }
-        else
-        {
-            SetInBackground(true);
+            desktop.InBackground = true;
         }
 
-        GameLog.Info("Game stopped");
+        var saved = GameController.GoToBackground();
+
+        GameLog.Info(saved ? "Game stopped" : "Game stopped; its last save did not reach the disk");
         _crashBreadcrumbs.Dispose();
         Runtime.Reset();
         EventManager.ClearAllEvent();
+        return saved;
     }
 
     /// <summary>
