@@ -173,6 +173,7 @@ public sealed partial class GameController : Component
         _shownRepresentation = representation;
         _moneyShown = true;
         view.moneyText = money.ToString();
+        view.ShowCounters();
     }
 
     private void GoldChanged(EventParam _) => RefreshGoldLabel();
@@ -184,6 +185,7 @@ public sealed partial class GameController : Component
         {
             _shownGold = gold;
             view.goldText = gold.ToString(CultureInfo.InvariantCulture);
+            view.ShowCounters();
         }
     }
 }

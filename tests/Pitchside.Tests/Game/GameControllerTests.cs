@@ -39,7 +39,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(new InfNumberC(32).ToString(), _game.View.moneyText);
         Assert.Equal("0", _game.View.goldText);
         Assert.Equal(0, _game.Controller.activeTab);
-        Assert.True(_game.View.worldInputEnabled);
+        Assert.True(_game.View.WorldInputEnabled);
     }
 
     [Fact]
