@@ -14,6 +14,8 @@ namespace Pitchside.Shell;
 /// start-up, the cancelled reminders of the last session, the clock, then the "Game3D" scene with its
 /// controller. The caller steps frames; <see cref="Shutdown"/> goes to the background (a save with the
 /// exiting mark) and tears the runtime down, so a second start in the same process resumes the same game.
+/// Start resets the runtime and the event bus first: the window builds its screens in
+/// <see cref="GameHostOptions.BuildGameScene"/>, never before.
 /// </summary>
 public sealed class GameHost
 {
