@@ -90,6 +90,7 @@ public sealed class GameHost
         SceneManager.LoadScene(StartScene);
         DataController.Restart();
         var notifier = options.Notifier ?? new DesktopNotifier(NotificationScheduleFile.InDataFolder(), CommandNotificationPresenter.ForThisSystem());
+        Notifiers.Current = notifier;
         // Reminders are planned afresh each time the game leaves the foreground; at launch the old ones go.
         notifier.CancelAll();
         timeChecker!.Initialize();

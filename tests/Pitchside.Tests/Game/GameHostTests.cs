@@ -28,8 +28,9 @@ public sealed class GameHostTests
         Assert.Equal(9, DataController.generalData.gold);
         Assert.True(DataController.multipliersChancesData.Exiting);
         Assert.Equal(HostFixture.Start.AddSeconds(30), DataController.generalData.saveTime);
-        // The reminders left at the last exit are cancelled at launch.
+        // The reminders left at the last exit are cancelled at launch, and the run's service is the one settings reach.
         Assert.Empty(game.Notifier.Scheduled);
+        Assert.Same(game.Notifier, Pitchside.Platform.Notifiers.Current);
     }
 
     [Fact]
