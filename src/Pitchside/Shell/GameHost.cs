@@ -2,6 +2,7 @@ using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
+using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
@@ -82,6 +83,7 @@ public sealed class GameHost
         {
             var root = new GameObject("GameManager");
             var manager = root.AddComponent<GameManager>();
+            manager.canvases = UiCanvases.Create();
             controller = root.AddComponent<GameController>();
             manager.gameController = controller;
             options.BuildGameScene?.Invoke(scene, controller);

@@ -34,7 +34,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void The_run_writes_its_analytics_log_in_the_data_folder_and_services_outlive_the_start_scene()
+    public void The_run_writes_its_analytics_log_in_the_data_folder_and_its_services_and_layers_are_reachable()
     {
         using var game = new HostFixture();
         game.Launch();
@@ -44,6 +44,9 @@ public sealed class GameHostTests
         Assert.NotNull(CrashReportingController.Instance);
         Assert.Same(game.Host!.TimeChecker, Pitchside.Game.TimeChecker.Instance);
         Assert.True(Pitchside.Game.TimeChecker.initialized);
+        Assert.Same(game.Controller, Pitchside.Game.GameManager.GameController);
+        Assert.Equal(["Canvas", "TopCanvas", "PopUpCanvas"],
+            new[] { Pitchside.Game.GameManager.BottomCanvas, Pitchside.Game.GameManager.TopCanvas, Pitchside.Game.GameManager.OnTopPopUpsCanvas }.Select(c => c.name));
     }
 }
 
