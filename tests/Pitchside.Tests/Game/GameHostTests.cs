@@ -34,6 +34,27 @@ public sealed class GameHostTests
     }
 
     [Fact]
+    public void On_the_system_clock_the_ticks_follow_the_frames_and_read_the_real_time()
+    {
+        using var data = new TempDataRoot();
+        var host = Pitchside.Shell.GameHost.Start(new Pitchside.Shell.GameHostOptions { DataDir = data.Path, Notifier = new RecordingNotifier() });
+        try
+        {
+            var ticks = 0;
+            Pitchside.Game.EventManager.StartListening("CONST_SECOND_PASSED", () => ticks++);
+            var before = new Pitchside.Platform.SystemClock().LocalNow;
+            host.RunSeconds(2.05);
+
+            Assert.Equal(2, ticks);
+            Assert.InRange(Pitchside.Game.Timer.Now, before, new Pitchside.Platform.SystemClock().LocalNow);
+        }
+        finally
+        {
+            host.Shutdown();
+        }
+    }
+
+    [Fact]
     public void The_run_writes_its_analytics_log_in_the_data_folder_and_its_services_and_layers_are_reachable()
     {
         using var game = new HostFixture();
