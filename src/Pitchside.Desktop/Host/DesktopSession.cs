@@ -65,9 +65,13 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         {
             content = new ModelSheetContent(text, meshes);
         }
-        else
+        else if (options.GalleryName == "icons")
         {
             content = new IconSheetContent(text);
+        }
+        else
+        {
+            content = GameContent.Start();
         }
 
         return new DesktopSession(window, fonts, content, options, audio, script);
