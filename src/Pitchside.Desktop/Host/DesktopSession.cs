@@ -61,6 +61,10 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             gallery.Open();
             content = new EngineContent();
         }
+        else if (Debug.GraphDebugContent.TryStage(options.GalleryName, out var stage))
+        {
+            content = new Debug.GraphDebugContent(text, stage);
+        }
         else if (options.GalleryName == "models")
         {
             content = new ModelSheetContent(text, meshes);

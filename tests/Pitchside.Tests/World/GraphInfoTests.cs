@@ -134,4 +134,24 @@ public class GraphInfoTests
         Assert.Contains("GraphYouth ClearDict 4", lines);
         Assert.Contains("Graphteam ClearDict 2", lines);
     }
+
+    [Fact]
+    public void The_shipped_record_loads_quietly_with_working_holders()
+    {
+        var lines = new List<string>();
+        using var sink = GameLog.AddSink((level, line) =>
+        {
+            if (level != LogLevel.Info)
+            {
+                lines.Add(line);
+            }
+        });
+
+        var info = ConfigurationLoader.Load<GraphInfo>("Info/GraphInfo");
+
+        Assert.Empty(lines);
+        Assert.True(info.here);
+        Assert.NotNull(info.GetPath(GraphType.CAR, 0, (0, 0)) ?? info.GraphCar.car.Values.FirstOrDefault());
+        Assert.Empty(lines);
+    }
 }

@@ -1,4 +1,5 @@
 using Pitchside.World;
+using Pitchside.World.Authoring;
 using Pitchside.World.Scene;
 using Xunit;
 
@@ -95,4 +96,55 @@ public class SceneRulesTests
             Assert.Equal(stage.Spots.Order(), stage.Chairs.Select(c => c.Node!.Value).Order());
         }
     }
+
+    [Fact]
+    public void Every_inside_gate_stands_where_its_footpath_gate_is()
+    {
+        var footpath = Scene.Footpath!;
+        var problems = new List<string>();
+        foreach (var (f, m, stage) in Scene.Stages.Select(s => (s.Key.FacilityId, s.Key.Milestone, s.Value)).Append((6, 1, Scene.Park!)))
+        {
+            if (stage.Graph is not { } graph || (f == 3 && m == 5))
+            {
+                continue;
+            }
+
+            var pairs = TravelRequests.FanArrivals(f, m).Select(a => (Outside: a, Inside: FacilityNodeMapping.FindNodeMappingOfHumanGraphs(f, m, a, 0)))
+                .Concat(TravelRequests.InsideExits(f, m).SelectMany(e => new[] { 0, 1 }.Select(coin => (Outside: FacilityNodeMapping.FindNodeMappingOfHumanGraphs(f, m, e, coin), Inside: e))))
+                .Distinct();
+            foreach (var (outside, inside) in pairs)
+            {
+                var distance = outside < 0 || inside < 0 ? float.PositiveInfinity : Distance(graph.Nodes[inside].Position, footpath.Nodes[outside].Position);
+                if (distance > 4.5f)
+                {
+                    problems.Add($"{stage.Facility} {m}: inside gate {inside} is {distance:0.0} from footpath node {outside}");
+                }
+            }
+        }
+
+        Assert.Empty(problems);
+    }
+
+    [Theory]
+    // facility, stage, way-in point name, way-out point name, index of the way out's last point
+    [InlineData(1, 1, "EnrtyPoint", "ExitPoint", 1)]
+    [InlineData(1, 3, "EnrtyPoint", "ExitPoint", 2)]
+    [InlineData(1, 5, "EnrtyPoint", "EnrtyPoint", 0)]
+    [InlineData(2, 4, "HotdogEntryPoint", "HotdogExitPoint", 1)]
+    [InlineData(3, 2, "StoreEntryPoint", "StoreExitPoint", 1)]
+    [InlineData(3, 5, "StoreEntryPoint", "StoreExitPoint", 1)]
+    [InlineData(5, 5, "TeamEnrtyPoint", "TeamExitPoint", 1)]
+    public void Cars_meet_their_facility_points_at_the_road_gates(int facility, int stage, string wayIn, string wayOut, int lastOut)
+    {
+        var road = Scene.Road!;
+        var points = Scene.Stage(facility, stage)!.CarPoints;
+        var entry = road.Nodes[FacilityTravelNodes.FindDestinationNodeIndex(facility, false, true, stage, 0)].Position;
+        var leaving = road.Nodes[FacilityTravelNodes.FindDestinationNodeIndex(facility, false, false, stage, 0)].Position;
+
+        Assert.InRange(Distance(entry, points[wayIn][0]), 0, 4);
+        Assert.InRange(Distance(leaving, points[wayOut][lastOut]), 0, 4);
+    }
+
+    private static float Distance(float[] a, float[] b) =>
+        MathF.Sqrt(((a[0] - b[0]) * (a[0] - b[0])) + ((a[2] - b[2]) * (a[2] - b[2])));
 }

@@ -35,7 +35,7 @@ internal static class HotdogAuthor
         var chairs = new List<PlaceData>();
         for (var row = 0; row < tablesPerRow.Length; row++)
         {
-            var tableZ = -17 - (row * 5);
+            var tableZ = -16 - (row * 4.4f);
             var aisle = Walk(g, (-60, tableZ + 2.5f), (-30, tableZ + 2.5f));
             Join(g, front, aisle, -60, tableZ);
             Join(g, front, aisle, -30, tableZ);

@@ -18,12 +18,13 @@ internal static class LayoutAuthor
         CameraBoundsMax = [95, 0, 85],
         Facilities =
         [
-            Facility(0, "Stadium", (0, 62), [(40, 30), (44, 36), (52, 40), (60, 44), (66, 46), (72, 48)], 12),
-            Facility(1, "Autopark", (-45, -62), [(32, 28), (34, 30), (36, 32), (38, 34), (40, 34), (40, 36)], 8),
-            Facility(2, "Hotdog", (-45, -20), [(20, 14), (24, 16), (30, 18), (34, 22), (34, 26), (36, 26)], 6),
-            Facility(3, "Store", (40, -20), [(16, 12), (20, 12), (26, 16), (30, 20), (32, 24), (34, 26)], 6),
-            Facility(4, "Youth", (-68, 62), [(24, 20), (32, 24), (34, 36), (36, 48), (38, 60), (40, 62)], 5),
-            Facility(5, "TeamBuilding", (70, 62), [(20, 16), (28, 16), (32, 22), (34, 28), (38, 34), (46, 44)], 6),
+            // Each stage as (centre x, width, depth), grown away from the road its gates face.
+            Facility(0, "Stadium", 38, 1, 12, [(0, 60, 40), (0, 64, 42), (0, 66, 44), (0, 68, 47), (0, 70, 48), (0, 72, 50)]),
+            Facility(1, "Autopark", -44, -1, 8, [(-45, 32, 28), (-46, 36, 28), (-47, 38, 32), (-47, 40, 34), (-47, 40, 34), (-45, 40, 36)]),
+            Facility(2, "Hotdog", -8.5f, -1, 6, [(-45, 30, 14), (-45, 34, 12), (-45, 34, 14), (-45, 34, 18), (-45, 36, 26), (-45, 36, 26)]),
+            Facility(3, "Store", -8.5f, -1, 6, [(40, 20, 10), (33, 14, 9), (38, 30, 26), (42, 30, 26), (44, 34, 26), (45, 36, 26)]),
+            Facility(4, "Youth", 38, 1, 5, [(-69, 30, 20), (-69, 36, 20), (-69, 36, 31), (-69, 36, 42), (-69, 38, 53), (-69, 40, 54)]),
+            Facility(5, "TeamBuilding", 38, 1, 6, [(65, 26, 14), (65, 32, 14), (65, 32, 20), (65, 32, 26), (65, 32, 26), (72, 46, 44)]),
         ],
         Landmarks =
         [
@@ -58,18 +59,19 @@ internal static class LayoutAuthor
         ],
     };
 
-    private static FacilityPlacement Facility(int id, string name, (float X, float Z) centre, (float W, float D)[] sizes, float iconHeight) => new()
+    // A facility's footprint keeps its edge on the road side and grows away from it, stage by stage.
+    private static FacilityPlacement Facility(int id, string name, float edgeZ, int away, float iconHeight, (float X, float W, float D)[] stages) => new()
     {
         FacilityId = id,
         Name = name,
-        Stages = sizes.Select((s, m) => new Footprint
+        Stages = stages.Select((s, m) => new Footprint
         {
             Name = $"{name}{m}",
             Milestone = m,
             Tag = "WorldFacility",
-            Center = P(centre.X, 0, centre.Z),
+            Center = P(s.X, 0, edgeZ + (away * s.D / 2)),
             Size = P(s.W, m == 0 ? 1 : 2 + (m * 2), s.D),
-            IconPosition = P(centre.X, iconHeight + m, centre.Z),
+            IconPosition = P(s.X, iconHeight + m, edgeZ + (away * s.D / 2)),
         }).ToList(),
     };
 

@@ -51,7 +51,7 @@ internal static class TeamAuthor
     // Up the driveway to the north end, south down a lane into a space; out backwards, north again and home.
     private static Dictionary<string, float[][]> CarLot() => new()
     {
-        ["TeamEnrtyPoint"] = [P(87.5f, 0, 37), P(87.5f, 0, 78)],
+        ["TeamEnrtyPoint"] = [P(85, 0, 36.5f), P(87.5f, 0, 78)],
         ["TeamExitPoint"] = [P(88.5f, 0, 76), P(90, 0, 37)],
         ["TeamFirstRowEntryPoint"] = [P(86, 0, 80), P(85, 0, 78)],
         ["TeamSecondRowEntryPoint"] = [P(89, 0, 80), P(90, 0, 78)],

@@ -16,7 +16,7 @@ internal static class YouthAuthor
         var g = new SceneGraphBuilder();
         var pitches = Math.Min(m, 4);
         var front = Walk(g, (-86, 42), (-52, 42));
-        var west = g.Chain(WalkSpacing, front[0], g.Node(-86, 46 + (13 * (pitches - 1))));
+        var west = g.Chain(WalkSpacing, front[0], g.Node(-86, 46 + (11 * (pitches - 1))));
 
         (int Id, float X)[] gates = [(4, -80), (5, -77), (3, -71), (2, -68), (1, -62), (0, -59)];
         var nodes = gates.ToDictionary(x => x.Id, x => Gate(g, x.Id, x.X, 39, front));
@@ -24,7 +24,7 @@ internal static class YouthAuthor
         var spots = new List<BuilderNode>();
         for (var p = 0; p < pitches; p++)
         {
-            var centreZ = 52 + (13 * p);
+            var centreZ = 52 + (11 * p);
             var touchline = Walk(g, (-86, centreZ - 6), (-60, centreZ - 6));
             g.Link(touchline[0], SceneGraphBuilder.Nearest(west, -86, centreZ - 6));
             var centre = g.Target(-68, centreZ);
