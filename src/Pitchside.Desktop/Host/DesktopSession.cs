@@ -6,10 +6,12 @@ using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Rendering;
 using Pitchside.Desktop.Scripting;
 using Pitchside.Desktop.Text;
+using Pitchside.Desktop.Ui;
 using Pitchside.Desktop.Window;
 using Pitchside.Desktop.World;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
+using Pitchside.Engine.UI;
 using Pitchside.Shell;
 using Pitchside.Platform;
 using Pitchside.Platform.Audio;
@@ -52,14 +54,18 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         AudioDevices.Current = audio;
         var fonts = FontLibrary.Load();
         var text = new TextPainter(fonts);
+        RichText.measurer = new RaylibTextMeasurer(text);
         var light = LitShader.Load();
         var meshes = new MeshCache(light);
+        var scene = new SceneRenderer(new WorldRenderer(meshes, light), new UiRenderer(new LabelPainter(text)));
         IFrameContent content;
         if (gallery != null)
         {
-            Runtime.Reset();
-            gallery.Open();
-            content = new EngineContent();
+            content = EngineContent.OpenGallery(scene, gallery);
+        }
+        else if (options.GalleryName == "toolkit")
+        {
+            content = EngineContent.OpenGallery(scene, new GalleryEntry("toolkit", "the interface toolkit over a small club ground", ToolkitSheet.Build));
         }
         else if (Debug.GraphDebugContent.TryStage(options.GalleryName, out var stage))
         {
@@ -75,7 +81,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         }
         else
         {
-            content = GameContent.Start();
+            content = EngineContent.StartGame(scene);
         }
 
         return new DesktopSession(window, fonts, content, options, audio, script);

@@ -56,7 +56,7 @@ internal static class Shapes
         Rounded(new Rectangle(r.X, r.Y, r.Width, r.Height - edge), radius, face);
 
         // A faint highlight on the upper half keeps large buttons from looking flat.
-        var shine = Palette.WithAlpha(Palette.White, 0.10f * (face.A / 255f));
+        var shine = Palette.WithAlpha(Palette.White, 0.07f * (face.A / 255f));
         Rounded(new Rectangle(r.X + 6, r.Y + 4, r.Width - 12, (r.Height - edge) * 0.42f), MathF.Max(2f, radius - 6f), shine);
     }
 

@@ -14,7 +14,7 @@ public class GalleryScreenshotTests(XvfbDisplay x)
 
     public static TheoryData<string> Screens()
     {
-        var names = new TheoryData<string> { "icons", "models" };
+        var names = new TheoryData<string> { "icons", "models", "toolkit" };
         foreach (var entry in ScreenGallery.All)
         {
             names.Add(entry.Name);
