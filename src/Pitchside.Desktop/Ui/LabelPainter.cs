@@ -53,6 +53,15 @@ internal sealed class LabelPainter(TextPainter text)
         DrawPieces(label, pieces, source, item, scale, Vector2.Zero, null);
     }
 
+    /// <summary>The text field's caret: a bar of the text colour, as tall as the text, at a point in the label's space.</summary>
+    public void DrawCaret(RichText label, Vector2 local, in UiDrawItem item)
+    {
+        var scale = CanvasSpace.ScaleOf(item.world);
+        var at = CanvasSpace.ToDraw(Vector2.Transform(local, item.world));
+        var height = label.fontSizeUsed * scale;
+        Shapes.Rect(new Rectangle(at.X, at.Y - (height / 2f), MathF.Max(2f, 3f * scale), height), CanvasSpace.ToRaylib(label.drawColor, item.alpha));
+    }
+
     private void DrawPieces(RichText label, ReadOnlySpan<TextPiece> pieces, ReadOnlySpan<char> source, in UiDrawItem item, float scale, Vector2 offset, Color? flat)
     {
         var left = label.maxVisibleCharacters < 0 ? int.MaxValue : label.maxVisibleCharacters;

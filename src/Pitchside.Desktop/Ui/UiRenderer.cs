@@ -21,6 +21,9 @@ internal sealed class UiRenderer
 
     public void Draw()
     {
+        // The focused text field, if any, gets its blinking caret after its label is drawn.
+        var focused = UiEventSystem.currentSelected?.GetComponent<InputField>();
+        var caretLabel = focused is { isFocused: true, caretVisible: true } ? focused.textComponent : null;
         var items = UiDrawList.Build();
         for (var i = 0; i < items.Length; i++)
         {
@@ -33,6 +36,11 @@ internal sealed class UiRenderer
                     break;
                 default:
                     _labels.Draw(item.graphic, item);
+                    if (caretLabel != null && ReferenceEquals(item.graphic, caretLabel))
+                    {
+                        _labels.DrawCaret(caretLabel, focused!.GetCaretLocalPosition(), item);
+                    }
+
                     break;
             }
         }
