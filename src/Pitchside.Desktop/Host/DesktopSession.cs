@@ -31,6 +31,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private readonly IFrameContent _content;
     private readonly PlayOptions _options;
     private readonly IAudioDevice _audio;
+    private readonly List<IDisposable> _owned = [];
     private readonly PointerSource _pointer = new();
     private readonly ScriptRunner? _script;
     private readonly BenchRecorder? _bench;
@@ -84,7 +85,10 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             content = EngineContent.StartGame(scene);
         }
 
-        return new DesktopSession(window, fonts, content, options, audio, script);
+        var session = new DesktopSession(window, fonts, content, options, audio, script);
+        session._owned.Add(meshes);
+        session._owned.Add(light);
+        return session;
     }
 
     public int Run()
@@ -123,6 +127,11 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
     public void Dispose()
     {
+        foreach (var owned in _owned)
+        {
+            owned.Dispose();
+        }
+
         _fonts.Dispose();
         AudioDevices.Current = null!;
         (_audio as IDisposable)?.Dispose();

@@ -11,8 +11,16 @@ internal static class ScreenshotWriter
     public static string? WriteTimestamped(RenderTexture2D canvas)
     {
         var folder = Path.Combine(AppPaths.DataRoot, "screenshots");
-        var stamp = Clocks.Current.LocalNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        return Write(canvas, Path.Combine(folder, $"pitchside-{stamp}.png")) ? Path.Combine(folder, $"pitchside-{stamp}.png") : null;
+
+        // The wall clock, not the game's: a gallery or test run may hold the game clock still.
+        var stamp = new SystemClock().LocalNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var file = Path.Combine(folder, $"pitchside-{stamp}.png");
+        for (var n = 2; File.Exists(file); n++)
+        {
+            file = Path.Combine(folder, $"pitchside-{stamp}-{n}.png");
+        }
+
+        return Write(canvas, file) ? file : null;
     }
 
     public static bool Write(RenderTexture2D canvas, string file)
