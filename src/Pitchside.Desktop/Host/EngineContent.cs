@@ -51,6 +51,12 @@ internal sealed class EngineContent : IFrameContent
         {
             Runtime.Step(deltaSeconds);
         }
+
+        // Escape that reached the screens untouched (no text field took it) is the back gesture.
+        if (Engine.Input.GetKeyDown(Key.Escape))
+        {
+            BackNavigation.GoBack();
+        }
     }
 
     public void Draw() => _renderer.Draw();
