@@ -143,7 +143,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
     void IScriptHost.PressKey(ScriptKey key) => Press(key);
 
-    bool IScriptHost.Screenshot(string file) => ScreenshotWriter.Write(_window.Canvas, file);
+    bool IScriptHost.Screenshot(string file, bool wholeWindow) =>
+        wholeWindow ? ScreenshotWriter.WriteWindow(file) : ScreenshotWriter.Write(_window.Canvas, file);
 
     string? IScriptHost.ReadSetting(string key)
     {

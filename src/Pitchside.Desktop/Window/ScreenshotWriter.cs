@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Pitchside.Desktop.Window;
 
 /// <summary>Writes the canvas (full 1080 x 1920, whatever the window size) as a PNG.</summary>
-internal static class ScreenshotWriter
+internal static unsafe class ScreenshotWriter
 {
     /// <summary>The F12 shot: a time-stamped file in the data folder's screenshots folder.</summary>
     public static string? WriteTimestamped(RenderTexture2D canvas)
@@ -23,7 +23,40 @@ internal static class ScreenshotWriter
         return Write(canvas, file) ? file : null;
     }
 
+    /// <summary>The window as last presented, border included (to check the letterbox).</summary>
+    public static bool WriteWindow(string file)
+    {
+        if (!MakeFolder(file))
+        {
+            return false;
+        }
+
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var ok = Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        Report(ok, file);
+        return ok;
+    }
+
     public static bool Write(RenderTexture2D canvas, string file)
+    {
+        if (!MakeFolder(file))
+        {
+            return false;
+        }
+
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var ok = Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        Report(ok, file);
+        return ok;
+    }
+
+    private static bool MakeFolder(string file)
     {
         try
         {
@@ -39,10 +72,11 @@ internal static class ScreenshotWriter
             return false;
         }
 
-        var image = Raylib.LoadImageFromTexture(canvas.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        var ok = Raylib.ExportImage(image, file);
-        Raylib.UnloadImage(image);
+        return true;
+    }
+
+    private static void Report(bool ok, string file)
+    {
         if (ok)
         {
             GameLog.Info($"Screenshot written: {file}");
@@ -51,7 +85,5 @@ internal static class ScreenshotWriter
         {
             GameLog.Error($"Screenshot could not be written: {file}");
         }
-
-        return ok;
     }
 }
