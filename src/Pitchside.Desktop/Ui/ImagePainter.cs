@@ -31,7 +31,7 @@ internal sealed class ImagePainter(ClipState clip)
         if (image.shadowOffset != Vector2.Zero)
         {
             var shadow = new RlRectangle(r.X + (image.shadowOffset.X * scale), r.Y - (image.shadowOffset.Y * scale), r.Width, r.Height);
-            Shapes.SoftShadow(shadow, MathF.Max(radius, 4f), image.shadowColor.a * item.alpha * 2.2f, MathF.Min(28f, MathF.Min(r.Width, r.Height) * 0.25f) * scale);
+            Shapes.SoftShadow(shadow, MathF.Max(radius, 4f), image.shadowColor.a * item.alpha * 1.5f, MathF.Min(22f, MathF.Min(r.Width, r.Height) * 0.18f) * scale);
         }
 
         if (image.sprite != null)
