@@ -71,6 +71,7 @@ public class WindowProcessTests(XvfbDisplay x)
         Assert.Matches(@"frame time ms: p50 \d+\.\d\d  p95 \d+\.\d\d  max \d+\.\d\d", result.Stdout);
         Assert.Matches(@"draw commands per frame: [1-9]\d*  batches per frame: [1-9]\d*", result.Stdout);
         Assert.Contains("managed bytes allocated per frame: mean 0.0  max 0  total 0", result.Stdout);
+        Assert.Contains("frames that allocated: 0 of 40", result.Stdout);
     }
 
     internal static string TempDir()
