@@ -110,9 +110,14 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             _audio.Update();
             DrawStats.BeginFrame();
             _content.Step(dt, pointer);
-            _window.BeginCanvas();
-            _content.Draw();
-            GameWindow.EndCanvas();
+            if (!_minimised)
+            {
+                // Nobody sees a minimised window: keep the last picture and spare the machine the drawing.
+                _window.BeginCanvas();
+                _content.Draw();
+                GameWindow.EndCanvas();
+            }
+
             _window.Present();
             _bench?.EndFrame();
             if (_bench is { Done: true } && !_quitRequested)
