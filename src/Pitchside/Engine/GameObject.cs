@@ -15,7 +15,8 @@ public sealed class GameObject
     public GameObject(string name, Transform? parent = null)
     {
         this.name = name ?? throw new ArgumentNullException(nameof(name));
-        transform = new Transform();
+        // Children of an interface rectangle are rectangles too.
+        transform = parent is UI.RectTransform ? new UI.RectTransform() : new Transform();
         _components.Add(transform);
         transform.Attach(this);
         if (parent is null)
@@ -327,6 +328,7 @@ public sealed class GameObject
         newTransform.CopyFrom(transform);
         _components[0] = newTransform;
         transform = newTransform;
+        newTransform.Adopted();
         if (_activeInHierarchy)
         {
             Lifecycle.Activate(newTransform);

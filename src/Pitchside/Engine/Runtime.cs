@@ -30,6 +30,9 @@ public static class Runtime
     /// <summary>Called at the end of <see cref="Reset"/>, so the runtime's other layers (tweens, interface, input) can clear themselves.</summary>
     internal static event Action? Resetting;
 
+    /// <summary>Called once a frame after the fixed steps, before Update (the interface's pointer events run here).</summary>
+    internal static event Action? BeforeUpdate;
+
     /// <summary>Called once a frame after Update and the routines, before LateUpdate (tweens run here).</summary>
     internal static event Action? AfterUpdate;
 
@@ -44,6 +47,8 @@ public static class Runtime
         InvokeScheduler.Clear();
         ComponentRegistry.Clear();
         GameTime.Reset();
+        Input.Reset();
+        UI.UiEventSystem.Reset();
         caughtExceptionCount = 0;
         CatchExceptions = false;
         Resetting?.Invoke();
@@ -145,9 +150,12 @@ public static class Runtime
         GameTime.time += GameTime.deltaTime;
         GameTime.frameCount++;
 
+        Input.BeginFrame();
         ComponentRegistry.RunStarts();
         RunFixedSteps();
         ComponentRegistry.RunStarts();
+        UI.UiEventSystem.Process();
+        BeforeUpdate?.Invoke();
         ComponentRegistry.RunUpdates();
         RoutineScheduler.RunAfterUpdate();
         InvokeScheduler.Run();

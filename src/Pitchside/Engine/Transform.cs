@@ -252,7 +252,7 @@ public class Transform : Component
             position = worldPosition;
         }
 
-        MarkDirty();
+        MarkWorldDirty();
         OnParentChanged();
         gameObject.RefreshActive();
     }
@@ -307,8 +307,13 @@ public class Transform : Component
         MarkDirty();
     }
 
-    /// <summary>Called when the world placement may have changed; subclasses extend it (rect layout).</summary>
-    protected virtual void OnTransformChanged()
+    /// <summary>Called when a local value (position, rotation, scale) was set; rectangles read their anchored position back from it.</summary>
+    protected virtual void OnLocalChanged()
+    {
+    }
+
+    /// <summary>Called when this transform replaced the object's previous one.</summary>
+    internal virtual void Adopted()
     {
     }
 
@@ -322,10 +327,17 @@ public class Transform : Component
     {
     }
 
+    /// <summary>This transform's own local values changed.</summary>
     protected void MarkDirty()
     {
+        OnLocalChanged();
+        MarkWorldDirty();
+    }
+
+    /// <summary>The world placement of this transform (and so of its descendants) changed.</summary>
+    protected void MarkWorldDirty()
+    {
         version++;
-        OnTransformChanged();
         if (_worldDirty)
         {
             return;
@@ -334,7 +346,7 @@ public class Transform : Component
         _worldDirty = true;
         for (var i = 0; i < _children.Count; i++)
         {
-            _children[i].MarkDirty();
+            _children[i].MarkWorldDirty();
         }
     }
 

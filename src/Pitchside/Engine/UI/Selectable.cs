@@ -1,0 +1,99 @@
+namespace Pitchside.Engine.UI;
+
+/// <summary>
+/// The pressable part of a widget: an interactable flag, a pressed tint on its target graphic, and the
+/// disabled look, which draws the widget and everything on it at <see cref="disabledAlpha"/> opacity.
+/// It is not interactable while a group above it is not.
+/// </summary>
+public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+{
+    private bool _interactable = true;
+
+    /// <summary>The graphic tinted for the pressed state (the object's own graphic when not set).</summary>
+    public Graphic? targetGraphic { get; set; }
+
+    public bool interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            if (!value)
+            {
+                isPressed = false;
+            }
+
+            RefreshLook();
+        }
+    }
+
+    public Color normalColor { get; set; } = Color.white;
+
+    public Color pressedColor { get; set; } = new(0.82f, 0.82f, 0.82f);
+
+    /// <summary>Opacity of the whole widget while it is not interactable (the game's disabled look).</summary>
+    public float disabledAlpha { get; set; } = 0.6f;
+
+    public bool isPressed { get; private set; }
+
+    /// <summary>Interactable, enabled and not inside a group that turned interaction off.</summary>
+    public bool IsInteractable()
+    {
+        if (!_interactable || !isActiveAndEnabled)
+        {
+            return false;
+        }
+
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var group = t.gameObject.GetComponent<CanvasGroup>();
+            if (group is { enabled: true })
+            {
+                if (!group.interactable)
+                {
+                    return false;
+                }
+
+                if (group.ignoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (IsInteractable())
+        {
+            isPressed = true;
+            RefreshLook();
+        }
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        isPressed = false;
+        RefreshLook();
+    }
+
+    protected override void Awake() => targetGraphic ??= gameObject.GetComponent<Graphic>();
+
+    protected override void OnEnable() => RefreshLook();
+
+    protected override void OnDisable()
+    {
+        isPressed = false;
+        RefreshLook();
+    }
+
+    private void RefreshLook()
+    {
+        if (targetGraphic is not null)
+        {
+            targetGraphic.stateTint = isPressed ? pressedColor : normalColor;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Xunit;
+
+namespace Pitchside.Tests.Engine;
+
+public class ButtonTests
+{
+    private readonly UiCanvases _canvases;
+    private readonly List<string> _log = [];
+
+    public ButtonTests()
+    {
+        Runtime.Reset();
+        _canvases = UiCanvases.Create();
+    }
+
+    [Fact]
+    public void Tap_clicks_once_and_a_label_on_the_button_passes_the_tap_up()
+    {
+        var button = Ui.Button("Play", _canvases.bottom.transform, Vector2.Zero, new Vector2(300, 120), _log);
+        Ui.Image("Label", button.transform, Vector2.Zero, new Vector2(200, 60));
+
+        var landed = UiTestDriver.Tap("Canvas/Play/Label");
+        Assert.Equal("Label", landed!.name);
+        Assert.Equal(["Play"], _log);
+    }
+
+    [Fact]
+    public void Disabled_button_ignores_taps_and_draws_at_sixty_percent_with_its_children()
+    {
+        var button = Ui.Button("Buy", _canvases.bottom.transform, Vector2.Zero, new Vector2(300, 120), _log);
+        Ui.Image("Icon", button.transform, Vector2.Zero, new Vector2(50, 50));
+        button.interactable = false;
+        UiTestDriver.Tap(button.gameObject);
+        Assert.Empty(_log);
+        var items = UiDrawList.Build().ToArray();
+        Assert.Equal([0.6f, 0.6f], items.Select(i => i.alpha));
+
+        var group = _canvases.bottom.gameObject.AddComponent<CanvasGroup>();
+        button.interactable = true;
+        group.interactable = false;
+        UiTestDriver.Tap(button.gameObject);
+        Assert.Empty(_log);
+        group.interactable = true;
+        UiTestDriver.Tap(button.gameObject);
+        Assert.Equal(["Buy"], _log);
+    }
+
+    [Fact]
+    public void Hold_events_bracket_the_press_and_tint_it_and_release_elsewhere_does_not_click()
+    {
+        var button = Ui.Button("LevelUp", _canvases.bottom.transform, Vector2.Zero, new Vector2(300, 120), _log);
+        button.onDown.AddListener(() => _log.Add("down"));
+        button.onUp.AddListener(() => _log.Add("up"));
+        var centre = new Vector2(540, 960);
+
+        Input.QueuePointerDown(centre);
+        Runtime.Step(0.1f);
+        Assert.True(button.isPressed);
+        Assert.Equal(button.pressedColor, ((Image)button.targetGraphic!).stateTint);
+        Runtime.RunFrames(3);
+        Input.QueuePointerUp(new Vector2(20, 20));
+        Runtime.Step(0.1f);
+        Assert.Equal(["down", "up"], _log);
+        Assert.Equal(Color.white, button.targetGraphic!.stateTint);
+    }
+
+    [Fact]
+    public void World_input_gate_restores_only_what_was_on()
+    {
+        Assert.True(WorldInputGate.enabled);
+        var first = WorldInputGate.Disable();
+        var second = WorldInputGate.Disable();
+        WorldInputGate.Restore(second);
+        Assert.False(WorldInputGate.enabled);
+        WorldInputGate.Restore(first);
+        Assert.True(WorldInputGate.enabled);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Xunit;
+
+namespace Pitchside.Tests.Engine;
+
+public class RichTextTests
+{
+    public RichTextTests() => Runtime.Reset();
+
+    /// <summary>Each run as text: plain "abc", "[s20]abc" for a size, "{#RRGGBB}" for a colour, "(sprite 0 tint)" and "/" for a break.</summary>
+    private static string Describe(string source, bool literal = false)
+    {
+        var runs = new List<TextRun>();
+        TextMarkup.Parse(source, literal, 40f, runs);
+        return string.Join("|", runs.Select(r =>
+            r.lineBreak ? "/"
+            : r.isSprite ? $"(sprite {r.sprite}{(r.spriteTint ? " tint" : "")})"
+            : (r.size > 0 ? $"[s{r.size}]" : "") + (r.color is { } c ? $"{{#{c.ToRgba32() >> 8:X6}}}" : "") + (r.bold ? "*" : "") + source.Substring(r.start, r.length)));
+    }
+
+    [Theory]
+    [InlineData("{0} <sprite=0>", "{0} |(sprite 0)")]
+    [InlineData("+12 <sprite=0, tint=1>", "+12 |(sprite 0 tint)")]
+    [InlineData("<sprite=3 tint=0>x", "(sprite 3)|x")]
+    [InlineData("<size=20>LEVEL\n</size>50", "[s20]LEVEL|/|50")]
+    [InlineData("<size=28><color=#D16CEA>earnings:</color></size><sprite=0>5/s", "[s28]{#D16CEA}earnings:|(sprite 0)|5/s")]
+    [InlineData("<size=50%>half</size>", "[s20]half")]
+    [InlineData("a<b>bold</b>b", "a|*bold|b")]
+    [InlineData("one<br>two", "one|/|two")]
+    // Anything that is not a well-formed known tag stays as text.
+    [InlineData("a < b > c", "a < b > c")]
+    [InlineData("<size=abc>x", "<size=abc>x")]
+    [InlineData("<color=#GGHHII>x", "<color=#GGHHII>x")]
+    [InlineData("<sprite=-1>", "<sprite=-1>")]
+    [InlineData("<sprite=0, tint=7>", "<sprite=0, tint=7>")]
+    [InlineData("<blink>x", "<blink>x")]
+    [InlineData("unclosed <size=20", "unclosed <size=20")]
+    public void Markup_is_read_into_runs(string source, string expected) => Assert.Equal(expected, Describe(source));
+
+    [Fact]
+    public void Literal_text_shows_every_tag_as_typed()
+    {
+        Assert.Equal("<b>Bob</b> <sprite=0>", Describe("<b>Bob</b> <sprite=0>", literal: true));
+        var canvas = Canvas.Create("C", 0);
+        var label = new GameObject("Name", canvas.transform).AddComponent<RichText>();
+        label.literal = true;
+        label.text = "<color=#FF0000>Evil</color>";
+        Assert.Equal("<color=#FF0000>Evil</color>", label.GetParsedText());
+        Assert.DoesNotContain(label.pieces.ToArray(), p => p.hasColor);
+    }
+
+    [Fact]
+    public void Words_wrap_at_spaces_and_lines_align_in_the_rect()
+    {
+        // Fixed-width metrics: 20 px per character at size 40, lines 48 px apart.
+        var canvas = Canvas.Create("C", 0);
+        var label = new GameObject("L", canvas.transform).AddComponent<RichText>();
+        ((RectTransform)label.transform).sizeDelta = new Vector2(200, 200);
+        label.alignment = TextAlignment.TopLeft;
+        label.text = "aaaa bbbb cccccccccccc d";
+
+        var lines = label.lines.ToArray();
+        Assert.Equal(3, lines.Length);
+        var pieces = label.pieces.ToArray();
+        string LineText(LineInfo l) => string.Concat(pieces[l.first..l.end].Select(p => label.text.Substring(p.start, p.length)));
+        Assert.Equal(["aaaa bbbb ", "cccccccccccc ", "d"], lines.Select(LineText));
+        Assert.Equal(180f, lines[0].width);
+        // Top left of a 200 × 200 rect centred on its pivot: the first piece starts at (-100, 100).
+        Assert.Equal((-100f, 100f), (pieces[0].x, pieces[0].y));
+
+        label.alignment = TextAlignment.Center;
+        var centred = label.lines.ToArray();
+        Assert.Equal(-90f, label.pieces[0].x);
+        // Three lines of 48 px centred in 200 px: the block's top is 72 px above the middle.
+        Assert.Equal(72f, centred[0].top);
+    }
+
+    [Fact]
+    public void Auto_size_shrinks_to_fit_within_its_limits_and_rect_changes_relayout()
+    {
+        var canvas = Canvas.Create("C", 0);
+        var label = new GameObject("L", canvas.transform).AddComponent<RichText>();
+        var rect = (RectTransform)label.transform;
+        rect.sizeDelta = new Vector2(300, 60);
+        label.enableWordWrapping = false;
+        label.enableAutoSizing = true;
+        label.fontSizeMin = 10;
+        label.fontSizeMax = 50;
+        label.text = "1234567890";
+
+        // Ten characters at 0.5 × size must fit 300 px: size 50 would need 250 px wide but 60 px high, so height decides.
+        Assert.InRange(label.fontSizeUsed, 49.9f, 50f);
+        rect.sizeDelta = new Vector2(100, 60);
+        Assert.InRange(label.fontSizeUsed, 19.9f, 20f);
+        rect.sizeDelta = new Vector2(20, 60);
+        Assert.Equal(10f, label.fontSizeUsed);
+    }
+
+    [Fact]
+    public void Mixed_sizes_share_a_baseline_and_sprites_count_as_one_character()
+    {
+        var canvas = Canvas.Create("C", 0);
+        var label = new GameObject("L", canvas.transform).AddComponent<RichText>();
+        ((RectTransform)label.transform).sizeDelta = new Vector2(1000, 200);
+        label.text = "<size=20>LVL</size> 12 <sprite=0>";
+        var p = label.pieces.ToArray();
+        var small = p[0];
+        var big = p.First(x => x.length > 0 && label.text.Substring(x.start, x.length) == "12");
+        Assert.Equal(small.y - (20 * 0.9f), big.y - (40 * 0.9f), 3);
+        Assert.Equal(3 + 1 + 2 + 1 + 1, label.characterCount);
+    }
+}
