@@ -14,6 +14,8 @@ internal static class Usage
           play --script FILE        play the inputs written in FILE in the real window
           gallery NAME              open one screen or pop-up with sample state
           gallery --list            list the screens the gallery can open
+          gallery graphs[-N]        draw the world's graphs and stored paths (milestone stage N)
+          author STEP               world authoring: scene, paths, convert or all (author --help)
           --help                    show this text
 
         Options:
