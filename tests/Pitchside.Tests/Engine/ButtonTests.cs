@@ -79,3 +79,23 @@ public class ButtonTests
         Assert.True(WorldInputGate.enabled);
     }
 }
+
+public class FaderTests
+{
+    [Fact]
+    public void Fade_dims_every_image_and_label_and_completes_once_on_the_last()
+    {
+        Runtime.Reset();
+        var canvas = Canvas.Create("Canvas", 0);
+        var go = Ui.Image("Buy", canvas.transform, Vector2.Zero, new Vector2(300, 100)).gameObject;
+        var fader = go.AddComponent<Fader>();
+        fader.images.Add(go.GetComponent<Image>()!);
+        fader.labels.Add(new GameObject("Price", go.transform).AddComponent<RichText>());
+        var done = 0;
+        fader.Fade(0.6f, 0.3f, Pitchside.Engine.Tweening.Ease.Linear, () => done++);
+        Runtime.RunSeconds(0.5f);
+        Assert.Equal(0.6f, fader.images[0].color.a, 4);
+        Assert.Equal(0.6f, fader.labels[0].color.a, 4);
+        Assert.Equal(1, done);
+    }
+}

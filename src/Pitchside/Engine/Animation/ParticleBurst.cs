@@ -11,7 +11,13 @@ namespace Pitchside.Engine.Animation;
 /// </summary>
 public sealed class ParticleBurst : Component
 {
+    private static readonly List<ParticleBurst> Live = [];
     private static int _seedCounter;
+    static ParticleBurst()
+    {
+        Runtime.Resetting += Live.Clear;
+    }
+
     private readonly Random _random = new(Interlocked.Increment(ref _seedCounter));
     private Particle[] _pool = new Particle[64];
     private int _alive;
@@ -60,6 +66,9 @@ public sealed class ParticleBurst : Component
     public ReadOnlySpan<Particle> particles => _pool.AsSpan(0, _alive);
 
     public int particleCount => _alive;
+
+    /// <summary>Enabled effects on active objects.</summary>
+    public static IReadOnlyList<ParticleBurst> all => Live;
 
     public void Play() => isPlaying = true;
 
@@ -137,7 +146,13 @@ public sealed class ParticleBurst : Component
 
     protected override void Update() => Simulate(unscaledTime ? GameTime.unscaledDeltaTime : GameTime.deltaTime);
 
-    protected override void OnDisable() => Clear();
+    protected override void OnEnable() => Live.Add(this);
+
+    protected override void OnDisable()
+    {
+        Live.Remove(this);
+        Clear();
+    }
 
     private void Spawn(Vector3 velocity)
     {

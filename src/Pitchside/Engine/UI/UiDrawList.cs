@@ -61,6 +61,12 @@ public static class UiDrawList
             Items.Add(new UiDrawItem(graphic, node.localToWorldMatrix, alpha, clip, clipped, canvasIndex));
         }
 
+        var burst = go.GetComponent<Animation.ParticleBurst>();
+        if (burst is { isActiveAndEnabled: true, particleCount: > 0 })
+        {
+            Items.Add(new UiDrawItem(burst, node.localToWorldMatrix, alpha, clip, clipped, canvasIndex));
+        }
+
         if (masking)
         {
             var own = mask!.clipRect;
