@@ -245,6 +245,17 @@ public sealed class GameObject
     /// <summary>An active object by name or slash path, searched in every loaded scene; null when none.</summary>
     public static GameObject? Find(string name) => SceneManager.FindActive(name);
 
+    /// <summary>The first active object with the tag, searched like <see cref="Find"/>; null when none.</summary>
+    public static GameObject? FindWithTag(string tag) => SceneManager.FindActiveWithTag(tag, null);
+
+    /// <summary>Every active object with the tag.</summary>
+    public static GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        SceneManager.FindActiveWithTag(tag, found);
+        return [.. found];
+    }
+
     public override string ToString() => name;
 
     internal static void DestroyComponentNow(Component target)
