@@ -150,23 +150,32 @@ def upgrade_cost(level):
 
 def main():
     runs = int(sys.argv[1]) if len(sys.argv) > 1 else 4
-    random.seed(7)
-    upgrades = [0] * 8
-    star = 0
-    print("stadium build cost: %.1f of 32 money" % Run([0] * 8, 3).cost(0))
+    seeds = int(sys.argv[2]) if len(sys.argv) > 2 else 8
+    print("stadium build cost: %.1f of 32 starting money" % Run([0] * 8, 3).cost(0))
+    upgrades, star = [0] * 8, 0
     for r in range(runs):
         available = min(6, 3 + r)
-        events, run = play(upgrades, available, reset=r > 0)
-        fmt = lambda k: "%5.1f min" % (events[k] / 60) if k in events else "   never "
-        print("run %d (%d facilities, upgrades %s): level 50 %s | T10 %s | T25 %s | T50 %s | T75 %s | levels %s"
-              % (r + 1, available, upgrades[:6], fmt("milestone50"), fmt("tournament10"), fmt("tournament25"),
-                 fmt("tournament50"), fmt("tournament75"), run.levels))
+        results = []
+        for seed in range(seeds):
+            random.seed(seed)
+            results.append(play(upgrades, available, reset=r > 0))
+        def minutes(key):
+            times = sorted(e[key] / 60 for e, _ in results if key in e)
+            if not times:
+                return "   never    "
+            return "%5.1f (%5.1f-%5.1f)" % (times[len(times) // 2], times[0], times[-1])
+        print("run %d: %d facilities, upgrades %s" % (r + 1, available, upgrades[:4]))
+        print("   minutes, median (min-max) of %d seeds: level 50 %s | T10 %s | T25 %s | T50 %s | T75 %s"
+              % (seeds, minutes("milestone50"), minutes("tournament10"), minutes("tournament25"),
+                 minutes("tournament50"), minutes("tournament75")))
+        print("   facility levels at the reset: %s" % results[0][1].levels)
         star += stars(C["TournamentLimit"])
-        # spend stars on the cheapest of facility income, team power, match and tournament income
+        # stars go to the cheapest of team power, facility income, match and tournament income
         while True:
             choice = min((1, 0, 2, 3), key=lambda i: upgrade_cost(upgrades[i]))
             price = upgrade_cost(upgrades[choice])
-            if price > star: break
+            if price > star:
+                break
             star -= price
             upgrades[choice] += 1
 

@@ -8,6 +8,11 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args is ["author", ..])
+        {
+            return Pitchside.World.Authoring.AuthoringCommand.Run(args[1..]);
+        }
+
         var parsed = CommandLineParser.Parse(args);
         if (parsed.Error != null)
         {
@@ -20,6 +25,11 @@ internal static class Program
         if (parsed.DataDir != null)
         {
             AppPaths.DataRoot = parsed.DataDir;
+        }
+        else if (parsed.Kind == CommandKind.Gallery)
+        {
+            // Sample state must never touch the player's own saves and settings.
+            AppPaths.DataRoot = Path.Combine(Path.GetTempPath(), $"pitchside-gallery-{Environment.ProcessId}");
         }
 
         using var log = GameLog.AddSink(ConsoleLog.Write);

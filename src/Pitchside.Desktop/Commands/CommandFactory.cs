@@ -7,8 +7,8 @@ internal static class CommandFactory
     {
         CommandKind.Help => new HelpCommand(),
         CommandKind.Play or CommandKind.Gallery => new WindowCommand(parsed.Play),
-        CommandKind.GalleryList => new UnavailableCommand("the screen gallery is not part of this build yet"),
-        CommandKind.HeadlessPlay => new UnavailableCommand("headless play is not part of this build yet"),
+        CommandKind.GalleryList => new GalleryListCommand(),
+        CommandKind.HeadlessPlay => new HeadlessPlayCommand(parsed.HeadlessSeconds),
         _ => throw new ArgumentOutOfRangeException(nameof(parsed)),
     };
 }

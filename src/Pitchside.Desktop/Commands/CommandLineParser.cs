@@ -33,20 +33,20 @@ internal static class CommandLineParser
 
     private static ParsedCommandLine ParsePlay(IReadOnlyList<string> args, int index)
     {
-        var result = new ParsedCommandLine();
-        var play = new PlayOptions();
+        var window = new WindowOptionsReader();
         bool headless = false;
         double? seconds = null;
         for (; index < args.Count; index++)
         {
             var arg = args[index];
-            string? value = null;
-            if (arg is "--data-dir" or "--seconds" or "--bench-frames" or "--script" or "--window")
+            if (window.TryRead(args, ref index, out var windowError))
             {
-                if (!TryTakeValue(args, ref index, out value))
+                if (windowError != null)
                 {
-                    return ParsedCommandLine.Fail($"{arg} needs a value");
+                    return ParsedCommandLine.Fail(windowError);
                 }
+
+                continue;
             }
 
             switch (arg)
@@ -54,10 +54,12 @@ internal static class CommandLineParser
                 case "--headless":
                     headless = true;
                     break;
-                case "--data-dir":
-                    result = result with { DataDir = value };
-                    break;
                 case "--seconds":
+                    if (!TryTakeValue(args, ref index, out var value))
+                    {
+                        return ParsedCommandLine.Fail("--seconds needs a value");
+                    }
+
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0) || double.IsInfinity(s))
                     {
                         return ParsedCommandLine.Fail($"--seconds needs a positive number of seconds, not \"{value}\"");
@@ -65,30 +67,13 @@ internal static class CommandLineParser
 
                     seconds = s;
                     break;
-                case "--bench-frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
-                    {
-                        return ParsedCommandLine.Fail($"--bench-frames needs a positive whole number, not \"{value}\"");
-                    }
-
-                    play = play with { BenchFrames = frames };
-                    break;
-                case "--script":
-                    play = play with { ScriptFile = value };
-                    break;
-                case "--window":
-                    if (!TryParseSize(value!, out var w, out var h))
-                    {
-                        return ParsedCommandLine.Fail($"--window needs a size such as 540x960, not \"{value}\"");
-                    }
-
-                    play = play with { WindowWidth = w, WindowHeight = h };
-                    break;
                 default:
                     return ParsedCommandLine.Fail($"unknown option \"{arg}\"");
             }
         }
 
+        var play = window.Play;
+        var result = new ParsedCommandLine { DataDir = window.DataDir };
         if (headless)
         {
             if (play.BenchFrames > 0 || play.ScriptFile != null)
@@ -109,61 +94,42 @@ internal static class CommandLineParser
             return ParsedCommandLine.Fail("--seconds only applies to --headless");
         }
 
-        if (play.BenchFrames > 0 && play.ScriptFile != null)
-        {
-            return ParsedCommandLine.Fail("--bench-frames and --script cannot run together");
-        }
-
-        return result with { Kind = CommandKind.Play, Play = play };
+        return window.Conflict() is { } conflict ? ParsedCommandLine.Fail(conflict) : result with { Kind = CommandKind.Play, Play = play };
     }
 
     private static ParsedCommandLine ParseGallery(IReadOnlyList<string> args, int index)
     {
         string? name = null;
-        string? dataDir = null;
         bool list = false;
-        var play = new PlayOptions();
+        var window = new WindowOptionsReader();
         for (; index < args.Count; index++)
         {
             var arg = args[index];
-            switch (arg)
+            if (window.TryRead(args, ref index, out var windowError))
             {
-                case "--list":
-                    list = true;
-                    break;
-                case "--data-dir" or "--window":
-                    if (!TryTakeValue(args, ref index, out var value))
-                    {
-                        return ParsedCommandLine.Fail($"{arg} needs a value");
-                    }
+                if (windowError != null)
+                {
+                    return ParsedCommandLine.Fail(windowError);
+                }
 
-                    if (arg == "--data-dir")
-                    {
-                        dataDir = value;
-                    }
-                    else if (TryParseSize(value, out var w, out var h))
-                    {
-                        play = play with { WindowWidth = w, WindowHeight = h };
-                    }
-                    else
-                    {
-                        return ParsedCommandLine.Fail($"--window needs a size such as 540x960, not \"{value}\"");
-                    }
+                continue;
+            }
 
-                    break;
-                default:
-                    if (arg.StartsWith('-'))
-                    {
-                        return ParsedCommandLine.Fail($"unknown option \"{arg}\"");
-                    }
-
-                    if (name != null)
-                    {
-                        return ParsedCommandLine.Fail("gallery opens one screen at a time");
-                    }
-
-                    name = arg;
-                    break;
+            if (arg == "--list")
+            {
+                list = true;
+            }
+            else if (arg.StartsWith('-'))
+            {
+                return ParsedCommandLine.Fail($"unknown option \"{arg}\"");
+            }
+            else if (name != null)
+            {
+                return ParsedCommandLine.Fail("gallery opens one screen at a time");
+            }
+            else
+            {
+                name = arg;
             }
         }
 
@@ -172,9 +138,76 @@ internal static class CommandLineParser
             return ParsedCommandLine.Fail("gallery needs either a screen name or --list");
         }
 
+        if (window.Conflict() is { } conflict)
+        {
+            return ParsedCommandLine.Fail(conflict);
+        }
+
         return list
-            ? new ParsedCommandLine { Kind = CommandKind.GalleryList, DataDir = dataDir }
-            : new ParsedCommandLine { Kind = CommandKind.Gallery, DataDir = dataDir, Play = play with { GalleryName = name } };
+            ? new ParsedCommandLine { Kind = CommandKind.GalleryList, DataDir = window.DataDir }
+            : new ParsedCommandLine { Kind = CommandKind.Gallery, DataDir = window.DataDir, Play = window.Play with { GalleryName = name } };
+    }
+
+    /// <summary>The options every windowed run shares: data folder, window size, bench and script.</summary>
+    private sealed class WindowOptionsReader
+    {
+        public PlayOptions Play { get; private set; } = new();
+
+        public string? DataDir { get; private set; }
+
+        /// <summary>True when the argument was one of these options; <paramref name="error"/> is set if its value was bad.</summary>
+        public bool TryRead(IReadOnlyList<string> args, ref int index, out string? error)
+        {
+            error = null;
+            var arg = args[index];
+            if (arg is not ("--data-dir" or "--bench-frames" or "--script" or "--window"))
+            {
+                return false;
+            }
+
+            if (!TryTakeValue(args, ref index, out var value))
+            {
+                error = $"{arg} needs a value";
+                return true;
+            }
+
+            switch (arg)
+            {
+                case "--data-dir":
+                    DataDir = value;
+                    break;
+                case "--script":
+                    Play = Play with { ScriptFile = value };
+                    break;
+                case "--bench-frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    {
+                        error = $"--bench-frames needs a positive whole number, not \"{value}\"";
+                    }
+                    else
+                    {
+                        Play = Play with { BenchFrames = frames };
+                    }
+
+                    break;
+                default:
+                    if (!TryParseSize(value, out var w, out var h))
+                    {
+                        error = $"--window needs a size such as 540x960, not \"{value}\"";
+                    }
+                    else
+                    {
+                        Play = Play with { WindowWidth = w, WindowHeight = h };
+                    }
+
+                    break;
+            }
+
+            return true;
+        }
+
+        public string? Conflict() =>
+            Play.BenchFrames > 0 && Play.ScriptFile != null ? "--bench-frames and --script cannot run together" : null;
     }
 
     private static bool TryTakeValue(IReadOnlyList<string> args, ref int index, out string value)

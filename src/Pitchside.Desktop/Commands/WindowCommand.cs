@@ -1,6 +1,7 @@
 using Pitchside.Desktop.Host;
 using Pitchside.Desktop.Scripting;
 using Pitchside.Desktop.Window;
+using Pitchside.Shell;
 
 namespace Pitchside.Desktop.Commands;
 
@@ -15,6 +16,13 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.Usage;
         }
 
+        GalleryEntry? gallery = null;
+        if (options.GalleryName != null && options.GalleryName is not ("models" or "icons") && !Debug.GraphDebugContent.TryStage(options.GalleryName, out _) && !ScreenGallery.TryGet(options.GalleryName, out gallery))
+        {
+            Console.Error.WriteLine($"pitchside: the gallery has no screen \"{options.GalleryName}\"; `gallery --list` shows them");
+            return ExitCodes.Usage;
+        }
+
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, CapFrameRate: options.BenchFrames == 0);
         using var window = GameWindow.TryOpen(settings, out var error);
         if (window == null)
@@ -23,7 +31,7 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.NoWindow;
         }
 
-        using var session = DesktopSession.Create(window, options, script);
+        using var session = DesktopSession.Create(window, options, script, gallery);
         if (session == null)
         {
             return ExitCodes.Failed;

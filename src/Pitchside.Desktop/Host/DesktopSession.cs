@@ -7,6 +7,10 @@ using Pitchside.Desktop.Rendering;
 using Pitchside.Desktop.Scripting;
 using Pitchside.Desktop.Text;
 using Pitchside.Desktop.Window;
+using Pitchside.Desktop.World;
+using Pitchside.Data.Store;
+using Pitchside.Engine;
+using Pitchside.Shell;
 using Pitchside.Platform;
 using Pitchside.Platform.Audio;
 using Raylib_cs;
@@ -42,13 +46,34 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames) : null;
     }
 
-    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script)
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery)
     {
         var audio = RaylibAudioDevice.Open();
         AudioDevices.Current = audio;
         var fonts = FontLibrary.Load();
         var text = new TextPainter(fonts);
-        IFrameContent content = new IconSheetContent(text);
+        var light = LitShader.Load();
+        var meshes = new MeshCache(light);
+        IFrameContent content;
+        if (gallery != null)
+        {
+            Runtime.Reset();
+            gallery.Open();
+            content = new EngineContent();
+        }
+        else if (Debug.GraphDebugContent.TryStage(options.GalleryName, out var stage))
+        {
+            content = new Debug.GraphDebugContent(text, stage);
+        }
+        else if (options.GalleryName == "models")
+        {
+            content = new ModelSheetContent(text, meshes);
+        }
+        else
+        {
+            content = new IconSheetContent(text);
+        }
+
         return new DesktopSession(window, fonts, content, options, audio, script);
     }
 
@@ -101,7 +126,16 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
     bool IScriptHost.Screenshot(string file) => ScreenshotWriter.Write(_window.Canvas, file);
 
-    string? IScriptHost.ReadSetting(string key) => null;
+    string? IScriptHost.ReadSetting(string key)
+    {
+        var text = PrefsController.GetString(key, "");
+        if (text.Length > 0)
+        {
+            return text;
+        }
+
+        return PrefsController.HasRawKey(key) ? PrefsController.GetRawInt(key, 0).ToString(System.Globalization.CultureInfo.InvariantCulture) : null;
+    }
 
     void IScriptHost.Quit() => _quitRequested = true;
 

@@ -20,7 +20,7 @@ internal static class Shapes
         }
 
         Raylib.DrawRectangleRec(r, color);
-        DrawStats.Command();
+        DrawStats.Shape();
     }
 
     public static void Rounded(Rectangle r, float radius, Color color)
@@ -39,7 +39,7 @@ internal static class Shapes
 
         var roundness = MathF.Min(1f, 2f * radius / shortest);
         Raylib.DrawRectangleRounded(r, roundness, Segments(radius), color);
-        DrawStats.Command();
+        DrawStats.Shape();
     }
 
     /// <summary>A button face with its darker lip underneath, so it reads as something to press.</summary>
@@ -80,7 +80,7 @@ internal static class Shapes
         }
 
         Raylib.DrawCircleV(centre, radius, color);
-        DrawStats.Command();
+        DrawStats.Shape();
     }
 
     public static void Ring(Vector2 centre, float inner, float outer, float startDeg, float endDeg, Color color)
@@ -91,7 +91,7 @@ internal static class Shapes
         }
 
         Raylib.DrawRing(centre, inner, outer, startDeg, endDeg, Math.Max(12, (int)(outer / 2)), color);
-        DrawStats.Command();
+        DrawStats.Shape();
     }
 
     /// <summary>A pie slice, angles in degrees clockwise from the top (how radial fills run).</summary>
@@ -104,7 +104,7 @@ internal static class Shapes
 
         // raylib measures from the +x axis towards +y (down), so "clockwise from the top" is angle - 90.
         Raylib.DrawCircleSector(centre, radius, startDeg - 90f, endDeg - 90f, Math.Max(8, (int)((endDeg - startDeg) / 6f)), color);
-        DrawStats.Command();
+        DrawStats.Shape();
     }
 
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -120,7 +120,7 @@ internal static class Shapes
             Raylib.DrawTriangle(a, b, c, color);
         }
 
-        DrawStats.Command();
+        DrawStats.Shape();
     }
 
     /// <summary>A convex quad (a, b, c, d in order around it).</summary>
@@ -133,7 +133,7 @@ internal static class Shapes
     public static void Line(Vector2 a, Vector2 b, float thickness, Color color)
     {
         Raylib.DrawLineEx(a, b, thickness, color);
-        DrawStats.Command();
+        DrawStats.Shape();
     }
 
     private static int Segments(float radius) => Math.Clamp((int)(radius / 3f), 4, 16);

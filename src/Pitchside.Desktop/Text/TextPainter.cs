@@ -49,7 +49,7 @@ internal sealed class TextPainter(FontLibrary fonts)
             if (cp != ' ')
             {
                 Raylib.DrawTextCodepoint(face.Font, cp, new Vector2(x, position.Y), size, color);
-                DrawStats.Command();
+                DrawStats.Glyph(face.Font.Texture.Id);
             }
 
             x += (face.Advance(cp) * scale) + spacing;

@@ -29,6 +29,12 @@ public static class AnalyticsController
             return;
         }
 
+        // The second dimension has no meaning of its own yet; it goes out as "0000" like a new player's first.
+        if (_dimension02.Length == 0)
+        {
+            _dimension02 = "0000";
+        }
+
         _fileSink = new JsonLinesAnalyticsSink(new RotatingLogFile(Path.Combine(AppPaths.DataRoot, "logs"), LogFileName));
         AddSink(_fileSink);
     }

@@ -13,10 +13,14 @@ public static partial class DataController
 
     private static bool _firstTimeNullCheck;
 
+    // The new game of this launch could not be written: it lives in memory and every record load finds nothing.
+    private static bool _newGameUnsaved;
+
     private static void StartUp()
     {
         _firstTimeNullCheck = false;
-        gameInfo = ConfigurationLoader.Load<GameInfo>("Info/GameInfo");
+        _newGameUnsaved = false;
+        gameInfo = ConfigurationLoader.LoadGameInfo();
         configurationInfo = ConfigurationLoader.LoadConfiguration();
         graphInfo = ConfigurationLoader.Load<GraphInfo>("Info/GraphInfo");
         InfNumberC.FacilityLevelsForDiagnostics = SavedFacilityLevels;
@@ -41,16 +45,16 @@ public static partial class DataController
             }
 
             LoadControllerData();
-            facilityData = LoadRecord(RecordFile.Facility, NewFacilityData);
-            statisticsDataGatherer = LoadRecord(RecordFile.Statistics, NewStatistics);
-            multipliersChancesData = LoadRecord(RecordFile.Multipliers, NewMultipliers);
-            prestigeData = LoadRecord(RecordFile.Prestige, NewPrestigeData);
-            teamData = LoadRecord(RecordFile.Team, NewTeamData);
-            premiumData = LoadRecord(RecordFile.Premium, NewPremiumData);
-            generalData = LoadRecord(RecordFile.General, NewGeneralData);
-            questData = LoadRecord(RecordFile.Quest, NewQuestData, "ERROR: Quest data is null");
-            gatchaData = LoadRecord(RecordFile.Gatcha, NewGatchaData);
-            TournamentData = LoadRecord(RecordFile.Tournament, NewTournamentData);
+            facilityData = LoadRecord(RecordFile.Facility, facilityData, NewFacilityData);
+            statisticsDataGatherer = LoadRecord(RecordFile.Statistics, statisticsDataGatherer, NewStatistics);
+            multipliersChancesData = LoadRecord(RecordFile.Multipliers, multipliersChancesData, NewMultipliers);
+            prestigeData = LoadRecord(RecordFile.Prestige, prestigeData, NewPrestigeData);
+            teamData = LoadRecord(RecordFile.Team, teamData, NewTeamData);
+            premiumData = LoadRecord(RecordFile.Premium, premiumData, NewPremiumData);
+            generalData = LoadRecord(RecordFile.General, generalData, NewGeneralData);
+            questData = LoadRecord(RecordFile.Quest, questData, NewQuestData, "ERROR: Quest data is null");
+            gatchaData = LoadRecord(RecordFile.Gatcha, gatchaData, NewGatchaData);
+            TournamentData = LoadRecord(RecordFile.Tournament, TournamentData, NewTournamentData);
         }
         finally
         {
@@ -77,8 +81,15 @@ public static partial class DataController
         gatchaData = NewGatchaData();
         teamData = NewTeamData();
         TournamentData = NewTournamentData();
-        SaveData(false);
-        PrefsController.SetRawInt(FirstRunKey, 1);
+        if (SaveData(false))
+        {
+            PrefsController.SetRawInt(FirstRunKey, 1);
+        }
+        else
+        {
+            _newGameUnsaved = true;
+            GameLog.Error("The new game could not be written to the save folder; it is played from memory and not kept");
+        }
     }
 
     private static void LoadControllerData()
@@ -95,7 +106,11 @@ public static partial class DataController
             AnalyticsController.NewErrorEvent(GAErrorSeverity.Critical, "ERROR: Controller data is null because of first time");
         }
 
-        if (AnyRecordFileExists(includeController: false))
+        if (_newGameUnsaved)
+        {
+            controllerData = AsIfRead(controllerData);
+        }
+        else if (AnyRecordFileExists(includeController: false))
         {
             // A new game here would overwrite the player's other records: only the controller record starts anew.
             GameLog.Error("The controller record is missing while the other records are there; it starts anew and the rest is kept");
@@ -106,20 +121,25 @@ public static partial class DataController
         {
             FirstTime();
             loaded = SaverLoader.Load<ControllerData>(RecordFile.Controller.FileName, RecordFile.Controller.LegacyFileName);
-            controllerData = loaded ?? AsIfRead(NewControllerData());
+            controllerData = loaded ?? AsIfRead(controllerData);
         }
 
         AnalyticsController.NewErrorEvent(GAErrorSeverity.Critical, "ERROR: Controller data is null " + (loaded != null ? "set" : "still null"));
     }
 
     /// <summary>Loads one record; one that is missing and has no good backup starts as in a new game.</summary>
-    private static T LoadRecord<T>(RecordFile file, Func<T> create, string? missingMessage = null)
+    private static T LoadRecord<T>(RecordFile file, T current, Func<T> create, string? missingMessage = null)
         where T : class, new()
     {
         var loaded = SaverLoader.Load<T>(file.FileName, file.LegacyFileName);
         if (loaded != null)
         {
             return loaded;
+        }
+
+        if (_newGameUnsaved)
+        {
+            return AsIfRead(current);
         }
 
         AnalyticsController.NewErrorEvent(

@@ -63,8 +63,27 @@ public static partial class DataController
         Snapshot[8] = (RecordFile.Quest.FileName, questData);
         Snapshot[9] = (RecordFile.Gatcha.FileName, gatchaData);
         Snapshot[10] = (RecordFile.Tournament.FileName, TournamentData);
-        return SaverLoader.SaveSnapshot(Snapshot);
+        var saved = SaverLoader.SaveSnapshot(Snapshot);
+        Analytics.AnalyticsResourceController.ForceSubmit();
+        return saved;
     }
+
+    /// <summary>The registry slot holding the record that lives in <paramref name="file"/>.</summary>
+    public static object RecordIn(RecordFile file) => file.FileName switch
+    {
+        "WrOreEj" => controllerData,
+        "TkeElO" => statisticsDataGatherer,
+        "GoWnnTy" => multipliersChancesData,
+        "GNMewtkw" => facilityData,
+        "WEnSAFn" => prestigeData,
+        "VnasdJWR" => teamData,
+        "WRtnkasfI" => premiumData,
+        "DsnrsrR" => generalData,
+        "NStjer" => questData,
+        "NasOadr" => gatchaData,
+        "NjyMdr" => TournamentData,
+        _ => throw new ArgumentOutOfRangeException(nameof(file), file.FileName, "not a record file"),
+    };
 
     /// <summary>Stamps the save time from the last one-second tick, not from a fresh clock reading.</summary>
     public static void SaveTime()

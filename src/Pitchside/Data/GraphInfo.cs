@@ -12,14 +12,16 @@ namespace Pitchside.Data;
 public sealed class GraphInfo
 {
     public bool here = true;
-    public GraphStadium GraphStadium = new();
-    public GraphHotdog GraphHotdog = new();
-    public GraphStore GraphStore = new();
-    public GraphYouth GraphYouth = new();
-    public GraphTeam GraphTeam = new();
-    public GraphHuman GraphHuman = new();
-    public GraphPark GraphPark = new();
-    public GraphCar GraphCar = new();
+
+    // The holders are filled from "Graphs/…" at run time; the authored record carries none of their contents.
+    [NotStored] public GraphStadium GraphStadium = new();
+    [NotStored] public GraphHotdog GraphHotdog = new();
+    [NotStored] public GraphStore GraphStore = new();
+    [NotStored] public GraphYouth GraphYouth = new();
+    [NotStored] public GraphTeam GraphTeam = new();
+    [NotStored] public GraphHuman GraphHuman = new();
+    [NotStored] public GraphPark GraphPark = new();
+    [NotStored] public GraphCar GraphCar = new();
 
     /// <summary>Reads a facility family's tables for a stage; the general families read themselves on first use.</summary>
     public void SetDict(GraphType graphType, int facilityMilestone)

@@ -42,10 +42,17 @@ public static class EventManager
             return;
         }
 
-        var listeners = list.Snapshot;
-        for (var i = 0; i < listeners.Length; i++)
+        list.BeginDispatch(out var listeners, out var count);
+        try
         {
-            listeners[i]();
+            for (var i = 0; i < count; i++)
+            {
+                listeners[i]!();
+            }
+        }
+        finally
+        {
+            list.EndDispatch();
         }
     }
 
@@ -57,18 +64,19 @@ public static class EventManager
             return;
         }
 
-        var listeners = list.Snapshot;
+        list.BeginDispatch(out var listeners, out var count);
         var payload = EventParamPool<T>.Rent(param);
         try
         {
-            for (var i = 0; i < listeners.Length; i++)
+            for (var i = 0; i < count; i++)
             {
-                listeners[i](payload);
+                listeners[i]!(payload);
             }
         }
         finally
         {
             EventParamPool<T>.Return(payload);
+            list.EndDispatch();
         }
     }
 
@@ -80,18 +88,19 @@ public static class EventManager
             return;
         }
 
-        var listeners = list.Snapshot;
+        list.BeginDispatch(out var listeners, out var count);
         var payload = EventParamPool<T, TK>.Rent(param, param2);
         try
         {
-            for (var i = 0; i < listeners.Length; i++)
+            for (var i = 0; i < count; i++)
             {
-                listeners[i](payload);
+                listeners[i]!(payload);
             }
         }
         finally
         {
             EventParamPool<T, TK>.Return(payload);
+            list.EndDispatch();
         }
     }
 

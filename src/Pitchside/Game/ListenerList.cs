@@ -1,44 +1,59 @@
 namespace Pitchside.Game;
 
 /// <summary>
-/// The listeners of one event name, kept as an array that is replaced, never changed, when someone
-/// subscribes or unsubscribes. A raise reads the current array once and walks it, so listeners added or
-/// removed during that dispatch take effect from the next raise, and raising allocates nothing.
+/// The listeners of one event name. A raise takes the array and count as they stand and walks them; a change
+/// made while a raise of this list is running copies the array first, so that raise keeps its list and the
+/// change counts from the next raise. Outside a raise the array is changed in place, so subscribing and
+/// unsubscribing (pooled agents do it often) and raising allocate nothing once the array is big enough.
 /// </summary>
 internal sealed class ListenerList<TDelegate>
     where TDelegate : Delegate
 {
-    private TDelegate[] _listeners = [];
+    private TDelegate?[] _items = new TDelegate?[4];
+    private int _count;
+    private int _runningDispatches;
 
-    /// <summary>The listeners as they stand now; callers must not write to it.</summary>
-    public TDelegate[] Snapshot => _listeners;
+    public int Count => _count;
 
-    public int Count => _listeners.Length;
+    /// <summary>Starts a raise: the listeners to call are <paramref name="items"/>[0 .. <paramref name="count"/>).</summary>
+    public void BeginDispatch(out TDelegate?[] items, out int count)
+    {
+        _runningDispatches++;
+        items = _items;
+        count = _count;
+    }
+
+    public void EndDispatch() => _runningDispatches--;
 
     public void Add(TDelegate listener)
     {
-        var old = _listeners;
-        var next = new TDelegate[old.Length + 1];
-        Array.Copy(old, next, old.Length);
-        next[old.Length] = listener;
-        _listeners = next;
+        if (_runningDispatches > 0 || _count == _items.Length)
+        {
+            var next = new TDelegate?[Math.Max(4, _count == _items.Length ? _items.Length * 2 : _items.Length)];
+            Array.Copy(_items, next, _count);
+            _items = next;
+        }
+
+        _items[_count++] = listener;
     }
 
     /// <summary>Removes the last listener equal to the given one (same target, same method); false when none is.</summary>
     public bool RemoveLast(TDelegate listener)
     {
-        var old = _listeners;
-        for (var i = old.Length - 1; i >= 0; i--)
+        for (var i = _count - 1; i >= 0; i--)
         {
-            if (!old[i].Equals(listener))
+            if (!_items[i]!.Equals(listener))
             {
                 continue;
             }
 
-            var next = new TDelegate[old.Length - 1];
-            Array.Copy(old, 0, next, 0, i);
-            Array.Copy(old, i + 1, next, i, old.Length - i - 1);
-            _listeners = next;
+            if (_runningDispatches > 0)
+            {
+                _items = (TDelegate?[])_items.Clone();
+            }
+
+            Array.Copy(_items, i + 1, _items, i, _count - i - 1);
+            _items[--_count] = null;
             return true;
         }
 

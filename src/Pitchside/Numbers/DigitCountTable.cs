@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pitchside.Numbers;
 
@@ -18,6 +19,7 @@ internal sealed class DigitCountTable
     private const int ScaleDigits = 60;
 
     private readonly Binade[] _binades;
+
     private readonly int _exponentShift;
     private readonly int _exponentMask;
 
@@ -60,10 +62,11 @@ internal sealed class DigitCountTable
     public double SignThreshold { get; }
 
     /// <summary>Integer digits of a finite, non-negative magnitude, looked up by the raw bits of its own type.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Count(double magnitude, ulong rawBits)
     {
         ref readonly var binade = ref _binades[(int)(rawBits >> _exponentShift) & _exponentMask];
-        return magnitude >= binade.Threshold ? binade.Below + 1 : binade.Below;
+        return binade.Below + (magnitude >= binade.Threshold ? 1 : 0);
     }
 
     /// <summary>
@@ -140,5 +143,9 @@ internal sealed class DigitCountTable
         return left.CompareTo(right);
     }
 
-    private readonly record struct Binade(double Threshold, int Below);
+    /// <summary>One entry per binary exponent, indexed by the biased exponent bits.</summary>
+    public Binade[] Binades => _binades;
+
+    /// <summary>Magnitudes in the binade count <see cref="Below"/> digits, one more from <see cref="Threshold"/> on.</summary>
+    internal readonly record struct Binade(double Threshold, int Below);
 }

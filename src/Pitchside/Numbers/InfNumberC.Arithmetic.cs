@@ -1,43 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Pitchside.Numbers;
 
 /// <content>Arithmetic. An operand more than ten decades away from the other is insignificant to a sum.</content>
 public readonly partial struct InfNumberC
 {
-    public static InfNumberC operator +(InfNumberC a, InfNumberC b)
-    {
-        var gap = a._exponent - b._exponent;
-        if (gap > ExponentSignificanceLimit)
-        {
-            return a;
-        }
+    /// <summary>With the exponents more than ten apart, the larger operand itself.</summary>
+    public static InfNumberC operator +(InfNumberC a, InfNumberC b) => Combine(a, b, 1);
 
-        if (-gap > ExponentSignificanceLimit)
-        {
-            return b;
-        }
-
-        return gap > 0
-            ? new InfNumberC(b._exponent, b._precision + (a._precision * PowersOfTen.Of(gap)))
-            : new InfNumberC(a._exponent, a._precision + (b._precision * PowersOfTen.Of(-gap)));
-    }
-
-    public static InfNumberC operator -(InfNumberC a, InfNumberC b)
-    {
-        var gap = a._exponent - b._exponent;
-        if (gap > ExponentSignificanceLimit)
-        {
-            return a;
-        }
-
-        if (-gap > ExponentSignificanceLimit)
-        {
-            return -b;
-        }
-
-        return gap > 0
-            ? new InfNumberC(b._exponent, (a._precision * PowersOfTen.Of(gap)) - b._precision)
-            : new InfNumberC(a._exponent, a._precision - (b._precision * PowersOfTen.Of(-gap)));
-    }
+    /// <summary>With the exponents more than ten apart, a itself or b negated.</summary>
+    public static InfNumberC operator -(InfNumberC a, InfNumberC b) => Combine(a, b, -1);
 
     /// <summary>A scalar is lost against a number beyond ten decades.</summary>
     public static InfNumberC operator +(InfNumberC a, double d) =>
@@ -52,7 +24,7 @@ public readonly partial struct InfNumberC
 
     /// <summary>The same number with its sign changed; not renormalised.</summary>
     public static InfNumberC operator -(InfNumberC a) =>
-        new(a._value, a._exponent, -a._precision, a.serializedVersion);
+        new(a._exponent, -a._precision, true);
 
     public static InfNumberC operator *(InfNumberC a, InfNumberC b) => new(a._exponent + b._exponent, a._precision * b._precision);
 
@@ -66,4 +38,50 @@ public readonly partial struct InfNumberC
     public static InfNumberC operator /(InfNumberC a, double d) => new(a._exponent, a._precision / d);
 
     public static InfNumberC operator /(InfNumberC a, float f) => new(a._exponent, a._precision / f);
+
+    /// <summary>
+    /// a + sign × b. Sums run in the hot loops of income and offline earnings with operands that flip
+    /// between larger and smaller, so the usual case (whole exponents within ten decades) takes no branch on
+    /// which is larger: both precisions are scaled to the smaller exponent, the smaller one by exactly 1.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static InfNumberC Combine(InfNumberC a, InfNumberC b, double sign)
+    {
+        var gap = a._exponent - b._exponent;
+        if (gap > ExponentSignificanceLimit)
+        {
+            return a;
+        }
+
+        var bPrecision = b._precision * sign;
+        if (-gap > ExponentSignificanceLimit)
+        {
+            return new InfNumberC(b._exponent, bPrecision, true);
+        }
+
+        var whole = (int)gap;
+        if (whole != gap)
+        {
+            return CombineApart(a, bPrecision, b._exponent, gap);
+        }
+
+        // max(whole, 0) and max(-whole, 0) by masking: Math.Max becomes a branch that mispredicts here.
+        var placesA = whole & ~(whole >> 31);
+        var placesB = placesA - whole;
+        var precision = (a._precision * PowersOfTen.OfWholeNegative(-placesA)) + (bPrecision * PowersOfTen.OfWholeNegative(-placesB));
+        var exponent = Select(a._exponent, b._exponent, (placesB - placesA) >> 31);
+        return Normalised(exponent, precision);
+    }
+
+    /// <summary>a + b for exponents apart by a fraction (after a fractional power) or by not a number.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static InfNumberC CombineApart(InfNumberC a, double bPrecision, double bExponent, double gap) =>
+        gap > 0
+            ? new InfNumberC(bExponent, (a._precision * Math.Pow(10, gap)) + bPrecision)
+            : new InfNumberC(a._exponent, a._precision + (bPrecision * Math.Pow(10, -gap)));
+
+    /// <summary>The second value where the mask is all ones, else the first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double Select(double whenClear, double whenSet, long mask) =>
+        BitConverter.Int64BitsToDouble((BitConverter.DoubleToInt64Bits(whenClear) & ~mask) | (BitConverter.DoubleToInt64Bits(whenSet) & mask));
 }

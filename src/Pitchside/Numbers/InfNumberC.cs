@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pitchside.Platform;
 
 namespace Pitchside.Numbers;
@@ -18,16 +19,9 @@ public readonly partial struct InfNumberC
 
     private const double ExponentSignificanceLimit = 10;
 
-    /// <summary>Legacy plain value of the first stored form; the current code never sets it.</summary>
-    internal readonly double _value;
-
     internal readonly double _exponent;
 
     internal readonly double _precision;
-
-    // A flag rather than the version itself, so that default(InfNumberC), the zero of fresh arrays and
-    // records, counts as the current form and is written with version 1 like every other number.
-    private readonly bool _isFirstForm;
 
     /// <summary>Zero: exponent 0, precision 0.</summary>
     public static readonly InfNumberC Zero = new();
@@ -46,9 +40,7 @@ public readonly partial struct InfNumberC
     /// <summary>precision × 10^exponent, normalised.</summary>
     public InfNumberC(double exponent, double precision)
     {
-        Restore(ref exponent, ref precision);
-        _exponent = exponent;
-        _precision = precision;
+        this = Normalised(exponent, precision);
     }
 
     /// <summary>A normalised copy of <paramref name="other"/>.</summary>
@@ -57,13 +49,17 @@ public readonly partial struct InfNumberC
     {
     }
 
-    /// <summary>Builds a number exactly as read from its stored form, before its after-reading migration.</summary>
+    /// <summary>A number read from its stored form, migrated as <see cref="FromStored"/> does.</summary>
     internal InfNumberC(double value, double exponent, double precision, SerializedVersion version)
     {
-        _value = value;
+        this = FromStored(value, exponent, precision, (int)version);
+    }
+
+    /// <summary>Exactly these parts, not normalised: a dominating operand, a negation, a number read in the current form.</summary>
+    private InfNumberC(double exponent, double precision, bool _)
+    {
         _exponent = exponent;
         _precision = precision;
-        _isFirstForm = version == SerializedVersion.V1_0;
     }
 
     /// <summary>
@@ -75,9 +71,15 @@ public readonly partial struct InfNumberC
     /// <summary>The notation every number's text follows; the settings screen changes it.</summary>
     public static NumberRepresentation numberRepresentation = NumberRepresentation.LETTER;
 
-#pragma warning disable IDE1006 // the stored form's member name
-    /// <summary>Version of the stored form; every number the current code makes is <see cref="SerializedVersion.V1_1"/>.</summary>
-    internal SerializedVersion serializedVersion => _isFirstForm ? SerializedVersion.V1_0 : SerializedVersion.V1_1;
+#pragma warning disable IDE1006 // the stored form's member names
+    /// <summary>
+    /// The legacy plain value of the stored form: always 0, because a first-form number is migrated the
+    /// moment it is read. Two doubles keep the number small enough to travel in registers.
+    /// </summary>
+    internal double _value => 0;
+
+    /// <summary>Version of the stored form; every number in memory is <see cref="SerializedVersion.V1_1"/>.</summary>
+    internal SerializedVersion serializedVersion => SerializedVersion.V1_1;
 #pragma warning restore IDE1006
 
     public double Exponent => _exponent;
@@ -98,14 +100,34 @@ public readonly partial struct InfNumberC
             return new InfNumberC(exponent, Math.Clamp(value, -LargestPrecision, LargestPrecision));
         }
 
-        return new InfNumberC(0, exponent, precision, SerializedVersion.V1_1);
+        return new InfNumberC(exponent, precision, true);
     }
 
     /// <summary>
     /// Puts a mantissa and exponent into normal form: |precision| in [0.9999999995, 10) for magnitudes of
     /// at least one, zero as (0, 0), and fractions with exponent 0 left as they are.
     /// </summary>
-    private static void Restore(ref double exponent, ref double precision)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static InfNumberC Normalised(double exponent, double precision)
+    {
+        // Nearly every result has a non-negative exponent and at least one integer digit; for it the full
+        // steps reduce to one shift. Shifting by 10^-0 = 1 is exact, so shifts of zero take the same path.
+        // Values, not references, so that the parts stay in registers.
+        if (exponent >= 0 && precision != double.PositiveInfinity)
+        {
+            var shift = IntegerDigitsBeyondFirst(precision);
+            if (shift >= 0)
+            {
+                return new InfNumberC(exponent + shift, precision * PowersOfTen.OfWholeNegative(shift), true);
+            }
+        }
+
+        RestoreFully(ref exponent, ref precision);
+        return new InfNumberC(exponent, precision, true);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void RestoreFully(ref double exponent, ref double precision)
     {
         if (double.IsPositiveInfinity(precision))
         {
@@ -120,10 +142,10 @@ public readonly partial struct InfNumberC
         }
 
         var shift = IntegerDigitsBeyondFirst(precision);
-        if (shift >= 1)
+        if (shift >= 0)
         {
             exponent += shift;
-            precision *= PowersOfTen.Of(-shift);
+            precision *= PowersOfTen.OfWholeNegative(shift);
             return;
         }
 
@@ -136,7 +158,7 @@ public readonly partial struct InfNumberC
 
         // A fraction that carries an exponent is scaled up one decade at a time, and may end with a
         // negative exponent; the next normalisation folds that back in.
-        if (exponent > 0 && shift < 0)
+        if (exponent > 0)
         {
             do
             {
@@ -153,7 +175,7 @@ public readonly partial struct InfNumberC
 
     private static void ReportOverflow(double exponent)
     {
-        GameLog.Error("PrecisionValueError-1- for InfNumberC:\n" + new InfNumberC(0, exponent, double.PositiveInfinity, SerializedVersion.V1_1));
+        GameLog.Error("PrecisionValueError-1- for InfNumberC:\n" + new InfNumberC(exponent, double.PositiveInfinity, true));
 
         var levels = FacilityLevelsForDiagnostics?.Invoke();
         if (levels is null)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Pitchside.Numbers;
 
 /// <summary>
@@ -10,8 +13,26 @@ public static class MathExtensions
     private const int NaNTextLength = 3;            // "NaN"
     private const int InfinityTextLength = 8;       // "Infinity"
 
+    private static readonly DigitCountTable.Binade[] DoubleBinades = DigitCountTable.ForDouble.Binades;
+    private static readonly double DoubleSignThreshold = DigitCountTable.ForDouble.SignThreshold;
+
     /// <summary>Digits before the point of a double's text, with fifteen significant digits then nine fractional ones.</summary>
-    public static int GetDigits(this double value) => Count(value, BitConverter.DoubleToUInt64Bits(value), DigitCountTable.ForDouble, 63);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int GetDigits(this double value)
+    {
+        var bits = BitConverter.DoubleToUInt64Bits(value);
+        var biased = (int)(bits >> 52) & 0x7FF;
+        if (biased == 0x7FF)
+        {
+            return double.IsNaN(value) ? NaNTextLength : InfinityTextLength + (value < 0 ? 1 : 0);
+        }
+
+        // The normalisation of every big-number operation lands here: flat tables, no bounds checks, no branch on the data.
+        var magnitude = Math.Abs(value);
+        ref readonly var binade = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(DoubleBinades), biased);
+        var digits = binade.Below + (magnitude >= binade.Threshold ? 1 : 0);
+        return digits + ((int)(bits >> 63) & (magnitude >= DoubleSignThreshold ? 1 : 0));
+    }
 
     /// <summary>Digits before the point of a float's text, with seven significant digits then nine fractional ones.</summary>
     public static int GetDigits(this float value) => Count(value, BitConverter.SingleToUInt32Bits(value), DigitCountTable.ForFloat, 31);
@@ -29,6 +50,7 @@ public static class MathExtensions
         return digits;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Count(double value, ulong bits, DigitCountTable table, int signBit)
     {
         if (!double.IsFinite(value))

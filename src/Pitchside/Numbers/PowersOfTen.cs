@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Pitchside.Numbers;
 
 /// <summary>
@@ -24,6 +28,14 @@ internal static class PowersOfTen
         }
 
         return Math.Pow(10, exponent);
+    }
+
+    /// <summary>10^-shift for a shift within the table: a digit shift of normalisation (at most 309 places) or an exponent gap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double OfWholeNegative(int shift)
+    {
+        Debug.Assert(shift <= -Smallest && shift >= -Largest, "shift within the table");
+        return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Table), -shift - Smallest);
     }
 
     /// <summary>10^exponent for a whole exponent.</summary>

@@ -1,9 +1,10 @@
+using Pitchside.Data;
 using Pitchside.Numbers;
 
 namespace Pitchside.Quests;
 
 /// <summary>One daily or progression quest: its texts, its state, its tracker and its reward.</summary>
-public sealed class Quest
+public sealed class Quest : ISerializationHooks
 {
     public int id;
     public string eventName = "";
@@ -18,4 +19,17 @@ public sealed class Quest
     public bool shouldNotify;
     public QuestData data = new();
     public QuestReward reward = new();
+
+    public void BeforeWrite()
+    {
+    }
+
+    /// <summary>The tracker and the reward point back at their quest again; the file cannot hold the link.</summary>
+    public void AfterRead()
+    {
+        data ??= new QuestData();
+        reward ??= new QuestReward();
+        data.SetQuest(this);
+        reward.SetQuest(this);
+    }
 }

@@ -1,10 +1,13 @@
+using Pitchside.Data.Store;
+using Pitchside.Engine;
+
 namespace Pitchside.Shell;
 
 /// <summary>
 /// Plays the interface sounds and the music of the game screen and obeys the sound and music settings. Quick
 /// repeats of a level-up overlap because each kind rotates through several sources.
 /// </summary>
-public sealed class AudioController
+public sealed class AudioController : Component
 {
     /// <summary>Sources per rotating list: enough for a burst of taps to overlap without cutting each other off.</summary>
     public const int RotatingSources = 4;
@@ -67,16 +70,16 @@ public sealed class AudioController
 
     public void UnmuteMusic() => MusicAudioSource.Enabled = true;
 
-    internal void Enable(bool soundOn, bool musicOn)
+    protected override void OnEnable()
     {
         _facilitySoundCount = FacilityUpgradeAudioSource.Count;
         _playersSoundCount = PlayerUpgradeAudioSource.Count;
-        _soundEnabled = soundOn;
-        MusicAudioSource.Enabled = musicOn;
+        SetFx(PrefsController.GetBool(SettingsKeys.SoundOn, true));
+        MusicAudioSource.Enabled = PrefsController.GetBool(SettingsKeys.MusicOn, true);
         MusicAudioSource.Play();
     }
 
-    internal void Disable() => MusicAudioSource.Stop();
+    protected override void OnDisable() => MusicAudioSource.Stop();
 
     private void Play(AudioTypes type, bool oneShot)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Pitchside.Data.Store;
 using Pitchside.Platform;
 
 namespace Pitchside.Shell;
@@ -11,7 +12,6 @@ namespace Pitchside.Shell;
 /// </summary>
 public static partial class LocalizationManager
 {
-    public const string LanguageKey = "Localization";
     public const string English = "en-US";
     public const string Turkish = "tr-TR";
     public const string MissingTextKey = "missingTextString";
@@ -24,9 +24,6 @@ public static partial class LocalizationManager
     private static readonly Dictionary<string, string>[] CasedCache =
         [new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal)];
 
-    /// <summary>Where the language code is read from at first use; the settings store once it is wired in.</summary>
-    internal static Func<string> ReadStoredLanguage { get; set; } = () => English;
-
     /// <summary>The language whose texts are loaded ("" before first use).</summary>
     public static string CurrentLanguage => _language;
 
@@ -34,11 +31,25 @@ public static partial class LocalizationManager
     public static string LanguageForCulture(CultureInfo culture) =>
         culture.TwoLetterISOLanguageName == "tr" ? Turkish : English;
 
+    /// <summary>
+    /// Stores the system's language as the game's language; start-up calls this at every launch, before the first
+    /// text is looked up, so the game follows a change of system language.
+    /// </summary>
+    public static void StoreSystemLanguage()
+    {
+        var lang = LanguageForCulture(CultureInfo.CurrentUICulture);
+        PrefsController.SetString(SettingsKeys.Localization, lang);
+        if (localizationData != null && lang != _language)
+        {
+            LoadLocalizedText(lang);
+        }
+    }
+
     public static string GetLocalizedText(string key, TextType textType = TextType.NORMAL)
     {
         if (localizationData == null)
         {
-            LoadLocalizedText(ReadStoredLanguage());
+            LoadLocalizedText(PrefsController.GetString(SettingsKeys.Localization, English));
         }
 
         var items = localizationData!.items;

@@ -10,7 +10,11 @@ namespace Pitchside.World;
 public static class FacilityNodeMapping
 {
     /// <summary>The node of the other graph, or −1 when the id is no gate of this facility at this stage.</summary>
-    public static int FindNodeMappingOfHumanGraphs(int facilityId, int milestone, int generalGraphFinishNode)
+    public static int FindNodeMappingOfHumanGraphs(int facilityId, int milestone, int generalGraphFinishNode) =>
+        FindNodeMappingOfHumanGraphs(facilityId, milestone, generalGraphFinishNode, null);
+
+    /// <summary>The same with the hotdog stand's 0-or-1 draw given (null draws it), so both ways out can be enumerated.</summary>
+    public static int FindNodeMappingOfHumanGraphs(int facilityId, int milestone, int generalGraphFinishNode, int? coin)
     {
         var n = generalGraphFinishNode;
         return facilityId switch
@@ -27,7 +31,7 @@ public static class FacilityNodeMapping
                 1 => n switch
                 {
                     72 => 0, 75 => 1, 76 => 2, 78 => 2, 46 => 74, 50 => 73,
-                    48 => GameRandom.Range(0, 2) == 1 ? 77 : 79,
+                    48 => (coin ?? GameRandom.Range(0, 2)) == 1 ? 77 : 79,
                     _ => -1,
                 },
                 2 or 3 => n switch { 72 => 2, 75 => 0, 78 => 4, 1 => 74, 3 => 73, 5 => 79, _ => -1 },
@@ -47,9 +51,11 @@ public static class FacilityNodeMapping
     }
 
     /// <summary>The inside node where a fan's way out of the facility ends, drawn afresh (0–99) on every call.</summary>
-    public static int FindExitPoint(int facilityId, int milestone)
+    public static int FindExitPoint(int facilityId, int milestone) => FindExitPoint(facilityId, milestone, GameRandom.Range(0, 100));
+
+    /// <summary>The same with the 0–99 draw given.</summary>
+    public static int FindExitPoint(int facilityId, int milestone, int a)
     {
-        var a = GameRandom.Range(0, 100);
         return facilityId switch
         {
             0 => milestone switch

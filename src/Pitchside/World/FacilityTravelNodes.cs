@@ -13,17 +13,21 @@ public static class FacilityTravelNodes
     /// or a car's trip away from it starts. Where a stage spreads its visitors over several gates, one draw
     /// of 0–99 picks the gate.
     /// </summary>
-    public static int FindDestinationNodeIndex(int facilityId, bool human, bool entry, int facilityMilestone)
+    public static int FindDestinationNodeIndex(int facilityId, bool human, bool entry, int facilityMilestone) =>
+        FindDestinationNodeIndex(facilityId, human, entry, facilityMilestone, null);
+
+    /// <summary>The same with the 0–99 draw given (null draws it when the row splits), so every gate can be enumerated.</summary>
+    public static int FindDestinationNodeIndex(int facilityId, bool human, bool entry, int facilityMilestone, int? draw)
     {
         switch (facilityId)
         {
             case 0:
                 return !human ? -1 : facilityMilestone switch
                 {
-                    1 => Split4(80, 82, 84, 86),
-                    2 or 3 => Split2(84, 86),
-                    4 => Split3(84, 86, 80),
-                    _ => Split4(80, 106, 84, 86),
+                    1 => Split4(draw, 80, 82, 84, 86),
+                    2 or 3 => Split2(draw, 84, 86),
+                    4 => Split3(draw, 84, 86, 80),
+                    _ => Split4(draw, 80, 106, 84, 86),
                 };
             case 1:
                 // Fans headed for the car park use the cars' gate numbers.
@@ -33,9 +37,9 @@ public static class FacilityTravelNodes
                 {
                     return facilityMilestone switch
                     {
-                        1 => Split4(72, 75, 76, 78),
-                        2 or 3 => Split3(72, 75, 78),
-                        _ => Split2(75, 100),
+                        1 => Split4(draw, 72, 75, 76, 78),
+                        2 or 3 => Split3(draw, 72, 75, 78),
+                        _ => Split2(draw, 75, 100),
                     };
                 }
 
@@ -55,35 +59,35 @@ public static class FacilityTravelNodes
                     _ => entry ? 326 : 329,
                 };
             case 4:
-                return human ? Split3(88, 91, 93) : -1;
+                return human ? Split3(draw, 88, 91, 93) : -1;
             case 5:
                 if (human)
                 {
-                    return facilityMilestone is >= 1 and <= 4 ? Split2(96, 98) : Split2(102, 98);
+                    return facilityMilestone is >= 1 and <= 4 ? Split2(draw, 96, 98) : Split2(draw, 102, 98);
                 }
 
                 return facilityMilestone is >= 1 and <= 4 ? -1 : entry ? 299 : 300;
             case 6:
-                return entry ? Split3(66, 67, 68) : -1;
+                return entry ? Split3(draw, 66, 67, 68) : -1;
             default:
                 return -1;
         }
     }
 
     // a 76–99, 51–75, 26–50, 0–25
-    private static int Split4(int top, int upper, int lower, int bottom)
+    private static int Split4(int? draw, int top, int upper, int lower, int bottom)
     {
-        var a = GameRandom.Range(0, 100);
+        var a = draw ?? GameRandom.Range(0, 100);
         return a > 75 ? top : a > 50 ? upper : a > 25 ? lower : bottom;
     }
 
     // a 67–99, 34–66, 0–33
-    private static int Split3(int top, int middle, int bottom)
+    private static int Split3(int? draw, int top, int middle, int bottom)
     {
-        var a = GameRandom.Range(0, 100);
+        var a = draw ?? GameRandom.Range(0, 100);
         return a > 66 ? top : a > 33 ? middle : bottom;
     }
 
     // a 51–99, 0–50
-    private static int Split2(int top, int bottom) => GameRandom.Range(0, 100) > 50 ? top : bottom;
+    private static int Split2(int? draw, int top, int bottom) => (draw ?? GameRandom.Range(0, 100)) > 50 ? top : bottom;
 }

@@ -39,7 +39,7 @@ public sealed class TravelGraph
     public Vector3[]? FindShortestPath_(GraphType graphType, int facilityMilestone, int source, int destination) =>
         Paths.GetPath(graphType, facilityMilestone, (source, destination));
 
-    /// <summary>See <see cref="FacilityTravelNodes.FindDestinationNodeIndex"/>.</summary>
+    /// <summary>The road or footpath node where a trip to a facility ends or a car leaves it; −1 when the facility takes no such agent at that stage.</summary>
     public int FindDestinationNodeIndex(int facilityId, bool human, bool entry, int facilityMilestone) =>
         FacilityTravelNodes.FindDestinationNodeIndex(facilityId, human, entry, facilityMilestone);
 

@@ -91,6 +91,27 @@ public class ConfigurationLoaderTests
     }
 
     [Fact]
+    public void A_game_info_file_with_null_lists_keeps_the_built_in_art()
+    {
+        using var f = new RegistryFixture();
+        var assets = AppPaths.AssetsRoot;
+        AppPaths.AssetsRoot = Path.Combine(f.Root, "assets");
+        Directory.CreateDirectory(Path.Combine(AppPaths.AssetsRoot, "Info"));
+        File.WriteAllText(Path.Combine(AppPaths.AssetsRoot, "Info", "GameInfo.json"), "{\"crestColorPalette\":null,\"loadingTipCount\":3}");
+        try
+        {
+            var read = ConfigurationLoader.LoadGameInfo();
+
+            Assert.Equal(new GameInfo().crestColorPalette, read.crestColorPalette);
+            Assert.Equal(3, read.loadingTipCount);
+        }
+        finally
+        {
+            AppPaths.AssetsRoot = assets;
+        }
+    }
+
+    [Fact]
     public void Start_up_without_any_configuration_file_runs_on_the_built_in_values()
     {
         using var f = new RegistryFixture();

@@ -1,3 +1,4 @@
+using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Numbers;
 using Xunit;
@@ -19,6 +20,20 @@ public class GeneralRecordsTests
         general.SetMatchTime(asked);
 
         Assert.Equal(expected, general.matchTime);
+    }
+
+    [Theory]
+    [InlineData("{\"matchTime\":0}", 4f, 1, 1)]
+    [InlineData("{\"matchTime\":\"NaN\",\"tournamentLevel\":-3}", 30f, 1, 1)]
+    [InlineData("{\"matchTime\":12,\"tournamentLevel\":40,\"tournamentMatch\":4}", 12f, 40, 1)]
+    [InlineData("{\"matchTime\":12,\"tournamentLevel\":40,\"tournamentMatch\":3}", 12f, 40, 3)]
+    public void A_damaged_general_record_is_read_as_a_playable_one(string json, float matchTime, int level, int match)
+    {
+        using var f = new RegistryFixture();
+
+        var read = Pitchside.Data.Store.RecordJson.Deserialize<GeneralData>(json);
+
+        Assert.Equal((matchTime, level, match), (read.matchTime, read.tournamentLevel, read.tournamentMatch));
     }
 
     [Fact]
@@ -53,6 +68,30 @@ public class GeneralRecordsTests
     }
 
     [Fact]
+    public void The_progress_flags_travel_with_every_later_analytics_event()
+    {
+        var events = new AnalyticsRecorder();
+        AnalyticsController.Reset();
+        AnalyticsController.AddSink(events);
+        try
+        {
+            var controller = new ControllerData();
+            controller.Init();
+            AnalyticsController.NewDesignEvent("first");
+            controller.QuestCompleted();
+            AnalyticsController.NewDesignEvent("second");
+            Pitchside.Data.Store.RecordJson.Deserialize<ControllerData>("{\"prestiged\":true,\"tournamentWon\":true}");
+            AnalyticsController.NewDesignEvent("next launch");
+
+            Assert.Equal(["0000", "0100", "1001"], events.Events.Select(e => e.Dimension01));
+        }
+        finally
+        {
+            AnalyticsController.Reset();
+        }
+    }
+
+    [Fact]
     public void A_new_game_has_the_values_each_record_starts_with()
     {
         using var f = new RegistryFixture();
@@ -73,4 +112,11 @@ public class GeneralRecordsTests
         Assert.Equal(0.25f, multipliers.offlineProgressionMultiplier);
         Assert.Equal(new InfNumberC(1), multipliers.facilityMultiplier);
     }
+}
+
+internal sealed class AnalyticsRecorder : IAnalyticsSink
+{
+    public List<AnalyticsEvent> Events { get; } = [];
+
+    public void Write(AnalyticsEvent analyticsEvent) => Events.Add(analyticsEvent);
 }

@@ -69,6 +69,23 @@ public class RecordRoundTripTests
     }
 
     [Fact]
+    public void Quests_read_back_with_their_tracker_and_reward_linked_to_them()
+    {
+        using var f = new RegistryFixture();
+        var quests = (QuestData)MidGame.Records()["QuestData"];
+
+        var read = RecordJson.Deserialize<QuestData>(RecordJson.Serialize(quests));
+
+        Assert.All(read.dailyQuests.Concat(read.progressionQuests), q =>
+        {
+            Assert.Same(q, q.data.Owner);
+            Assert.Same(q, q.reward.Owner);
+        });
+        Assert.Equal(new DateTime(2026, 12, 23, 13, 30, 0), read.freeChestTimer.EndTime);
+        Assert.False(read.freeChestTimer.ready);
+    }
+
+    [Fact]
     public void Celebrity_claims_survive_as_two_arrays()
     {
         var gatcha = new GatchaData();

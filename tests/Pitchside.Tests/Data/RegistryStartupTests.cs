@@ -191,7 +191,7 @@ public class RegistryStartupTests
         f.Launch();
         DataController.generalData.gold = 64;
         DataController.controllerData.sessionId = 6;
-        var legacy = RecordFile.All.ToDictionary(r => r, r => RecordJson.Serialize(RecordOf(r)));
+        var legacy = RecordFile.All.ToDictionary(r => r, r => RecordJson.Serialize(DataController.RecordIn(r)));
         Directory.Delete(f.SaveFolder, recursive: true);
         Directory.CreateDirectory(f.SaveFolder);
         foreach (var (file, json) in legacy)
@@ -212,20 +212,24 @@ public class RegistryStartupTests
         });
     }
 
-    internal static object RecordOf(RecordFile file) => file.FileName switch
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_gives_a_new_game_in_memory_and_says_so()
     {
-        "WrOreEj" => DataController.controllerData,
-        "TkeElO" => DataController.statisticsDataGatherer,
-        "GoWnnTy" => DataController.multipliersChancesData,
-        "GNMewtkw" => DataController.facilityData,
-        "WEnSAFn" => DataController.prestigeData,
-        "VnasdJWR" => DataController.teamData,
-        "WRtnkasfI" => DataController.premiumData,
-        "DsnrsrR" => DataController.generalData,
-        "NStjer" => DataController.questData,
-        "NasOadr" => DataController.gatchaData,
-        _ => DataController.TournamentData,
-    };
+        using var f = new RegistryFixture();
+        var blocker = Path.Combine(f.Root, "blocker");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        AppPaths.DataRoot = Path.Combine(blocker, "data");
+
+        f.Launch();
+
+        Assert.Equal(new InfNumberC(32), DataController.generalData.money);
+        Assert.Equal(0, DataController.controllerData.sessionId);
+        Assert.Equal(6, DataController.facilityData.internalPlayerLevels.Count);
+        Assert.False(DataController.SaveData(false));
+        Assert.Contains(f.Errors(), e => e.Contains("played from memory", StringComparison.Ordinal));
+        Assert.Contains(ControllerNull + "still null", f.Errors());
+        Assert.DoesNotContain(f.Errors(), e => e.Contains("a new one was created", StringComparison.Ordinal));
+    }
 
     private static void DeleteEverywhere(RegistryFixture f, string fileName)
     {

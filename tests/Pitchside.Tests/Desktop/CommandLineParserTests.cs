@@ -13,6 +13,7 @@ public class CommandLineParserTests
     [InlineData("play --bench-frames 600 --window 1080x1920", CommandKind.Play)]
     [InlineData("gallery SettingsTab", CommandKind.Gallery)]
     [InlineData("gallery --list", CommandKind.GalleryList)]
+    [InlineData("gallery SettingsTab --script s.txt --window 1080x1920", CommandKind.Gallery)]
     [InlineData("--help", CommandKind.Help)]
     [InlineData("gallery --list --help", CommandKind.Help)]
     public void Understood_command_lines_pick_their_command(string line, CommandKind expected)
@@ -39,6 +40,8 @@ public class CommandLineParserTests
     [InlineData("gallery", "either a screen name or --list")]
     [InlineData("gallery A B", "one screen at a time")]
     [InlineData("gallery A --list", "either a screen name or --list")]
+    [InlineData("gallery A --bench-frames 5 --script s.txt", "cannot run together")]
+    [InlineData("gallery A --seconds 5", "unknown option")]
     public void Slips_are_errors_not_guesses(string line, string because)
     {
         var parsed = CommandLineParser.Parse(Split(line));

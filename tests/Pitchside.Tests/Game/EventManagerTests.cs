@@ -6,12 +6,17 @@ namespace Pitchside.Tests.Game;
 public sealed class EventManagerTests
 {
     private readonly List<string> _calls = [];
+    private int _counted;
 
     public EventManagerTests() => EventManager.ClearAllEvent();
 
     private void A() => _calls.Add("A");
 
     private void B() => _calls.Add("B");
+
+    private void Count() => _counted++;
+
+    private void CountTwice() => _counted += 2;
 
     [Fact]
     public void Subscribing_twice_runs_twice_and_one_unsubscribe_leaves_one()
@@ -69,6 +74,54 @@ public sealed class EventManagerTests
         EventManager.TriggerEvent("E");
         EventManager.TriggerEvent("E");
         Assert.Equal(["self", "B", "B"], _calls);
+    }
+
+    [Fact]
+    public void A_listener_removed_by_an_earlier_one_still_runs_in_that_dispatch_and_not_after()
+    {
+        EventManager.StartListening("E", () =>
+        {
+            _calls.Add("remover");
+            EventManager.StopListening("E", B);
+        });
+        EventManager.StartListening("E", B);
+
+        EventManager.TriggerEvent("E");
+        EventManager.TriggerEvent("E");
+        Assert.Equal(["remover", "B", "remover"], _calls);
+    }
+
+    [Fact]
+    public void Subscribing_and_unsubscribing_outside_a_dispatch_allocate_nothing_once_the_list_has_grown()
+    {
+        Action[] listeners = [Count, CountTwice, Count, CountTwice, Count, CountTwice, Count, CountTwice];
+        foreach (var l in listeners)
+        {
+            EventManager.StartListening("Agents", l);
+        }
+
+        foreach (var l in listeners)
+        {
+            EventManager.StopListening("Agents", l);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 100; round++)
+        {
+            foreach (var l in listeners)
+            {
+                EventManager.StartListening("Agents", l);
+            }
+
+            EventManager.TriggerEvent("Agents");
+            foreach (var l in listeners)
+            {
+                EventManager.StopListening("Agents", l);
+            }
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1200, _counted);
     }
 
     [Fact]

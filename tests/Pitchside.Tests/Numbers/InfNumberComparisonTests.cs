@@ -102,15 +102,17 @@ public class InfNumberComparisonTests
     [Fact]
     public void Max_and_min_give_the_second_argument_on_a_tie()
     {
-        // Raw stored numbers tell the two equal arguments apart by their legacy value.
-        var first = InfNumberC.FromStored(0, 2, 5, 1);
-        var second = -(-first);
+        // Zero and negative zero compare equal but can be told apart.
+        var zero = InfNumberC.Zero;
+        var negativeZero = -InfNumberC.Zero;
 
         Assert.Equal(N(9, 9), InfNumberC.Max(N(9, 9), N(1, 2)));
         Assert.Equal(N(9, 9), InfNumberC.Max(N(1, 2), N(9, 9)));
         Assert.Equal(N(1, 2), InfNumberC.Min(N(9, 9), N(1, 2)));
         Assert.Equal(N(-9, 9), InfNumberC.Min(N(1, 2), N(-9, 9)));
-        Assert.Equal(second, InfNumberC.Max(first, second));
-        Assert.Equal(second, InfNumberC.Min(first, second));
+        Assert.True(double.IsNegative(InfNumberC.Max(zero, negativeZero).Precision));
+        Assert.False(double.IsNegative(InfNumberC.Max(negativeZero, zero).Precision));
+        Assert.True(double.IsNegative(InfNumberC.Min(zero, negativeZero).Precision));
+        Assert.False(double.IsNegative(InfNumberC.Min(negativeZero, zero).Precision));
     }
 }

@@ -44,6 +44,25 @@ public class TimeFormatterTests
     public void Shows_the_largest_units(TimeSpan t, string expected) => Assert.Equal(expected, TimeFormatter.TimeSpanToString(t));
 
     [Theory]
+    [InlineData(LocalizationManager.English, "1d 2h 5s", "1d:2h:0m")]
+    [InlineData(LocalizationManager.Turkish, "1g 2sa 5sn", "1g:2sa:0dk")]
+    public void Units_come_from_the_language(string language, string formatted, string largestUnits)
+    {
+        LocalizationManager.LoadLocalizedText(language);
+        try
+        {
+            var t = new TimeSpan(1, 2, 0, 5);
+
+            Assert.Equal(formatted, TimeFormatter.FormatTime(t));
+            Assert.Equal(largestUnits, TimeFormatter.TimeSpanToString(t));
+        }
+        finally
+        {
+            LocalizationManager.Reset();
+        }
+    }
+
+    [Theory]
     [InlineData(0, 1, 5, 9, "01:05:09")]
     [InlineData(1, 2, 0, 0, "02:00:00")]   // 26 hours: the day is not shown
     [InlineData(0, 23, 59, 59, "23:59:59")]

@@ -1,4 +1,5 @@
-using Pitchside.Platform.Audio;
+using Pitchside.Data.Store;
+using Pitchside.Engine;
 using Pitchside.Shell;
 using Xunit;
 
@@ -6,11 +7,11 @@ namespace Pitchside.Tests.Shell;
 
 public sealed class AudioControllerTests : IDisposable
 {
-    private readonly RecordingAudioDevice _device = new();
+    private readonly ShellTestData _data = new();
 
-    public AudioControllerTests() => AudioDevices.Current = _device;
+    private RecordingAudioDevice _device => _data.Audio;
 
-    public void Dispose() => AudioDevices.Current = null!;
+    public void Dispose() => _data.Dispose();
 
     [Theory]
     [InlineData(AudioTypes.BUTTON, false, "Button")]
@@ -108,8 +109,8 @@ public sealed class AudioControllerTests : IDisposable
     [Fact]
     public void Music_loops_and_follows_mute_and_unmute()
     {
-        var audio = new AudioController();
-        audio.Enable(soundOn: true, musicOn: false);
+        PrefsController.SetBool("MUSIC_ON", false);
+        var audio = new GameObject("Audio").AddComponent<AudioController>();
         // Disabled before the loop is handed over, so not a moment of music is heard.
         Assert.Equal("music Music", _device.Calls[^1]);
         Assert.DoesNotContain("music on", _device.Calls);
@@ -132,10 +133,26 @@ public sealed class AudioControllerTests : IDisposable
         Assert.Equal(uploads, _device.Uploads);
     }
 
+    [Fact]
+    public void Stored_settings_apply_when_the_controller_starts()
+    {
+        var fresh = new GameObject("Audio").AddComponent<AudioController>();
+        Assert.True(fresh.SoundEnabled);
+        Assert.True(_device.MusicEnabled);
+        Assert.Contains("music Music", _device.Calls);
+
+        PrefsController.SetBool("SOUND_ON", false);
+        var muted = Started(soundOn: false);
+        muted.PlayAudio(AudioTypes.BUTTON);
+
+        Assert.Empty(_device.Calls);
+        Assert.True(AudioController.FxMuted);
+    }
+
     private AudioController Started(bool soundOn)
     {
-        var audio = new AudioController();
-        audio.Enable(soundOn, musicOn: true);
+        PrefsController.SetBool("SOUND_ON", soundOn);
+        var audio = new GameObject("Audio").AddComponent<AudioController>();
         _device.Calls.Clear();
         _device.PlayedHandles.Clear();
         return audio;

@@ -1,26 +1,22 @@
+using Pitchside.Data.Store;
 using Pitchside.Platform;
 using Pitchside.Shell;
 
 namespace Pitchside.Tests.Shell;
 
-/// <summary>A throw-away assets folder holding the localisation files a test writes, plus a capture of the log.</summary>
-internal sealed class LocalizationFixture : IDisposable
+/// <summary>A throw-away assets folder holding the localisation files a test writes, on a clean data folder.</summary>
+internal sealed class LocalizationFixture : ShellTestData
 {
     private readonly string _previousAssets = AppPaths.AssetsRoot;
-    private readonly IDisposable _sink;
 
     public LocalizationFixture()
     {
-        Root = Path.Combine(Path.GetTempPath(), "pitchside-loc-" + Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(DataRoot, "assets");
         Directory.CreateDirectory(Path.Combine(Root, "Localization"));
         AppPaths.AssetsRoot = Root;
-        _sink = GameLog.AddSink((_, line) => Log.Add(line));
-        LocalizationManager.Reset();
     }
 
     public string Root { get; }
-
-    public List<string> Log { get; } = [];
 
     public LocalizationFixture WithFile(string lang, string json)
     {
@@ -30,11 +26,15 @@ internal sealed class LocalizationFixture : IDisposable
 
     public LocalizationFixture WithItems(string lang, string itemsJson) => WithFile(lang, "{\"items\":{" + itemsJson + "}}");
 
-    public void Dispose()
+    public LocalizationFixture Speaking(string lang)
     {
-        _sink.Dispose();
+        PrefsController.SetString(SettingsKeys.Localization, lang);
+        return this;
+    }
+
+    public override void Dispose()
+    {
         AppPaths.AssetsRoot = _previousAssets;
-        LocalizationManager.Reset();
-        Directory.Delete(Root, recursive: true);
+        base.Dispose();
     }
 }

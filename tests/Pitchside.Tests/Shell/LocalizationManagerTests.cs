@@ -20,7 +20,7 @@ public class LocalizationManagerTests
     public void Casing_follows_the_language_and_leaves_markup_alone(string lang, string key, TextType type, string expected)
     {
         using var fixture = new LocalizationFixture().WithItems("en-US", English).WithItems("tr-TR", Turkish);
-        LocalizationManager.ReadStoredLanguage = () => lang;
+        fixture.Speaking(lang);
 
         Assert.Equal(expected, LocalizationManager.GetLocalizedText(key, type));
         Assert.Equal(lang, LocalizationManager.CurrentLanguage);
@@ -30,7 +30,7 @@ public class LocalizationManagerTests
     public void Missing_key_logs_it_and_shows_the_missing_text_in_the_asked_casing()
     {
         using var fixture = new LocalizationFixture().WithItems("en-US", English);
-        LocalizationManager.ReadStoredLanguage = () => "en-US";
+        fixture.Speaking("en-US");
 
         Assert.Equal("TEXT MISSING", LocalizationManager.GetLocalizedText("noSuchKey", TextType.UPPER));
         Assert.Contains("missingTextString: noSuchKey", fixture.Log);
@@ -54,7 +54,7 @@ public class LocalizationManagerTests
             fixture.WithFile(brokenLang, content);
         }
 
-        LocalizationManager.ReadStoredLanguage = () => brokenLang;
+        fixture.Speaking(brokenLang);
         var other = brokenLang == "en-US" ? "tr-TR" : "en-US";
 
         var text = LocalizationManager.GetLocalizedText("missingTextString");
@@ -66,11 +66,11 @@ public class LocalizationManagerTests
 
     [Theory]
     [InlineData("../Info/GameInfo")]
-    [InlineData("")]
+    [InlineData("en US")]
     public void Unsafe_or_empty_language_codes_load_english(string stored)
     {
         using var fixture = new LocalizationFixture().WithItems("en-US", English);
-        LocalizationManager.ReadStoredLanguage = () => stored;
+        fixture.Speaking(stored);
 
         Assert.Equal("istanbul title", LocalizationManager.GetLocalizedText("city"));
         Assert.Contains(fixture.Log, line => line.Contains("unknown language code"));
@@ -80,10 +80,30 @@ public class LocalizationManagerTests
     public void With_neither_file_readable_lookups_show_the_key_and_the_game_goes_on()
     {
         using var fixture = new LocalizationFixture();
-        LocalizationManager.ReadStoredLanguage = () => "en-US";
+        fixture.Speaking("en-US");
 
         Assert.Equal("settingsTitle", LocalizationManager.GetLocalizedText("settingsTitle"));
         Assert.Equal("SETTINGSTITLE", LocalizationManager.GetLocalizedText("settingsTitle", TextType.UPPER));
+    }
+
+    [Fact]
+    public void Launch_stores_the_system_language_and_switches_the_loaded_texts()
+    {
+        using var fixture = new LocalizationFixture().WithItems("en-US", English).WithItems("tr-TR", Turkish).Speaking("en-US");
+        Assert.Equal("istanbul title", LocalizationManager.GetLocalizedText("city"));
+        var previous = CultureInfo.CurrentUICulture;
+        try
+        {
+            CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("tr-TR");
+            LocalizationManager.StoreSystemLanguage();
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = previous;
+        }
+
+        Assert.Equal("tr-TR", Pitchside.Data.Store.PrefsController.GetString("Localization", ""));
+        Assert.Equal("İSTANBUL ILIK", LocalizationManager.GetLocalizedText("city", TextType.UPPER));
     }
 
     [Theory]

@@ -20,6 +20,27 @@ public static class ConfigurationLoader
         return configuration;
     }
 
+    /// <summary>The presentation record from "Info/GameInfo"; a list given as null is the built-in list.</summary>
+    public static GameInfo LoadGameInfo()
+    {
+        var gameInfo = Load<GameInfo>("Info/GameInfo");
+        var d = new GameInfo();
+        gameInfo.crestColorPalette ??= d.crestColorPalette;
+        gameInfo.crestTypeSprites ??= d.crestTypeSprites;
+        gameInfo.crestTypeOutlineSprites ??= d.crestTypeOutlineSprites;
+        gameInfo.crestPatternSprites ??= d.crestPatternSprites;
+        gameInfo.crestShapeSprites ??= d.crestShapeSprites;
+        gameInfo.crestPatternMaterialsForTypes ??= d.crestPatternMaterialsForTypes;
+        gameInfo.cardNameColors ??= d.cardNameColors;
+        gameInfo.positionSprites ??= d.positionSprites;
+        gameInfo.cardBackgroundSprites ??= d.cardBackgroundSprites;
+        gameInfo.cardCarveSprites ??= d.cardCarveSprites;
+        gameInfo.cardSmallBackgroundSprites ??= d.cardSmallBackgroundSprites;
+        gameInfo.cardSmallCarveSprites ??= d.cardSmallCarveSprites;
+        gameInfo.grayScaleUIMaterial ??= d.grayScaleUIMaterial;
+        return gameInfo;
+    }
+
     public static T Load<T>(string resourcePath)
         where T : new()
     {

@@ -54,7 +54,15 @@ public sealed partial class ControllerData : ISerializationHooks
     {
     }
 
-    public void AfterRead() => sessionId++;
+    /// <summary>
+    /// Counts the launch. The analytics service kept the progress dimension between sessions on the phone; the local
+    /// analytics does not, so every launch sets it again from the flags.
+    /// </summary>
+    public void AfterRead()
+    {
+        sessionId++;
+        AnalyticsController.SetCustomDimension01(ProgressDimension());
+    }
 
     private void SetFlag(ref bool flag)
     {

@@ -1,5 +1,6 @@
 using Pitchside.Game;
 using Pitchside.Numbers;
+using Pitchside.Platform;
 
 namespace Pitchside.Data;
 
@@ -65,12 +66,49 @@ public sealed class GeneralData : ISerializationHooks
 
     public void AfterRead()
     {
+        RepairDamage();
         // A record is read once per launch, but tests and the headless host restart in-process: never listen twice.
         if (!_listeningForNewDay)
         {
             EventManager.StartListening("CONST_DAY_PASSED", NewDay);
             _listeningForNewDay = true;
         }
+    }
+
+    // A damaged file must not leave the game with matches that end at once, a bracket past its final or no money.
+    private void RepairDamage()
+    {
+        if (!float.IsFinite(matchTime) || matchTime < MinimumMatchTime)
+        {
+            GameLog.Warning($"GeneralData.matchTime {matchTime} read from the save; using {(float.IsFinite(matchTime) ? MinimumMatchTime : 30)}");
+            matchTime = float.IsFinite(matchTime) ? MinimumMatchTime : 30;
+        }
+
+        if (tournamentLevel < 1)
+        {
+            GameLog.Warning($"GeneralData.tournamentLevel {tournamentLevel} read from the save; using 1");
+            tournamentLevel = 1;
+        }
+
+        if (tournamentMatch is < 1 or > 3)
+        {
+            GameLog.Warning($"GeneralData.tournamentMatch {tournamentMatch} read from the save; the tournament starts again");
+            tournamentMatch = 1;
+        }
+
+        money = Finite(money, nameof(money));
+        mps = Finite(mps, nameof(mps));
+    }
+
+    private static InfNumberC Finite(InfNumberC amount, string what)
+    {
+        if (double.IsFinite(amount.Precision) && double.IsFinite(amount.Exponent))
+        {
+            return amount;
+        }
+
+        GameLog.Warning($"GeneralData.{what} read from the save is not a number; using 0");
+        return new InfNumberC(0);
     }
 
     /// <summary>Drops this record's day-change subscription when the registry replaces it in-process.</summary>

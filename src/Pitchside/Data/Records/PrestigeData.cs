@@ -1,3 +1,6 @@
+using System.Globalization;
+using Pitchside.Analytics;
+
 namespace Pitchside.Data;
 
 /// <summary>Prestige: the star balance, the number of resets and the level of every permanent upgrade.</summary>
@@ -21,7 +24,7 @@ public sealed class PrestigeData : ISerializationHooks
     public int chestCardCountUpgradeLevel;
     public bool boughtCurrencyInThisRun;
 
-    /// <summary>A new game has no stars, no resets and no upgrades.</summary>
+    /// <summary>A new game has no stars, no resets and no upgrades; its first run starts as a progression.</summary>
     public void Init()
     {
         star = 0;
@@ -38,6 +41,8 @@ public sealed class PrestigeData : ISerializationHooks
         facilityCostReductionUpgradeLevel = 0;
         chestCardCountUpgradeLevel = 0;
         boughtCurrencyInThisRun = false;
+        AnalyticsController.NewProgressionEvent(
+            GAProgressionStatus.Start, "Prestige", string.Format(CultureInfo.InvariantCulture, "Prestige_{0}", currentPrestige));
     }
 
     // The upgrade cost curves are rebuilt here once the prestige screen brings them.

@@ -16,16 +16,16 @@ internal static class DurableFile
     public static void Step(string step) => Checkpoint?.Invoke(step);
 
     /// <summary>Writes the bytes to a new file (replacing one left behind) and flushes them to the disk.</summary>
-    public static void WriteFlushed(string path, byte[] bytes)
+    public static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
     {
         var name = Path.GetFileName(path);
         using var stream = OpenForWrite?.Invoke(path)
             ?? new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
         var half = bytes.Length / 2;
-        stream.Write(bytes, 0, half);
+        stream.Write(bytes[..half]);
         stream.Flush();
         Step("half-written " + name);
-        stream.Write(bytes, half, bytes.Length - half);
+        stream.Write(bytes[half..]);
         stream.Flush(flushToDisk: true);
         Step("flushed " + name);
     }

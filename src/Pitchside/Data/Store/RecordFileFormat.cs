@@ -37,6 +37,27 @@ internal static class RecordFileFormat
         return bytes;
     }
 
+    public static int EncodeInto(System.Text.StringBuilder text, ref byte[] buffer)
+    {
+        if (buffer.Length < text.Length)
+        {
+            buffer = new byte[Math.Max(text.Length, buffer.Length * 2)];
+        }
+
+        var at = 0;
+        foreach (var chunk in text.GetChunks())
+        {
+            var span = chunk.Span;
+            for (var i = 0; i < span.Length; i++)
+            {
+                // The writer escapes everything outside 7-bit text, so no character loses bits here.
+                buffer[at++] = (byte)(span[i] ^ FileKey);
+            }
+        }
+
+        return at;
+    }
+
     public static string Decode(byte[] bytes)
     {
         return string.Create(bytes.Length, bytes, static (span, source) =>
@@ -51,11 +72,13 @@ internal static class RecordFileFormat
     /// <summary>Index of the first byte no record file can hold, or -1.</summary>
     public static int FirstForeignByte(byte[] bytes) => bytes.AsSpan().IndexOfAnyInRange((byte)0x80, (byte)0xFF);
 
-    /// <summary>Record file names are plain names inside the save folder, never paths.</summary>
+    /// <summary>Record file names are plain names inside the save folder, never paths nor the store's own folders.</summary>
     public static void CheckFileName(string fileName)
     {
         if (string.IsNullOrEmpty(fileName) || fileName.Length > 64
-            || !fileName.All(c => char.IsAsciiLetterOrDigit(c) || c == '_' || c == '-'))
+            || !fileName.All(c => char.IsAsciiLetterOrDigit(c) || c == '_' || c == '-')
+            || fileName.Equals("backup", StringComparison.OrdinalIgnoreCase)
+            || fileName.Equals("unreadable", StringComparison.OrdinalIgnoreCase))
         {
             throw new ArgumentException($"\"{fileName}\" is not a record file name", nameof(fileName));
         }

@@ -20,6 +20,17 @@ public static class RecordJson
         return (_writer ??= new RecordJsonWriter()).Write(record);
     }
 
+    /// <summary>
+    /// Writes the record's file bytes (its text scrambled, one byte per character) into a buffer kept by the caller,
+    /// growing it when needed; returns the length. Saves reuse their buffers, so a save allocates next to nothing.
+    /// </summary>
+    internal static int SerializeScrambled(object record, ref byte[] buffer)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var builder = (_writer ??= new RecordJsonWriter()).WriteToBuilder(record);
+        return RecordFileFormat.EncodeInto(builder, ref buffer);
+    }
+
     /// <summary>Reads a record; throws <see cref="RecordFormatException"/> on garbage, truncation or wrong member types.</summary>
     public static T Deserialize<T>(string text)
         where T : new() => (T)Deserialize(text, typeof(T));

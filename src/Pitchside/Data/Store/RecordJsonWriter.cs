@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using Pitchside.Numbers;
 using Pitchside.Platform;
@@ -15,12 +17,7 @@ internal sealed class RecordJsonWriter
 
     public string Write(object record)
     {
-        _builder.Clear();
-        _path = record.GetType().Name;
-        var shape = ValueShape.For(record.GetType())
-            ?? throw new NotSupportedException($"{record.GetType().Name} cannot be written as a record");
-        WriteValue(shape, record, 0);
-        var text = _builder.ToString();
+        var text = WriteToBuilder(record).ToString();
         if (_builder.Capacity > 1 << 20)
         {
             // One oversized record must not pin a large buffer for the rest of the run.
@@ -30,7 +27,18 @@ internal sealed class RecordJsonWriter
         return text;
     }
 
-    private void WriteValue(ValueShape shape, object? value, int depth)
+    /// <summary>The record's text in the writer's own buffer, valid until the next record is written.</summary>
+    public StringBuilder WriteToBuilder(object record)
+    {
+        _builder.Clear();
+        _path = record.GetType().Name;
+        var shape = ValueShape.For(record.GetType())
+            ?? throw new NotSupportedException($"{record.GetType().Name} cannot be written as a record");
+        WriteValue(shape, record, 0);
+        return _builder;
+    }
+
+    public void WriteValue(ValueShape shape, object? value, int depth)
     {
         if (value is null)
         {
@@ -80,14 +88,46 @@ internal sealed class RecordJsonWriter
 
             var field = fields[i];
             _builder.Append(field.JsonName);
-            WriteValue(field.Shape, field.Field.GetValue(value), depth + 1);
+            field.Write(value, this, depth + 1);
         }
 
         _builder.Append('}');
     }
 
+    public void WriteBool(bool value) => _builder.Append(value ? "true" : "false");
+
+    public void WriteInteger(long value) => _builder.Append(value);
+
+    public void WriteString(string? value)
+    {
+        if (value is null)
+        {
+            _builder.Append("null");
+            return;
+        }
+
+        JsonText.AppendString(_builder, value);
+    }
+
     private void WriteSequence(ValueShape element, System.Collections.IList items, int depth)
     {
+        // Lists of numbers and flags are written straight from their storage, without boxing each item.
+        switch (items)
+        {
+            case int[] a: WriteItems<int>(a); return;
+            case List<int> l: WriteItems<int>(CollectionsMarshal.AsSpan(l)); return;
+            case long[] a: WriteItems<long>(a); return;
+            case List<long> l: WriteItems<long>(CollectionsMarshal.AsSpan(l)); return;
+            case float[] a: WriteItems<float>(a); return;
+            case List<float> l: WriteItems<float>(CollectionsMarshal.AsSpan(l)); return;
+            case double[] a: WriteItems<double>(a); return;
+            case List<double> l: WriteItems<double>(CollectionsMarshal.AsSpan(l)); return;
+            case bool[] a: WriteItems<bool>(a); return;
+            case List<bool> l: WriteItems<bool>(CollectionsMarshal.AsSpan(l)); return;
+            case InfNumberC[] a: WriteItems<InfNumberC>(a); return;
+            case List<InfNumberC> l: WriteItems<InfNumberC>(CollectionsMarshal.AsSpan(l)); return;
+        }
+
         _builder.Append('[');
         for (var i = 0; i < items.Count; i++)
         {
@@ -102,7 +142,47 @@ internal sealed class RecordJsonWriter
         _builder.Append(']');
     }
 
-    private void WriteInfNumber(InfNumberC number)
+    private void WriteItems<T>(ReadOnlySpan<T> items)
+    {
+        _builder.Append('[');
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (i > 0)
+            {
+                _builder.Append(',');
+            }
+
+            var item = items[i];
+            if (typeof(T) == typeof(int))
+            {
+                _builder.Append(Unsafe.As<T, int>(ref item));
+            }
+            else if (typeof(T) == typeof(long))
+            {
+                _builder.Append(Unsafe.As<T, long>(ref item));
+            }
+            else if (typeof(T) == typeof(float))
+            {
+                WriteFloat(Unsafe.As<T, float>(ref item));
+            }
+            else if (typeof(T) == typeof(double))
+            {
+                WriteDouble(Unsafe.As<T, double>(ref item));
+            }
+            else if (typeof(T) == typeof(bool))
+            {
+                WriteBool(Unsafe.As<T, bool>(ref item));
+            }
+            else
+            {
+                WriteInfNumber(Unsafe.As<T, InfNumberC>(ref item));
+            }
+        }
+
+        _builder.Append(']');
+    }
+
+    public void WriteInfNumber(InfNumberC number)
     {
         _builder.Append("{\"_value\":");
         WriteDouble(number._value);
@@ -113,7 +193,7 @@ internal sealed class RecordJsonWriter
         _builder.Append(",\"serializedVersion\":").Append((int)number.serializedVersion).Append('}');
     }
 
-    private void WriteDouble(double value)
+    public void WriteDouble(double value)
     {
         if (!double.IsFinite(value))
         {
@@ -123,7 +203,7 @@ internal sealed class RecordJsonWriter
         JsonText.AppendNumber(_builder, value);
     }
 
-    private void WriteFloat(float value)
+    public void WriteFloat(float value)
     {
         if (!float.IsFinite(value))
         {

@@ -37,6 +37,14 @@ internal static class RecordLoader
             }
 
             MoveAside(folder, current, newPath, failure);
+            var fallback = LoadBackup<T>(folder, newPath) ?? LoadLegacyFallback<T>(folder, oldPath, newPath);
+            if (fallback == null)
+            {
+                GameLog.Error($"{newPath} could not be read ({failure}) and there is no good backup of it");
+            }
+
+            SaverLoader.ReportLoad(fallback != null, failed: true, newPath, failure);
+            return fallback;
         }
         else if (oldPath != null && File.Exists(folder.Final(oldPath)))
         {
@@ -64,6 +72,25 @@ internal static class RecordLoader
 
         SaverLoader.ReportLoad(fromBackup != null, failure != null, failedName, failure ?? "");
         return fromBackup;
+    }
+
+    /// <summary>With the current file unreadable and no backup, an earlier build's file still beats a new record.</summary>
+    private static T? LoadLegacyFallback<T>(SnapshotFolder folder, string? oldPath, string newPath)
+        where T : class, new()
+    {
+        if (oldPath is null || !File.Exists(folder.Final(oldPath)))
+        {
+            return null;
+        }
+
+        if (TryRead<T>(folder.Final(oldPath), scrambled: false, out var record, out var failure))
+        {
+            GameLog.Warning($"{newPath} could not be read and has no backup; the earlier build's {oldPath} was loaded");
+            return record;
+        }
+
+        GameLog.Error($"The earlier build's {oldPath} cannot be read either ({failure}); it is left where it is");
+        return null;
     }
 
     private static T? LoadBackup<T>(SnapshotFolder folder, string name)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Pitchside.Numbers;
+using Pitchside.Platform;
 
 namespace Pitchside.Data.Store;
 
@@ -27,6 +28,7 @@ internal enum ValueKind
 internal sealed class ValueShape
 {
     private static readonly ConcurrentDictionary<Type, ValueShape> Cache = new();
+    private static readonly Dictionary<Type, ValueShape> Building = [];
 
     private StoredField[] _fields = [];
 
@@ -42,6 +44,8 @@ internal sealed class ValueShape
 
     /// <summary>Element shape of arrays and lists.</summary>
     public ValueShape? Element { get; private set; }
+
+    private Type? ElementType { get; init; }
 
     /// <summary>Stored fields of objects, base class first, each class in declared order.</summary>
     public StoredField[] Fields => _fields;
@@ -63,21 +67,47 @@ internal sealed class ValueShape
             return null;
         }
 
-        var shape = Create(type);
-        // An object's fields can refer back to its own type, so the shape is cached before its fields are filled.
-        shape = Cache.GetOrAdd(type, shape);
-        if (shape.Kind == ValueKind.Object)
+        // Shapes are built under one lock and published only once complete, so another thread never sees an
+        // object without its fields; a type that refers to itself finds its own shape among those being built.
+        lock (Building)
         {
-            lock (shape)
+            if (Cache.TryGetValue(type, out cached) || Building.TryGetValue(type, out cached))
             {
-                if (shape._fields.Length == 0)
+                return cached;
+            }
+
+            var outermost = Building.Count == 0;
+            try
+            {
+                var shape = Create(type);
+                Building[type] = shape;
+                if (shape.Kind == ValueKind.Array || shape.Kind == ValueKind.List)
+                {
+                    shape.Element = For(shape.ElementType!);
+                }
+                else if (shape.Kind == ValueKind.Object)
                 {
                     shape._fields = CollectFields(type);
                 }
+
+                if (outermost)
+                {
+                    foreach (var (built, builtShape) in Building)
+                    {
+                        Cache[built] = builtShape;
+                    }
+                }
+
+                return shape;
+            }
+            finally
+            {
+                if (outermost)
+                {
+                    Building.Clear();
+                }
             }
         }
-
-        return shape;
     }
 
     private static ValueShape Create(Type type)
@@ -89,12 +119,12 @@ internal sealed class ValueShape
 
         if (type.IsArray)
         {
-            return new ValueShape(type, ValueKind.Array) { Element = For(type.GetElementType()!) };
+            return new ValueShape(type, ValueKind.Array) { ElementType = type.GetElementType() };
         }
 
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            return new ValueShape(type, ValueKind.List) { Element = For(type.GetGenericArguments()[0]) };
+            return new ValueShape(type, ValueKind.List) { ElementType = type.GetGenericArguments()[0] };
         }
 
         var kind = Type.GetTypeCode(type) switch
@@ -152,6 +182,13 @@ internal sealed class ValueShape
         return code != TypeCode.Object || type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null;
     }
 
+    /// <summary>The kinds of value records deliberately keep in a companion field instead.</summary>
+    private static bool IsMirroredInHooks(Type type) =>
+        type == typeof(DateTime) || type == typeof(DateTimeOffset) || type == typeof(TimeSpan)
+        || typeof(System.Collections.IDictionary).IsAssignableFrom(type)
+        || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        || type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
+
     private static bool IsStorableElement(Type element) =>
         !element.IsArray
         && !(element.IsGenericType && element.GetGenericTypeDefinition() == typeof(List<>))
@@ -173,8 +210,18 @@ internal sealed class ValueShape
                 .OrderBy(f => f.MetadataToken);
             foreach (var field in declared)
             {
-                if (!IsStoredField(field) || For(field.FieldType) is not { } shape)
+                if (!IsStoredField(field))
                 {
+                    continue;
+                }
+
+                if (For(field.FieldType) is not { } shape)
+                {
+                    if (!IsMirroredInHooks(field.FieldType))
+                    {
+                        GameLog.Warning($"{type.Name}.{field.Name} ({field.FieldType.Name}) cannot be stored and is left out of its record's file");
+                    }
+
                     continue;
                 }
 
@@ -201,6 +248,11 @@ internal sealed class ValueShape
 /// <summary>One stored field of an object, with its member name already in the written form.</summary>
 internal sealed class StoredField(FieldInfo field, ValueShape shape)
 {
+    private Action<object, RecordJsonWriter, int>? _write;
+
+    /// <summary>Writes the field's value of an object; numbers and flags go straight to the writer without boxing.</summary>
+    public Action<object, RecordJsonWriter, int> Write => _write ??= FieldWriter.Build(Field, Shape);
+
     public FieldInfo Field { get; } = field;
 
     public ValueShape Shape { get; } = shape;

@@ -13,6 +13,7 @@ public static class SaverLoader
     private static readonly object SaveGate = new();
     private static bool _saving;
     private static bool _keepBackup;
+    private static byte[][] _buffers = [];
 
     /// <summary>Raised when a record file existed but could not be read (it was moved aside); file name and reason.</summary>
     public static event Action<string, string>? LoadFailed;
@@ -21,7 +22,10 @@ public static class SaverLoader
     [SuppressMessage("Style", "IDE1006", Justification = "The name every caller of the save store knows")]
     public static string dataPath => AppPaths.SaveFolder;
 
-    /// <summary>Whether the last <see cref="Load{T}"/> returned the backup generation's copy.</summary>
+    /// <summary>
+    /// Whether the last <see cref="Load{T}"/> returned a copy other than the current file: the backup generation's, or
+    /// the earlier build's plain file when the current one could not be read and had no backup.
+    /// </summary>
     public static bool LastLoadFromBackup { get; private set; }
 
     /// <summary>Creates the save folder; true when it exists afterwards.</summary>
@@ -54,6 +58,8 @@ public static class SaverLoader
             {
                 var bytes = Encrypt(RecordJson.Serialize(record));
                 Directory.CreateDirectory(dataPath);
+                // A snapshot left half-moved by a crash would later overwrite this file with an older copy.
+                SnapshotWriter.Recover(new SnapshotFolder(dataPath));
                 DurableFile.ReplaceAtomically(Path.Combine(dataPath, fileName), bytes);
                 return true;
             }
@@ -77,9 +83,20 @@ public static class SaverLoader
     public static bool SaveSnapshot(IReadOnlyList<(string FileName, object Record)> records)
     {
         ArgumentNullException.ThrowIfNull(records);
-        foreach (var (fileName, _) in records)
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (fileName, record) in records)
         {
             RecordFileFormat.CheckFileName(fileName);
+            ArgumentNullException.ThrowIfNull(record);
+            if (!names.Add(fileName))
+            {
+                throw new ArgumentException($"\"{fileName}\" appears twice in one snapshot", nameof(records));
+            }
+        }
+
+        if (records.Count == 0)
+        {
+            return true;
         }
 
         lock (SaveGate)
@@ -91,10 +108,18 @@ public static class SaverLoader
 
             try
             {
-                var files = new (string FileName, byte[] Bytes)[records.Count];
+                // Every record is turned into bytes before any file is touched: a record that cannot be written stops the save whole.
+                var files = new (string FileName, ReadOnlyMemory<byte> Bytes)[records.Count];
+                if (_buffers.Length < records.Count)
+                {
+                    Array.Resize(ref _buffers, records.Count);
+                }
+
                 for (var i = 0; i < records.Count; i++)
                 {
-                    files[i] = (records[i].FileName, Encrypt(RecordJson.Serialize(records[i].Record)));
+                    _buffers[i] ??= new byte[4096];
+                    var length = RecordJson.SerializeScrambled(records[i].Record, ref _buffers[i]);
+                    files[i] = (records[i].FileName, _buffers[i].AsMemory(0, length));
                 }
 
                 // After a failed load the backup holds the last good copy of something; it stays until a clean start.
@@ -108,7 +133,7 @@ public static class SaverLoader
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                GameLog.Error($"Saving failed: {e.Message}; the previous save is kept and the game goes on");
+                GameLog.Error($"Saving failed: {e.Message}; the game goes on");
                 return false;
             }
             finally

@@ -9,7 +9,7 @@ namespace Pitchside.Data.Store;
 /// </summary>
 internal static class SnapshotWriter
 {
-    public static void Write(SnapshotFolder folder, IReadOnlyList<(string FileName, byte[] Bytes)> files, bool rotateBackup)
+    public static void Write(SnapshotFolder folder, IReadOnlyList<(string FileName, ReadOnlyMemory<byte> Bytes)> files, bool rotateBackup)
     {
         Directory.CreateDirectory(folder.Root);
         Recover(folder);
@@ -17,7 +17,7 @@ internal static class SnapshotWriter
         {
             foreach (var (name, bytes) in files)
             {
-                DurableFile.WriteFlushed(folder.Pending(name), bytes);
+                DurableFile.WriteFlushed(folder.Pending(name), bytes.Span);
             }
 
             DurableFile.WriteFlushed(folder.Marker, new SnapshotMarker([.. files.Select(f => f.FileName)], rotateBackup).ToBytes());
@@ -28,11 +28,18 @@ internal static class SnapshotWriter
         {
             // Nothing is committed yet: clearing the pieces leaves the previous snapshot exactly as it was.
             DiscardUncommitted(folder, quiet: true);
-            throw;
+            throw new IOException(e.Message + "; the previous save is kept", e);
         }
 
-        Apply(folder, SnapshotMarker.TryRead(folder.Marker)
-            ?? throw new IOException("the commit marker just written reads back damaged"));
+        try
+        {
+            Apply(folder, SnapshotMarker.TryRead(folder.Marker)
+                ?? throw new IOException("the commit marker just written reads back damaged"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the new save is on disk but not yet in place ({e.Message}); the next save or start-up finishes it", e);
+        }
     }
 
     /// <summary>Finishes a committed snapshot, or clears an uncommitted one; true when one was finished.</summary>

@@ -167,4 +167,28 @@ public class RecordJsonTests
 
         Assert.Equal((75, 1000L, 2f), (back.level, back.stars, back.rate));
     }
+
+    public class ChainLink
+    {
+        public int id;
+        public ChainLink? next;
+        public List<ChainLink> branches = [];
+        public object? untyped;
+    }
+
+    [Fact]
+    public void Types_that_refer_to_themselves_round_trip_and_a_cycle_fails_the_save_instead_of_hanging()
+    {
+        using var store = new StoreFixture();
+        var chain = new ChainLink { id = 1, next = new ChainLink { id = 2, branches = [new ChainLink { id = 3 }] }, untyped = "x" };
+
+        var back = RecordJson.Deserialize<ChainLink>(RecordJson.Serialize(chain));
+        chain.next.next = chain;
+
+        Assert.Equal((2, 3, (ChainLink?)null), (back.next!.id, back.next.branches[0].id, back.next.next));
+        Assert.False(SaverLoader.SaveSnapshot([("WrOreEj", chain)]));
+        Assert.True(store.Logged(Pitchside.Platform.LogLevel.Error, "does it refer to itself?"));
+        Assert.False(File.Exists(Path.Combine(store.SaveFolder, "WrOreEj")));
+        Assert.True(store.Logged(Pitchside.Platform.LogLevel.Warning, "ChainLink.untyped (Object) cannot be stored"));
+    }
 }

@@ -115,6 +115,19 @@ public class SaverLoaderFormatTests
     }
 
     [Fact]
+    public void Without_a_backup_an_unreadable_file_gives_way_to_the_earlier_builds_file()
+    {
+        using var store = new StoreFixture();
+        Directory.CreateDirectory(store.SaveFolder);
+        File.WriteAllText(store.File("GeneralData"), "{\"level\":12}");
+        File.WriteAllText(store.File("DsnrsrR"), "garbage");
+
+        Assert.Equal(12, SaverLoader.Load<SampleRecord>("DsnrsrR", "GeneralData")!.level);
+        Assert.True(SaverLoader.LastLoadFromBackup);
+        Assert.True(File.Exists(store.File("GeneralData")));
+    }
+
+    [Fact]
     public void A_missing_file_falls_back_to_its_backup_copy()
     {
         using var store = new StoreFixture();

@@ -73,4 +73,36 @@ public class SnapshotFailureTests
         Assert.Empty(Directory.GetFiles(store.SaveFolder, "*.pending"));
         Assert.True(store.Logged(LogLevel.Error, "No space left on device"));
     }
+
+    [Fact]
+    public void A_failure_after_the_commit_is_reported_as_such_and_the_next_save_finishes_it_first()
+    {
+        using var store = new StoreFixture();
+        Assert.True(SaverLoader.SaveSnapshot(Snapshot(1)));
+        DurableFile.Checkpoint = step =>
+        {
+            if (step == "moved TkeElO")
+            {
+                throw new IOException("Input/output error");
+            }
+        };
+
+        Assert.False(SaverLoader.SaveSnapshot(Snapshot(2)));
+        DurableFile.Checkpoint = null;
+        Assert.True(store.Logged(LogLevel.Error, "on disk but not yet in place (Input/output error)"));
+
+        Assert.Equal([2, 2, 2], LoadAll());
+        Assert.True(SaverLoader.SaveSnapshot(Snapshot(3)));
+        Assert.Equal([3, 3, 3], LoadAll());
+    }
+
+    [Fact]
+    public void A_snapshot_naming_a_file_twice_is_refused_before_anything_is_written()
+    {
+        using var store = new StoreFixture();
+
+        Assert.Throws<ArgumentException>(() => SaverLoader.SaveSnapshot([("WrOreEj", new NumberedRecord()), ("WrOreEj", new NumberedRecord())]));
+        Assert.Throws<ArgumentException>(() => SaverLoader.SaveSnapshot([("backup", new NumberedRecord())]));
+        Assert.False(Directory.Exists(store.SaveFolder));
+    }
 }

@@ -1,0 +1,118 @@
+using BenchmarkDotNet.Attributes;
+using Pitchside.Data;
+using Pitchside.Data.Store;
+using Pitchside.Game;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+
+namespace Pitchside.Bench.Data;
+
+/// <summary>
+/// The registry's two costly moments: a save of a mid-game state (every record filled, thirty prestige snapshots
+/// in the statistics) and the start-up that reads the configuration and all eleven records from their files.
+/// </summary>
+[MemoryDiagnoser]
+public class RegistryBench
+{
+    private string _root = "";
+
+    /// <summary>
+    /// "disk" is the temp folder on the machine's disk, where each of the snapshot's flushes waits for the device;
+    /// "memory" is /dev/shm, where flushes return at once, leaving the save's own work.
+    /// </summary>
+    [Params("disk", "memory")]
+    public string Folder { get; set; } = "disk";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var parent = Folder == "memory" && Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+        _root = Path.Combine(parent, "pitchside-bench-" + Guid.NewGuid().ToString("N"));
+        AppPaths.DataRoot = _root;
+        Clocks.Current = new ManualClock(new DateTime(2026, 12, 23, 9, 30, 15));
+        EventManager.ClearAllEvent();
+        SaverLoader.Reset();
+        PrefsController.Reload();
+        DataController.Restart();
+        FillMidGame();
+        DataController.SaveData(false);
+        DataController.SaveData(false);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_root, recursive: true);
+
+    [Benchmark]
+    public bool SaveDataMidGame() => DataController.SaveData(false);
+
+    /// <summary>The part of a save spent on the main thread before any file is touched: the eleven record texts.</summary>
+    [Benchmark]
+    public int SerializeAllRecords()
+    {
+        var length = 0;
+        foreach (var file in RecordFile.All)
+        {
+            length += RecordJson.Serialize(DataController.RecordIn(file)).Length;
+        }
+
+        return length;
+    }
+
+    [Benchmark]
+    public ControllerData StartUpFromFiles()
+    {
+        SaverLoader.Reset();
+        DataController.Restart();
+        return DataController.controllerData;
+    }
+
+    private static void FillMidGame()
+    {
+        var facility = DataController.facilityData;
+        facility.AvailableFacilityCount = 6;
+        facility.facilityLevels = [612, 340, 201, 150, 88, 12];
+        facility.mileStoneMultipliers = [16, 4, 4, 2, 2, 1];
+        facility.mileStoneMultiplierLevels = [5, 3, 3, 2, 2, 1];
+        facility.reachedMilestoneMultiplierLevels = [5, 3, 3, 2, 2, 1];
+        facility.internalPlayerLevels = [[244.8f, 244.8f, 244.8f], [136, 136], [80.4f, 80.4f], [60, 60], [35.2f, 35.2f, 35.2f], [4.8f, 4.8f, 4.8f]];
+
+        var general = DataController.generalData;
+        general.money = new InfNumberC(301, 4.2);
+        general.mps = new InfNumberC(299, 1.75);
+        general.gold = 950;
+        general.tournamentLevel = 90;
+
+        DataController.teamData.totalPower = new InfNumberC(210, 7.77);
+        DataController.teamData.tmpTotalPower = new InfNumberC(210, 8.547);
+        DataController.TournamentData.AccumulatedMoneyMatchWin = new InfNumberC(300, 1);
+        DataController.premiumData.remainingDoubleTime = TimeSpan.FromMinutes(42);
+        DataController.prestigeData.star = 123456789012;
+        DataController.prestigeData.currentPrestige = 30;
+        DataController.gatchaData.totalStar = 75000;
+        DataController.gatchaData.unlockedCards["The Chairman"] = 1;
+        DataController.gatchaData.unlockedCards["The Kit Designer"] = 1;
+
+        var statistics = DataController.statisticsDataGatherer;
+        statistics.moneyEarned = new InfNumberC(305, 3.25);
+        statistics.moneySpent = new InfNumberC(305, 3.2);
+        statistics.timePassedTimeSpan = new TimeSpan(12, 3, 4, 5);
+        for (var n = 0; n < 30; n++)
+        {
+            statistics.prestigeData.Add(new StatisticsDataGatherer.PrestigeData
+            {
+                tournament = 75 + n,
+                resetTimeString = "2026-12-02T10:00:00.0000000",
+                sinceLastResetTime = "0 d 3 h 12 m 5 s",
+                teamTotalPower = "1.23e" + (40 + n),
+                oppTotalPower = "1.20e" + (40 + n),
+                totalFacilityLevels = "1403",
+                facilityLevels = ["612", "340", "201", "150", "88", "12"],
+                moneyEarnedThisRun = "5.5e45",
+                moneySpentThisRun = "5.4e45",
+                goldEarnedThisRun = "200",
+                goldSpentThisRun = "120",
+                premiumCurrencySources = "1 0 2 0 0 ",
+            });
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Pitchside.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Pitchside.Desktop.World;
+
+/// <summary>
+/// Uploaded models by resource name: each is built and sent to the GPU the first time it is drawn, then reused.
+/// Drawing sets the tint on one shared material, so a frame of many objects allocates nothing.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private readonly Dictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
+    private readonly LitShader _light;
+    private Material _material;
+
+    public MeshCache(LitShader light)
+    {
+        _light = light;
+        _material = Raylib.LoadMaterialDefault();
+        if (light.IsAvailable)
+        {
+            _material.Shader = light.Shader;
+        }
+    }
+
+    public int Count => _meshes.Count;
+
+    public void Draw(string? resourceName, Matrix4x4 world, Color tint)
+    {
+        var mesh = Get(resourceName ?? ProceduralMeshLibrary.FallbackName);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
+
+        // raylib takes the model matrix in its own (column-major) convention; System.Numerics is row-major.
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+        DrawStats.Mesh();
+    }
+
+    public Mesh Get(string resourceName)
+    {
+        if (_meshes.TryGetValue(resourceName, out var mesh))
+        {
+            return mesh;
+        }
+
+        mesh = Upload(ProceduralMeshLibrary.Build(resourceName), bake: !_light.IsAvailable);
+        _meshes[resourceName] = mesh;
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes.Values)
+        {
+            Raylib.UnloadMesh(mesh);
+        }
+
+        _meshes.Clear();
+        _material.Shader = default;
+    }
+
+    private static Mesh Upload(MeshBuilder built, bool bake)
+    {
+        var count = built.Positions.Count;
+        var mesh = new Mesh(count, count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        var vertices = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var colors = mesh.ColorsAs<Color>();
+        for (var i = 0; i < count; i++)
+        {
+            vertices[i] = built.Positions[i];
+            normals[i] = built.Normals[i];
+            var c = built.Colors[i];
+            if (bake)
+            {
+                var l = LitShader.LightFor(built.Normals[i]);
+                c = new Color((byte)(c.R * l), (byte)(c.G * l), (byte)(c.B * l), c.A);
+            }
+
+            colors[i] = c;
+        }
+
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

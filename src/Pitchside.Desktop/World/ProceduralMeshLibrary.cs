@@ -1,0 +1,57 @@
+using Pitchside.Platform;
+
+namespace Pitchside.Desktop.World;
+
+/// <summary>
+/// Models by resource name, built by code: a name maps to a builder that lays out its parts. Builders are registered
+/// here for the generic shapes and props; facility models register theirs beside them. A name with no builder gets
+/// the fenced plot, and one log line.
+/// </summary>
+internal static class ProceduralMeshLibrary
+{
+    public const string FallbackName = "Props/FencedPlot";
+    private static readonly Dictionary<string, Action<MeshBuilder>> Builders = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+
+    static ProceduralMeshLibrary()
+    {
+        Register("Primitives/Cube", ModelShapes.Cube);
+        Register("Primitives/Sphere", ModelShapes.Sphere);
+        Register("Primitives/Cylinder", ModelShapes.Cylinder);
+        Register("Primitives/Cone", ModelShapes.Cone);
+        Register("Primitives/Plane", ModelShapes.Plane);
+        Register("Primitives/Capsule", ModelShapes.Capsule);
+        Register("Props/TreeCone", ModelShapes.TreeCone);
+        Register("Props/TreeRound", ModelShapes.TreeRound);
+        Register("Props/Bench", ModelShapes.Bench);
+        Register("Props/Lamp", ModelShapes.Lamp);
+        Register("Props/FlowerBed", ModelShapes.FlowerBed);
+        Register("Agents/Fan", ModelShapes.Fan);
+        Register("Agents/Car", ModelShapes.Car);
+        Register(FallbackName, ModelShapes.FencedPlot);
+    }
+
+    public static void Register(string resourceName, Action<MeshBuilder> build) => Builders[resourceName] = build;
+
+    public static bool IsRegistered(string resourceName) => Builders.ContainsKey(resourceName);
+
+    public static IReadOnlyCollection<string> Names => Builders.Keys;
+
+    /// <summary>Builds the geometry of a model; unknown names build the fenced plot.</summary>
+    public static MeshBuilder Build(string? resourceName)
+    {
+        var builder = new MeshBuilder();
+        if (resourceName == null || !Builders.TryGetValue(resourceName, out var build))
+        {
+            if (resourceName != null && Reported.Add(resourceName))
+            {
+                GameLog.Warning($"No model for \"{resourceName}\"; showing the fenced plot.");
+            }
+
+            build = Builders[FallbackName];
+        }
+
+        build(builder);
+        return builder;
+    }
+}

@@ -1,0 +1,195 @@
+using System.Globalization;
+using Pitchside.Analytics;
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Numbers;
+using Pitchside.Data.Store;
+using Pitchside.Platform;
+using Pitchside.Shell;
+
+namespace Pitchside.Game;
+
+/// <summary>
+/// The main screen's controller: pays the income every second, saves every ten seconds, switches the
+/// bottom-bar tabs and the full screens over the world, and, when the game goes to the background, saves
+/// with the exiting mark and leaves the reminders. What it shows is kept in <see cref="view"/> for the shell.
+/// </summary>
+public sealed partial class GameController : Component
+{
+    public const string MoneyChangedEvent = "CONST_MONEY_CHANGED";
+    public const string GoldChangedEvent = "CONST_GOLD_CHANGED";
+    public const string GameStartedEvent = "GAME_STARTED";
+    public const string TabChangedEvent = "TAB_CHANGED";
+
+    /// <summary>Seconds between the periodic saves.</summary>
+    public const float SaveInterval = 10f;
+
+    public int activeTab;
+    public int newTab;
+
+    /// <summary>The screen state the shell draws; the shell fills its hooks before the scene starts.</summary>
+    public GameScreenView view = new();
+
+    /// <summary>Where reminders go when the game leaves the foreground; none means reminders are not sent.</summary>
+    public INotifier? notifier;
+
+    private readonly Action<EventParam> _moneyChanged;
+    private readonly Action<EventParam> _goldChanged;
+    private readonly Action _incomeTick;
+    private readonly Action _saveData;
+    private bool _started;
+    private bool _labelsSubscribed;
+    private InfNumberC _shownMoney;
+    private NumberRepresentation _shownRepresentation;
+    private bool _moneyShown;
+    private int _shownGold = int.MinValue;
+
+    public GameController()
+    {
+        // One delegate each, so subscribing and unsubscribing refer to the same listener and allocate nothing later.
+        _moneyChanged = MoneyChanged;
+        _goldChanged = GoldChanged;
+        _incomeTick = IncomeTick;
+        _saveData = SaveData;
+    }
+
+    /// <summary>The periodic save: every record, without the exiting mark.</summary>
+    public void SaveData() => DataController.SaveData(false);
+
+    /// <summary>The host's report that the window was minimised or closed (true) or restored (false).</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            GoToBackground();
+        }
+    }
+
+    /// <summary>Saves with the exiting mark, then leaves the reminders unless the player turned them off.</summary>
+    public void GoToBackground()
+    {
+        DataController.SaveData(true);
+        if (!PrefsController.GetBool(SettingsKeys.NotificationsOn, true) || notifier == null)
+        {
+            return;
+        }
+
+        BackgroundReminders.Send(notifier, ReadReminderInputs(Clocks.Current.LocalNow), OpponentPowerOf);
+    }
+
+    /// <summary>The reminder inputs from the records as they stand.</summary>
+    public static ReminderInputs ReadReminderInputs(DateTime now)
+    {
+        var chest = DataController.questData.freeChestTimer;
+        return new ReminderInputs(
+            now,
+            DataController.generalData.tournamentLevel,
+            DataController.teamData.totalPower,
+            chest.ready,
+            chest.EndTime,
+            DataController.NotRedeamedQuestCount,
+            DataController.premiumData.remainingDoubleTime,
+            DataController.premiumData.remainingFastForwardTime);
+    }
+
+    protected override void Start()
+    {
+        foreach (var initialize in view.StartUpScreens())
+        {
+            initialize?.Invoke();
+        }
+
+        activeTab = 0;
+        newTab = 0;
+        ShowTab(0);
+        EventManager.TriggerEvent(MoneyChangedEvent, InfNumberC.Zero);
+        RefreshGoldLabel();
+        EventManager.StartListening(TimeChecker.SecondPassedEvent, _incomeTick);
+        InvokeRepeating(_saveData, SaveInterval, SaveInterval);
+        _started = true;
+        EventManager.TriggerEvent(GameStartedEvent);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!_labelsSubscribed)
+        {
+            EventManager.StartListening(MoneyChangedEvent, _moneyChanged);
+            EventManager.StartListening(GoldChangedEvent, _goldChanged);
+            _labelsSubscribed = true;
+        }
+
+        // Coming back after being disabled: the periodic save resumes on its usual beat.
+        if (_started && !IsInvoking(_saveData))
+        {
+            InvokeRepeating(_saveData, SaveInterval, SaveInterval);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        CancelInvoke(_saveData);
+        if (_labelsSubscribed)
+        {
+            EventManager.StopListening(MoneyChangedEvent, _moneyChanged);
+            EventManager.StopListening(GoldChangedEvent, _goldChanged);
+            _labelsSubscribed = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_started)
+        {
+            EventManager.StopListening(TimeChecker.SecondPassedEvent, _incomeTick);
+        }
+    }
+
+    /// <summary>The opponent of a tournament: base power grown once per tournament, with a ±7.5 % spread on every draw.</summary>
+    private static InfNumberC OpponentPowerOf(int tournament)
+    {
+        var configuration = DataController.configurationInfo;
+        var power = InfNumberC.Pow(configuration.tournamentOpponentGrowthRate, (float)tournament) * configuration.tournamentOpponentBasePower;
+        return power + (power * (GameRandom.Range(-7.5f, 7.5f) / 100.0));
+    }
+
+    private void IncomeTick()
+    {
+        var general = DataController.generalData;
+        var mps = general.mps;
+        general.money += mps;
+        AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, mps, "Facility", "MPS");
+        EventManager.TriggerEvent(MoneyChangedEvent, mps);
+    }
+
+    private void MoneyChanged(EventParam _)
+    {
+        // The label shows the money itself, whatever the change was. An unchanged amount in an unchanged notation
+        // keeps its text, so an idle club's tick makes no new string; a changed notation always redraws.
+        var money = DataController.generalData.money;
+        var representation = InfNumberC.numberRepresentation;
+        if (_moneyShown && representation == _shownRepresentation &&
+            money.Exponent == _shownMoney.Exponent && money.Precision == _shownMoney.Precision)
+        {
+            return;
+        }
+
+        _shownMoney = money;
+        _shownRepresentation = representation;
+        _moneyShown = true;
+        view.moneyText = money.ToString();
+    }
+
+    private void GoldChanged(EventParam _) => RefreshGoldLabel();
+
+    private void RefreshGoldLabel()
+    {
+        var gold = DataController.generalData.gold;
+        if (gold != _shownGold)
+        {
+            _shownGold = gold;
+            view.goldText = gold.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Pitchside.Engine;
+using Pitchside.Shell;
+
+namespace Pitchside.Game;
+
+/// <summary>
+/// The service locator of the main scene: the scene's controllers register here and the rest of the game
+/// reaches them through the class-wide getters. One instance per main scene; it registers itself when created.
+/// </summary>
+public sealed class GameManager : Component
+{
+    private static GameManager? _instance;
+
+    /// <summary>The main screen's controller (authored reference).</summary>
+    public GameController? gameController;
+
+    /// <summary>The interface sounds (authored reference).</summary>
+    public AudioController? audioController;
+
+    /// <summary>The quality the main camera was last chosen for.</summary>
+    public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
+
+    public static GameController GameController => Registered.gameController
+        ?? throw new InvalidOperationException("The main scene has no GameController registered.");
+
+    /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
+    public static AudioController? AudioController => _instance?.audioController;
+
+    private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
+
+    /// <summary>True while no main scene has registered its locator.</summary>
+    public static bool IsNull() => _instance == null;
+
+    /// <summary>Chooses the camera for a graphics quality: 2 medium, 1 low, anything else high.</summary>
+    public static void SetMainCam(int quality) => MainCameraQuality = quality switch
+    {
+        2 => CameraQuality.Medium,
+        1 => CameraQuality.Low,
+        _ => CameraQuality.High,
+    };
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+}

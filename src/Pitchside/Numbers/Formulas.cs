@@ -1,0 +1,144 @@
+using Pitchside.Data;
+using Pitchside.Platform;
+
+namespace Pitchside.Numbers;
+
+/// <summary>
+/// The economy's formulas: costs, incomes, powers and milestone levels from the configuration and the
+/// player's records. Every number the game shows or charges comes from here, so that the screens, the
+/// assistant and the balancing simulation agree.
+/// </summary>
+public static partial class Formulas
+{
+    /// <summary>Each level of an internal player, a rank or a bought step multiplies power by this.</summary>
+    private const float PowerGrowth = 1.1f;
+
+    private const float InternalPlayerBasePower = 100;
+    private const float PlayerCostFactor = 5;
+    private const float OpponentSpreadPercent = 7.5f;
+
+    private const int BulkSearchLevels = 500;
+    private const int BulkSearchBudget = 50;
+
+    private static ConfigurationInfo Configuration => DataController.configurationInfo;
+
+    private static FacilityData Facilities => DataController.facilityData;
+
+    private static MultipliersChancesData Multipliers => DataController.multipliersChancesData;
+
+    /// <summary>The price of level <paramref name="current"/> of a geometric price list.</summary>
+    public static InfNumberC CostFormula(int current, float baseCost, float growthRate, int facilityId = -1)
+    {
+        _ = facilityId;
+        return InfNumberC.Pow(growthRate, (float)current) * baseCost;
+    }
+
+    /// <summary>The income of <paramref name="current"/> levels.</summary>
+    public static InfNumberC EffectFormula(int current, float baseProduction) => new InfNumberC(current) * baseProduction;
+
+    /// <summary>The price of levels currentLevel … currentLevel + neededLevel − 1 together.</summary>
+    public static InfNumberC BulkCostFormula(int currentLevel, int neededLevel, float baseCost, float growthRate, int facilityId = -1)
+    {
+        _ = facilityId;
+        var perStep = baseCost / (growthRate - 1);
+        return InfNumberC.Pow(growthRate, (float)currentLevel) * (InfNumberC.Pow(growthRate, (float)neededLevel) - 1) * perStep;
+    }
+
+    /// <summary>The price of <paramref name="needed"/> more levels of a facility, its internal players included.</summary>
+    public static InfNumberC BulkFacilityCost(int facilityId, int needed)
+    {
+        var playersCost = InfNumberC.Zero;
+        foreach (var level in Facilities.internalPlayerLevels[facilityId])
+        {
+            playersCost += BuyCost((int)level, needed);
+        }
+
+        return BulkCostFormula(Facilities.facilityLevels[facilityId], needed, FacilityBaseCost(facilityId), Configuration.facilityRateOfGrowths[facilityId], facilityId) + playersCost;
+    }
+
+    /// <summary>The price of building a facility: its first level and one level of each internal player.</summary>
+    public static InfNumberC BuildFacilityCost(int facilityId)
+    {
+        var playersCost = InfNumberC.Zero;
+        foreach (var level in Facilities.internalPlayerLevels[facilityId])
+        {
+            playersCost += BuyCost(level, 1);
+        }
+
+        return BulkCostFormula(0, 1, FacilityBaseCost(facilityId), Configuration.facilityRateOfGrowths[facilityId], facilityId) + playersCost;
+    }
+
+    /// <summary>How many levels of a facility (0 to 499) the currency pays for, found by bisection.</summary>
+    public static int BulkFacilityCount(int facilityId, InfNumberC currency)
+    {
+        var low = 0;
+        var high = BulkSearchLevels;
+        var budget = BulkSearchBudget;
+        while (true)
+        {
+            budget--;
+            if (budget <= 0)
+            {
+                return 0;
+            }
+
+            var mid = (low + high) / 2;
+            var cost = BulkFacilityCost(facilityId, mid);
+            if (Math.Abs(low - high) == 1)
+            {
+                return Math.Min(low, high);
+            }
+
+            if (currency > cost)
+            {
+                low = mid;
+            }
+            else if (currency < cost)
+            {
+                high = mid;
+            }
+            else
+            {
+                return mid;
+            }
+        }
+    }
+
+    /// <summary>A facility's money per second at its level and multipliers.</summary>
+    public static InfNumberC FacilityEffectMoney(int id) =>
+        EffectFormula(Facilities.facilityLevels[id], Configuration.facilityBaseProductions[id]) * Multipliers.GetFacilityMultiplier(id);
+
+    /// <summary>The money per second that <paramref name="needed"/> more levels add at the current multipliers.</summary>
+    public static InfNumberC BulkFacilityEffectMoney(int id, int needed) =>
+        EffectFormula(needed, Configuration.facilityBaseProductions[id]) * Multipliers.GetFacilityMultiplier(id);
+
+    /// <summary>The price of <paramref name="count"/> levels of an internal player from <paramref name="level"/> on.</summary>
+    public static InfNumberC BuyCost(float level, int count)
+    {
+        var multiplier = Multipliers.playerCostMultiplier * PlayerCostFactor;
+        if (count == 1)
+        {
+            return InfNumberC.Pow(Configuration.playerLevelCostGrowthRate, level - 1) * multiplier;
+        }
+
+        return (ExponentFormula(count + level) - ExponentFormula(level)) * multiplier;
+    }
+
+    /// <summary>The sum of the unit player costs below level <paramref name="n"/>: (gp^(n−1) − 1) ÷ (gp − 1).</summary>
+    public static InfNumberC ExponentFormula(float n)
+    {
+        var growth = Configuration.playerLevelCostGrowthRate;
+        return (InfNumberC.Pow(growth, n - 1) - 1) / (growth - 1);
+    }
+
+    /// <summary>The opponent of a tournament level: its base power, give or take 7.5 % drawn anew on every call.</summary>
+    public static InfNumberC OpponentPower(int tournament, int match)
+    {
+        _ = match;
+        var power = CostFormula(tournament, Configuration.tournamentOpponentBasePower, Configuration.tournamentOpponentGrowthRate);
+        var spread = GameRandom.Range(-OpponentSpreadPercent, OpponentSpreadPercent);
+        return power + (power * (spread / 100));
+    }
+
+    private static float FacilityBaseCost(int facilityId) => Configuration.facilityBaseCosts[facilityId] * Multipliers.facilityCostMultiplier;
+}

@@ -1,0 +1,24 @@
+using Pitchside.Engine;
+using Pitchside.Game;
+using Pitchside.Platform;
+
+namespace Pitchside.Shell;
+
+/// <summary>How <see cref="GameHost"/> starts the game: where its files live, which clock it reads, where reminders go.</summary>
+public sealed class GameHostOptions
+{
+    /// <summary>The data folder (saves, settings, logs); null keeps <see cref="AppPaths.DataRoot"/> as it is.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>
+    /// The local clock. A <see cref="ManualClock"/> is moved by the host with the game time of every frame, so a
+    /// headless run of an hour takes seconds; the system clock runs on its own. Null means the system clock.
+    /// </summary>
+    public IClock? Clock { get; init; }
+
+    /// <summary>Where reminders go; null means the desktop notifier over the schedule file in the data folder.</summary>
+    public INotifier? Notifier { get; init; }
+
+    /// <summary>Called while "Game3D" is built, after its controller exists: the window's screens attach here.</summary>
+    public Action<Scene, GameController>? BuildGameScene { get; init; }
+}

@@ -1,0 +1,108 @@
+using Pitchside.World.Scene;
+using static Pitchside.World.Authoring.InteriorKit;
+
+namespace Pitchside.World.Authoring;
+
+/// <summary>
+/// Where everything stands on the club ground. The facility models are built to these footprints, stage by
+/// stage; stage 0 is the fenced plot of a facility not built yet.
+/// </summary>
+internal static class LayoutAuthor
+{
+    public static LayoutData Layout(GraphData road, GraphData footpath) => new()
+    {
+        GroundMin = [-120, -100],
+        GroundMax = [120, 95],
+        WithdrawnAgentPosition = [105, 0, 26],
+        CameraBoundsMin = [-95, 0, -85],
+        CameraBoundsMax = [95, 0, 85],
+        Facilities =
+        [
+            // Each stage as (centre x, width, depth), grown away from the road its gates face.
+            Facility(0, "Stadium", 38, 1, 12, [(0, 60, 40), (0, 64, 42), (0, 66, 44), (0, 68, 47), (0, 70, 48), (0, 72, 50)]),
+            Facility(1, "Autopark", -44, -1, 8, [(-45, 32, 28), (-46, 36, 28), (-47, 38, 32), (-47, 40, 34), (-47, 40, 34), (-45, 40, 36)]),
+            Facility(2, "Hotdog", -8.5f, -1, 6, [(-45, 30, 14), (-45, 34, 12), (-45, 34, 14), (-45, 34, 18), (-45, 36, 26), (-45, 36, 26)]),
+            Facility(3, "Store", -8.5f, -1, 6, [(40, 20, 10), (33, 14, 9), (38, 30, 26), (42, 30, 26), (44, 34, 26), (45, 36, 26)]),
+            Facility(4, "Youth", 38, 1, 5, [(-69, 30, 20), (-69, 36, 20), (-69, 36, 31), (-69, 36, 42), (-69, 38, 53), (-69, 40, 54)]),
+            Facility(5, "TeamBuilding", 38, 1, 6, [(65, 26, 14), (65, 32, 14), (65, 32, 20), (65, 32, 26), (65, 32, 26), (72, 46, 44)]),
+        ],
+        Landmarks =
+        [
+            Box("Museum", "WorldMuseum", (-50, 15), (20, 9, 12)),
+            Box("Celebrity", "WorldCelebrity", (50, 15), (18, 12, 12)),
+            Box("Park", "", (0, 15), (44, 0, 16)),
+            Box("TrainStation", "", (-116, 6), (6, 5, 14)),
+            Box("TownGate", "", (116, -6), (6, 6, 14)),
+            Box("BusStop", "", (36, -97), (8, 3, 3)),
+        ],
+        Entrances =
+        [
+            Entrance("West avenue and train station", (-115, 0), road, 0, footpath, 0),
+            Entrance("East avenue and town gate", (115, 0), road, 1, footpath, 1),
+            Entrance("South gate and bus stop", (38, -93), road, 2, footpath, 2),
+        ],
+        Roads =
+        [
+            Road("Avenue", 7, (-120, 0), (120, 0)),
+            Road("North road", 6, (-95, 30), (95, 30)),
+            Road("South road", 6, (-95, -40), (95, -40)),
+            Road("West street", 6, (-95, -40), (-95, 30)),
+            Road("East street", 6, (95, -40), (95, 30)),
+            Road("Middle street", 5, (0, -40), (0, 0)),
+            Road("South gate road", 6, (40, -40), (40, -100)),
+        ],
+        HelicopterRoutes =
+        [
+            Sky("Over the stadium", 24, (-130, 40), (-40, 70), (40, 70), (130, 40)),
+            Sky("Along the avenue", 22, (130, 10), (40, 20), (-40, 20), (-130, 10)),
+            Sky("Over the car park", 26, (60, -110), (20, -60), (-60, -40), (-130, 20)),
+        ],
+    };
+
+    // A facility's footprint keeps its edge on the road side and grows away from it, stage by stage.
+    private static FacilityPlacement Facility(int id, string name, float edgeZ, int away, float iconHeight, (float X, float W, float D)[] stages) => new()
+    {
+        FacilityId = id,
+        Name = name,
+        Stages = stages.Select((s, m) => new Footprint
+        {
+            Name = $"{name}{m}",
+            Milestone = m,
+            Tag = "WorldFacility",
+            Center = P(s.X, 0, edgeZ + (away * s.D / 2)),
+            Size = P(s.W, m == 0 ? 1 : 2 + (m * 2), s.D),
+            IconPosition = P(s.X, iconHeight + m, edgeZ + (away * s.D / 2)),
+        }).ToList(),
+    };
+
+    private static Footprint Box(string name, string tag, (float X, float Z) centre, (float W, float H, float D) size) => new()
+    {
+        Name = name,
+        Tag = tag,
+        Center = P(centre.X, 0, centre.Z),
+        Size = P(size.W, size.H, size.D),
+    };
+
+    private static Entrance Entrance(string name, (float X, float Z) at, GraphData road, int roadGate, GraphData footpath, int footGate) => new()
+    {
+        Name = name,
+        Position = P(at.X, 0, at.Z),
+        RoadIn = road.StartNodes[roadGate],
+        RoadOut = road.DestinationNodes[roadGate],
+        FootpathIn = footpath.StartNodes[footGate],
+        FootpathOut = footpath.DestinationNodes[footGate],
+    };
+
+    private static Strip Road(string name, float width, params (float X, float Z)[] points) => new()
+    {
+        Name = name,
+        Width = width,
+        Points = points.Select(p => P(p.X, 0, p.Z)).ToArray(),
+    };
+
+    private static Strip Sky(string name, float height, params (float X, float Z)[] points) => new()
+    {
+        Name = name,
+        Points = points.Select(p => P(p.X, height, p.Z)).ToArray(),
+    };
+}

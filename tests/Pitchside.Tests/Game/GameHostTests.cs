@@ -1,0 +1,110 @@
+using Pitchside.Analytics;
+using Pitchside.Data;
+using Pitchside.Numbers;
+using Xunit;
+
+namespace Pitchside.Tests.Game;
+
+public sealed class GameHostTests
+{
+    [Fact]
+    public void A_second_run_resumes_the_same_game_one_session_later()
+    {
+        using var game = new HostFixture();
+        game.Launch();
+        Assert.Equal(0, DataController.controllerData.sessionId);
+        DataController.generalData.mps = new InfNumberC(2);
+        DataController.generalData.gold = 9;
+        game.Host!.RunSeconds(30);
+        var moneyAtExit = DataController.generalData.money;
+        game.Host.Shutdown();
+        Assert.Equal(92f, InfNumberC.ToFloat(moneyAtExit), 3);
+
+        game.Clock.AdvanceSeconds(600);
+        game.Launch();
+
+        Assert.Equal(1, DataController.controllerData.sessionId);
+        Assert.Equal(moneyAtExit, DataController.generalData.money);
+        Assert.Equal(9, DataController.generalData.gold);
+        Assert.True(DataController.multipliersChancesData.Exiting);
+        Assert.Equal(HostFixture.Start.AddSeconds(30), DataController.generalData.saveTime);
+        // The reminders left at the last exit are cancelled at launch.
+        Assert.Empty(game.Notifier.Scheduled);
+    }
+
+    [Fact]
+    public void The_run_writes_its_analytics_log_in_the_data_folder_and_services_outlive_the_start_scene()
+    {
+        using var game = new HostFixture();
+        game.Launch();
+
+        Assert.Equal(Path.Combine(game.DataPath, "logs", AnalyticsController.LogFileName), AnalyticsController.LogPath);
+        Assert.NotNull(AnalyticsResourceController.Instance);
+        Assert.NotNull(CrashReportingController.Instance);
+        Assert.Same(game.Host!.TimeChecker, Pitchside.Game.TimeChecker.Instance);
+        Assert.True(Pitchside.Game.TimeChecker.initialized);
+    }
+}
+
+public sealed class GameHostBackgroundTests
+{
+    [Fact]
+    public void While_minimised_the_game_is_paused_and_due_reminders_are_shown_on_the_desktop()
+    {
+        using var data = new TempDataRoot();
+        var clock = new Pitchside.Platform.ManualClock(HostFixture.Start);
+        var presenter = new RecordingPresenter();
+        var notifier = new Pitchside.Platform.DesktopNotifier(Pitchside.Platform.NotificationScheduleFile.InDataFolder(), presenter);
+        var host = Pitchside.Shell.GameHost.Start(new Pitchside.Shell.GameHostOptions { DataDir = data.Path, Clock = clock, Notifier = notifier });
+        try
+        {
+            DataController.generalData.mps = new InfNumberC(1);
+            host.SetInBackground(true);
+            var money = DataController.generalData.money;
+
+            // Timeline: the free chest of a new club is ready, so its reminder is due 10 s after minimising,
+            // the come-back reminder after two hours; the offline one (8 h) is still to come.
+            host.RunSeconds(9, frameTime: 0.5f);
+            Assert.Empty(presenter.Shown);
+            host.RunSeconds(2, frameTime: 0.5f);
+            Assert.Equal([Pitchside.Shell.LocalizationManager.GetLocalizedText("notificationChestTitle")], presenter.Shown);
+            host.RunSeconds(7200, frameTime: 0.5f);
+            Assert.Equal(2, presenter.Shown.Count);
+            Assert.Single(notifier.Scheduled);
+            Assert.Equal(money, DataController.generalData.money);
+        }
+        finally
+        {
+            host.Shutdown();
+            Pitchside.Platform.Clocks.Current = new Pitchside.Platform.SystemClock();
+        }
+    }
+
+    [Fact]
+    public void Closing_after_minimising_saves_again_and_plans_the_reminders_from_the_close()
+    {
+        using var game = new HostFixture();
+        game.Launch();
+        game.Host!.SetInBackground(true);
+        game.Host.SetInBackground(false);
+        game.Host.RunSeconds(5);
+        game.Host.SetInBackground(true);
+        game.Host.RunSeconds(20);
+
+        game.Host.Shutdown();
+
+        Assert.True(DataController.multipliersChancesData.Exiting);
+        // The clock of the game stood still while it was paused: the save keeps the last tick before minimising.
+        Assert.Equal(HostFixture.Start.AddSeconds(5), DataController.generalData.saveTime);
+        Assert.Equal(game.Clock.LocalNow.AddSeconds(7200), game.Notifier.Scheduled[0].FireAt);
+    }
+
+    private sealed class RecordingPresenter : Pitchside.Platform.INotificationPresenter
+    {
+        public List<string> Shown { get; } = [];
+
+        public bool IsAvailable => true;
+
+        public void Show(string title, string text) => Shown.Add(title);
+    }
+}

@@ -1,0 +1,72 @@
+using Pitchside.Data.Store;
+using Pitchside.Engine;
+using Pitchside.Game;
+using Pitchside.Platform;
+using Pitchside.Shell;
+
+namespace Pitchside.Tests.Game;
+
+/// <summary>A headless game in its own data folder, on a manual clock, with reminders recorded instead of shown.</summary>
+public sealed class HostFixture : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 6, 10, 14, 0, 0);
+
+    private readonly TempDataRoot _data = new();
+
+    public HostFixture(Action<Scene, GameController>? buildGameScene = null)
+    {
+        Clock = new ManualClock(Start);
+        BuildGameScene = buildGameScene;
+    }
+
+    public ManualClock Clock { get; }
+
+    public RecordingNotifier Notifier { get; } = new();
+
+    public Action<Scene, GameController>? BuildGameScene { get; set; }
+
+    public GameHost? Host { get; private set; }
+
+    public GameController Controller => Host!.GameController;
+
+    public GameScreenView View => Controller.view;
+
+    public string DataPath => _data.Path;
+
+    public GameHost Launch()
+    {
+        Host = GameHost.Start(new GameHostOptions { DataDir = _data.Path, Clock = Clock, Notifier = Notifier, BuildGameScene = BuildGameScene });
+        return Host;
+    }
+
+    public void Dispose()
+    {
+        Host?.Shutdown();
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        SaverLoader.Reset();
+        Clocks.Current = new SystemClock();
+        Pitchside.Game.Timer.Reset();
+        _data.Dispose();
+    }
+}
+
+/// <summary>Keeps what the game asked of the notification service.</summary>
+public sealed class RecordingNotifier : INotifier
+{
+    public List<NotificationChannel> Channels { get; } = [];
+
+    public List<ScheduledNotification> Scheduled { get; } = [];
+
+    public int Cancels { get; private set; }
+
+    public void RegisterChannel(NotificationChannel channel) => Channels.Add(channel);
+
+    public void Schedule(ScheduledNotification notification) => Scheduled.Add(notification);
+
+    public void CancelAll()
+    {
+        Cancels++;
+        Scheduled.Clear();
+    }
+}

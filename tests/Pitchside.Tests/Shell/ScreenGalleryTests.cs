@@ -1,0 +1,28 @@
+using Pitchside.Shell;
+using Xunit;
+
+namespace Pitchside.Tests.Shell;
+
+public class ScreenGalleryTests
+{
+    [Fact]
+    public void Registered_screens_are_found_by_name_ignoring_case_and_listed_with_their_description()
+    {
+        var opened = 0;
+        ScreenGallery.Register("test-sample", "a sample screen", () => opened++);
+
+        Assert.True(ScreenGallery.TryGet("TEST-Sample", out var entry));
+        entry.Open();
+        Assert.Equal(1, opened);
+        Assert.Contains(ScreenGallery.Listing().Split('\n'), line => line.StartsWith("test-sample", StringComparison.Ordinal) && line.EndsWith("a sample screen", StringComparison.Ordinal));
+        Assert.False(ScreenGallery.TryGet("no-such-screen", out _));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("two words")]
+    public void Names_are_single_words(string name)
+    {
+        Assert.Throws<ArgumentException>(() => ScreenGallery.Register(name, "x", () => { }));
+    }
+}

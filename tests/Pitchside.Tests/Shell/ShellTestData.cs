@@ -1,0 +1,46 @@
+using Pitchside.Data.Store;
+using Pitchside.Engine;
+using Pitchside.Game;
+using Pitchside.Platform;
+using Pitchside.Platform.Audio;
+using Pitchside.Shell;
+
+namespace Pitchside.Tests.Shell;
+
+/// <summary>
+/// A clean slate for one shell test: runtime, event bus and loaded texts reset, an empty data folder (so the
+/// settings start at their defaults), a recording audio device, and a capture of the log.
+/// </summary>
+internal class ShellTestData : IDisposable
+{
+    private readonly IDisposable _sink;
+
+    public ShellTestData()
+    {
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        DataRoot = Path.Combine(Path.GetTempPath(), "pitchside-shell-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataRoot);
+        AppPaths.DataRoot = DataRoot;
+        PrefsController.Reload();
+        LocalizationManager.Reset();
+        AudioDevices.Current = Audio;
+        _sink = GameLog.AddSink((_, line) => Log.Add(line));
+    }
+
+    public string DataRoot { get; }
+
+    public RecordingAudioDevice Audio { get; } = new();
+
+    public List<string> Log { get; } = [];
+
+    public virtual void Dispose()
+    {
+        _sink.Dispose();
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        AudioDevices.Current = null!;
+        LocalizationManager.Reset();
+        Directory.Delete(DataRoot, recursive: true);
+    }
+}
