@@ -68,6 +68,18 @@ public class ButtonTests
     }
 
     [Fact]
+    public void Hovering_highlights_an_interactable_button_and_leaving_restores_it()
+    {
+        var button = Ui.Button("Play", _canvases.bottom.transform, Vector2.Zero, new Vector2(300, 120), _log);
+        Input.QueuePointerMove(new Vector2(540, 960));
+        Runtime.Step(0.01f);
+        Assert.Equal(button.highlightedColor, button.targetGraphic!.stateTint);
+        Input.QueuePointerMove(new Vector2(10, 10));
+        Runtime.Step(0.01f);
+        Assert.Equal(Color.white, button.targetGraphic.stateTint);
+    }
+
+    [Fact]
     public void World_input_gate_restores_only_what_was_on()
     {
         Assert.True(WorldInputGate.enabled);

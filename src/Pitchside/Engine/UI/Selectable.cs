@@ -5,7 +5,7 @@ namespace Pitchside.Engine.UI;
 /// disabled look, which draws the widget and everything on it at <see cref="disabledAlpha"/> opacity.
 /// It is not interactable while a group above it is not.
 /// </summary>
-public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool _interactable = true;
 
@@ -31,10 +31,15 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 
     public Color pressedColor { get; set; } = new(0.82f, 0.82f, 0.82f);
 
+    /// <summary>Tint while the mouse is over it (desktop hover).</summary>
+    public Color highlightedColor { get; set; } = new(0.93f, 0.93f, 0.93f);
+
     /// <summary>Opacity of the whole widget while it is not interactable (the game's disabled look).</summary>
     public float disabledAlpha { get; set; } = 0.6f;
 
     public bool isPressed { get; private set; }
+
+    public bool isHovered { get; private set; }
 
     /// <summary>Interactable, enabled and not inside a group that turned interaction off.</summary>
     public bool IsInteractable()
@@ -79,6 +84,18 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
         RefreshLook();
     }
 
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        isHovered = true;
+        RefreshLook();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        isHovered = false;
+        RefreshLook();
+    }
+
     protected override void Awake() => targetGraphic ??= gameObject.GetComponent<Graphic>();
 
     protected override void OnEnable() => RefreshLook();
@@ -86,6 +103,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
     protected override void OnDisable()
     {
         isPressed = false;
+        isHovered = false;
         RefreshLook();
     }
 
@@ -93,7 +111,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
     {
         if (targetGraphic is not null)
         {
-            targetGraphic.stateTint = isPressed ? pressedColor : normalColor;
+            targetGraphic.stateTint = isPressed ? pressedColor
+                : isHovered && IsInteractable() ? highlightedColor
+                : normalColor;
         }
     }
 }
