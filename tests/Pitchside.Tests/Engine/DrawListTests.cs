@@ -24,13 +24,21 @@ public class DrawListTests
         Ui.Image("Clear", canvases.top.transform, Vector2.Zero, new Vector2(50, 50)).color = Color.clear;
 
         var items = UiDrawList.Build().ToArray();
-        Assert.Equal(["Row", "PopUp"], items.Select(i => i.element.gameObject.name));
+        Assert.Equal(["Row", "PopUp"], items.Select(i => i.graphic.gameObject.name));
         var row = items[0];
         Assert.Equal(0.5f, row.alpha);
         Assert.True(row.clipped);
         Assert.Equal(new Rect(340, 760, 400, 400), row.clip);
         // The row's own space maps to canvas space through its matrix.
         Assert.Equal(new Vector3(540, 1260, 0), Vector3.Transform(Vector3.Zero, row.world));
+
+        // A particle effect on the top canvas is drawn after the bottom canvas's row, before the pop-up.
+        var sparkle = new GameObject("Sparkle", canvases.top.transform).AddComponent<Pitchside.Engine.Animation.ParticleBurst>();
+        sparkle.Emit(3);
+        UiDrawList.Build();
+        var effect = Assert.Single(UiDrawList.Particles().ToArray());
+        Assert.Same(sparkle, effect.effect);
+        Assert.Equal(1, effect.afterItems);
     }
 
     [Fact]
