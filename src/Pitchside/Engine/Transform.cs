@@ -143,6 +143,9 @@ public class Transform : Component
 
     public int childCount => _children.Count;
 
+    /// <summary>The children in order, for <c>foreach (var child in transform)</c> without allocating.</summary>
+    public ChildEnumerator GetEnumerator() => new(_children);
+
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>A descendant by name, or by a slash-separated path of names ("Panel/Button").</summary>
@@ -372,5 +375,15 @@ public class Transform : Component
         }
 
         _worldDirty = false;
+    }
+
+    /// <summary>Walks a transform's children by index.</summary>
+    public struct ChildEnumerator(List<Transform> children)
+    {
+        private int _index = -1;
+
+        public readonly Transform Current => children[_index];
+
+        public bool MoveNext() => ++_index < children.Count;
     }
 }
