@@ -38,6 +38,11 @@ public class ButtonTests
         var items = UiDrawList.Build().ToArray();
         Assert.Equal([0.6f, 0.6f], items.Select(i => i.alpha));
 
+        // A button whose screen fades it with a Fader is not dimmed a second time.
+        var fader = button.gameObject.AddComponent<Fader>();
+        Assert.Equal([1f, 1f], UiDrawList.Build().ToArray().Select(i => i.alpha));
+        GameObject.Destroy(fader);
+
         var group = _canvases.bottom.gameObject.AddComponent<CanvasGroup>();
         button.interactable = true;
         group.interactable = false;

@@ -2,8 +2,8 @@ namespace Pitchside.Engine.UI;
 
 /// <summary>
 /// The pressable part of a widget: an interactable flag, a pressed tint on its target graphic, and the
-/// disabled look, which draws the widget and everything on it at <see cref="disabledAlpha"/> opacity.
-/// It is not interactable while a group above it is not.
+/// disabled look, which draws the widget and everything on it at <see cref="disabledAlpha"/> opacity (unless a
+/// <see cref="Fader"/> above it does the fading). It is not interactable while a group above it is not.
 /// </summary>
 public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
@@ -38,6 +38,12 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     public float disabledAlpha { get; set; } = 0.6f;
 
     public bool isPressed { get; private set; }
+
+    /// <summary>
+    /// Whether it is drawn at <see cref="disabledAlpha"/> now: not interactable, and not under a <see cref="Fader"/>
+    /// (a screen that fades its button itself would otherwise see it dimmed twice).
+    /// </summary>
+    public bool showsDisabledLook => disabledAlpha < 1f && !IsInteractable() && gameObject.GetComponentInParent<Fader>() is null;
 
     public bool isHovered { get; private set; }
 

@@ -47,7 +47,7 @@ public static class UiDrawList
         }
 
         var selectable = go.GetComponent<Selectable>();
-        if (selectable is { enabled: true } && !selectable.IsInteractable())
+        if (selectable is { enabled: true, showsDisabledLook: true })
         {
             alpha *= selectable.disabledAlpha;
         }
