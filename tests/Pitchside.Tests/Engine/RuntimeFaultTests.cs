@@ -69,3 +69,34 @@ public class RuntimeFaultTests
         protected override void Update() => throw new InvalidOperationException("broken");
     }
 }
+
+public class StartFaultTests
+{
+    [Fact]
+    public void A_start_that_throws_is_not_run_again_and_the_others_still_start()
+    {
+        Runtime.Reset();
+        Recorder.Log.Clear();
+        Recorder.On(new GameObject("Before"), "before");
+        new GameObject("Bad").AddComponent<ThrowsInStart>();
+        Recorder.On(new GameObject("After"), "after");
+        Assert.Throws<InvalidOperationException>(() => Runtime.Step(0.004f));
+        Runtime.Step(0.004f);
+        Assert.Equal(1, ThrowsInStart.starts);
+        Assert.Equal(1, Recorder.Log.Count(l => l == "before.Start"));
+        Assert.Equal(1, Recorder.Log.Count(l => l == "after.Start"));
+    }
+
+    private sealed class ThrowsInStart : Component
+    {
+        public static int starts;
+
+        public ThrowsInStart() => starts = 0;
+
+        protected override void Start()
+        {
+            starts++;
+            throw new InvalidOperationException("no start");
+        }
+    }
+}
