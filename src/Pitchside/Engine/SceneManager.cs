@@ -137,6 +137,25 @@ public static class SceneManager
         return null;
     }
 
+    /// <summary>The first object with the name, active or not, in every loaded scene; null when none.</summary>
+    internal static GameObject? FindAnyByName(string name)
+    {
+        for (var s = -1; s < Loaded.Count; s++)
+        {
+            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            foreach (var root in scene.roots)
+            {
+                var found = FindAnyByName(root, name);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The first active object with the tag; with <paramref name="all"/>, every one of them goes in it.</summary>
     internal static GameObject? FindActiveWithTag(string tag, List<GameObject>? all)
     {
@@ -218,6 +237,26 @@ public static class SceneManager
         for (var i = 0; i < t.childCount; i++)
         {
             var found = FindByName(t.GetChild(i).gameObject, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindAnyByName(GameObject node, string name)
+    {
+        if (node.name == name)
+        {
+            return node;
+        }
+
+        var t = node.transform;
+        for (var i = 0; i < t.childCount; i++)
+        {
+            var found = FindAnyByName(t.GetChild(i).gameObject, name);
             if (found is not null)
             {
                 return found;

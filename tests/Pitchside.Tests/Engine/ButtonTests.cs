@@ -25,6 +25,13 @@ public class ButtonTests
         var landed = UiTestDriver.Tap("Canvas/Play/Label");
         Assert.Equal("Label", landed!.name);
         Assert.Equal(["Play"], _log);
+
+        var caption = new GameObject("Caption", button.transform).AddComponent<RichText>();
+        caption.text = "<b>PLAY</b> <sprite=0>";
+        Assert.Equal("PLAY ", UiTestDriver.TextOf("Canvas/Play/Caption"));
+        button.gameObject.SetActive(false);
+        Assert.Throws<InvalidOperationException>(() => UiTestDriver.Find("Caption"));
+        Assert.Same(caption.gameObject, UiTestDriver.FindAny("Caption"));
     }
 
     [Fact]
