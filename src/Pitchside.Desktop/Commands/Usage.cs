@@ -26,6 +26,7 @@ internal static class Usage
           wait SECONDS              let the game run in real time
           key NAME                  press a key (Escape, F11, F12, Enter, ...)
           screenshot FILE           write the canvas as a PNG (relative to the script's folder)
+          screenshot-window FILE    write the whole window, letterbox border included
           expect-setting KEY VALUE  fail the run unless the stored setting has that value
           quit                      close the window as a player would (save, then exit)
         """;
