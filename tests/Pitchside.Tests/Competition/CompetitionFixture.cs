@@ -42,7 +42,13 @@ internal sealed class CompetitionFixture : IDisposable
         DataController.gameInfo = new GameInfo();
         DataController.controllerData = New<ControllerData>(r => r.Init());
         DataController.generalData = New<GeneralData>(r => r.Init());
-        DataController.teamData = New<TeamData>(r => r.Init());
+        DataController.teamData = New<TeamData>(r =>
+        {
+            r.Init();
+            // A crest no random draw is likely to repeat, so the player's crest is recognisable in the bracket.
+            (r.crestTypeIndex, r.crestPatternIndex, r.crestShapeIndex) = (3, 5, 7);
+            (r.crestTypeColorIndex, r.crestPatternColorIndex, r.crestShapeColorIndex) = (1, 2, 4);
+        });
         DataController.facilityData = New<FacilityData>(r => r.Init());
         DataController.multipliersChancesData = New<MultipliersChancesData>(r => r.Init());
         var tournament = New<TournamentData>(r => r.Init());
