@@ -5,9 +5,10 @@ namespace Pitchside.Game;
 
 /// <summary>
 /// Fast forward's faster world, applied to the world tuning values of the running configuration. It remembers
-/// which configuration it sped up, so speeding up twice or slowing down a world that is not sped up changes
-/// nothing: going to the background and back, or a restart that reloads the configuration, can never leave the
-/// world slower or faster than the boost says.
+/// which configuration it sped up and the values it had, so speeding up twice or slowing down a world that is
+/// not sped up changes nothing, and slowing down gives back exactly the normal values (halving an odd wait and
+/// doubling it again would leave the world faster than normal after every boost). Going to the background and
+/// back, or a restart that reloads the configuration, can never leave the world slower or faster than the boost says.
 /// </summary>
 public static class WorldSpeed
 {
@@ -15,6 +16,7 @@ public static class WorldSpeed
     public const float SpeedFactor = 2.5f;
 
     private static ConfigurationInfo? _spedUp;
+    private static ConfigurationInfo? _normal;
 
     /// <summary>True while <paramref name="configuration"/> holds the sped-up values.</summary>
     public static bool IsSpedUp(ConfigurationInfo configuration) => ReferenceEquals(_spedUp, configuration);
@@ -27,52 +29,78 @@ public static class WorldSpeed
             return;
         }
 
+        _normal = new ConfigurationInfo();
+        Copy(c, _normal);
         c.CarSpeed *= SpeedFactor;
         c.CarSpeedInside *= SpeedFactor;
         c.HumanSpeed *= SpeedFactor;
         c.HumanSpeedInside *= SpeedFactor;
-        ScaleTimes(c, halve: true);
-        _spedUp = c;
-    }
-
-    /// <summary>Back to normal movement; the halved times are doubled (an odd time comes back one lower).</summary>
-    public static void SlowDown(ConfigurationInfo c)
-    {
-        GameLog.Info("FastForwardFinished");
-        if (!IsSpedUp(c))
-        {
-            return;
-        }
-
-        c.CarSpeed /= SpeedFactor;
-        c.CarSpeedInside /= SpeedFactor;
-        c.HumanSpeed /= SpeedFactor;
-        c.HumanSpeedInside /= SpeedFactor;
-        ScaleTimes(c, halve: false);
-        _spedUp = null;
-    }
-
-    private static void ScaleTimes(ConfigurationInfo c, bool halve)
-    {
-        c.CarFacilitySendMin = Scaled(c.CarFacilitySendMin, halve);
-        c.CarFacilitySendMax = Scaled(c.CarFacilitySendMax, halve);
-        c.CarRandomSendMin = Scaled(c.CarRandomSendMin, halve);
-        c.CarRandomSendMax = Scaled(c.CarRandomSendMax, halve);
-        c.CarFacilityWaitInsideMin = Scaled(c.CarFacilityWaitInsideMin, halve);
-        c.CarFacilityWaitInsideMax = Scaled(c.CarFacilityWaitInsideMax, halve);
-        c.HumanFacilitySendMin = Scaled(c.HumanFacilitySendMin, halve);
-        c.HumanFacilitySendMax = Scaled(c.HumanFacilitySendMax, halve);
-        c.HumanRandomSendMin = Scaled(c.HumanRandomSendMin, halve);
-        c.HumanRandomSendMax = Scaled(c.HumanRandomSendMax, halve);
+        c.CarFacilitySendMin /= 2;
+        c.CarFacilitySendMax /= 2;
+        c.CarRandomSendMin /= 2;
+        c.CarRandomSendMax /= 2;
+        c.CarFacilityWaitInsideMin /= 2;
+        c.CarFacilityWaitInsideMax /= 2;
+        c.HumanFacilitySendMin /= 2;
+        c.HumanFacilitySendMax /= 2;
+        c.HumanRandomSendMin /= 2;
+        c.HumanRandomSendMax /= 2;
 
         // Both wait arrays follow the minimum array's length; the configuration check keeps the maximum one as long.
         var count = Math.Min(c.HumanFacilityWaitInsideMin.Length, c.HumanFacilityWaitInsideMax.Length);
         for (var i = 0; i < count; i++)
         {
-            c.HumanFacilityWaitInsideMin[i] = Scaled(c.HumanFacilityWaitInsideMin[i], halve);
-            c.HumanFacilityWaitInsideMax[i] = Scaled(c.HumanFacilityWaitInsideMax[i], halve);
+            c.HumanFacilityWaitInsideMin[i] /= 2;
+            c.HumanFacilityWaitInsideMax[i] /= 2;
         }
+
+        _spedUp = c;
     }
 
-    private static int Scaled(int seconds, bool halve) => halve ? seconds / 2 : seconds * 2;
+    /// <summary>Back to the normal movement, send and wait times the configuration had before the speed-up.</summary>
+    public static void SlowDown(ConfigurationInfo c)
+    {
+        GameLog.Info("FastForwardFinished");
+        if (!IsSpedUp(c) || _normal == null)
+        {
+            return;
+        }
+
+        Copy(_normal, c);
+        _spedUp = null;
+        _normal = null;
+    }
+
+    private static void Copy(ConfigurationInfo from, ConfigurationInfo to)
+    {
+        to.CarSpeed = from.CarSpeed;
+        to.CarSpeedInside = from.CarSpeedInside;
+        to.HumanSpeed = from.HumanSpeed;
+        to.HumanSpeedInside = from.HumanSpeedInside;
+        to.CarFacilitySendMin = from.CarFacilitySendMin;
+        to.CarFacilitySendMax = from.CarFacilitySendMax;
+        to.CarRandomSendMin = from.CarRandomSendMin;
+        to.CarRandomSendMax = from.CarRandomSendMax;
+        to.CarFacilityWaitInsideMin = from.CarFacilityWaitInsideMin;
+        to.CarFacilityWaitInsideMax = from.CarFacilityWaitInsideMax;
+        to.HumanFacilitySendMin = from.HumanFacilitySendMin;
+        to.HumanFacilitySendMax = from.HumanFacilitySendMax;
+        to.HumanRandomSendMin = from.HumanRandomSendMin;
+        to.HumanRandomSendMax = from.HumanRandomSendMax;
+
+        // The arrays are copied into the running configuration's own, which the world may hold on to.
+        to.HumanFacilityWaitInsideMin = CopyInto(from.HumanFacilityWaitInsideMin, to.HumanFacilityWaitInsideMin);
+        to.HumanFacilityWaitInsideMax = CopyInto(from.HumanFacilityWaitInsideMax, to.HumanFacilityWaitInsideMax);
+    }
+
+    private static int[] CopyInto(int[] from, int[] to)
+    {
+        if (to.Length != from.Length)
+        {
+            return (int[])from.Clone();
+        }
+
+        Array.Copy(from, to, from.Length);
+        return to;
+    }
 }
