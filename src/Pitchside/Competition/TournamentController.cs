@@ -137,7 +137,7 @@ public sealed class TournamentController : Component
         general.tournamentMatch = 1;
         general.tournamentLevel++;
         EventManager.TriggerEvent(MatchController.TournamentWonEvent);
-        RecalculateIncome();
+        DataController.facilityData.ReCalculateMPS();
         NewTournament(true);
     }
 
@@ -176,11 +176,6 @@ public sealed class TournamentController : Component
             EventManager.StopListening(MatchController.MatchCompletedEvent, _matchCompleted);
             _listening = false;
         }
-    }
-
-    // The level feeds the income; the facility record's recalculation arrives with the economy branch.
-    private static void RecalculateIncome()
-    {
     }
 
     // Only the player's path of the current tournament is kept; the other pairings of those rounds are drawn anew.

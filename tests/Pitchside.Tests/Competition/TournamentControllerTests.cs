@@ -3,6 +3,7 @@ using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Game;
+using Pitchside.Numbers;
 using Pitchside.Shell;
 using Xunit;
 
@@ -41,12 +42,17 @@ public sealed class TournamentControllerTests
         var (match, tournament) = CompetitionFixture.Scene();
         CompetitionFixture.General.tournamentMatch = 3;
         var won = CompetitionFixture.Count(MatchController.TournamentWonEvent);
+        var prize = CompetitionFixture.General.mpt;
+        DataController.facilityData.facilityLevels[0] = 3;
 
         tournament.Win();
 
         Assert.Equal((2, 1), (CompetitionFixture.General.tournamentLevel, CompetitionFixture.General.tournamentMatch));
         Assert.Equal(1, won());
-        Assert.Equal(CompetitionFixture.General.mpt, CompetitionFixture.Tournament.AccumulatedMoneyTournament);
+        Assert.Equal(prize, CompetitionFixture.Tournament.AccumulatedMoneyTournament);
+        // The prize is paid at the old income; then the income is recounted from the facilities.
+        Assert.NotEqual(InfNumberC.Zero, CompetitionFixture.General.mps);
+        Assert.Equal(Formulas.FacilityEffectMoney(0), CompetitionFixture.General.mps);
         Assert.Single(match.highlightsController.lines, l => l.text == "Tournament won!");
         Assert.Equal("Tournament : 2", tournament.levelText);
 
