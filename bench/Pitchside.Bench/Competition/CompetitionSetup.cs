@@ -20,29 +20,9 @@ internal sealed class CompetitionSetup : IDisposable
         Runtime.Reset();
         EventManager.ClearAllEvent();
         GameRandom.Seed(3);
-        DataController.configurationInfo = new ConfigurationInfo();
-        DataController.gameInfo = new GameInfo();
-        DataController.controllerData = new ControllerData();
-        DataController.controllerData.Init();
-        DataController.generalData = new GeneralData();
-        DataController.generalData.Init();
+        CompetitionGallery.NewGameInMemory();
         DataController.generalData.mps = new InfNumberC(1000);
-        DataController.teamData = new TeamData();
-        DataController.teamData.Init();
-        DataController.facilityData = new FacilityData();
-        DataController.facilityData.Init();
-        DataController.multipliersChancesData = new MultipliersChancesData();
-        DataController.multipliersChancesData.Init();
-        DataController.TournamentData = new TournamentData();
-        DataController.TournamentData.Init();
-        DataController.TournamentData.AfterRead();
-
-        var root = new GameObject("Competition");
-        Tournament = root.AddComponent<TournamentController>();
-        Match = root.AddComponent<MatchController>();
-        Match.tournamentController = Tournament;
-        Tournament.highlightsController = Match.highlightsController;
-        Tournament.Initialize();
+        (Match, Tournament) = CompetitionSceneBuilder.BuildStandalone();
         Runtime.Step(0);
     }
 

@@ -38,22 +38,11 @@ internal sealed class CompetitionFixture : IDisposable
         Analytics = RecordingAnalyticsSink.Install();
         _logSink = GameLog.AddSink((level, line) => Log.Add((level, line)));
 
-        DataController.configurationInfo = new ConfigurationInfo();
-        DataController.gameInfo = new GameInfo();
-        DataController.controllerData = New<ControllerData>(r => r.Init());
-        DataController.generalData = New<GeneralData>(r => r.Init());
-        DataController.teamData = New<TeamData>(r =>
-        {
-            r.Init();
-            // A crest no random draw is likely to repeat, so the player's crest is recognisable in the bracket.
-            (r.crestTypeIndex, r.crestPatternIndex, r.crestShapeIndex) = (3, 5, 7);
-            (r.crestTypeColorIndex, r.crestPatternColorIndex, r.crestShapeColorIndex) = (1, 2, 4);
-        });
-        DataController.facilityData = New<FacilityData>(r => r.Init());
-        DataController.multipliersChancesData = New<MultipliersChancesData>(r => r.Init());
-        var tournament = New<TournamentData>(r => r.Init());
-        tournament.AfterRead();
-        DataController.TournamentData = tournament;
+        CompetitionGallery.NewGameInMemory();
+        // A crest no random draw is likely to repeat, so the player's crest is recognisable in the bracket.
+        var team = DataController.teamData;
+        (team.crestTypeIndex, team.crestPatternIndex, team.crestShapeIndex) = (3, 5, 7);
+        (team.crestTypeColorIndex, team.crestPatternColorIndex, team.crestShapeColorIndex) = (1, 2, 4);
         General.mps = new InfNumberC(10);
     }
 
@@ -88,14 +77,9 @@ internal sealed class CompetitionFixture : IDisposable
     /// <summary>The main screen's competition part: bracket, match panel and commentary, started by one frame.</summary>
     public static (MatchController Match, TournamentController Tournament) Scene()
     {
-        var root = new GameObject("Competition");
-        var tournament = root.AddComponent<TournamentController>();
-        var match = root.AddComponent<MatchController>();
-        match.tournamentController = tournament;
-        tournament.highlightsController = match.highlightsController;
-        tournament.Initialize();
+        var scene = CompetitionSceneBuilder.BuildStandalone();
         Runtime.Step(0);
-        return (match, tournament);
+        return scene;
     }
 
     public void Dispose()
@@ -114,11 +98,4 @@ internal sealed class CompetitionFixture : IDisposable
         }
     }
 
-    private static T New<T>(Action<T> init)
-        where T : new()
-    {
-        var record = new T();
-        init(record);
-        return record;
-    }
 }

@@ -5,9 +5,9 @@ namespace Pitchside.Shell;
 /// <summary>One of a crest's four stacked pictures: the art by resource name, its tint and, for the pattern, the mask material.</summary>
 public struct CrestLayer
 {
-    public string sprite;
+    public string? sprite;
     public Color color;
 
     /// <summary>The material that clips the pattern to the type's outline; empty on the other layers.</summary>
-    public string material;
+    public string? material;
 }
