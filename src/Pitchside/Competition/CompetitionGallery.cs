@@ -12,7 +12,7 @@ public static class CompetitionGallery
 {
     [GalleryRegistration]
     public static void Register() =>
-        ScreenGallery.Register("tournament", "match panel in play above the bracket after a won quarter-final", Open);
+        ScreenGallery.Register("tournament", "an 8-second semi-final in play above the bracket after a won quarter-final", Open);
 
     private static void Open()
     {
@@ -21,6 +21,8 @@ public static class CompetitionGallery
         (team.crestTypeIndex, team.crestPatternIndex, team.crestShapeIndex) = (0, 1, 5);
         (team.crestTypeColorIndex, team.crestPatternColorIndex, team.crestShapeColorIndex) = (8, 7, 6);
         DataController.generalData.mps = new InfNumberC(120);
+        // Short matches, so a person (or a window test) sees one end and the next begin within seconds.
+        DataController.generalData.matchTime = 8;
         var canvases = UiCanvases.Create();
         var (match, tournament) = CompetitionSceneBuilder.BuildStandalone();
         var tab = new GameObject("TournamentTab", canvases.bottom.transform);
@@ -28,8 +30,8 @@ public static class CompetitionGallery
         CompetitionSceneBuilder.AttachViews(tab.transform, match, tournament);
         Runtime.Step(0);
         EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
-        // Some minutes into the semi-final, so the commentary has lines.
-        Runtime.RunSeconds(12, GameTime.fixedDeltaTime);
+        // Five of the semi-final's eight seconds played, so the commentary has lines.
+        Runtime.RunSeconds(5, GameTime.fixedDeltaTime);
     }
 
     /// <summary>A new game's records the competition reads, set in the registry without touching the save folder.</summary>

@@ -40,7 +40,7 @@ public sealed class MatchPanelView : Component
         rect.sizeDelta = new Vector2(Width, HeaderHeight + commentaryHeight);
         var background = root.AddComponent<Image>();
         background.shape = ImageShape.RoundedRectangle;
-        background.color = new Color(0.16f, 0.19f, 0.32f, 0.92f);
+        background.color = new Color(0.22f, 0.25f, 0.42f, 0.95f);
         background.raycastTarget = false;
 
         var view = root.AddComponent<MatchPanelView>();
