@@ -37,7 +37,7 @@ public class GalleryScreenshotTests(XvfbDisplay x)
 
         var result = GameProcess.Run(x.Display, TimeSpan.FromSeconds(60), "gallery", name, "--script", script, "--data-dir", dir);
 
-        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.True(result.ExitCode == 0, result.Describe());
         WindowProcessTests.AssertPng(shot, 1080, 1920);
 
         // A blank or single-colour canvas compresses to a few kilobytes; a drawn screen does not.
