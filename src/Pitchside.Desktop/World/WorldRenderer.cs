@@ -34,18 +34,13 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
         Raylib.BeginMode3D(ToRaylib(camera));
         DrawStats.StateChange();
         _sprites.Clear();
-        var renderers = Renderer.all;
-        for (var i = 0; i < renderers.Count; i++)
+        var items = WorldDrawList.Build(camera);
+        for (var i = 0; i < items.Length; i++)
         {
-            var renderer = renderers[i];
-            if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0 || renderer.color.a <= 0f)
-            {
-                continue;
-            }
-
+            var renderer = items[i].renderer;
             if (renderer is MeshRenderer mesh)
             {
-                var world = Mirror * mesh.transform.localToWorldMatrix * Mirror;
+                var world = Mirror * items[i].world * Mirror;
                 meshes.Draw(mesh.mesh, mesh.materialIndex, world, CanvasSpace.ToRaylib(mesh.color));
             }
             else if (renderer is SpriteRenderer sprite)
@@ -57,8 +52,33 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
         Raylib.EndMode3D();
         DrawStats.StateChange();
         DrawSprites(camera);
+        DrawParticles(camera);
         return true;
     }
+
+    /// <summary>World particles, projected to the canvas and drawn as flat glowing dots over the models.</summary>
+    private static void DrawParticles(Camera camera)
+    {
+        var effects = WorldDrawList.WorldParticles();
+        foreach (var effect in effects)
+        {
+            foreach (ref readonly var p in effect.particles)
+            {
+                var screen = camera.WorldToScreenPoint(p.position);
+                if (screen.Z <= 0f)
+                {
+                    continue;
+                }
+
+                var ppu = PixelsPerUnit(camera, screen.Z);
+                ParticlePainter.Dot(CanvasSpace.ToDraw(new Vector2(screen.X, screen.Y)), p.size * ppu, p.color, 1f);
+            }
+        }
+    }
+
+    private static float PixelsPerUnit(Camera camera, float distance) => camera.orthographic
+        ? Engine.UI.Canvas.ReferenceHeight / (2f * camera.orthographicSize)
+        : Engine.UI.Canvas.ReferenceHeight / (2f * distance * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
 
     private void DrawSprites(Camera camera)
     {
@@ -76,7 +96,6 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
             _sprites[j + 1] = item;
         }
 
-        var pixelsPerUnit = camera.orthographic ? Engine.UI.Canvas.ReferenceHeight / (2f * camera.orthographicSize) : 0f;
         foreach (var sprite in _sprites)
         {
             var screen = camera.WorldToScreenPoint(sprite.transform.position);
@@ -85,7 +104,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
                 continue;
             }
 
-            var ppu = camera.orthographic ? pixelsPerUnit : Engine.UI.Canvas.ReferenceHeight / (2f * screen.Z * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+            var ppu = PixelsPerUnit(camera, screen.Z);
             var scale = sprite.transform.lossyScale;
             var w = sprite.size.X * scale.X * ppu;
             var h = sprite.size.Y * scale.Y * ppu;
