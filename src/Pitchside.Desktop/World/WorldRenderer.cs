@@ -19,18 +19,52 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private readonly List<SpriteRenderer> _sprites = [];
 
-    /// <summary>Clears to the camera's background and draws the world; false when there is no camera (the canvas is then cleared navy).</summary>
+    private readonly List<Camera> _cameras = [];
+
+    /// <summary>
+    /// Draws the world through every enabled camera, lowest depth first, the first clearing to its background;
+    /// false when there is no camera (the canvas is then cleared navy for the interface).
+    /// </summary>
     public bool Draw()
     {
-        var camera = Camera.main;
-        if (camera == null)
+        _cameras.Clear();
+        var all = Camera.allCameras;
+        for (var i = 0; i < all.Count; i++)
+        {
+            _cameras.Add(all[i]);
+        }
+
+        if (_cameras.Count == 0)
         {
             Raylib.ClearBackground(Palette.NavyDark);
             return false;
         }
 
-        Raylib.ClearBackground(CanvasSpace.ToRaylib(camera.backgroundColor));
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var item = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].depth > item.depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+
+            _cameras[j + 1] = item;
+        }
+
+        Raylib.ClearBackground(CanvasSpace.ToRaylib(_cameras[0].backgroundColor));
         UpdateLight();
+        foreach (var camera in _cameras)
+        {
+            DrawCamera(camera);
+        }
+
+        return true;
+    }
+
+    private void DrawCamera(Camera camera)
+    {
         Raylib.BeginMode3D(ToRaylib(camera));
         DrawStats.StateChange();
         _sprites.Clear();
@@ -53,7 +87,6 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
         DrawStats.StateChange();
         DrawSprites(camera);
         DrawParticles(camera);
-        return true;
     }
 
     /// <summary>World particles, projected to the canvas and drawn as flat glowing dots over the models.</summary>
