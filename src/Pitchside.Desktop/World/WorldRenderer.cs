@@ -74,8 +74,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
             var renderer = items[i].renderer;
             if (renderer is MeshRenderer mesh)
             {
-                var world = Mirror * items[i].world * Mirror;
-                meshes.Draw(mesh.mesh, mesh.materialIndex, world, CanvasSpace.ToRaylib(mesh.color));
+                meshes.Draw(mesh.mesh, mesh.materialIndex, ToGpuModel(items[i].world), CanvasSpace.ToRaylib(mesh.color));
             }
             else if (renderer is SpriteRenderer sprite)
             {
@@ -154,7 +153,14 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
         light.Set(direction, sunColor, ToVector(Light.ambientColor));
     }
 
-    private static Camera3D ToRaylib(Camera camera)
+    /// <summary>
+    /// A model matrix of the game's left-handed world for the GPU's right-handed one. The meshes were mirrored when
+    /// uploaded, so mirroring before and after gives exactly the mirror image of the game's world point.
+    /// </summary>
+    internal static Matrix4x4 ToGpuModel(Matrix4x4 world) => Mirror * world * Mirror;
+
+    /// <summary>The raylib camera that sees the mirrored world as the game's camera sees its own.</summary>
+    internal static Camera3D ToRaylib(Camera camera)
     {
         var t = camera.transform;
         var position = Vector3.Transform(t.position, Mirror);
