@@ -57,6 +57,12 @@ internal static class ToolkitSheet
         build.sprite = "Icons/Coin";
         build.size = new Vector2(1.2f, 1.2f);
         build.transform.position = new Vector3(-2.5f, 2.6f, 3);
+
+        var sign = new GameObject("PlotSign").AddComponent<RichText>();
+        sign.text = "Stadium <sprite=0> 1.2K";
+        sign.fontSize = 40;
+        sign.outlineWidth = 3;
+        sign.transform.position = new Vector3(1.5f, 0.5f, 3.5f);
     }
 
     private static void Mesh(string name, string mesh, Vector3 at, Vector3 scale, Color color, float yaw = 0f)

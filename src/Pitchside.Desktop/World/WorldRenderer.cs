@@ -14,7 +14,7 @@ namespace Pitchside.Desktop.World;
 /// The engine's world is left-handed (+z forward), the GPU's right-handed, so z is mirrored on the way in:
 /// meshes are mirrored once when uploaded and each model matrix is conjugated by the mirror.
 /// </summary>
-internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
+internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabels labels)
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private readonly List<SpriteRenderer> _sprites = [];
@@ -86,6 +86,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
         DrawStats.StateChange();
         DrawSprites(camera);
         DrawParticles(camera);
+        labels.Draw(camera);
     }
 
     /// <summary>World particles, projected to the canvas and drawn as flat glowing dots over the models.</summary>
