@@ -29,6 +29,8 @@ public sealed class GameScreenPresenter : Component
     public static readonly Color NotSelectedFace = ShellPalette.PanelNavy;
 
     private bool? _worldInput;
+    private readonly bool?[] _shownSelected = new bool?[GameScreenView.TabCount];
+    private readonly bool?[] _shownInteractable = new bool?[GameScreenView.TabCount];
 
     /// <summary>Brings every widget in line with the controller's view now.</summary>
     public void Sync()
@@ -53,10 +55,20 @@ public sealed class GameScreenPresenter : Component
         {
             SetActive(tabRoots[i], view.tabRootVisible[i]);
             var selected = view.tabButtonSelected[i];
-            tabButtonImages[i].color = selected ? SelectedFace : NotSelectedFace;
-            tabButtonImages[i].shadowColor = ShellPalette.EdgeOf(tabButtonImages[i].color);
-            tabButtonTexts[i].color = selected ? ShellPalette.DarkText : ShellPalette.Text;
-            tabButtons[i].interactable = view.tabButtonInteractable[i];
+            if (_shownSelected[i] != selected)
+            {
+                _shownSelected[i] = selected;
+                var face = selected ? SelectedFace : NotSelectedFace;
+                tabButtonImages[i].color = face;
+                tabButtonImages[i].shadowColor = ShellPalette.EdgeOf(face);
+                tabButtonTexts[i].color = selected ? ShellPalette.DarkText : ShellPalette.Text;
+            }
+
+            if (_shownInteractable[i] != view.tabButtonInteractable[i])
+            {
+                _shownInteractable[i] = view.tabButtonInteractable[i];
+                tabButtons[i].interactable = view.tabButtonInteractable[i];
+            }
         }
 
         SetActive(questScreen, view.questScreenVisible);
