@@ -20,6 +20,7 @@ public static class ScreenPanels
         var content = UiKit.Stretch("Content", root, Vector2.Zero, Vector2.One,
             new Vector4(40, GameScreenBuilder.BottomBarHeight + 40, 40, GameScreenBuilder.TopBarHeight + 170));
         UiKit.Panel(content, ShellPalette.PanelNavy, shadow: true);
+        root.gameObject.AddComponent<BackOnEscape>();
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

@@ -100,6 +100,25 @@ public sealed partial class SettingsTab : Component
 
     protected override void OnDisable() => ResetWarningPopUp();
 
+    // Escape answers the pop-up with No when it is open, otherwise leaves the screen.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape))
+        {
+            return;
+        }
+
+        Input.ConsumeEscape();
+        if (warningPopUpParent is { activeSelf: true })
+        {
+            WarningPopUpNoClicked();
+        }
+        else
+        {
+            BackButtonClicked();
+        }
+    }
+
     private static void ApplyGraphicsQuality(int quality)
     {
         // Low and medium redraw on every refresh; high, the heaviest to draw, on every second one.

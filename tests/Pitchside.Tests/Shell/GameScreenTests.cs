@@ -79,6 +79,20 @@ public sealed class GameScreenTests
         Assert.True(WorldInputGate.enabled);
     }
 
+    [Theory]
+    [InlineData("TopCanvas/BottomBar/TabButton3")]
+    [InlineData("Canvas/WorldTab/StatsButton")]
+    public void Escape_on_a_screen_over_the_world_goes_back_to_the_world(string button)
+    {
+        using var game = new GameScreenFixture();
+        game.Tap(button);
+
+        UiTestDriver.PressKey(Key.Escape);
+
+        Assert.Equal(0, game.Controller.activeTab);
+        Assert.True(GameScreenFixture.IsShown("Canvas/WorldTab"));
+    }
+
     [Fact]
     public void Pseudo_tabs_show_their_title_on_an_empty_panel()
     {

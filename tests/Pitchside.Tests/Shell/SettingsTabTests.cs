@@ -203,6 +203,22 @@ public sealed class SettingsTabTests
         Assert.False(GameScreenFixture.IsShown("Canvas/SettingsScreen"));
     }
 
+    [Fact]
+    public void Escape_answers_the_pop_up_first_then_leaves_the_screen()
+    {
+        using var game = Opened(new GameScreenFixture());
+        game.Tap($"{Screen}Notation/Option1").Wait(SettingsTab.PopUpTime);
+
+        UiTestDriver.PressKey(Key.Escape);
+        game.Wait(SettingsTab.PopUpTime);
+        Assert.False(GameScreenFixture.IsShown(PopUp));
+        Assert.Equal(-2, game.Controller.activeTab);
+
+        UiTestDriver.PressKey(Key.Escape);
+        Assert.Equal(0, game.Controller.activeTab);
+        Assert.Equal(1, PrefsController.GetInt("NUMBER_REPRESENTATION", 1));
+    }
+
     private static GameScreenFixture Opened(GameScreenFixture game)
     {
         game.Tap("TopCanvas/TopBar/SettingsButton").Wait(SettingsElement.TransitionTime);
