@@ -86,6 +86,24 @@ public class RecordRoundTripTests
     }
 
     [Fact]
+    public void Damaged_facility_and_multiplier_values_are_set_back_to_what_the_stage_implies()
+    {
+        using var f = new RegistryFixture();
+        const string facility = "{\"facilityLevels\":[-4,60,0,0,0,0],\"mileStoneMultipliers\":[1,\"NaN\",0,1,1,1],"
+            + "\"mileStoneMultiplierLevels\":[0,3,0,0,0,0],\"internalPlayersAuto\":[\"-Infinity\",24]}";
+
+        var read = RecordJson.Deserialize<FacilityData>(facility);
+        var multipliers = RecordJson.Deserialize<MultipliersChancesData>(
+            "{\"_facilityMultiplier\":{\"_value\":0,\"_exponent\":0,\"_precision\":\"NaN\",\"serializedVersion\":1}}");
+
+        Assert.Equal([0, 60, 0, 0, 0, 0], read.facilityLevels);
+        Assert.Equal([1f, 4, 1, 1, 1, 1], read.mileStoneMultipliers);
+        Assert.Equal([0f, 24], read.internalPlayerLevels[1]);
+        Assert.Equal(new Pitchside.Numbers.InfNumberC(1), multipliers.facilityMultiplier);
+        Assert.Equal(4, f.Log.Count(l => l.Line.StartsWith("FacilityData: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Celebrity_claims_survive_as_two_arrays()
     {
         var gatcha = new GatchaData();

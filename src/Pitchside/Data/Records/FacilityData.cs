@@ -83,6 +83,44 @@ public sealed class FacilityData : ISerializationHooks
         mileStoneMultipliers = Completed(mileStoneMultipliers, 1f, nameof(mileStoneMultipliers));
         mileStoneMultiplierLevels = Completed(mileStoneMultiplierLevels, 0, nameof(mileStoneMultiplierLevels));
         reachedMilestoneMultiplierLevels = Completed(reachedMilestoneMultiplierLevels, 0, nameof(reachedMilestoneMultiplierLevels));
+        RepairValues();
+    }
+
+    // Negative levels and multipliers that are not numbers come only from a damaged file; each would spread
+    // through every price and income, so they are set back to what the facility's stage implies.
+    private void RepairValues()
+    {
+        for (var id = 0; id < facilityLevels.Length; id++)
+        {
+            if (facilityLevels[id] < 0)
+            {
+                GameLog.Warning($"FacilityData: facility {id} has level {facilityLevels[id]}; using 0");
+                facilityLevels[id] = 0;
+            }
+        }
+
+        for (var id = 0; id < mileStoneMultipliers.Length; id++)
+        {
+            var multiplier = mileStoneMultipliers[id];
+            if (!float.IsFinite(multiplier) || multiplier <= 0)
+            {
+                var stage = id < mileStoneMultiplierLevels.Length ? mileStoneMultiplierLevels[id] : 0;
+                mileStoneMultipliers[id] = stage > 1 ? MathF.Pow(2, stage - 1) : 1;
+                GameLog.Warning($"FacilityData: facility {id} has milestone multiplier {multiplier}; using {mileStoneMultipliers[id]}");
+            }
+        }
+
+        foreach (var players in internalPlayerLevels)
+        {
+            for (var i = 0; i < players.Count; i++)
+            {
+                if (!float.IsFinite(players[i]) || players[i] < 0)
+                {
+                    GameLog.Warning($"FacilityData: an internal player has level {players[i]}; using 0");
+                    players[i] = 0;
+                }
+            }
+        }
     }
 
     private static int FacilityCount => DataController.configurationInfo.facilityCount;

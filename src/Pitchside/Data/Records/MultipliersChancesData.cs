@@ -69,12 +69,30 @@ public sealed class MultipliersChancesData : ISerializationHooks
     /// <summary>The multiplier the facility's next milestone stage brings.</summary>
     public float GetFacilityNextLevelMultiplier(int id) => DataController.facilityData.mileStoneMultipliers[id] * 2;
 
-    // The boosts' resume-after-exit and countdown come with the boost screens; the record itself converts nothing.
+    // The boosts' resume after an exit and their countdown come with the boost screens.
     public void BeforeWrite()
     {
     }
 
     public void AfterRead()
     {
+        // A multiplier that is not a number would turn every income or power into one; a damaged file gets 1.
+        teamPowerMultiplierMultiplicative = Finite(teamPowerMultiplierMultiplicative, nameof(teamPowerMultiplierMultiplicative));
+        teamPowerMultiplierAdditive = Finite(teamPowerMultiplierAdditive, nameof(teamPowerMultiplierAdditive));
+        _teamPowerMultiplier = Finite(_teamPowerMultiplier, nameof(teamPowerMultiplier));
+        facilityMultiplierMultiplicative = Finite(facilityMultiplierMultiplicative, nameof(facilityMultiplierMultiplicative));
+        facilityMultiplierAdditive = Finite(facilityMultiplierAdditive, nameof(facilityMultiplierAdditive));
+        _facilityMultiplier = Finite(_facilityMultiplier, nameof(facilityMultiplier));
+    }
+
+    private static InfNumberC Finite(InfNumberC multiplier, string what)
+    {
+        if (double.IsFinite(multiplier.Precision) && double.IsFinite(multiplier.Exponent))
+        {
+            return multiplier;
+        }
+
+        Platform.GameLog.Warning($"MultipliersChancesData.{what} read from the save is not a number; using 1");
+        return new InfNumberC(1);
     }
 }
