@@ -56,7 +56,18 @@ public static class GameScreenBuilder
         controller.view.initializeSettingsTab = settings.Initialize;
 
         TopBar(canvases.top.rectTransform, controller, presenter);
+        presenter.frameRateCounter = FrameRateCounter(canvases.popUps.rectTransform);
         BottomBar(canvases.top.rectTransform, controller, presenter);
+    }
+
+    private static GameObject FrameRateCounter(RectTransform layer)
+    {
+        var rect = UiKit.Rect("FrameRate", layer, new Vector2(0f, 1f), new Vector2(80, -TopBarHeight - 40), new Vector2(120, 56));
+        UiKit.Panel(rect, Color.black.WithAlpha(0.55f), ShellPalette.ChipRadius).raycastTarget = false;
+        var counter = rect.gameObject.AddComponent<FPSCaclulator>();
+        counter.label = UiKit.Label(UiKit.Fill("Rate", rect), "", ShellPalette.SmallSize, ShellPalette.MoneyGreen);
+        rect.gameObject.SetActive(false);
+        return rect.gameObject;
     }
 
     private static GameObject WorldTabRoot(RectTransform screens, GameController controller)

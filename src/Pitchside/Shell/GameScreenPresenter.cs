@@ -23,6 +23,9 @@ public sealed class GameScreenPresenter : Component
     public GameObject? celebrityScreen;
     public GameObject? statsScreen;
 
+    /// <summary>The development frame-rate counter, shown and hidden with F3.</summary>
+    public GameObject? frameRateCounter;
+
     /// <summary>The bottom-bar button look of the open tab.</summary>
     public static readonly Color SelectedFace = ShellPalette.Lime;
 
@@ -85,6 +88,14 @@ public sealed class GameScreenPresenter : Component
     }
 
     protected override void Start() => Sync();
+
+    protected override void Update()
+    {
+        if (frameRateCounter != null && Input.GetKeyDown(Key.F3))
+        {
+            frameRateCounter.SetActive(!frameRateCounter.activeSelf);
+        }
+    }
 
     protected override void LateUpdate() => Sync();
 

@@ -94,6 +94,21 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void F3_shows_and_hides_the_frame_rate_counter()
+    {
+        using var game = new GameScreenFixture();
+        Assert.False(GameScreenFixture.IsShown("PopUpCanvas/FrameRate"));
+
+        UiTestDriver.PressKey(Key.F3);
+        game.Wait(0.2f);
+        Assert.True(GameScreenFixture.IsShown("PopUpCanvas/FrameRate"));
+        Assert.NotEqual("", GameScreenFixture.TextOf("PopUpCanvas/FrameRate/Rate"));
+
+        UiTestDriver.PressKey(Key.F3);
+        Assert.False(GameScreenFixture.IsShown("PopUpCanvas/FrameRate"));
+    }
+
+    [Fact]
     public void Pseudo_tabs_show_their_title_on_an_empty_panel()
     {
         using var game = new GameScreenFixture();
