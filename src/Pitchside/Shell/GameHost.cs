@@ -58,6 +58,7 @@ public sealed class GameHost
         EventManager.ClearAllEvent();
         SaverLoader.Reset();
         PrefsController.Reload();
+        LocalizationManager.StoreSystemLanguage();
 
         AnalyticsController.Reset();
         AnalyticsController.Initialize();

@@ -27,6 +27,17 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void A_turkish_system_gets_the_game_in_turkish()
+    {
+        using var game = new GameScreenFixture(() => System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo("tr-TR"));
+
+        Assert.Equal("tr-TR", Pitchside.Data.Store.PrefsController.GetString("Localization", ""));
+        Assert.Equal("KULÜP", GameScreenFixture.TextOf(BottomBar + "TabButton0/Text_tabWorld_U"));
+        game.Tap("Canvas/WorldTab/StatsButton");
+        Assert.Equal("İSTATİSTİKLER", GameScreenFixture.TextOf("Canvas/StatsScreen/Ribbon/Title_tabStats_U"));
+    }
+
+    [Fact]
     public void Counters_follow_money_and_gold_changes()
     {
         using var game = new GameScreenFixture();
