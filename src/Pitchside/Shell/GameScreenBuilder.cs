@@ -83,8 +83,8 @@ public static class GameScreenBuilder
     private static void SideButton(RectTransform root, int index, string name, string labelName, string icon, Action onClick)
     {
         var rect = UiKit.Rect(name, root, new Vector2(1f, 1f), new Vector2(-100, -TopBarHeight - 110 - (index * 190)), new Vector2(130, 130));
-        UiKit.CircleButton(rect, ShellPalette.PanelNavy, onClick);
-        UiKit.Icon(UiKit.Rect("Icon", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 80)), icon);
+        var (_, face) = UiKit.CircleButton(rect, ShellPalette.PanelNavy, onClick);
+        UiKit.Icon(UiKit.Rect("Icon", face, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 80)), icon);
         var label = UiKit.LocalizedLabel(UiKit.Rect(labelName, rect, new Vector2(0.5f, 0f), new Vector2(0, -26), new Vector2(190, 44)), ShellPalette.SmallSize * 0.85f, ShellPalette.Text);
         label.outlineWidth = 3f;
     }
@@ -100,8 +100,8 @@ public static class GameScreenBuilder
         presenter.goldText = Counter(bar, "GoldCounter", new Vector2(40 + 460 + 30 + 160, -20), 320f, "Icons/Gold", ShellPalette.Gold, controller.GoldClicked);
 
         var gear = UiKit.Rect("SettingsButton", bar, new Vector2(1f, 0.5f), new Vector2(-100, -20), new Vector2(120, 120));
-        UiKit.CircleButton(gear, ShellPalette.PanelNavy, controller.SettingsButtonClicked);
-        UiKit.Icon(UiKit.Rect("Icon", gear, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84)), "Icons/Gear");
+        var (_, face) = UiKit.CircleButton(gear, ShellPalette.PanelNavy, controller.SettingsButtonClicked);
+        UiKit.Icon(UiKit.Rect("Icon", face, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84)), "Icons/Gear");
     }
 
     /// <summary>A tappable counter chip: a code-drawn icon and the amount, with a "+" that hints at the shop.</summary>

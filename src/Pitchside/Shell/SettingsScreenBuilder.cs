@@ -70,9 +70,15 @@ public static class SettingsScreenBuilder
     private static GameObject Choice(RectTransform card, int index, int count, float height, string labelName, string? sample, Action onClick)
     {
         const float gap = 24f;
+        const float border = 8f;
         var width = (900f - (gap * (count - 1))) / count;
-        var x = -450f + (width / 2f) + (index * (width + gap));
-        var option = UiKit.Rect("Option" + index, card, TopCentre, new Vector2(x, -110 - (height / 2f)), new Vector2(width, height));
+        var position = new Vector2(-450f + (width / 2f) + (index * (width + gap)), -110 - (height / 2f));
+
+        // The tick: a lime frame just behind the chosen option, with a check badge on its corner.
+        var tick = UiKit.Rect("Tick" + index, card, TopCentre, position + new Vector2(0f, -3f), new Vector2(width + (border * 2f), height + (border * 2f) + 6f));
+        UiKit.Panel(tick, ShellPalette.Lime, (ShellPalette.ChipRadius * 2f) + border).raycastTarget = false;
+
+        var option = UiKit.Rect("Option" + index, card, TopCentre, position, new Vector2(width, height));
         UiKit.Button(option, ShellPalette.RaisedNavy, onClick, ShellPalette.ChipRadius * 2f);
         var labelY = sample == null ? 0f : 25f;
         UiKit.LocalizedLabel(UiKit.Rect(labelName, option, new Vector2(0.5f, 0.5f), new Vector2(0, labelY), new Vector2(width - 30, 56)), ShellPalette.SmallSize, ShellPalette.Text);
@@ -81,14 +87,6 @@ public static class SettingsScreenBuilder
             UiKit.Label(UiKit.Rect("Sample", option, new Vector2(0.5f, 0.5f), new Vector2(0, -35), new Vector2(width - 30, 50)), sample, ShellPalette.SmallSize, ShellPalette.MutedText);
         }
 
-        // The tick: a lime ring round the chosen option and a lime check badge in its corner.
-        var tick = UiKit.Fill("Tick", option);
-        var ring = UiKit.Panel(tick, Color.clear, ShellPalette.ChipRadius * 2f);
-        ring.outlineWidth = 6f;
-        ring.outlineColor = ShellPalette.Lime;
-        ring.raycastTarget = false;
-        var badge = UiKit.Rect("Badge", tick, new Vector2(1f, 1f), new Vector2(-22, -22), new Vector2(28, 28));
-        UiKit.Panel(badge, ShellPalette.Lime, 14f).shape = ImageShape.Circle;
         return tick.gameObject;
     }
 }

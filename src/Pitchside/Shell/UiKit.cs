@@ -98,11 +98,23 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A round pressable button (settings gear, the world tab's side buttons).</summary>
-    public static Button CircleButton(RectTransform rect, Color face, Action onClick)
+    /// <summary>
+    /// A round pressable button (settings gear, the world tab's side buttons): a face circle raised over a darker
+    /// edge circle, drawn as two circles so no square shadow shows round it. Put its icon on the returned face.
+    /// </summary>
+    public static (Button Button, RectTransform Face) CircleButton(RectTransform rect, Color face, Action onClick)
     {
-        var button = Button(rect, face, onClick, rect.sizeDelta.X / 2f);
-        ((Image)button.targetGraphic!).shape = ImageShape.Circle;
-        return button;
+        var edge = rect.gameObject.AddComponent<Image>();
+        edge.shape = ImageShape.Circle;
+        edge.color = ShellPalette.EdgeOf(face);
+        var faceRect = Rect("Face", rect, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f), rect.sizeDelta - new Vector2(6f, 6f));
+        var faceImage = faceRect.gameObject.AddComponent<Image>();
+        faceImage.shape = ImageShape.Circle;
+        faceImage.color = face;
+        faceImage.raycastTarget = false;
+        var button = rect.gameObject.AddComponent<Button>();
+        button.targetGraphic = faceImage;
+        button.onClick.AddListener(onClick);
+        return (button, faceRect);
     }
 }

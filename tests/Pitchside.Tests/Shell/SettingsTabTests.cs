@@ -17,7 +17,7 @@ public sealed class SettingsTabTests
 
     private static SettingsElement Switch(int row) => GameScreenFixture.Find($"{Screen}Switches/Row{row}/Switch").GetComponent<SettingsElement>()!;
 
-    private static bool TickShown(string card, int option) => GameScreenFixture.IsShown($"{Screen}{card}/Option{option}/Tick");
+    private static bool TickShown(string card, int option) => GameScreenFixture.IsShown($"{Screen}{card}/Tick{option}");
 
     [Fact]
     public void With_nothing_stored_every_switch_is_on_notation_is_letters_and_quality_medium()
