@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Numbers;
 
 namespace Pitchside.Shell;
 
@@ -12,6 +13,7 @@ public static class SettingsScreenBuilder
 {
     private const float CardWidth = 960f;
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly InfNumberC Sample = new(1.5e6);
 
     /// <summary>Builds the screen under <paramref name="root"/> and the pop-up under <paramref name="popUpLayer"/>.</summary>
     public static SettingsTab Build(RectTransform root, RectTransform popUpLayer)
@@ -30,9 +32,9 @@ public static class SettingsScreenBuilder
         UiKit.LocalizedLabel(UiKit.Rect("Label_settingsNumberNotation_N", notation, TopCentre, new Vector2(0, -60), new Vector2(880, 60)), ShellPalette.BodySize, ShellPalette.MutedText);
         tab.numberRepresentationTicks =
         [
-            Choice(notation, 0, 3, 170, "Choice_settingsNotationLetter_N", "1.5M", () => tab.NumberRepresentaitonButtonClicked(1)),
-            Choice(notation, 1, 3, 170, "Choice_settingsNotationScientific_N", "1.5E6", () => tab.NumberRepresentaitonButtonClicked(3)),
-            Choice(notation, 2, 3, 170, "Choice_settingsNotationEngineering_N", "150E4", () => tab.NumberRepresentaitonButtonClicked(4)),
+            Choice(notation, 0, 3, 170, "Choice_settingsNotationLetter_N", SettingsTab.InNotation(Sample, 1), () => tab.NumberRepresentaitonButtonClicked(1)),
+            Choice(notation, 1, 3, 170, "Choice_settingsNotationScientific_N", SettingsTab.InNotation(Sample, 3), () => tab.NumberRepresentaitonButtonClicked(3)),
+            Choice(notation, 2, 3, 170, "Choice_settingsNotationEngineering_N", SettingsTab.InNotation(Sample, 4), () => tab.NumberRepresentaitonButtonClicked(4)),
         ];
 
         var quality = Card(root, "Quality", top: 1220, height: 270);

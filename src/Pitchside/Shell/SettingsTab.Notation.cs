@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
@@ -16,13 +17,31 @@ public sealed partial class SettingsTab
     /// <summary>How dark the backdrop behind the pop-up gets.</summary>
     public const float BackdropAlpha = 0.5f;
 
-    /// <summary>A sample of what numbers look like in a notation, shown in the confirmation pop-up.</summary>
+    /// <summary>
+    /// A sample of what numbers look like in a notation, shown in the confirmation pop-up. Scientific and
+    /// engineering numbers use the system's decimal separator, so their samples do too.
+    /// </summary>
     public static string NotationExample(int notation) => notation switch
     {
-        3 => "1.234E56",
-        4 => "123.4E54",
+        3 => 1.234.ToString("0.###", CultureInfo.CurrentCulture) + "E56",
+        4 => 123.4.ToString("0.#", CultureInfo.CurrentCulture) + "E54",
         _ => "1.234ab",
     };
+
+    /// <summary>A number as it reads in a notation, for the notation buttons.</summary>
+    public static string InNotation(InfNumberC value, int notation)
+    {
+        var current = InfNumberC.numberRepresentation;
+        try
+        {
+            InfNumberC.numberRepresentation = (NumberRepresentation)notation;
+            return value.ToString();
+        }
+        finally
+        {
+            InfNumberC.numberRepresentation = current;
+        }
+    }
 
     public void NumberRepresentaitonButtonClicked(int id)
     {

@@ -120,6 +120,29 @@ public sealed class SettingsTabTests
         Assert.Equal(1, SettingsTab.VSyncCount);
     }
 
+    [Theory]
+    [InlineData("en-US", 1, "1.234ab", "1.5M")]
+    [InlineData("en-US", 3, "1.234E56", "1.5E6")]
+    [InlineData("en-US", 4, "123.4E54", "150E4")]
+    [InlineData("tr-TR", 3, "1,234E56", "1,5E6")]
+    [InlineData("tr-TR", 4, "123,4E54", "150E4")]
+    public void Notation_samples_read_as_the_numbers_will(string culture, int notation, string example, string sample)
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+
+            Assert.Equal(example, SettingsTab.NotationExample(notation));
+            Assert.Equal(sample, SettingsTab.InNotation(new InfNumberC(1.5e6), notation));
+            Assert.Equal(NumberRepresentation.LETTER, InfNumberC.numberRepresentation);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
+    }
+
     [Fact]
     public void Choosing_the_current_notation_does_nothing()
     {
