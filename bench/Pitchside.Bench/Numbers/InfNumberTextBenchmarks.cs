@@ -30,4 +30,8 @@ public class InfNumberTextBenchmarks
 
     [Benchmark]
     public string LongNumber() => _longSuffix.ToString();
+
+    /// <summary>A counter label: the number written straight into the label's text.</summary>
+    [Benchmark]
+    public string Label() => $"{_sixCharacters} <sprite=0>";
 }

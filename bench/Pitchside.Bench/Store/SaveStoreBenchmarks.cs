@@ -27,6 +27,8 @@ public class SaveStoreBenchmarks
         {
             _snapshot.Add((name, BenchRecord.MidGame()));
         }
+
+        SaverLoader.SaveSnapshot(_snapshot);
     }
 
     [GlobalCleanup]
@@ -49,6 +51,20 @@ public class SaveStoreBenchmarks
 
     [Benchmark]
     public bool DurableSnapshotOfElevenRecords() => SaverLoader.SaveSnapshot(_snapshot);
+
+    /// <summary>What start-up does with the save folder: finish or discard an interrupted save, read all eleven.</summary>
+    [Benchmark]
+    public int RecoverAndLoadElevenRecords()
+    {
+        SaverLoader.RecoverPendingSnapshot();
+        var loaded = 0;
+        foreach (var (name, _) in _snapshot)
+        {
+            loaded += SaverLoader.Load<BenchRecord>(name, null) != null ? 1 : 0;
+        }
+
+        return loaded;
+    }
 }
 
 /// <summary>A record about the size of a mid-game save: thirty prestige rows of big numbers, levels, names.</summary>

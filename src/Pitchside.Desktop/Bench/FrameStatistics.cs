@@ -39,6 +39,9 @@ internal sealed class FrameStatistics(int capacity)
 
     public long TotalBytes => _bytes.AsSpan(0, Count).ToArray().Sum();
 
+    /// <summary>Frames that allocated anything: in steady state only the periodic save should.</summary>
+    public int AllocatingFrames => _bytes.AsSpan(0, Count).ToArray().Count(b => b > 0);
+
     public double MeanDrawCommands => Count == 0 ? 0 : _drawCommands.AsSpan(0, Count).ToArray().Average();
 
     public double MeanBatches => Count == 0 ? 0 : _batches.AsSpan(0, Count).ToArray().Average();

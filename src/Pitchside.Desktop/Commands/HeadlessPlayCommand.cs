@@ -19,7 +19,12 @@ internal sealed class HeadlessPlayCommand(double seconds) : IDesktopCommand
         {
             host = GameHost.Start(new GameHostOptions { Clock = new ManualClock(new SystemClock().LocalNow) });
             host.RunSeconds(seconds);
-            host.Shutdown();
+            if (!host.Shutdown())
+            {
+                Console.Error.WriteLine($"pitchside: the game ran but could not be saved in {AppPaths.DataRoot}");
+                return ExitCodes.Failed;
+            }
+
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"Played {seconds:0.###} s of game time in {AppPaths.DataRoot}: session {DataController.controllerData.sessionId}, money {DataController.generalData.money}, gold {DataController.generalData.gold}"));

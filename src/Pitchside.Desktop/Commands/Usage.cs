@@ -14,6 +14,8 @@ internal static class Usage
           play --script FILE        play the inputs written in FILE in the real window
           gallery NAME              open one screen or pop-up with sample state
           gallery --list            list the screens the gallery can open
+          gallery graphs[-N]        draw the world's graphs and stored paths (milestone stage N)
+          author STEP               world authoring: scene, paths, convert or all (author --help)
           --help                    show this text
 
         Options:
@@ -26,6 +28,7 @@ internal static class Usage
           wait SECONDS              let the game run in real time
           key NAME                  press a key (Escape, F11, F12, Enter, ...)
           screenshot FILE           write the canvas as a PNG (relative to the script's folder)
+          screenshot-window FILE    write the whole window, letterbox border included
           expect-setting KEY VALUE  fail the run unless the stored setting has that value
           quit                      close the window as a player would (save, then exit)
         """;

@@ -6,10 +6,12 @@ using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Rendering;
 using Pitchside.Desktop.Scripting;
 using Pitchside.Desktop.Text;
+using Pitchside.Desktop.Ui;
 using Pitchside.Desktop.Window;
 using Pitchside.Desktop.World;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
+using Pitchside.Engine.UI;
 using Pitchside.Shell;
 using Pitchside.Platform;
 using Pitchside.Platform.Audio;
@@ -29,6 +31,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private readonly IFrameContent _content;
     private readonly PlayOptions _options;
     private readonly IAudioDevice _audio;
+    private readonly List<IDisposable> _owned = [];
     private readonly PointerSource _pointer = new();
     private readonly ScriptRunner? _script;
     private readonly BenchRecorder? _bench;
@@ -52,14 +55,18 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         AudioDevices.Current = audio;
         var fonts = FontLibrary.Load();
         var text = new TextPainter(fonts);
+        RichText.measurer = new RaylibTextMeasurer(text);
         var light = LitShader.Load();
         var meshes = new MeshCache(light);
+        var scene = new SceneRenderer(new WorldRenderer(meshes, light), new UiRenderer(new LabelPainter(text)));
         IFrameContent content;
         if (gallery != null)
         {
-            Runtime.Reset();
-            gallery.Open();
-            content = new EngineContent();
+            content = EngineContent.OpenGallery(scene, gallery);
+        }
+        else if (options.GalleryName == "toolkit")
+        {
+            content = EngineContent.OpenGallery(scene, new GalleryEntry("toolkit", "the interface toolkit over a small club ground", ToolkitSheet.Build));
         }
         else if (Debug.GraphDebugContent.TryStage(options.GalleryName, out var stage))
         {
@@ -69,12 +76,19 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         {
             content = new ModelSheetContent(text, meshes);
         }
-        else
+        else if (options.GalleryName == "icons")
         {
             content = new IconSheetContent(text);
         }
+        else
+        {
+            content = EngineContent.StartGame(scene);
+        }
 
-        return new DesktopSession(window, fonts, content, options, audio, script);
+        var session = new DesktopSession(window, fonts, content, options, audio, script);
+        session._owned.Add(meshes);
+        session._owned.Add(light);
+        return session;
     }
 
     public int Run()
@@ -96,9 +110,14 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             _audio.Update();
             DrawStats.BeginFrame();
             _content.Step(dt, pointer);
-            _window.BeginCanvas();
-            _content.Draw();
-            GameWindow.EndCanvas();
+            if (!_minimised)
+            {
+                // Nobody sees a minimised window: keep the last picture and spare the machine the drawing.
+                _window.BeginCanvas();
+                _content.Draw();
+                GameWindow.EndCanvas();
+            }
+
             _window.Present();
             _bench?.EndFrame();
             if (_bench is { Done: true } && !_quitRequested)
@@ -113,6 +132,11 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
     public void Dispose()
     {
+        foreach (var owned in _owned)
+        {
+            owned.Dispose();
+        }
+
         _fonts.Dispose();
         AudioDevices.Current = null!;
         (_audio as IDisposable)?.Dispose();
@@ -124,7 +148,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
     void IScriptHost.PressKey(ScriptKey key) => Press(key);
 
-    bool IScriptHost.Screenshot(string file) => ScreenshotWriter.Write(_window.Canvas, file);
+    bool IScriptHost.Screenshot(string file, bool wholeWindow) =>
+        wholeWindow ? ScreenshotWriter.WriteWindow(file) : ScreenshotWriter.Write(_window.Canvas, file);
 
     string? IScriptHost.ReadSetting(string key)
     {

@@ -1,44 +1,75 @@
 using System.Numerics;
 using Pitchside.Desktop.Input;
-using Pitchside.Desktop.Rendering;
+using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
-using Raylib_cs;
+using Pitchside.Shell;
 
 namespace Pitchside.Desktop.Host;
 
 /// <summary>
-/// The engine's scene in the window: each frame the runtime steps with real time, then the world and the three
-/// canvases are drawn from what it holds.
+/// The engine's scene in the window: each frame the input goes into the engine's queue, the game steps with real
+/// time, then the world and the canvases are drawn. For play the game runs through the same host as headless
+/// play, which minimising sends to the background and closing saves (with the exiting mark) and stops; a gallery
+/// screen steps the runtime alone.
 /// </summary>
 internal sealed class EngineContent : IFrameContent
 {
-    public EngineContent()
+    private readonly SceneRenderer _renderer;
+    private readonly GameHost? _host;
+
+    private EngineContent(SceneRenderer renderer, GameHost? host)
     {
+        _renderer = renderer;
+        _host = host;
+
         // A stalled frame (a window drag, a breakpoint) is shortened rather than fast-forwarding the game,
         // and one failing component is logged instead of taking the whole window down.
         GameTime.maximumDeltaTime = 0.25f;
         Runtime.CatchExceptions = true;
     }
 
-    /// <summary>Called when the window is about to close, after the game has gone to the background.</summary>
-    public Action? Closing { get; init; }
+    /// <summary>Starts (or resumes) the player's game.</summary>
+    public static EngineContent StartGame(SceneRenderer renderer) => new(renderer, GameHost.Start(new GameHostOptions()));
 
-    /// <summary>Called when the window is minimised (true) or restored (false).</summary>
-    public Action<bool>? BackgroundChanged { get; init; }
-
-    public void Step(float deltaSeconds, in PointerFrame pointer) => Runtime.Step(deltaSeconds);
-
-    public void Draw() => Raylib.ClearBackground(Palette.NavyDark);
-
-    public bool Back() => false;
-
-    public void SetInBackground(bool inBackground) => BackgroundChanged?.Invoke(inBackground);
-
-    public void Close() => Closing?.Invoke();
-
-    public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
+    /// <summary>Opens one gallery screen on a fresh runtime.</summary>
+    public static EngineContent OpenGallery(SceneRenderer renderer, GalleryEntry entry)
     {
-        canvasCentre = default;
-        return false;
+        Runtime.Reset();
+        entry.Open();
+        return new EngineContent(renderer, null);
     }
+
+    public void Step(float deltaSeconds, in PointerFrame pointer)
+    {
+        EngineInputFeed.Pointer(pointer);
+        EngineInputFeed.Keyboard();
+        if (_host != null)
+        {
+            _host.Step(deltaSeconds);
+        }
+        else
+        {
+            Runtime.Step(deltaSeconds);
+        }
+
+        // Escape that reached the screens untouched (no text field took it) is the back gesture.
+        if (Engine.Input.GetKeyDown(Key.Escape))
+        {
+            BackNavigation.GoBack();
+        }
+    }
+
+    public void Draw() => _renderer.Draw();
+
+    public bool Back()
+    {
+        EngineInputFeed.PressEscape();
+        return true;
+    }
+
+    public void SetInBackground(bool inBackground) => _host?.SetInBackground(inBackground);
+
+    public void Close() => _host?.Shutdown();
+
+    public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre) => WidgetFinder.TryFind(nameOrPath, out canvasCentre);
 }

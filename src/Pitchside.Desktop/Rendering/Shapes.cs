@@ -56,19 +56,30 @@ internal static class Shapes
         Rounded(new Rectangle(r.X, r.Y, r.Width, r.Height - edge), radius, face);
 
         // A faint highlight on the upper half keeps large buttons from looking flat.
-        var shine = Palette.WithAlpha(Palette.White, 0.10f * (face.A / 255f));
+        var shine = Palette.WithAlpha(Palette.White, 0.07f * (face.A / 255f));
         Rounded(new Rectangle(r.X + 6, r.Y + 4, r.Width - 12, (r.Height - edge) * 0.42f), MathF.Max(2f, radius - 6f), shine);
     }
 
-    /// <summary>A soft drop shadow: a few widening, fading layers offset downwards.</summary>
+    /// <summary>
+    /// A soft drop shadow: layers widening and fading outwards, offset downwards. The layers are drawn as the
+    /// rings between them (with the alpha the stacked layers would have) so each pixel is blended once, which
+    /// halves the cost on a software renderer compared with stacking whole panels.
+    /// </summary>
     public static void SoftShadow(Rectangle r, float radius, float alpha = 1f, float spread = 28f)
     {
         const int layers = 5;
-        for (var i = layers; i >= 1; i--)
+        var layerAlpha = Math.Clamp(alpha * 34f / 255f, 0f, 1f);
+        var step = spread / layers;
+        var shadow = new Rectangle(r.X, r.Y + (spread * 0.45f), r.Width, r.Height);
+        Rounded(shadow, radius, ShadowColor(Stacked(layerAlpha, layers)));
+        for (var k = 1; k <= layers; k++)
         {
-            var grow = spread * i / layers;
-            var layer = new Rectangle(r.X - grow, r.Y - grow + (spread * 0.45f), r.Width + (2 * grow), r.Height + (2 * grow));
-            Rounded(layer, radius + grow, new Color((byte)8, (byte)10, (byte)28, (byte)(alpha * 34f)));
+            var grow = step * (k - 1);
+            var inner = new Rectangle(shadow.X - grow, shadow.Y - grow, shadow.Width + (2 * grow), shadow.Height + (2 * grow));
+            var innerRadius = radius + grow;
+            var roundness = MathF.Min(1f, 2f * innerRadius / MathF.Max(1f, MathF.Min(inner.Width, inner.Height)));
+            Raylib.DrawRectangleRoundedLinesEx(inner, roundness, Segments(innerRadius), step, ShadowColor(Stacked(layerAlpha, layers - k + 1)));
+            DrawStats.Shape();
         }
     }
 
@@ -135,6 +146,10 @@ internal static class Shapes
         Raylib.DrawLineEx(a, b, thickness, color);
         DrawStats.Shape();
     }
+
+    private static float Stacked(float alpha, int count) => 1f - MathF.Pow(1f - alpha, count);
+
+    private static Color ShadowColor(float alpha) => new((byte)8, (byte)10, (byte)28, (byte)(alpha * 255f));
 
     private static int Segments(float radius) => Math.Clamp((int)(radius / 3f), 4, 16);
 }

@@ -13,7 +13,7 @@ internal interface IScriptHost
 
     void PressKey(ScriptKey key);
 
-    bool Screenshot(string file);
+    bool Screenshot(string file, bool wholeWindow);
 
     /// <summary>The stored setting as text (bools as true/false), or null when it was never stored.</summary>
     string? ReadSetting(string key);

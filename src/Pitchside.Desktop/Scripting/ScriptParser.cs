@@ -67,9 +67,9 @@ internal static class ScriptParser
             case "key":
                 error = $"key needs one of: {string.Join(", ", Enum.GetNames<ScriptKey>())}";
                 return null;
-            case "screenshot" when args >= 1:
+            case "screenshot" or "screenshot-window" when args >= 1:
                 var file = Rest(line, command);
-                return new ScreenshotStep(n, Path.IsPathRooted(file) ? file : Path.GetFullPath(Path.Combine(baseFolder, file)));
+                return new ScreenshotStep(n, Path.IsPathRooted(file) ? file : Path.GetFullPath(Path.Combine(baseFolder, file)), command == "screenshot-window");
             case "expect-setting" when args == 2:
                 return new ExpectSettingStep(n, parts[1], parts[2]);
             case "expect-setting":
@@ -77,7 +77,7 @@ internal static class ScriptParser
                 return null;
             case "quit" when args == 0:
                 return new QuitStep(n);
-            case "tap-widget" or "screenshot" or "quit":
+            case "tap-widget" or "screenshot" or "screenshot-window" or "quit":
                 error = command == "quit" ? "quit takes nothing after it" : $"{command} needs an argument";
                 return null;
             default:

@@ -84,7 +84,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
                 host.PressKey(key.Key);
                 return true;
             case ScreenshotStep shot:
-                return host.Screenshot(shot.File) || Fail(step, $"the screenshot \"{shot.File}\" could not be written");
+                return host.Screenshot(shot.File, shot.WholeWindow) || Fail(step, $"the screenshot \"{shot.File}\" could not be written");
             case ExpectSettingStep expect:
                 var actual = host.ReadSetting(expect.Key);
                 return string.Equals(actual, expect.Value, StringComparison.OrdinalIgnoreCase)

@@ -17,8 +17,8 @@ internal sealed record WaitStep(int Line, float Seconds) : ScriptStep(Line);
 /// <summary>Press and release a key.</summary>
 internal sealed record KeyStep(int Line, ScriptKey Key) : ScriptStep(Line);
 
-/// <summary>Write the canvas to a PNG.</summary>
-internal sealed record ScreenshotStep(int Line, string File) : ScriptStep(Line);
+/// <summary>Write the canvas (or, with <paramref name="WholeWindow"/>, the window with its letterbox) to a PNG.</summary>
+internal sealed record ScreenshotStep(int Line, string File, bool WholeWindow = false) : ScriptStep(Line);
 
 /// <summary>Fail the run unless the stored setting has this value.</summary>
 internal sealed record ExpectSettingStep(int Line, string Key, string Value) : ScriptStep(Line);

@@ -42,6 +42,20 @@ internal sealed unsafe class FontFace
 
     public Font Font { get; }
 
+    /// <summary>
+    /// Distance from the top of a drawn line to the baseline as a share of the size: raylib places each glyph
+    /// from the line's top, and a capital H stands on the baseline.
+    /// </summary>
+    public float AscentRatio
+    {
+        get
+        {
+            var h = GlyphIndex('H');
+            var glyph = Font.Glyphs[h];
+            return Font.BaseSize == 0 ? 0.8f : (glyph.OffsetY + Font.Recs[h].Height) / Font.BaseSize;
+        }
+    }
+
     public float BaseSize => Font.BaseSize;
 
     private int QuestionMark { get; }

@@ -25,6 +25,9 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>True when the built-in font stands in for the game's own.</summary>
     public bool IsFallback { get; }
 
+    /// <summary>Height of capitals above the baseline, and the line's top to the baseline, as a share of the size.</summary>
+    public float AscentRatio => _faces[^1].AscentRatio;
+
     public static FontLibrary Load(string? fontFile = null)
     {
         fontFile ??= Path.Combine(AppPaths.AssetsRoot, FontResource);

@@ -17,6 +17,24 @@ internal sealed class TextPainter(FontLibrary fonts)
 
     public static float LineHeight(float size) => size * 1.22f;
 
+    /// <summary>
+    /// Width of a piece of a line, trailing letter spacing included, so pieces measured one after another add
+    /// up to the width of the whole line as <see cref="Draw"/> lays it.
+    /// </summary>
+    public float MeasureRun(ReadOnlySpan<char> text, float size)
+    {
+        var face = Fonts.Pick(size, out var scale);
+        var width = 0f;
+        var spacing = size * LetterSpacing;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = NextCodepoint(text, ref i);
+            width += (face.Advance(cp) * scale) + spacing;
+        }
+
+        return width;
+    }
+
     public float Measure(ReadOnlySpan<char> text, float size)
     {
         var face = Fonts.Pick(size, out var scale);

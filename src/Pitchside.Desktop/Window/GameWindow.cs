@@ -102,19 +102,11 @@ internal sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    public static void ToggleFullscreen()
-    {
-        if (Raylib.IsWindowFullscreen())
-        {
-            Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(PlayDefaults.Width, PlayDefaults.Height);
-            return;
-        }
-
-        var monitor = Raylib.GetCurrentMonitor();
-        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        Raylib.ToggleFullscreen();
-    }
+    /// <summary>
+    /// F11: fills the monitor with a borderless window, and back. Borderless rather than a video-mode switch, so
+    /// the desktop keeps its resolution and the window comes back at the size it had.
+    /// </summary>
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     public void Dispose()
     {

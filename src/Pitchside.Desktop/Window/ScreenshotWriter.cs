@@ -5,17 +5,58 @@ using Raylib_cs;
 namespace Pitchside.Desktop.Window;
 
 /// <summary>Writes the canvas (full 1080 x 1920, whatever the window size) as a PNG.</summary>
-internal static class ScreenshotWriter
+internal static unsafe class ScreenshotWriter
 {
     /// <summary>The F12 shot: a time-stamped file in the data folder's screenshots folder.</summary>
     public static string? WriteTimestamped(RenderTexture2D canvas)
     {
         var folder = Path.Combine(AppPaths.DataRoot, "screenshots");
-        var stamp = Clocks.Current.LocalNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        return Write(canvas, Path.Combine(folder, $"pitchside-{stamp}.png")) ? Path.Combine(folder, $"pitchside-{stamp}.png") : null;
+
+        // The wall clock, not the game's: a gallery or test run may hold the game clock still.
+        var stamp = new SystemClock().LocalNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var file = Path.Combine(folder, $"pitchside-{stamp}.png");
+        for (var n = 2; File.Exists(file); n++)
+        {
+            file = Path.Combine(folder, $"pitchside-{stamp}-{n}.png");
+        }
+
+        return Write(canvas, file) ? file : null;
+    }
+
+    /// <summary>The window as last presented, border included (to check the letterbox).</summary>
+    public static bool WriteWindow(string file)
+    {
+        if (!MakeFolder(file))
+        {
+            return false;
+        }
+
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var ok = Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        Report(ok, file);
+        return ok;
     }
 
     public static bool Write(RenderTexture2D canvas, string file)
+    {
+        if (!MakeFolder(file))
+        {
+            return false;
+        }
+
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var ok = Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        Report(ok, file);
+        return ok;
+    }
+
+    private static bool MakeFolder(string file)
     {
         try
         {
@@ -31,10 +72,11 @@ internal static class ScreenshotWriter
             return false;
         }
 
-        var image = Raylib.LoadImageFromTexture(canvas.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        var ok = Raylib.ExportImage(image, file);
-        Raylib.UnloadImage(image);
+        return true;
+    }
+
+    private static void Report(bool ok, string file)
+    {
         if (ok)
         {
             GameLog.Info($"Screenshot written: {file}");
@@ -43,7 +85,5 @@ internal static class ScreenshotWriter
         {
             GameLog.Error($"Screenshot could not be written: {file}");
         }
-
-        return ok;
     }
 }

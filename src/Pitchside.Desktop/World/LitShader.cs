@@ -23,13 +23,14 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matNormal;
         uniform vec3 lightDirection;
-        uniform float ambient;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
         out vec4 litColor;
         void main()
         {
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             float sun = max(dot(n, -lightDirection), 0.0);
-            float light = ambient + (1.0 - ambient) * sun;
+            vec3 light = min(ambientColor + sunColor * sun, vec3(1.15));
             litColor = vec4(vertexColor.rgb * light, vertexColor.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -46,10 +47,24 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    private readonly int _directionLoc;
+    private readonly int _sunLoc;
+    private readonly int _ambientLoc;
+    private Vector3 _direction;
+    private Vector3 _sun;
+    private Vector3 _ambient;
+
     private LitShader(Shader shader, bool available)
     {
         Shader = shader;
         IsAvailable = available;
+        if (available)
+        {
+            _directionLoc = Raylib.GetShaderLocation(shader, "lightDirection");
+            _sunLoc = Raylib.GetShaderLocation(shader, "sunColor");
+            _ambientLoc = Raylib.GetShaderLocation(shader, "ambientColor");
+            Set(LightDirection, new Vector3(1f - Ambient), new Vector3(Ambient));
+        }
     }
 
     public Shader Shader { get; }
@@ -65,11 +80,34 @@ internal sealed class LitShader : IDisposable
             return new LitShader(shader, false);
         }
 
-        var dirLoc = Raylib.GetShaderLocation(shader, "lightDirection");
-        var ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
-        Raylib.SetShaderValue(shader, dirLoc, LightDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, ambientLoc, Ambient, ShaderUniformDataType.Float);
         return new LitShader(shader, true);
+    }
+
+    /// <summary>Sets the sun (direction it travels, GPU space) and the ambient light; uploads only what changed.</summary>
+    public void Set(Vector3 direction, Vector3 sun, Vector3 ambient)
+    {
+        if (!IsAvailable)
+        {
+            return;
+        }
+
+        if (direction != _direction)
+        {
+            _direction = direction;
+            Raylib.SetShaderValue(Shader, _directionLoc, direction, ShaderUniformDataType.Vec3);
+        }
+
+        if (sun != _sun)
+        {
+            _sun = sun;
+            Raylib.SetShaderValue(Shader, _sunLoc, sun, ShaderUniformDataType.Vec3);
+        }
+
+        if (ambient != _ambient)
+        {
+            _ambient = ambient;
+            Raylib.SetShaderValue(Shader, _ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        }
     }
 
     /// <summary>The light of a face with this normal, for baking when the shader is unavailable.</summary>

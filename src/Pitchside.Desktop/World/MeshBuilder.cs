@@ -17,6 +17,9 @@ internal sealed class MeshBuilder
 
     public int TriangleCount => _positions.Count / 3;
 
+    /// <summary>Which look the game asked for (a fan's outfit, a car's paint); builders with variants read it.</summary>
+    public int Variant { get; init; }
+
     public IReadOnlyList<Vector3> Positions => _positions;
 
     public IReadOnlyList<Vector3> Normals => _normals;

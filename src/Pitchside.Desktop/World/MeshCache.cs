@@ -10,7 +10,7 @@ namespace Pitchside.Desktop.World;
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Dictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, int Variant), Mesh> _meshes = [];
     private readonly LitShader _light;
     private Material _material;
 
@@ -26,9 +26,12 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public int Count => _meshes.Count;
 
-    public void Draw(string? resourceName, Matrix4x4 world, Color tint)
+    public void Draw(string? resourceName, Matrix4x4 world, Color tint) => Draw(resourceName, 0, world, tint);
+
+    /// <summary>Draws a model (in the GPU's right-handed space) with a variant (a fan's outfit, a car's paint).</summary>
+    public void Draw(string? resourceName, int variant, Matrix4x4 world, Color tint)
     {
-        var mesh = Get(resourceName ?? ProceduralMeshLibrary.FallbackName);
+        var mesh = Get(string.IsNullOrEmpty(resourceName) ? ProceduralMeshLibrary.FallbackName : resourceName, variant);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
 
         // raylib takes the model matrix in its own (column-major) convention; System.Numerics is row-major.
@@ -36,15 +39,15 @@ internal sealed unsafe class MeshCache : IDisposable
         DrawStats.Mesh();
     }
 
-    public Mesh Get(string resourceName)
+    public Mesh Get(string resourceName, int variant = 0)
     {
-        if (_meshes.TryGetValue(resourceName, out var mesh))
+        if (_meshes.TryGetValue((resourceName, variant), out var mesh))
         {
             return mesh;
         }
 
-        mesh = Upload(ProceduralMeshLibrary.Build(resourceName), bake: !_light.IsAvailable);
-        _meshes[resourceName] = mesh;
+        mesh = Upload(ProceduralMeshLibrary.Build(resourceName, variant), bake: !_light.IsAvailable);
+        _meshes[(resourceName, variant)] = mesh;
         return mesh;
     }
 
@@ -71,12 +74,17 @@ internal sealed unsafe class MeshCache : IDisposable
         var colors = mesh.ColorsAs<Color>();
         for (var i = 0; i < count; i++)
         {
-            vertices[i] = built.Positions[i];
-            normals[i] = built.Normals[i];
-            var c = built.Colors[i];
+            // Models are built in the game's left-handed space; mirror z (and turn each triangle over so it
+            // still faces out) for the GPU's right-handed one.
+            var source = (i % 3) switch { 1 => i + 1, 2 => i - 1, _ => i };
+            var p = built.Positions[source];
+            var n = built.Normals[source];
+            vertices[i] = new Vector3(p.X, p.Y, -p.Z);
+            normals[i] = new Vector3(n.X, n.Y, -n.Z);
+            var c = built.Colors[source];
             if (bake)
             {
-                var l = LitShader.LightFor(built.Normals[i]);
+                var l = LitShader.LightFor(normals[i]);
                 c = new Color((byte)(c.R * l), (byte)(c.G * l), (byte)(c.B * l), c.A);
             }
 

@@ -38,9 +38,9 @@ internal static class ProceduralMeshLibrary
     public static IReadOnlyCollection<string> Names => Builders.Keys;
 
     /// <summary>Builds the geometry of a model; unknown names build the fenced plot.</summary>
-    public static MeshBuilder Build(string? resourceName)
+    public static MeshBuilder Build(string? resourceName, int variant = 0)
     {
-        var builder = new MeshBuilder();
+        var builder = new MeshBuilder { Variant = variant };
         if (resourceName == null || !Builders.TryGetValue(resourceName, out var build))
         {
             if (resourceName != null && Reported.Add(resourceName))

@@ -28,19 +28,20 @@ public sealed partial class GameController
 
         if (newTab < 0)
         {
-            view.worldInputEnabled = false;
+            view.WorldInputEnabled = false;
             view.tabButtonSelected[0] = true;
             view.layersOnCanvasCamera = true;
             QuestsButtonClicked(false);
             return;
         }
 
-        view.worldInputEnabled = newTab == 0;
+        view.WorldInputEnabled = newTab == 0;
         view.tabButtonSelected[newTab] = true;
         view.layersOnCanvasCamera = true;
         activeTab = newTab;
         view.tabRootVisible[newTab] = true;
         view.tabButtonInteractable[newTab] = false;
+        view.ShowTabs();
         EventManager.TriggerEvent(TabChangedEvent);
     }
 
@@ -94,7 +95,8 @@ public sealed partial class GameController
                 break;
         }
 
-        view.worldInputEnabled = false;
+        view.WorldInputEnabled = false;
+        view.ShowTabs();
         EventManager.TriggerEvent(TabChangedEvent);
     }
 
@@ -127,6 +129,7 @@ public sealed partial class GameController
             view.tabButtonInteractable[i] = i != tab;
         }
 
-        view.worldInputEnabled = tab == 0;
+        view.WorldInputEnabled = tab == 0;
+        view.ShowTabs();
     }
 }

@@ -61,20 +61,20 @@ public sealed partial class GameController : Component
     {
         if (paused)
         {
-            GoToBackground();
+            _ = GoToBackground();
         }
     }
 
-    /// <summary>Saves with the exiting mark, then leaves the reminders unless the player turned them off.</summary>
-    public void GoToBackground()
+    /// <summary>Saves with the exiting mark, then leaves the reminders unless the player turned them off; true when the save reached the disk.</summary>
+    public bool GoToBackground()
     {
-        DataController.SaveData(true);
-        if (!PrefsController.GetBool(SettingsKeys.NotificationsOn, true) || notifier == null)
+        var saved = DataController.SaveData(true);
+        if (PrefsController.GetBool(SettingsKeys.NotificationsOn, true) && notifier != null)
         {
-            return;
+            BackgroundReminders.Send(notifier, ReadReminderInputs(Clocks.Current.LocalNow), OpponentPowerOf);
         }
 
-        BackgroundReminders.Send(notifier, ReadReminderInputs(Clocks.Current.LocalNow), OpponentPowerOf);
+        return saved;
     }
 
     /// <summary>The reminder inputs from the records as they stand.</summary>
@@ -146,13 +146,7 @@ public sealed partial class GameController : Component
         }
     }
 
-    /// <summary>The opponent of a tournament: base power grown once per tournament, with a ±7.5 % spread on every draw.</summary>
-    private static InfNumberC OpponentPowerOf(int tournament)
-    {
-        var configuration = DataController.configurationInfo;
-        var power = InfNumberC.Pow(configuration.tournamentOpponentGrowthRate, (float)tournament) * configuration.tournamentOpponentBasePower;
-        return power + (power * (GameRandom.Range(-7.5f, 7.5f) / 100.0));
-    }
+    private static InfNumberC OpponentPowerOf(int tournament) => Formulas.OpponentPower(tournament, 0);
 
     private void IncomeTick()
     {
@@ -179,6 +173,7 @@ public sealed partial class GameController : Component
         _shownRepresentation = representation;
         _moneyShown = true;
         view.moneyText = money.ToString();
+        view.ShowCounters();
     }
 
     private void GoldChanged(EventParam _) => RefreshGoldLabel();
@@ -190,6 +185,7 @@ public sealed partial class GameController : Component
         {
             _shownGold = gold;
             view.goldText = gold.ToString(CultureInfo.InvariantCulture);
+            view.ShowCounters();
         }
     }
 }

@@ -1,4 +1,5 @@
 using Pitchside.Engine;
+using Pitchside.Engine.UI;
 using Pitchside.Shell;
 
 namespace Pitchside.Game;
@@ -14,6 +15,9 @@ public sealed class GameManager : Component
     /// <summary>The main screen's controller (authored reference).</summary>
     public GameController? gameController;
 
+    /// <summary>The main screen's three interface layers (authored reference).</summary>
+    public UiCanvases? canvases;
+
     /// <summary>The interface sounds (authored reference).</summary>
     public AudioController? audioController;
 
@@ -22,6 +26,15 @@ public sealed class GameManager : Component
 
     public static GameController GameController => Registered.gameController
         ?? throw new InvalidOperationException("The main scene has no GameController registered.");
+
+    public static UiCanvases Canvases => Registered.canvases
+        ?? throw new InvalidOperationException("The main scene has no interface layers registered.");
+
+    public static Canvas BottomCanvas => Canvases.bottom;
+
+    public static Canvas TopCanvas => Canvases.top;
+
+    public static Canvas OnTopPopUpsCanvas => Canvases.popUps;
 
     /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
     public static AudioController? AudioController => _instance?.audioController;

@@ -1,9 +1,13 @@
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+
 namespace Pitchside.Game;
 
 /// <summary>
 /// What the main screen shows, as <see cref="GameController"/> leaves it: the counter texts, the bottom bar's
 /// selected and tappable buttons, which tab root and which full screen is visible, and whether the world takes
-/// taps. The shell draws from this state; the hooks let the screens that own the full screens open them.
+/// taps. The shell fills the widget references it builds (any it leaves empty are skipped) and the hooks of
+/// the screens that open over the world; the controller keeps the widgets in step with this state.
 /// </summary>
 public sealed class GameScreenView
 {
@@ -26,14 +30,25 @@ public sealed class GameScreenView
     public bool celebrityScreenVisible;
     public bool statsScreenVisible;
 
-    /// <summary>Only the world tab lets taps reach the 3D club.</summary>
-    public bool worldInputEnabled = true;
-
     /// <summary>The bottom and top layers are drawn by the canvas camera (the world tab's rig may move it).</summary>
     public bool layersOnCanvasCamera = true;
 
     /// <summary>The local y the premium list was last sent to by a tap on a counter, or null.</summary>
     public float? premiumScrollTarget;
+
+    // Widgets the shell builds; by tab number where they are arrays.
+    public RichText? moneyLabel;
+    public RichText? goldLabel;
+    public readonly GameObject?[] tabRoots = new GameObject?[TabCount];
+    public readonly Button?[] tabButtons = new Button?[TabCount];
+    public readonly Image?[] tabButtonImages = new Image?[TabCount];
+    public readonly RichText?[] tabButtonTexts = new RichText?[TabCount];
+    public GameObject? questScreenRoot;
+    public GameObject? settingsScreenRoot;
+    public GameObject? celebrityScreenRoot;
+    public GameObject? statsScreenRoot;
+    public string bottomButtonSelectedSprite = "UI/BottomButtonSelected";
+    public string bottomButtonNotSelectedSprite = "UI/BottomButton";
 
     /// <summary>Screens that initialise when the main screen starts, in this order; a later screen fills its slot.</summary>
     public Action? initializePremiumTab, initializeSettingsTab, initializePrestigeTab, initializeAssistant,
@@ -48,10 +63,59 @@ public sealed class GameScreenView
     /// <summary>Slides the premium list's content to a local y over a time in seconds.</summary>
     public Action<float, float>? scrollPremiumContent;
 
+    /// <summary>Only the world tab lets taps reach the 3D club; pop-ups share the same gate.</summary>
+    public bool WorldInputEnabled
+    {
+        get => WorldInputGate.enabled;
+        set => WorldInputGate.enabled = value;
+    }
+
     /// <summary>The start-up screens in their order.</summary>
     internal IEnumerable<Action?> StartUpScreens() =>
     [
         initializePremiumTab, initializeSettingsTab, initializePrestigeTab, initializeAssistant,
         initializeBottomAlertBar, initializeTournamentController, initializeCelebrityTab, initializeQuestTab,
     ];
+
+    /// <summary>Puts the counter texts on their labels.</summary>
+    internal void ShowCounters()
+    {
+        if (moneyLabel != null)
+        {
+            moneyLabel.text = moneyText;
+        }
+
+        if (goldLabel != null)
+        {
+            goldLabel.text = goldText;
+        }
+    }
+
+    /// <summary>Puts the tab state on the bottom bar, the tab roots and the full screens.</summary>
+    internal void ShowTabs()
+    {
+        for (var i = 0; i < TabCount; i++)
+        {
+            tabRoots[i]?.SetActive(tabRootVisible[i]);
+            if (tabButtons[i] is { } button)
+            {
+                button.interactable = tabButtonInteractable[i];
+            }
+
+            if (tabButtonImages[i] is { } image)
+            {
+                image.sprite = tabButtonSelected[i] ? bottomButtonSelectedSprite : bottomButtonNotSelectedSprite;
+            }
+
+            if (tabButtonTexts[i] is { } label)
+            {
+                label.color = tabButtonSelected[i] ? Color.black : Color.white;
+            }
+        }
+
+        questScreenRoot?.SetActive(questScreenVisible);
+        settingsScreenRoot?.SetActive(settingsScreenVisible);
+        celebrityScreenRoot?.SetActive(celebrityScreenVisible);
+        statsScreenRoot?.SetActive(statsScreenVisible);
+    }
 }

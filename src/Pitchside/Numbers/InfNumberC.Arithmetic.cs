@@ -70,7 +70,7 @@ public readonly partial struct InfNumberC
         var placesB = placesA - whole;
         var precision = (a._precision * PowersOfTen.OfWholeNegative(-placesA)) + (bPrecision * PowersOfTen.OfWholeNegative(-placesB));
         var exponent = Select(a._exponent, b._exponent, (placesB - placesA) >> 31);
-        return Normalised(exponent, precision);
+        return Restore(exponent, precision);
     }
 
     /// <summary>a + b for exponents apart by a fraction (after a fractional power) or by not a number.</summary>

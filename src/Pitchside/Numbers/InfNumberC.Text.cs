@@ -6,7 +6,7 @@ namespace Pitchside.Numbers;
 /// Text in the notation of <see cref="numberRepresentation"/>. Each text is written into a stack buffer
 /// and only the returned string is allocated, because counters redraw every second.
 /// </content>
-public readonly partial struct InfNumberC
+public readonly partial struct InfNumberC : ISpanFormattable
 {
     /// <summary>Room for the longest text any double can produce in any notation.</summary>
     private const int TextCapacity = 768;
@@ -18,6 +18,25 @@ public readonly partial struct InfNumberC
     {
         Span<char> buffer = stackalloc char[TextCapacity];
         return new string(buffer[..WriteText(buffer)]);
+    }
+
+    /// <summary>The notation's text whatever the format asked; lets labels interpolate a number without an extra string.</summary>
+    public string ToString(string? format, IFormatProvider? formatProvider) => ToString();
+
+    /// <summary>Writes the notation's text into <paramref name="destination"/> when it fits.</summary>
+    public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
+    {
+        Span<char> buffer = stackalloc char[TextCapacity];
+        var length = WriteText(buffer);
+        if (length > destination.Length)
+        {
+            charsWritten = 0;
+            return false;
+        }
+
+        buffer[..length].CopyTo(destination);
+        charsWritten = length;
+        return true;
     }
 
     /// <summary>The mantissa half of the letter notation: up to three integer digits, two fractional digits, no leading zero.</summary>

@@ -40,7 +40,7 @@ public readonly partial struct InfNumberC
     /// <summary>precision × 10^exponent, normalised.</summary>
     public InfNumberC(double exponent, double precision)
     {
-        this = Normalised(exponent, precision);
+        this = Restore(exponent, precision);
     }
 
     /// <summary>A normalised copy of <paramref name="other"/>.</summary>
@@ -108,7 +108,7 @@ public readonly partial struct InfNumberC
     /// at least one, zero as (0, 0), and fractions with exponent 0 left as they are.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static InfNumberC Normalised(double exponent, double precision)
+    private static InfNumberC Restore(double exponent, double precision)
     {
         // Nearly every result has a non-negative exponent and at least one integer digit; for it the full
         // steps reduce to one shift. Shifting by 10^-0 = 1 is exact, so shifts of zero take the same path.

@@ -2,6 +2,7 @@ using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
+using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
@@ -14,6 +15,8 @@ namespace Pitchside.Shell;
 /// start-up, the cancelled reminders of the last session, the clock, then the "Game3D" scene with its
 /// controller. The caller steps frames; <see cref="Shutdown"/> goes to the background (a save with the
 /// exiting mark) and tears the runtime down, so a second start in the same process resumes the same game.
+/// Start resets the runtime and the event bus first: the window builds its screens in
+/// <see cref="GameHostOptions.BuildGameScene"/>, never before.
 /// </summary>
 public sealed class GameHost
 {
@@ -22,14 +25,16 @@ public sealed class GameHost
 
     private readonly ManualClock? _manualClock;
     private readonly INotifier _notifier;
+    private readonly IDisposable _crashBreadcrumbs;
     private double _secondsSincePoll;
     private double _clockTicksOwed;
     private bool _shutDown;
 
-    private GameHost(ManualClock? manualClock, INotifier notifier, TimeChecker clock, GameController controller)
+    private GameHost(ManualClock? manualClock, INotifier notifier, TimeChecker clock, GameController controller, IDisposable crashBreadcrumbs)
     {
         _manualClock = manualClock;
         _notifier = notifier;
+        _crashBreadcrumbs = crashBreadcrumbs;
         TimeChecker = clock;
         GameController = controller;
     }
@@ -63,6 +68,8 @@ public sealed class GameHost
         AnalyticsController.Reset();
         AnalyticsController.Initialize();
         CrashFiles.InstallUnhandledExceptionHandler();
+        // The development log's recent lines travel in every crash report (once crash reporting is ready).
+        var crashBreadcrumbs = GameLog.AddSink((level, line) => CrashReportingController.Log($"{level}: {line}"));
 
         TimeChecker? timeChecker = null;
         GameController? controller = null;
@@ -77,6 +84,7 @@ public sealed class GameHost
         {
             var root = new GameObject("GameManager");
             var manager = root.AddComponent<GameManager>();
+            manager.canvases = UiCanvases.Create();
             controller = root.AddComponent<GameController>();
             manager.gameController = controller;
             options.BuildGameScene?.Invoke(scene, controller);
@@ -85,6 +93,7 @@ public sealed class GameHost
         SceneManager.LoadScene(StartScene);
         DataController.Restart();
         var notifier = options.Notifier ?? new DesktopNotifier(NotificationScheduleFile.InDataFolder(), CommandNotificationPresenter.ForThisSystem());
+        Notifiers.Current = notifier;
         // Reminders are planned afresh each time the game leaves the foreground; at launch the old ones go.
         notifier.CancelAll();
         timeChecker!.Initialize();
@@ -92,7 +101,7 @@ public sealed class GameHost
 
         SceneManager.LoadScene(GameScene);
         controller!.notifier = notifier;
-        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller);
+        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller, crashBreadcrumbs);
         host.Step(0f);
         GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");
         return host;
@@ -153,28 +162,32 @@ public sealed class GameHost
         GameController.OnApplicationPause(inBackground);
     }
 
-    /// <summary>Goes to the background (saving with the exiting mark) and tears the runtime down. Safe to call twice.</summary>
-    public void Shutdown()
+    /// <summary>
+    /// Goes to the background (saving with the exiting mark) and tears the runtime down; true when that last save
+    /// reached the disk. A second call does nothing and returns false.
+    /// </summary>
+    public bool Shutdown()
     {
         if (_shutDown)
         {
-            return;
+            return false;
         }
 
         _shutDown = true;
-        if (InBackground)
+        // Closed while minimised too: save again with the exiting mark and plan the reminders from this moment.
+        InBackground = true;
+        if (_notifier is DesktopNotifier desktop)
         {
-            // Closed while minimised: save again with the exiting mark and plan the reminders from this moment.
-            GameController.GoToBackground();
-        }
-        else
-        {
-            SetInBackground(true);
+            desktop.InBackground = true;
         }
 
+        var saved = GameController.GoToBackground();
+
+        GameLog.Info(saved ? "Game stopped" : "Game stopped; its last save did not reach the disk");
+        _crashBreadcrumbs.Dispose();
         Runtime.Reset();
         EventManager.ClearAllEvent();
-        GameLog.Info("Game stopped");
+        return saved;
     }
 
     /// <summary>

@@ -19,6 +19,10 @@ public sealed class GameHostOptions
     /// <summary>Where reminders go; null means the desktop notifier over the schedule file in the data folder.</summary>
     public INotifier? Notifier { get; init; }
 
-    /// <summary>Called while "Game3D" is built, after its controller exists: the window's screens attach here.</summary>
+    /// <summary>
+    /// Called while "Game3D" is built, after its controller exists: the window's screens attach here, filling the
+    /// controller's view, and the window gives the scene's <see cref="GameManager"/> (on the controller's object)
+    /// its <c>audioController</c>. A headless run has no sound and makes none.
+    /// </summary>
     public Action<Scene, GameController>? BuildGameScene { get; init; }
 }

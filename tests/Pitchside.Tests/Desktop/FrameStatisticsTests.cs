@@ -32,6 +32,7 @@ public class FrameStatisticsTests
         Assert.True(stats.IsFull);
         Assert.Equal(20, stats.MaxMilliseconds);
         Assert.Equal((50.0, 100L, 50.0, 4.0), (stats.MeanBytes, stats.MaxBytes, stats.MeanDrawCommands, stats.MeanBatches));
+        Assert.Equal(1, stats.AllocatingFrames);
         Assert.Equal(0, new FrameStatistics(4).Percentile(50));
     }
 }

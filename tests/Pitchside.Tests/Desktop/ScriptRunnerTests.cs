@@ -88,7 +88,7 @@ public class ScriptRunnerTests
 
         public void PressKey(ScriptKey key) => Log.Add($"key {key}");
 
-        public bool Screenshot(string file)
+        public bool Screenshot(string file, bool wholeWindow)
         {
             Log.Add($"shot {file}");
             return true;

@@ -60,6 +60,20 @@ public class WindowProcessTests(XvfbDisplay x)
         AssertPng(f12, 1080, 1920);
     }
 
+    [SkippableFact]
+    public void Bench_mode_reports_its_figures_and_the_renderer_allocates_nothing_per_frame()
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+
+        var result = GameProcess.Run(x.Display, Timeout, "gallery", "toolkit", "--bench-frames", "40", "--data-dir", TempDir());
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.Matches(@"frame time ms: p50 \d+\.\d\d  p95 \d+\.\d\d  max \d+\.\d\d", result.Stdout);
+        Assert.Matches(@"draw commands per frame: [1-9]\d*  batches per frame: [1-9]\d*", result.Stdout);
+        Assert.Contains("managed bytes allocated per frame: mean 0.0  max 0  total 0", result.Stdout);
+        Assert.Contains("frames that allocated: 0 of 40", result.Stdout);
+    }
+
     internal static string TempDir()
     {
         var dir = Path.Combine(Path.GetTempPath(), "pitchside-window-" + Guid.NewGuid().ToString("N")[..8]);

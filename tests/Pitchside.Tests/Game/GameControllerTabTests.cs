@@ -35,13 +35,13 @@ public sealed class GameControllerTabTests : IDisposable
         Assert.Equal([false, false, true, false], View.tabRootVisible);
         Assert.Equal([false, false, true, false], View.tabButtonSelected);
         Assert.Equal([true, true, false, true], View.tabButtonInteractable);
-        Assert.False(View.worldInputEnabled);
+        Assert.False(View.WorldInputEnabled);
         Assert.Equal(["TAB_CHANGED"], _log);
 
         Controller.ActiveTabChanged(0);
         Assert.Equal([true, false, false, false], View.tabRootVisible);
         Assert.Equal([false, true, true, true], View.tabButtonInteractable);
-        Assert.True(View.worldInputEnabled);
+        Assert.True(View.WorldInputEnabled);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class GameControllerTabTests : IDisposable
         Assert.Equal([true, false, false, false], View.tabButtonSelected);
         Assert.Equal([false, false, false, false], View.tabRootVisible);
         Assert.True(View.tabButtonInteractable[1]);
-        Assert.False(View.worldInputEnabled);
+        Assert.False(View.WorldInputEnabled);
         Assert.Equal(["quest screen opened", "TAB_CHANGED"], _log);
     }
 
@@ -84,7 +84,7 @@ public sealed class GameControllerTabTests : IDisposable
         Assert.True(View.tabButtonSelected[0]);
         Assert.False(View.tabButtonSelected[3]);
         Assert.False(View.tabRootVisible[3]);
-        Assert.False(View.worldInputEnabled);
+        Assert.False(View.WorldInputEnabled);
         Assert.Equal("TAB_CHANGED", _log[^1]);
         if (screen == -4)
         {

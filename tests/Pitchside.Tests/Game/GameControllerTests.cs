@@ -39,7 +39,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(new InfNumberC(32).ToString(), _game.View.moneyText);
         Assert.Equal("0", _game.View.goldText);
         Assert.Equal(0, _game.Controller.activeTab);
-        Assert.True(_game.View.worldInputEnabled);
+        Assert.True(_game.View.WorldInputEnabled);
     }
 
     [Fact]
@@ -159,6 +159,22 @@ public sealed class GameControllerTests : IDisposable
             [now.AddSeconds(7200), now.AddHours(8), now.AddSeconds(10), HostFixture.Start.AddHours(4), now.AddMinutes(30)],
             _game.Notifier.Scheduled.Select(n => n.FireAt));
         Assert.Equal(LocalizationManager.GetLocalizedText("notificationQuestTitle"), _game.Notifier.Scheduled[2].Title);
+    }
+
+    [Fact]
+    public void A_strong_club_is_called_back_after_120_seconds_for_each_tournament_it_can_still_win()
+    {
+        _game.Launch();
+        DataController.teamData.totalPower = new InfNumberC(1e30);
+        var configuration = DataController.configurationInfo;
+        // Opponents grow by the growth rate per tournament from level 2 on; the club beats them up to about
+        // log(1e30 / base) / log(growth), give or take one for the ±7.5 % spread.
+        var reach = Math.Log(1e30 / configuration.tournamentOpponentBasePower) / Math.Log(configuration.tournamentOpponentGrowthRate);
+
+        _game.Host!.SetInBackground(true);
+
+        var seconds = (_game.Notifier.Scheduled[0].FireAt - _game.Clock.LocalNow).TotalSeconds;
+        Assert.InRange(seconds / 120, reach - 2, reach + 1);
     }
 
     [Fact]

@@ -28,12 +28,34 @@ public sealed class GameHostTests
         Assert.Equal(9, DataController.generalData.gold);
         Assert.True(DataController.multipliersChancesData.Exiting);
         Assert.Equal(HostFixture.Start.AddSeconds(30), DataController.generalData.saveTime);
-        // The reminders left at the last exit are cancelled at launch.
+        // The reminders left at the last exit are cancelled at launch, and the run's service is the one settings reach.
         Assert.Empty(game.Notifier.Scheduled);
+        Assert.Same(game.Notifier, Pitchside.Platform.Notifiers.Current);
     }
 
     [Fact]
-    public void The_run_writes_its_analytics_log_in_the_data_folder_and_services_outlive_the_start_scene()
+    public void On_the_system_clock_the_ticks_follow_the_frames_and_read_the_real_time()
+    {
+        using var data = new TempDataRoot();
+        var host = Pitchside.Shell.GameHost.Start(new Pitchside.Shell.GameHostOptions { DataDir = data.Path, Notifier = new RecordingNotifier() });
+        try
+        {
+            var ticks = 0;
+            Pitchside.Game.EventManager.StartListening("CONST_SECOND_PASSED", () => ticks++);
+            var before = new Pitchside.Platform.SystemClock().LocalNow;
+            host.RunSeconds(2.05);
+
+            Assert.Equal(2, ticks);
+            Assert.InRange(Pitchside.Game.Timer.Now, before, new Pitchside.Platform.SystemClock().LocalNow);
+        }
+        finally
+        {
+            host.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void The_run_writes_its_analytics_log_in_the_data_folder_and_its_services_and_layers_are_reachable()
     {
         using var game = new HostFixture();
         game.Launch();
@@ -43,6 +65,9 @@ public sealed class GameHostTests
         Assert.NotNull(CrashReportingController.Instance);
         Assert.Same(game.Host!.TimeChecker, Pitchside.Game.TimeChecker.Instance);
         Assert.True(Pitchside.Game.TimeChecker.initialized);
+        Assert.Same(game.Controller, Pitchside.Game.GameManager.GameController);
+        Assert.Equal(["Canvas", "TopCanvas", "PopUpCanvas"],
+            new[] { Pitchside.Game.GameManager.BottomCanvas, Pitchside.Game.GameManager.TopCanvas, Pitchside.Game.GameManager.OnTopPopUpsCanvas }.Select(c => c.name));
     }
 }
 
@@ -106,5 +131,23 @@ public sealed class GameHostBackgroundTests
         public bool IsAvailable => true;
 
         public void Show(string title, string text) => Shown.Add(title);
+    }
+}
+
+public sealed class GameHostCrashReportTests
+{
+    [Fact]
+    public void A_crash_report_of_a_running_game_carries_its_recent_log()
+    {
+        using var game = new HostFixture();
+        game.Launch();
+        var ready = SpinWait.SpinUntil(() => CrashReportingController.Instance!.Queue!.IsReady, TimeSpan.FromSeconds(10));
+        Assert.True(ready);
+        Pitchside.Platform.GameLog.Warning("the car park gate is stuck");
+
+        var report = CrashFiles.Write(new InvalidOperationException("boom"), fatal: true);
+
+        Assert.StartsWith(Path.Combine(game.DataPath, "crashes"), report, StringComparison.Ordinal);
+        Assert.Contains("Warning: the car park gate is stuck", File.ReadAllText(report!), StringComparison.Ordinal);
     }
 }

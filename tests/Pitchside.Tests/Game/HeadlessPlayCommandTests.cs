@@ -30,6 +30,20 @@ public sealed class HeadlessPlayCommandTests
         Assert.False(Directory.Exists(Path.Combine(data.Path, "Data")));
     }
 
+    [Fact]
+    public void A_run_whose_save_cannot_reach_the_disk_says_so_and_fails()
+    {
+        using var data = new TempDataRoot();
+        var notAFolder = Path.Combine(data.Path, "file");
+        File.WriteAllText(notAFolder, "in the way");
+
+        var run = Play("play", "--headless", "--seconds", "3", "--data-dir", notAFolder);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("could not be saved", run.Errors, StringComparison.Ordinal);
+        Assert.Equal("in the way", File.ReadAllText(notAFolder));
+    }
+
     private static (int ExitCode, string Output, string Errors) Play(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")

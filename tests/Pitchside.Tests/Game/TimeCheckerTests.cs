@@ -85,6 +85,8 @@ public sealed class TimeCheckerTests
         Assert.Equal(3, ticks);
 
         GameObject.Destroy(first.gameObject);
+        clock.Seconds(2);
+        Assert.Equal(3, ticks);
         Assert.False(TimeChecker.initialized);
         var next = new GameObject("New clock").AddComponent<TimeChecker>();
         Assert.Same(next, TimeChecker.Instance);

@@ -116,6 +116,17 @@ public sealed class NumberTextTests : IDisposable
     }
 
     [Fact]
+    public void Interpolation_writes_the_same_text()
+    {
+        var number = new InfNumberC(12345);
+        Span<char> small = stackalloc char[3];
+
+        Assert.Equal("12.35K <sprite=0>", $"{number} <sprite=0>");
+        Assert.False(number.TryFormat(small, out var written, default, null));
+        Assert.Equal(0, written);
+    }
+
+    [Fact]
     public void Negative_zero_reads_as_zero()
     {
         var negativeZero = -InfNumberC.Zero;

@@ -13,6 +13,8 @@ internal static class DurableFile
     /// <summary>Opens a file for writing; tests point it at a device that is always full.</summary>
     internal static Func<string, FileStream?>? OpenForWrite { get; set; }
 
+    public const string WritingSuffix = ".writing";
+
     public static void Step(string step) => Checkpoint?.Invoke(step);
 
     /// <summary>Writes the bytes to a new file (replacing one left behind) and flushes them to the disk.</summary>
@@ -31,9 +33,9 @@ internal static class DurableFile
     }
 
     /// <summary>Replaces a file in one rename: a crash leaves either the old file or the new one, never a part.</summary>
-    public static void ReplaceAtomically(string path, byte[] bytes)
+    public static void ReplaceAtomically(string path, ReadOnlySpan<byte> bytes)
     {
-        var temp = path + ".writing";
+        var temp = path + WritingSuffix;
         try
         {
             WriteFlushed(temp, bytes);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Pitchside.Data.Store;
 
@@ -58,37 +59,25 @@ internal sealed partial class JsonCursor
         return Text.AsSpan(start, p - start);
     }
 
-    public double ReadDouble()
+    public double ReadDouble() => ReadFloating<double>();
+
+    public float ReadFloat() => ReadFloating<float>();
+
+    /// <summary>A number that must be finite in the field's own type, or one of the quoted names of the non-finite ones.</summary>
+    private T ReadFloating<T>()
+        where T : IFloatingPointIeee754<T>
     {
         if (Peek() == '"')
         {
-            return ReadNonFinite();
+            return T.CreateTruncating(ReadNonFinite());
         }
 
         var start = Position;
         var token = ReadNumberToken();
-        if (!double.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value))
+        if (!T.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !T.IsFinite(value))
         {
             Position = start;
-            throw Fault("number out of range");
-        }
-
-        return value;
-    }
-
-    public float ReadFloat()
-    {
-        if (Peek() == '"')
-        {
-            return (float)ReadNonFinite();
-        }
-
-        var start = Position;
-        var token = ReadNumberToken();
-        if (!float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
-        {
-            Position = start;
-            throw Fault("number out of range for a float");
+            throw Fault($"number out of range for a {typeof(T).Name}");
         }
 
         return value;

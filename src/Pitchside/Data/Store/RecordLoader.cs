@@ -151,6 +151,12 @@ internal static class RecordLoader
         {
             failure = e.Message;
         }
+        catch (Exception e)
+        {
+            // A record whose after-reading step fails on this file would stop every start; set aside, the file waits
+            // for a build that reads it, instead of being overwritten by the next save.
+            failure = $"reading it failed with {e.GetType().Name}: {e.Message}";
+        }
 
         return false;
     }

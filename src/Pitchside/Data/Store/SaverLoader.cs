@@ -47,32 +47,16 @@ public static class SaverLoader
     public static bool Save(string fileName, object record)
     {
         RecordFileFormat.CheckFileName(fileName);
-        lock (SaveGate)
+        ArgumentNullException.ThrowIfNull(record);
+        return RunSave(fileName, () =>
         {
-            if (!TryBeginSave(fileName))
-            {
-                return false;
-            }
-
-            try
-            {
-                var bytes = Encrypt(RecordJson.Serialize(record));
-                Directory.CreateDirectory(dataPath);
-                // A snapshot left half-moved by a crash would later overwrite this file with an older copy.
-                SnapshotWriter.Recover(new SnapshotFolder(dataPath));
-                DurableFile.ReplaceAtomically(Path.Combine(dataPath, fileName), bytes);
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                GameLog.Error($"Saving {fileName} failed: {e.Message}; the previous file is kept and the game goes on");
-                return false;
-            }
-            finally
-            {
-                _saving = false;
-            }
-        }
+            var bytes = new byte[4096];
+            var length = SerializeRecord(fileName, record, ref bytes);
+            Directory.CreateDirectory(dataPath);
+            // A snapshot left half-moved by a crash would later overwrite this file with an older copy.
+            SnapshotWriter.Recover(new SnapshotFolder(dataPath));
+            DurableFile.ReplaceAtomically(Path.Combine(dataPath, fileName), bytes.AsSpan(0, length));
+        });
     }
 
     /// <summary>
@@ -99,48 +83,25 @@ public static class SaverLoader
             return true;
         }
 
-        lock (SaveGate)
+        return RunSave("a snapshot", () =>
         {
-            if (!TryBeginSave("a snapshot"))
+            // Every record is turned into bytes before any file is touched: a record that cannot be written stops the save whole.
+            var files = new (string FileName, ReadOnlyMemory<byte> Bytes)[records.Count];
+            if (_buffers.Length < records.Count)
             {
-                return false;
+                Array.Resize(ref _buffers, records.Count);
             }
 
-            try
+            for (var i = 0; i < records.Count; i++)
             {
-                // Every record is turned into bytes before any file is touched: a record that cannot be written stops the save whole.
-                var files = new (string FileName, ReadOnlyMemory<byte> Bytes)[records.Count];
-                if (_buffers.Length < records.Count)
-                {
-                    Array.Resize(ref _buffers, records.Count);
-                }
+                _buffers[i] ??= new byte[4096];
+                var length = SerializeRecord(records[i].FileName, records[i].Record, ref _buffers[i]);
+                files[i] = (records[i].FileName, _buffers[i].AsMemory(0, length));
+            }
 
-                for (var i = 0; i < records.Count; i++)
-                {
-                    _buffers[i] ??= new byte[4096];
-                    var length = RecordJson.SerializeScrambled(records[i].Record, ref _buffers[i]);
-                    files[i] = (records[i].FileName, _buffers[i].AsMemory(0, length));
-                }
-
-                // After a failed load the backup holds the last good copy of something; it stays until a clean start.
-                SnapshotWriter.Write(new SnapshotFolder(dataPath), files, rotateBackup: !_keepBackup);
-                return true;
-            }
-            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
-            {
-                GameLog.Error($"Saving failed, a record could not be written: {e.Message}; the previous save is kept");
-                return false;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                GameLog.Error($"Saving failed: {e.Message}; the game goes on");
-                return false;
-            }
-            finally
-            {
-                _saving = false;
-            }
-        }
+            // After a failed load the backup holds the last good copy of something; it stays until a clean start.
+            SnapshotWriter.Write(new SnapshotFolder(dataPath), files, rotateBackup: !_keepBackup);
+        });
     }
 
     /// <summary>Run at start-up before loading: finishes a committed unfinished snapshot, discards an uncommitted one.</summary>
@@ -165,7 +126,14 @@ public static class SaverLoader
     /// aside (never deleted), <see cref="LoadFailed"/> is raised and the backup's copy is returned if it reads.
     /// </summary>
     public static T? Load<T>(string newPath, string? oldPath)
-        where T : class, new() => RecordLoader.Load<T>(newPath, oldPath);
+        where T : class, new()
+    {
+        // A load never sees a snapshot half moved into place by a save on another thread.
+        lock (SaveGate)
+        {
+            return RecordLoader.Load<T>(newPath, oldPath);
+        }
+    }
 
     /// <summary>Each character XOR the file key; applying it twice gives the text back.</summary>
     public static string XOREncryptDecrypt(string text) => RecordFileFormat.Scramble(text);
@@ -201,16 +169,54 @@ public static class SaverLoader
         }
     }
 
-    private static bool TryBeginSave(string what)
+    /// <summary>
+    /// A fault in a record's before-writing hook or shape fails the save with a log line instead of stopping the
+    /// game; nothing has been written yet when it happens.
+    /// </summary>
+    private static int SerializeRecord(string fileName, object record, ref byte[] buffer)
     {
-        if (_saving)
+        try
         {
-            // A hook of the record being written asked for another save; two saves must never interleave.
-            GameLog.Warning($"Saving {what} was asked for while a save is being written; the running save goes on alone");
-            return false;
+            return RecordJson.SerializeScrambled(record, ref buffer);
         }
+        catch (Exception e)
+        {
+            throw new InvalidOperationException($"{fileName} ({record.GetType().Name}) could not be written: {e.GetType().Name}: {e.Message}", e);
+        }
+    }
 
-        _saving = true;
-        return true;
+    /// <summary>One save at a time: others wait for the lock; one asked for from inside a save is refused.</summary>
+    private static bool RunSave(string what, Action save)
+    {
+        lock (SaveGate)
+        {
+            if (_saving)
+            {
+                // A hook of the record being written asked for another save; two saves must never interleave.
+                GameLog.Warning($"Saving {what} was asked for while a save is being written; the running save goes on alone");
+                return false;
+            }
+
+            _saving = true;
+            try
+            {
+                save();
+                return true;
+            }
+            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                GameLog.Error($"Saving {what} failed, a record could not be written: {e.Message}; the previous save is kept");
+                return false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Error($"Saving {what} failed: {e.Message}; the game goes on");
+                return false;
+            }
+            finally
+            {
+                _saving = false;
+            }
+        }
     }
 }

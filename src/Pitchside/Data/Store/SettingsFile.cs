@@ -61,13 +61,14 @@ internal static class SettingsFile
 
         Directory.CreateDirectory(root);
         var path = PathIn(root);
-        var temp = path + ".writing";
+        var temp = path + DurableFile.WritingSuffix;
         try
         {
             DurableFile.WriteFlushed(temp, System.Text.Encoding.ASCII.GetBytes(RecordJson.Serialize(data)));
             if (File.Exists(path))
             {
                 File.Move(path, path + ".bak", overwrite: true);
+                DurableFile.Step("settings moved to settings.bak");
             }
 
             File.Move(temp, path);

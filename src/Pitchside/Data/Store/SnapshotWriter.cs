@@ -13,6 +13,7 @@ internal static class SnapshotWriter
     {
         Directory.CreateDirectory(folder.Root);
         Recover(folder);
+        var marker = new SnapshotMarker([.. files.Select(f => f.FileName)], rotateBackup);
         try
         {
             foreach (var (name, bytes) in files)
@@ -20,7 +21,7 @@ internal static class SnapshotWriter
                 DurableFile.WriteFlushed(folder.Pending(name), bytes.Span);
             }
 
-            DurableFile.WriteFlushed(folder.Marker, new SnapshotMarker([.. files.Select(f => f.FileName)], rotateBackup).ToBytes());
+            DurableFile.WriteFlushed(folder.Marker, marker.ToBytes());
             DurableFile.FlushFolder(folder.Root);
             DurableFile.Step("committed");
         }
@@ -33,8 +34,7 @@ internal static class SnapshotWriter
 
         try
         {
-            Apply(folder, SnapshotMarker.TryRead(folder.Marker)
-                ?? throw new IOException("the commit marker just written reads back damaged"));
+            Apply(folder, marker);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -98,8 +98,8 @@ internal static class SnapshotWriter
             SwapBackup(folder);
         }
 
+        // No flush: a marker that comes back after a power cut only makes the next start-up redo nothing.
         File.Delete(folder.Marker);
-        DurableFile.FlushFolder(folder.Root);
         DurableFile.Step("marker removed");
     }
 
@@ -148,6 +148,12 @@ internal static class SnapshotWriter
         {
             DurableFile.TryDelete(pending);
             discarded = true;
+        }
+
+        // A single-file save cut short leaves its temporary file; the file it was replacing is still whole.
+        foreach (var writing in Directory.EnumerateFiles(folder.Root, "*" + DurableFile.WritingSuffix))
+        {
+            DurableFile.TryDelete(writing);
         }
 
         if (Directory.Exists(folder.NextBackup))

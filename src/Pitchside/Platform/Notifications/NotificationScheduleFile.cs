@@ -17,6 +17,8 @@ public sealed class NotificationScheduleFile(string path)
     /// <summary>The file in the current data folder.</summary>
     public static NotificationScheduleFile InDataFolder() => new(System.IO.Path.Combine(AppPaths.DataRoot, FileName));
 
+    private bool _writeFailureReported;
+
     public string Path { get; } = path;
 
     public List<ScheduledNotification> Load()
@@ -80,11 +82,18 @@ public sealed class NotificationScheduleFile(string path)
             }
 
             File.Move(temp, Path, overwrite: true);
+            _writeFailureReported = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Warning($"Reminder schedule \"{Path}\" cannot be written: {e.Message}");
+            // One line per failing stretch: a folder that cannot be written fails every save the same way.
+            if (!_writeFailureReported)
+            {
+                _writeFailureReported = true;
+                GameLog.Warning($"Reminder schedule \"{Path}\" cannot be written: {e.Message}");
+            }
+
             TryDelete(temp);
             return false;
         }
@@ -94,7 +103,10 @@ public sealed class NotificationScheduleFile(string path)
     {
         try
         {
-            File.Delete(file);
+            if (File.Exists(file))
+            {
+                File.Delete(file);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

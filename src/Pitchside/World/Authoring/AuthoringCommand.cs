@@ -35,6 +35,12 @@ public static class AuthoringCommand
             return 2;
         }
 
+        if (args[0] is not ("scene" or "paths" or "convert" or "all"))
+        {
+            Console.Error.WriteLine($"unknown authoring step \"{args[0]}\"\n{Usage}");
+            return 2;
+        }
+
         AppPaths.AssetsRoot = assets;
         var watch = Stopwatch.StartNew();
         var ok = args[0] switch
@@ -42,15 +48,8 @@ public static class AuthoringCommand
             "scene" => WriteScene(assets),
             "paths" => WritePaths(scratch),
             "convert" => Convert(assets, scratch),
-            "all" => WriteScene(assets) && WritePaths(scratch) && Convert(assets, scratch),
-            _ => false,
+            _ => WriteScene(assets) && WritePaths(scratch) && Convert(assets, scratch),
         };
-        if (args[0] is not ("scene" or "paths" or "convert" or "all"))
-        {
-            Console.Error.WriteLine($"unknown authoring step \"{args[0]}\"\n{Usage}");
-            return 2;
-        }
-
         Console.WriteLine($"author {args[0]}: {(ok ? "done" : "FAILED")} in {watch.Elapsed.TotalSeconds:0.00} s");
         return ok ? 0 : 1;
     }

@@ -57,6 +57,14 @@ internal static class LayoutAuthor
             Sky("Along the avenue", 22, (130, 10), (40, 20), (-40, 20), (-130, 10)),
             Sky("Over the car park", 26, (60, -110), (20, -60), (-60, -40), (-130, 20)),
         ],
+        StoreTimerPositions = StoreAuthor.CounterPositions().Select(c => P(c.X, 3.2f, c.Z)).ToArray(),
+        Ambience =
+        [
+            new AmbienceSource { Name = "StadiumCrowd", Position = P(0, 2, 62), Volume = 0.35f },
+            new AmbienceSource { Name = "ParkBirds", Position = P(0, 1, 15), Volume = 0.25f },
+            new AmbienceSource { Name = "AvenueTraffic", Position = P(0, 0, 0), Volume = 0.2f },
+            new AmbienceSource { Name = "FoodCourt", Position = P(-45, 1, -20), Volume = 0.2f },
+        ],
     };
 
     // A facility's footprint keeps its edge on the road side and grows away from it, stage by stage.

@@ -12,6 +12,11 @@ internal static class StoreAuthor
 {
     public static IEnumerable<FacilityStageData> Stages() => Enumerable.Range(1, 5).Select(Stage);
 
+    /// <summary>Where the counter stands at each stage 1–5.</summary>
+    public static IEnumerable<(float X, float Z)> CounterPositions() => Enumerable.Range(1, 5).Select(Counter);
+
+    private static (float X, float Z) Counter(int m) => m <= 2 ? (m == 1 ? 37f : 40f, -14f) : (35f, -18f);
+
     private static FacilityStageData Stage(int m)
     {
         var g = new SceneGraphBuilder();
@@ -19,8 +24,7 @@ internal static class StoreAuthor
         var places = m switch { 1 => 6, 2 => 8, 3 => 10, 4 => 12, _ => 14 };
 
         // Stages 1–2 queue westwards from a counter in the east; later stages eastwards from one in the west.
-        var counterX = small ? (m == 1 ? 37f : 40f) : 35f;
-        var queueZ = small ? -14f : -18f;
+        var (counterX, queueZ) = Counter(m);
         var step = small ? -1.2f : 1.2f;
         var aisleZ = queueZ + 2.5f;
         var first = counterX + (small ? -1.5f : 1.5f);

@@ -6,27 +6,17 @@ namespace Pitchside.World.Graphs;
 /// <summary>The hotdog stand's path and look-at tables, stages 1–5.</summary>
 public sealed class GraphHotdog : MilestoneGraphHolder
 {
-    [NotStored]
-    public Dictionary<int, Vector3>? hotdog_1_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? hotdog_2_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? hotdog_3_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? hotdog_4_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? hotdog_5_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? hotdog_1_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? hotdog_2_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? hotdog_3_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? hotdog_4_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? hotdog_5_lookAt;
 
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? hotdog_1;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? hotdog_2;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? hotdog_3;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? hotdog_4;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? hotdog_5;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? hotdog_1;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? hotdog_2;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? hotdog_3;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? hotdog_4;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? hotdog_5;
 
     public GraphHotdog()
         : base("Hotdog", "HotdogLook", 5)

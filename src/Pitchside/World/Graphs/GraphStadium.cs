@@ -6,27 +6,17 @@ namespace Pitchside.World.Graphs;
 /// <summary>The stadium's path and look-at tables, stages 1–5.</summary>
 public sealed class GraphStadium : MilestoneGraphHolder
 {
-    [NotStored]
-    public Dictionary<int, Vector3>? stad_1_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? stad_2_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? stad_3_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? stad_4_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? stad_5_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? stad_1_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? stad_2_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? stad_3_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? stad_4_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? stad_5_lookAt;
 
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? stad_1;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? stad_2;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? stad_3;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? stad_4;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? stad_5;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? stad_1;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? stad_2;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? stad_3;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? stad_4;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? stad_5;
 
     public GraphStadium()
         : base("Stadium", "StadiumLook", 5)

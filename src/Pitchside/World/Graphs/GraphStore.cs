@@ -6,23 +6,15 @@ namespace Pitchside.World.Graphs;
 /// <summary>The store's path and look-at tables: four stages of data, so stage 5 has none.</summary>
 public sealed class GraphStore : MilestoneGraphHolder
 {
-    [NotStored]
-    public Dictionary<int, Vector3>? store_1_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? store_2_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? store_3_lookAt;
-    [NotStored]
-    public Dictionary<int, Vector3>? store_4_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? store_1_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? store_2_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? store_3_lookAt;
+    [NotStored] public Dictionary<int, Vector3>? store_4_lookAt;
 
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? store_1;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? store_2;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? store_3;
-    [NotStored]
-    public Dictionary<(int, int), Vector3[]>? store_4;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? store_1;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? store_2;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? store_3;
+    [NotStored] public Dictionary<(int, int), Vector3[]>? store_4;
 
     public GraphStore()
         : base("Store", "StoreLook", 4)

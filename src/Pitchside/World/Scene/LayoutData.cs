@@ -24,6 +24,20 @@ public sealed class LayoutData
     [JsonPropertyName("entrances")] public List<Entrance> Entrances { get; set; } = [];
     [JsonPropertyName("roads")] public List<Strip> Roads { get; set; } = [];
     [JsonPropertyName("helicopterRoutes")] public List<Strip> HelicopterRoutes { get; set; } = [];
+
+    /// <summary>Where the store's countdown floats, one point per store stage 1–5 (above that stage's counter).</summary>
+    [JsonPropertyName("storeTimerPositions")] public float[][] StoreTimerPositions { get; set; } = [];
+
+    /// <summary>World ambience: where each looping sound sits and its authored volume before the zoom adds to it.</summary>
+    [JsonPropertyName("ambience")] public List<AmbienceSource> Ambience { get; set; } = [];
+}
+
+/// <summary>A looping world sound at a place.</summary>
+public sealed class AmbienceSource
+{
+    [JsonPropertyName("name")] public string Name { get; set; } = "";
+    [JsonPropertyName("position")] public float[] Position { get; set; } = [0, 0, 0];
+    [JsonPropertyName("volume")] public float Volume { get; set; }
 }
 
 /// <summary>A facility's place in the world and its footprint at each milestone stage (0 = the fenced plot).</summary>

@@ -180,4 +180,24 @@ public class PrefsControllerTests
         Assert.False(PrefsController.Save());
         Assert.Equal(1, store.Log.Count(l => l.Level == LogLevel.Error && l.Line.Contains("settings could not be saved", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("half-written settings.writing")]
+    [InlineData("flushed settings.writing")]
+    [InlineData("settings moved to settings.bak")]
+    public void A_crash_while_the_settings_are_written_leaves_the_old_or_the_new_settings(string crashAt)
+    {
+        using var store = new StoreFixture();
+        PrefsController.SetRawInt("Frw12ioowr", 1);
+        PrefsController.SetBool("SOUND_ON", false);
+        SimulatedCrash.At(crashAt);
+
+        Assert.Throws<SimulatedCrash>(() => PrefsController.SetBool("MUSIC_ON", false));
+        DurableFile.Checkpoint = null;
+        PrefsController.Reload();
+
+        Assert.Equal(1, PrefsController.GetRawInt("Frw12ioowr", 0));
+        Assert.False(PrefsController.GetBool("SOUND_ON", true));
+        Assert.True(PrefsController.GetBool("MUSIC_ON", true));
+    }
 }

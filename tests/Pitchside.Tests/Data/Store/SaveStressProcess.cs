@@ -42,9 +42,12 @@ internal sealed class SaveStressProcess : IDisposable
 
     public static string Program => Path.Combine(AppContext.BaseDirectory, "Pitchside.SaveStress.dll");
 
+    /// <summary>The dotnet host that runs the tests (the test runner names it), else the one on the path.</summary>
+    public static string Host => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+
     public static SaveStressProcess Start(params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet");
+        var start = new ProcessStartInfo(Host);
         start.ArgumentList.Add(Program);
         foreach (var argument in arguments)
         {
@@ -58,7 +61,7 @@ internal sealed class SaveStressProcess : IDisposable
     public static SaveStressProcess StartOnTinyDisk(string folder, string mode)
     {
         var start = new ProcessStartInfo("unshare");
-        foreach (var argument in new[] { "-m", "sh", "-c", "mount -t tmpfs -o size=256k tmpfs \"$0\" && exec dotnet \"$1\" \"$2\" \"$0\"", folder, Program, mode })
+        foreach (var argument in new[] { "-m", "sh", "-c", "mount -t tmpfs -o size=256k tmpfs \"$0\" && exec \"$3\" \"$1\" \"$2\" \"$0\"", folder, Program, mode, Host })
         {
             start.ArgumentList.Add(argument);
         }

@@ -171,4 +171,35 @@ public class SaverLoaderFormatTests
         Assert.Throws<ArgumentException>(() => SaverLoader.Load<SampleRecord>(name, null));
         Assert.Throws<ArgumentException>(() => SaverLoader.Load<SampleRecord>("DsnrsrR", name));
     }
+
+    public class RecordWithFragileHook : Pitchside.Data.ISerializationHooks
+    {
+        public int level;
+
+        public void BeforeWrite()
+        {
+        }
+
+        public void AfterRead()
+        {
+            if (level < 0)
+            {
+                throw new IndexOutOfRangeException("no facility with a negative level");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_file_whose_after_read_step_fails_is_set_aside_like_an_unreadable_one()
+    {
+        using var store = new StoreFixture();
+        Assert.True(SaverLoader.Save("GNMewtkw", new RecordWithFragileHook { level = -1 }));
+        string? reason = null;
+        SaverLoader.LoadFailed += (_, r) => reason = r;
+
+        Assert.Null(SaverLoader.Load<RecordWithFragileHook>("GNMewtkw", null));
+
+        Assert.Equal("reading it failed with IndexOutOfRangeException: no facility with a negative level", reason);
+        Assert.Single(Directory.GetFiles(Path.Combine(store.SaveFolder, "unreadable")));
+    }
 }

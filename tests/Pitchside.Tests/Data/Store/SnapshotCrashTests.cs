@@ -8,8 +8,6 @@ public class SnapshotCrashTests
 {
     private static readonly string[] FileNames = ["WrOreEj", "TkeElO", "GoWnnTy", "NjyMdr"];
 
-    private sealed class SimulatedCrash : Exception;
-
     private static (string, object)[] Snapshot(int number) =>
         [.. FileNames.Select(name => (name, (object)new NumberedRecord { snapshot = number, file = name, payload = new string('x', number * 10) }))];
 
@@ -79,13 +77,7 @@ public class SnapshotCrashTests
     {
         using var store = new StoreFixture();
         SaverLoader.SaveSnapshot(Snapshot(1));
-        DurableFile.Checkpoint = step =>
-        {
-            if (step == "moved TkeElO")
-            {
-                throw new SimulatedCrash();
-            }
-        };
+        SimulatedCrash.At("moved TkeElO");
         Assert.Throws<SimulatedCrash>(() => SaverLoader.SaveSnapshot(Snapshot(2)));
         DurableFile.Checkpoint = null;
         SaverLoader.Reset();
@@ -93,6 +85,23 @@ public class SnapshotCrashTests
         var loaded = FileNames.Select(name => SaverLoader.Load<NumberedRecord>(name, null)!.snapshot);
 
         Assert.All(loaded, n => Assert.Equal(2, n));
+    }
+
+    [Theory]
+    [InlineData("half-written WrOreEj.writing")]
+    [InlineData("flushed WrOreEj.writing")]
+    public void A_single_file_save_cut_short_leaves_the_old_file_whole(string crashAt)
+    {
+        using var store = new StoreFixture();
+        Assert.True(SaverLoader.Save("WrOreEj", new NumberedRecord { snapshot = 1 }));
+        SimulatedCrash.At(crashAt);
+
+        Assert.Throws<SimulatedCrash>(() => SaverLoader.Save("WrOreEj", new NumberedRecord { snapshot = 2, payload = "longer than before" }));
+        DurableFile.Checkpoint = null;
+        SaverLoader.RecoverPendingSnapshot();
+
+        Assert.Equal(1, SaverLoader.Load<NumberedRecord>("WrOreEj", null)!.snapshot);
+        Assert.Empty(Directory.GetFiles(store.SaveFolder, "*.writing"));
     }
 
     [Theory]

@@ -26,7 +26,7 @@ public class SnapshotFailureTests
         SaverLoader.RecoverPendingSnapshot();
         Assert.Equal([-1, -1, -1], LoadAll());
         Assert.True(store.Logged(LogLevel.Error, "could not be created"));
-        Assert.True(store.Logged(LogLevel.Error, "Saving failed"));
+        Assert.True(store.Logged(LogLevel.Error, "Saving a snapshot failed"));
         Assert.True(store.Logged(LogLevel.Error, "Saving WrOreEj failed"));
     }
 
@@ -104,5 +104,30 @@ public class SnapshotFailureTests
         Assert.Throws<ArgumentException>(() => SaverLoader.SaveSnapshot([("WrOreEj", new NumberedRecord()), ("WrOreEj", new NumberedRecord())]));
         Assert.Throws<ArgumentException>(() => SaverLoader.SaveSnapshot([("backup", new NumberedRecord())]));
         Assert.False(Directory.Exists(store.SaveFolder));
+    }
+
+    public class FaultyRecord : Pitchside.Data.ISerializationHooks
+    {
+        public int value;
+
+        public void BeforeWrite() => throw new NullReferenceException("a list was never created");
+
+        public void AfterRead()
+        {
+        }
+    }
+
+    [Fact]
+    public void A_record_whose_hook_fails_fails_the_save_with_a_log_line_before_anything_is_written()
+    {
+        using var store = new StoreFixture();
+        Assert.True(SaverLoader.SaveSnapshot(Snapshot(1)));
+
+        Assert.False(SaverLoader.SaveSnapshot([.. Snapshot(2), ("GoWnnTy", new FaultyRecord())]));
+        Assert.False(SaverLoader.Save("GoWnnTy", new FaultyRecord()));
+
+        Assert.Equal([1, 1, 1], LoadAll());
+        Assert.False(File.Exists(store.File("GoWnnTy")));
+        Assert.True(store.Logged(LogLevel.Error, "GoWnnTy (FaultyRecord) could not be written: NullReferenceException: a list was never created"));
     }
 }

@@ -1,0 +1,14 @@
+using Pitchside.Desktop.Ui;
+using Pitchside.Desktop.World;
+
+namespace Pitchside.Desktop.Host;
+
+/// <summary>Draws one frame of the engine's scene: the world through the main camera, then the canvases over it.</summary>
+internal sealed class SceneRenderer(WorldRenderer world, UiRenderer ui)
+{
+    public void Draw()
+    {
+        world.Draw();
+        ui.Draw();
+    }
+}

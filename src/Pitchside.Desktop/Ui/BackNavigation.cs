@@ -1,0 +1,57 @@
+using Pitchside.Engine.UI;
+using Pitchside.Game;
+
+namespace Pitchside.Desktop.Ui;
+
+/// <summary>
+/// What Escape does when no text field took it: the phone's back gesture. The topmost visible, usable button that
+/// closes or goes back (named Close, Back, No or Cancel, as the screens name them) is pressed: a pop-up closes
+/// before the screen under it goes back. With none showing, a bottom-bar tab other than the world returns to the
+/// world. On the world itself Escape does nothing (a desktop game does not quit on it).
+/// </summary>
+internal static class BackNavigation
+{
+    private static readonly string[] BackNames = ["Close", "CloseButton", "Back", "BackButton", "No", "NoButton", "Cancel", "CancelButton"];
+
+    /// <summary>Goes back one step; returns what it did, for the log and tests.</summary>
+    public static string? GoBack()
+    {
+        var items = UiDrawList.Build();
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            var go = items[i].graphic.gameObject;
+            if (!IsBackName(go.name))
+            {
+                continue;
+            }
+
+            var button = go.GetComponent<Button>();
+            if (button != null && button.IsInteractable())
+            {
+                button.onClick.Invoke();
+                return go.name;
+            }
+        }
+
+        if (!GameManager.IsNull() && GameManager.GameController.activeTab > 0)
+        {
+            GameManager.GameController.ActiveTabChanged(0);
+            return "tab 0";
+        }
+
+        return null;
+    }
+
+    private static bool IsBackName(string name)
+    {
+        foreach (var back in BackNames)
+        {
+            if (string.Equals(name, back, StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+
+namespace Pitchside.Desktop.Ui;
+
+/// <summary>Finds a visible widget for a script by slash path from its root or by name, and gives its centre in drawing space.</summary>
+internal static class WidgetFinder
+{
+    public static bool TryFind(string nameOrPath, out Vector2 drawCentre)
+    {
+        drawCentre = default;
+        var target = GameObject.Find(nameOrPath);
+        if (target is not { activeInHierarchy: true } || target.transform is not RectTransform)
+        {
+            return false;
+        }
+
+        drawCentre = CanvasSpace.ToDraw(UiTestDriver.CenterOf(target));
+        return true;
+    }
+}

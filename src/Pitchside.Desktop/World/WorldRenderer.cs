@@ -1,0 +1,120 @@
+using System.Numerics;
+using Pitchside.Desktop.Rendering;
+using Pitchside.Desktop.Ui;
+using Pitchside.Engine;
+using Pitchside.Engine.World;
+using Raylib_cs;
+using EngineColor = Pitchside.Engine.Color;
+
+namespace Pitchside.Desktop.World;
+
+/// <summary>
+/// Draws the world through the main camera: the camera's sky colour, every mesh renderer on a layer it sees,
+/// lit by the scene's sun and ambient light, then the flat world pictures (build buttons, bubbles) over them.
+/// The engine's world is left-handed (+z forward), the GPU's right-handed, so z is mirrored on the way in:
+/// meshes are mirrored once when uploaded and each model matrix is conjugated by the mirror.
+/// </summary>
+internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
+{
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+    private readonly List<SpriteRenderer> _sprites = [];
+
+    /// <summary>Clears to the camera's background and draws the world; false when there is no camera (the canvas is then cleared navy).</summary>
+    public bool Draw()
+    {
+        var camera = Camera.main;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Palette.NavyDark);
+            return false;
+        }
+
+        Raylib.ClearBackground(CanvasSpace.ToRaylib(camera.backgroundColor));
+        UpdateLight();
+        Raylib.BeginMode3D(ToRaylib(camera));
+        DrawStats.StateChange();
+        _sprites.Clear();
+        var renderers = Renderer.all;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0 || renderer.color.a <= 0f)
+            {
+                continue;
+            }
+
+            if (renderer is MeshRenderer mesh)
+            {
+                var world = Mirror * mesh.transform.localToWorldMatrix * Mirror;
+                meshes.Draw(mesh.mesh, mesh.materialIndex, world, CanvasSpace.ToRaylib(mesh.color));
+            }
+            else if (renderer is SpriteRenderer sprite)
+            {
+                _sprites.Add(sprite);
+            }
+        }
+
+        Raylib.EndMode3D();
+        DrawStats.StateChange();
+        DrawSprites(camera);
+        return true;
+    }
+
+    private void DrawSprites(Camera camera)
+    {
+        // Few sprites and mostly sorted already: an insertion sort keeps equal orders stable and allocates nothing.
+        for (var i = 1; i < _sprites.Count; i++)
+        {
+            var item = _sprites[i];
+            var j = i - 1;
+            while (j >= 0 && _sprites[j].sortingOrder > item.sortingOrder)
+            {
+                _sprites[j + 1] = _sprites[j];
+                j--;
+            }
+
+            _sprites[j + 1] = item;
+        }
+
+        var pixelsPerUnit = camera.orthographic ? Engine.UI.Canvas.ReferenceHeight / (2f * camera.orthographicSize) : 0f;
+        foreach (var sprite in _sprites)
+        {
+            var screen = camera.WorldToScreenPoint(sprite.transform.position);
+            if (screen.Z <= 0f)
+            {
+                continue;
+            }
+
+            var ppu = camera.orthographic ? pixelsPerUnit : Engine.UI.Canvas.ReferenceHeight / (2f * screen.Z * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+            var scale = sprite.transform.lossyScale;
+            var w = sprite.size.X * scale.X * ppu;
+            var h = sprite.size.Y * scale.Y * ppu;
+            var centre = CanvasSpace.ToDraw(new Vector2(screen.X, screen.Y));
+            SpritePainter.Draw(sprite.sprite, new Rectangle(centre.X - (w / 2f), centre.Y - (h / 2f), w, h), CanvasSpace.ToRaylib(sprite.color));
+        }
+    }
+
+    private void UpdateLight()
+    {
+        var sun = Light.main;
+        var direction = sun == null ? LitShader.LightDirection : Vector3.Normalize(Vector3.Transform(sun.direction, Mirror));
+        var sunColor = sun == null ? new Vector3(1f - LitShader.Ambient) : ToVector(sun.color) * sun.intensity;
+        light.Set(direction, sunColor, ToVector(Light.ambientColor));
+    }
+
+    private static Camera3D ToRaylib(Camera camera)
+    {
+        var t = camera.transform;
+        var position = Vector3.Transform(t.position, Mirror);
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + Vector3.Transform(t.forward, Mirror),
+            Up = Vector3.Transform(t.up, Mirror),
+            FovY = camera.orthographic ? camera.orthographicSize * 2f : camera.fieldOfView,
+            Projection = camera.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+    }
+
+    private static Vector3 ToVector(EngineColor c) => new(c.r, c.g, c.b);
+}

@@ -1,0 +1,56 @@
+using Pitchside.Shell;
+using Xunit;
+
+namespace Pitchside.Tests.Desktop;
+
+/// <summary>
+/// Every gallery screen opens in the real window and is photographed; the pictures land in
+/// /tmp/pitchside-gallery-shots for a person to look at.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class GalleryScreenshotTests(XvfbDisplay x)
+{
+    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "pitchside-gallery-shots");
+
+    public static TheoryData<string> Screens()
+    {
+        var names = new TheoryData<string> { "icons", "models", "toolkit" };
+        foreach (var entry in ScreenGallery.All)
+        {
+            names.Add(entry.Name);
+        }
+
+        return names;
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Screens))]
+    public void Each_gallery_screen_opens_and_draws_a_picture(string name)
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        var dir = WindowProcessTests.TempDir();
+        var shot = Path.Combine(ShotFolder, name + ".png");
+        Directory.CreateDirectory(ShotFolder);
+        File.Delete(shot);
+        var script = Path.Combine(dir, "shot.txt");
+        File.WriteAllText(script, $"wait 0.6\nscreenshot {shot}\nquit\n");
+
+        var result = GameProcess.Run(x.Display, TimeSpan.FromSeconds(60), "gallery", name, "--script", script, "--data-dir", dir);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        WindowProcessTests.AssertPng(shot, 1080, 1920);
+
+        // A blank or single-colour canvas compresses to a few kilobytes; a drawn screen does not.
+        Assert.True(new FileInfo(shot).Length > 12_000, $"{shot} looks empty");
+        Assert.DoesNotContain("error:", result.Stderr);
+    }
+
+    [Fact]
+    public void An_unknown_gallery_name_is_refused_before_a_window_opens()
+    {
+        var result = GameProcess.Run(display: null, TimeSpan.FromSeconds(60), "gallery", "NoSuchScreen");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("gallery --list", result.Stderr);
+    }
+}
