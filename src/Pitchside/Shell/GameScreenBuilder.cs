@@ -36,27 +36,25 @@ public static class GameScreenBuilder
 
         var canvases = UiCanvases.Create();
         var screens = canvases.bottom.rectTransform;
-        var presenter = controller.gameObject.AddComponent<GameScreenPresenter>();
-        presenter.controller = controller;
-        presenter.tabRoots =
-        [
-            WorldTabRoot(screens, controller),
-            ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U"),
-            ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U"),
-            ScreenPanels.Titled(screens, "PrestigeTab", "Title_tabPrestige_U"),
-        ];
-        presenter.questScreen = ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U");
-        presenter.celebrityScreen = ScreenPanels.Titled(screens, "CelebrityScreen", "Title_tabCelebrity_U");
-        presenter.statsScreen = ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U");
+        var view = controller.view;
+        view.tabRoots[0] = WorldTabRoot(screens, controller);
+        view.tabRoots[1] = ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U");
+        view.tabRoots[2] = ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U");
+        view.tabRoots[3] = ScreenPanels.Titled(screens, "PrestigeTab", "Title_tabPrestige_U");
+        view.questScreenRoot = ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U");
+        view.celebrityScreenRoot = ScreenPanels.Titled(screens, "CelebrityScreen", "Title_tabCelebrity_U");
+        view.statsScreenRoot = ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U");
 
         var settingsRoot = UiKit.Fill("SettingsScreen", screens);
         var settings = SettingsScreenBuilder.Build(settingsRoot, canvases.popUps.rectTransform);
         settingsRoot.gameObject.SetActive(false);
-        presenter.settingsScreen = settingsRoot.gameObject;
-        controller.view.initializeSettingsTab = settings.Initialize;
+        view.settingsScreenRoot = settingsRoot.gameObject;
+        view.initializeSettingsTab = settings.Initialize;
 
-        TopBar(canvases.top.rectTransform, controller, presenter);
+        var presenter = controller.gameObject.AddComponent<GameScreenPresenter>();
+        presenter.controller = controller;
         presenter.frameRateCounter = FrameRateCounter(canvases.popUps.rectTransform);
+        TopBar(canvases.top.rectTransform, controller);
         BottomBar(canvases.top.rectTransform, controller, presenter);
     }
 
@@ -89,15 +87,15 @@ public static class GameScreenBuilder
         label.outlineWidth = 3f;
     }
 
-    private static void TopBar(RectTransform layer, GameController controller, GameScreenPresenter presenter)
+    private static void TopBar(RectTransform layer, GameController controller)
     {
         var bar = UiKit.Stretch("TopBar", layer, new Vector2(0f, 1f), Vector2.One);
         bar.offsetMin = new Vector2(0f, -TopBarHeight);
         bar.offsetMax = Vector2.Zero;
         UiKit.Panel(bar, ShellPalette.DeepNavy.WithAlpha(0.94f), 0f, shadow: true);
 
-        presenter.moneyText = Counter(bar, "MoneyCounter", new Vector2(40 + 230, -20), 460f, "Icons/Coin", ShellPalette.MoneyGreen, controller.MoneyClicked);
-        presenter.goldText = Counter(bar, "GoldCounter", new Vector2(40 + 460 + 30 + 160, -20), 320f, "Icons/Gold", ShellPalette.Gold, controller.GoldClicked);
+        controller.view.moneyLabel = Counter(bar, "MoneyCounter", new Vector2(40 + 230, -20), 460f, "Icons/Coin", ShellPalette.MoneyGreen, controller.MoneyClicked);
+        controller.view.goldLabel = Counter(bar, "GoldCounter", new Vector2(40 + 460 + 30 + 160, -20), 320f, "Icons/Gold", ShellPalette.Gold, controller.GoldClicked);
 
         var gear = UiKit.Rect("SettingsButton", bar, new Vector2(1f, 0.5f), new Vector2(-100, -20), new Vector2(120, 120));
         var (_, face) = UiKit.CircleButton(gear, ShellPalette.PanelNavy, controller.SettingsButtonClicked);
@@ -131,9 +129,8 @@ public static class GameScreenBuilder
 
         const float margin = 20f;
         var width = (Canvas.ReferenceWidth - (margin * (Tabs.Length + 1))) / Tabs.Length;
-        presenter.tabButtons = new Button[Tabs.Length];
+        var view = controller.view;
         presenter.tabButtonImages = new Image[Tabs.Length];
-        presenter.tabButtonTexts = new RichText[Tabs.Length];
         for (var i = 0; i < Tabs.Length; i++)
         {
             var tab = i;
@@ -142,9 +139,9 @@ public static class GameScreenBuilder
             var button = UiKit.Button(rect, GameScreenPresenter.NotSelectedFace, () => controller.ActiveTabChanged(tab));
             button.disabledAlpha = 1f;
             UiKit.Icon(UiKit.Rect("Icon", rect, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(84, 84)), icon);
-            presenter.tabButtons[i] = button;
+            view.tabButtons[i] = button;
             presenter.tabButtonImages[i] = rect.GetComponent<Image>()!;
-            presenter.tabButtonTexts[i] = UiKit.LocalizedLabel(UiKit.Rect(label, rect, new Vector2(0.5f, 0f), new Vector2(0, 32), new Vector2(width - 16, 44)), ShellPalette.SmallSize * 0.9f, ShellPalette.Text);
+            view.tabButtonTexts[i] = UiKit.LocalizedLabel(UiKit.Rect(label, rect, new Vector2(0.5f, 0f), new Vector2(0, 32), new Vector2(width - 16, 44)), ShellPalette.SmallSize * 0.9f, ShellPalette.Text);
         }
     }
 }

@@ -5,37 +5,26 @@ using Pitchside.Game;
 namespace Pitchside.Shell;
 
 /// <summary>
-/// Shows on the widgets what the main controller decided: counter texts, the bottom bar's selected button, which
-/// tab root or full screen is open, and whether the world takes taps. It compares before it writes, so a frame in
-/// which nothing changed touches nothing and allocates nothing.
+/// The game screen's own touches over what the main controller shows: the lime face of the selected bottom-bar
+/// button and the navy of the others (painted as colours, not pictures), and F3 for the frame-rate counter. It
+/// compares before it writes, so a frame in which nothing changed touches nothing and allocates nothing.
 /// </summary>
 public sealed class GameScreenPresenter : Component
 {
-    public GameController? controller;
-    public RichText? moneyText;
-    public RichText? goldText;
-    public GameObject[] tabRoots = [];
-    public Button[] tabButtons = [];
-    public Image[] tabButtonImages = [];
-    public RichText[] tabButtonTexts = [];
-    public GameObject? questScreen;
-    public GameObject? settingsScreen;
-    public GameObject? celebrityScreen;
-    public GameObject? statsScreen;
-
-    /// <summary>The development frame-rate counter, shown and hidden with F3.</summary>
-    public GameObject? frameRateCounter;
-
     /// <summary>The bottom-bar button look of the open tab.</summary>
     public static readonly Color SelectedFace = ShellPalette.Lime;
 
     public static readonly Color NotSelectedFace = ShellPalette.PanelNavy;
 
-    private bool? _worldInput;
-    private readonly bool?[] _shownSelected = new bool?[GameScreenView.TabCount];
-    private readonly bool?[] _shownInteractable = new bool?[GameScreenView.TabCount];
+    public GameController? controller;
+    public Image[] tabButtonImages = [];
 
-    /// <summary>Brings every widget in line with the controller's view now.</summary>
+    /// <summary>The development frame-rate counter, shown and hidden with F3.</summary>
+    public GameObject? frameRateCounter;
+
+    private readonly bool?[] _shownSelected = new bool?[GameScreenView.TabCount];
+
+    /// <summary>Paints the bottom-bar buttons for the controller's current tab now.</summary>
     public void Sync()
     {
         if (controller == null)
@@ -43,47 +32,16 @@ public sealed class GameScreenPresenter : Component
             return;
         }
 
-        var view = controller.view;
-        if (moneyText != null)
+        var selected = controller.view.tabButtonSelected;
+        for (var i = 0; i < tabButtonImages.Length && i < GameScreenView.TabCount; i++)
         {
-            moneyText.text = view.moneyText;
-        }
-
-        if (goldText != null)
-        {
-            goldText.text = view.goldText;
-        }
-
-        for (var i = 0; i < tabRoots.Length && i < GameScreenView.TabCount; i++)
-        {
-            SetActive(tabRoots[i], view.tabRootVisible[i]);
-            var selected = view.tabButtonSelected[i];
-            if (_shownSelected[i] != selected)
+            if (_shownSelected[i] != selected[i])
             {
-                _shownSelected[i] = selected;
-                var face = selected ? SelectedFace : NotSelectedFace;
+                _shownSelected[i] = selected[i];
+                var face = selected[i] ? SelectedFace : NotSelectedFace;
                 tabButtonImages[i].color = face;
                 tabButtonImages[i].shadowColor = ShellPalette.EdgeOf(face);
-                tabButtonTexts[i].color = selected ? ShellPalette.DarkText : ShellPalette.Text;
             }
-
-            if (_shownInteractable[i] != view.tabButtonInteractable[i])
-            {
-                _shownInteractable[i] = view.tabButtonInteractable[i];
-                tabButtons[i].interactable = view.tabButtonInteractable[i];
-            }
-        }
-
-        SetActive(questScreen, view.questScreenVisible);
-        SetActive(settingsScreen, view.settingsScreenVisible);
-        SetActive(celebrityScreen, view.celebrityScreenVisible);
-        SetActive(statsScreen, view.statsScreenVisible);
-
-        // Only a change of the controller's choice is passed on, so a pop-up that turned world input off keeps it off.
-        if (_worldInput != view.worldInputEnabled)
-        {
-            _worldInput = view.worldInputEnabled;
-            WorldInputGate.enabled = view.worldInputEnabled;
         }
     }
 
@@ -98,12 +56,4 @@ public sealed class GameScreenPresenter : Component
     }
 
     protected override void LateUpdate() => Sync();
-
-    private static void SetActive(GameObject? target, bool active)
-    {
-        if (target != null && target.activeSelf != active)
-        {
-            target.SetActive(active);
-        }
-    }
 }
