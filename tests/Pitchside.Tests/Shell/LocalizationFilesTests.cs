@@ -53,12 +53,24 @@ public partial class LocalizationFilesTests
             .SelectMany(file => File.ReadLines(file).SelectMany(KeysIn).Select(key => (key, file: Path.GetFileName(file))))
             .ToList();
 
-        var missing = used.Where(u => !items.ContainsKey(u.key)).Select(u => $"{u.key} ({u.file})").Distinct().ToList();
+        var missing = used.Where(u => !items.ContainsKey(u.key)).Select(u => $"{u.key} ({u.file})")
+            .Concat(KeysLookedUpIndirectly.Where(key => !items.ContainsKey(key)))
+            .Distinct().ToList();
 
         Assert.Contains("missingTextString", items.Keys);
         Assert.Contains(used, u => u.key == "settingsTitle");
         Assert.True(missing.Count == 0, $"{lang} lacks:\n" + string.Join('\n', missing));
     }
+
+    // Looked up through tables rather than literal calls (reminders, time units), so the scan cannot see them.
+    private static readonly string[] KeysLookedUpIndirectly =
+    [
+        "shortDays", "shortHours", "shortMinutes", "shortSeconds",
+        "notificationWeNeedYou", "notificationCantProgress", "notificationOfflineTitle", "notificationOfflineText",
+        "notificationChestTitle", "notificationChestText", "notificationQuestTitle", "notificationQuestText",
+        "notificationFreeChestTitle", "notificationFreeChestText", "notificationDoubleTimeTitle", "notificationDoubleTimeText",
+        "notificationFastForwardTitle", "notificationFastForwardText",
+    ];
 
     private static IEnumerable<string> KeysIn(string line)
     {
