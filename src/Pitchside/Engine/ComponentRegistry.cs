@@ -46,27 +46,35 @@ internal static class ComponentRegistry
         }
 
         var kept = 0;
-        for (var i = 0; i < PendingStart.Count; i++)
+        var i = 0;
+        try
         {
-            var component = PendingStart[i];
-            if (component.isDestroyed)
+            for (; i < PendingStart.Count; i++)
             {
+                var component = PendingStart[i];
+                if (component.isDestroyed)
+                {
+                    component.pendingStart = false;
+                    continue;
+                }
+
+                if (!component.isLive || component.pendingDestroy)
+                {
+                    PendingStart[kept++] = component;
+                    continue;
+                }
+
                 component.pendingStart = false;
-                continue;
+                component.isStarted = true;
+                Runtime.Guard(component, static c => c.CallStart());
             }
-
-            if (!component.isLive || component.pendingDestroy)
-            {
-                PendingStart[kept++] = component;
-                continue;
-            }
-
-            component.pendingStart = false;
-            component.isStarted = true;
-            Runtime.Guard(component, static c => c.CallStart());
         }
-
-        PendingStart.RemoveRange(kept, PendingStart.Count - kept);
+        finally
+        {
+            // Even when a Start threw, the ones already handled leave the queue, so none starts twice.
+            var handledEnd = Math.Min(i + 1, PendingStart.Count);
+            PendingStart.RemoveRange(kept, handledEnd - kept);
+        }
     }
 
     public static void RunFixedUpdates() => Run(FixedUpdaters, static c => c.CallFixedUpdate());

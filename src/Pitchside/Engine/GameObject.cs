@@ -4,7 +4,7 @@ namespace Pitchside.Engine;
 /// A scene object: a name, a tag, a layer, an active flag, a <see cref="Transform"/> and a list of components.
 /// A new root object joins the scene being loaded, else the active scene.
 /// </summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     private readonly List<Component> _components = [];
     private Scene? _scene;
@@ -164,95 +164,7 @@ public sealed class GameObject
         Collect(includeInactive, results);
     }
 
-    /// <summary>Destroys the object and its descendants at the end of the current frame (at once when no frame is running).</summary>
-    public static void Destroy(GameObject? target)
-    {
-        if (target is null || target._destroyRequested)
-        {
-            return;
-        }
-
-        if (Runtime.InFrame)
-        {
-            target.MarkForDestroy();
-            Runtime.QueueDestroy(target);
-        }
-        else
-        {
-            DestroyImmediate(target);
-        }
-    }
-
-    /// <summary>Destroys a component at the end of the frame; a transform cannot be destroyed apart from its object.</summary>
-    public static void Destroy(Component? target)
-    {
-        if (target is null || target.isDestroyed)
-        {
-            return;
-        }
-
-        if (target is Transform)
-        {
-            throw new InvalidOperationException("A transform is destroyed with its object; destroy the object instead.");
-        }
-
-        if (Runtime.InFrame)
-        {
-            target.pendingDestroy = true;
-            Runtime.QueueDestroy(target);
-        }
-        else
-        {
-            DestroyComponentNow(target);
-        }
-    }
-
-    /// <summary>Destroys the object and its descendants now: OnDisable, then OnDestroy, children after their parent.</summary>
-    public static void DestroyImmediate(GameObject target)
-    {
-        if (target.transform.isDestroyed)
-        {
-            return;
-        }
-
-        target._destroyRequested = true;
-        if (target._activeInHierarchy)
-        {
-            target._activeSelf = false;
-            target.RefreshActive();
-        }
-
-        target.DestroyTree();
-        if (target.transform.parent is { } parent)
-        {
-            parent.children.Remove(target.transform);
-        }
-        else
-        {
-            target.LeaveRoots();
-        }
-    }
-
-    /// <summary>Keeps a root object (or the root of this object) alive across single scene loads.</summary>
-    public static void DontDestroyOnLoad(GameObject target)
-    {
-        var root = target.transform.root.gameObject;
-        root.LeaveRoots();
-        root._scene = SceneManager.DontDestroyOnLoadScene;
-        root._scene.roots.Add(root);
-    }
-
-    /// <summary>An active object by name or slash path, searched in every loaded scene; null when none.</summary>
-    public static GameObject? Find(string name) => SceneManager.FindActive(name);
-
     public override string ToString() => name;
-
-    internal static void DestroyComponentNow(Component target)
-    {
-        var owner = target.gameObject;
-        Lifecycle.Destroy(target);
-        owner._components.Remove(target);
-    }
 
     internal void RefreshActive()
     {
@@ -335,38 +247,6 @@ public sealed class GameObject
         }
 
         return replacement;
-    }
-
-    /// <summary>From the request on, nothing in the subtree runs again; the callbacks come at the frame end.</summary>
-    private void MarkForDestroy()
-    {
-        _destroyRequested = true;
-        for (var i = 0; i < _components.Count; i++)
-        {
-            _components[i].pendingDestroy = true;
-        }
-
-        var children = transform.children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            children[i].gameObject.MarkForDestroy();
-        }
-    }
-
-    private void DestroyTree()
-    {
-        for (var i = 1; i < _components.Count; i++)
-        {
-            Lifecycle.Destroy(_components[i]);
-        }
-
-        Lifecycle.Destroy(transform);
-        _destroyRequested = true;
-        var children = transform.children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            children[i].gameObject.DestroyTree();
-        }
     }
 
     private void Collect<T>(bool includeInactive, List<T> results) where T : class

@@ -180,11 +180,11 @@ internal static class RoutineScheduler
                 return true;
             case WaitSeconds seconds:
                 routine.wait = RoutineWait.ScaledTime;
-                routine.resumeAt = GameTime.time + seconds.seconds;
+                routine.resumeAt = GameTime.time + Sane(seconds.seconds);
                 return true;
             case WaitRealSeconds real:
                 routine.wait = RoutineWait.RealTime;
-                routine.resumeAt = GameTime.unscaledTime + real.seconds;
+                routine.resumeAt = GameTime.unscaledTime + Sane(real.seconds);
                 return true;
             case WaitUntil until:
                 routine.wait = RoutineWait.Until;
@@ -217,6 +217,9 @@ internal static class RoutineScheduler
                 return true;
         }
     }
+
+    /// <summary>A wait of NaN or less than nothing is no wait (it would otherwise never end).</summary>
+    private static double Sane(float seconds) => seconds > 0f ? seconds : 0d;
 
     /// <summary>Runs a nested iterator to its first yield; true when it already finished (the parent then goes on in its own loop).</summary>
     private static bool RunNested(Routine parent, IEnumerator nested)

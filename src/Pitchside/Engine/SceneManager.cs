@@ -137,6 +137,44 @@ public static class SceneManager
         return null;
     }
 
+    /// <summary>The first object with the name, active or not, in every loaded scene; null when none.</summary>
+    internal static GameObject? FindAnyByName(string name)
+    {
+        for (var s = -1; s < Loaded.Count; s++)
+        {
+            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            foreach (var root in scene.roots)
+            {
+                var found = FindAnyByName(root, name);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first active object with the tag; with <paramref name="all"/>, every one of them goes in it.</summary>
+    internal static GameObject? FindActiveWithTag(string tag, List<GameObject>? all)
+    {
+        for (var s = -1; s < Loaded.Count; s++)
+        {
+            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            foreach (var root in scene.roots)
+            {
+                var found = FindTagged(root, tag, all);
+                if (found is not null && all is null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return all is { Count: > 0 } ? all[0] : null;
+    }
+
     /// <summary>Destroys every object of every scene and forgets builders and listeners (tests start clean).</summary>
     internal static void Reset()
     {
@@ -200,6 +238,56 @@ public static class SceneManager
         {
             var found = FindByName(t.GetChild(i).gameObject, name);
             if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindAnyByName(GameObject node, string name)
+    {
+        if (node.name == name)
+        {
+            return node;
+        }
+
+        var t = node.transform;
+        for (var i = 0; i < t.childCount; i++)
+        {
+            var found = FindAnyByName(t.GetChild(i).gameObject, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindTagged(GameObject node, string tag, List<GameObject>? all)
+    {
+        if (!node.activeInHierarchy)
+        {
+            return null;
+        }
+
+        if (node.tag == tag)
+        {
+            if (all is null)
+            {
+                return node;
+            }
+
+            all.Add(node);
+        }
+
+        var t = node.transform;
+        for (var i = 0; i < t.childCount; i++)
+        {
+            var found = FindTagged(t.GetChild(i).gameObject, tag, all);
+            if (found is not null && all is null)
             {
                 return found;
             }

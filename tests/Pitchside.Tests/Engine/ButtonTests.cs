@@ -25,6 +25,13 @@ public class ButtonTests
         var landed = UiTestDriver.Tap("Canvas/Play/Label");
         Assert.Equal("Label", landed!.name);
         Assert.Equal(["Play"], _log);
+
+        var caption = new GameObject("Caption", button.transform).AddComponent<RichText>();
+        caption.text = "<b>PLAY</b> <sprite=0>";
+        Assert.Equal("PLAY ", UiTestDriver.TextOf("Canvas/Play/Caption"));
+        button.gameObject.SetActive(false);
+        Assert.Throws<InvalidOperationException>(() => UiTestDriver.Find("Caption"));
+        Assert.Same(caption.gameObject, UiTestDriver.FindAny("Caption"));
     }
 
     [Fact]
@@ -37,6 +44,11 @@ public class ButtonTests
         Assert.Empty(_log);
         var items = UiDrawList.Build().ToArray();
         Assert.Equal([0.6f, 0.6f], items.Select(i => i.alpha));
+
+        // A button whose screen fades it with a Fader is not dimmed a second time.
+        var fader = button.gameObject.AddComponent<Fader>();
+        Assert.Equal([1f, 1f], UiDrawList.Build().ToArray().Select(i => i.alpha));
+        GameObject.Destroy(fader);
 
         var group = _canvases.bottom.gameObject.AddComponent<CanvasGroup>();
         button.interactable = true;
@@ -68,6 +80,18 @@ public class ButtonTests
     }
 
     [Fact]
+    public void Hovering_highlights_an_interactable_button_and_leaving_restores_it()
+    {
+        var button = Ui.Button("Play", _canvases.bottom.transform, Vector2.Zero, new Vector2(300, 120), _log);
+        Input.QueuePointerMove(new Vector2(540, 960));
+        Runtime.Step(0.01f);
+        Assert.Equal(button.highlightedColor, button.targetGraphic!.stateTint);
+        Input.QueuePointerMove(new Vector2(10, 10));
+        Runtime.Step(0.01f);
+        Assert.Equal(Color.white, button.targetGraphic.stateTint);
+    }
+
+    [Fact]
     public void World_input_gate_restores_only_what_was_on()
     {
         Assert.True(WorldInputGate.enabled);
@@ -77,5 +101,25 @@ public class ButtonTests
         Assert.False(WorldInputGate.enabled);
         WorldInputGate.Restore(first);
         Assert.True(WorldInputGate.enabled);
+    }
+}
+
+public class FaderTests
+{
+    [Fact]
+    public void Fade_dims_every_image_and_label_and_completes_once_on_the_last()
+    {
+        Runtime.Reset();
+        var canvas = Canvas.Create("Canvas", 0);
+        var go = Ui.Image("Buy", canvas.transform, Vector2.Zero, new Vector2(300, 100)).gameObject;
+        var fader = go.AddComponent<Fader>();
+        fader.images.Add(go.GetComponent<Image>()!);
+        fader.labels.Add(new GameObject("Price", go.transform).AddComponent<RichText>());
+        var done = 0;
+        fader.Fade(0.6f, 0.3f, Pitchside.Engine.Tweening.Ease.Linear, () => done++);
+        Runtime.RunSeconds(0.5f);
+        Assert.Equal(0.6f, fader.images[0].color.a, 4);
+        Assert.Equal(0.6f, fader.labels[0].color.a, 4);
+        Assert.Equal(1, done);
     }
 }

@@ -138,6 +138,13 @@ public class LifecycleTests
         Assert.Null(GameObject.Find("Deep"));
         off.SetActive(true);
         Assert.Same(off.transform.GetChild(0).gameObject, GameObject.Find("R/Off/Deep"));
+
+        off.tag = "WorldFacility";
+        root.tag = "WorldFacility";
+        Assert.Same(root, GameObject.FindWithTag("WorldFacility"));
+        Assert.Equal([root, off], GameObject.FindGameObjectsWithTag("WorldFacility"));
+        off.SetActive(false);
+        Assert.Equal([root], GameObject.FindGameObjectsWithTag("WorldFacility"));
     }
 
     private sealed class DestroyChildren : Component

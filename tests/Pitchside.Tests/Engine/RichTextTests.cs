@@ -111,4 +111,52 @@ public class RichTextTests
         Assert.Equal(small.y - (20 * 0.9f), big.y - (40 * 0.9f), 3);
         Assert.Equal(3 + 1 + 2 + 1 + 1, label.characterCount);
     }
+
+    [Fact]
+    public void Layout_is_cached_until_text_settings_rect_or_metrics_change()
+    {
+        var counting = new CountingMeasurer();
+        RichText.measurer = counting;
+        try
+        {
+            var canvas = Canvas.Create("C", 0);
+            var label = new GameObject("L", canvas.transform).AddComponent<RichText>();
+            label.text = "Money <sprite=0> 12";
+            _ = label.pieces;
+            var afterFirst = counting.calls;
+            Assert.True(afterFirst > 0);
+
+            _ = label.pieces;
+            label.color = Color.red;
+            _ = label.pieces;
+            Assert.Equal(afterFirst, counting.calls);
+
+            ((RectTransform)label.transform).sizeDelta = new Vector2(300, 50);
+            _ = label.pieces;
+            Assert.True(counting.calls > afterFirst);
+            var afterResize = counting.calls;
+            label.text = "Money <sprite=0> 13";
+            _ = label.pieces;
+            Assert.True(counting.calls > afterResize);
+        }
+        finally
+        {
+            RichText.measurer = FixedWidthTextMeasurer.Instance;
+        }
+    }
+
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        public int calls;
+
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
+        {
+            calls++;
+            return FixedWidthTextMeasurer.Instance.MeasureWidth(text, fontSize, bold);
+        }
+
+        public float LineHeight(float fontSize) => fontSize * 1.2f;
+
+        public float Ascent(float fontSize) => fontSize * 0.9f;
+    }
 }

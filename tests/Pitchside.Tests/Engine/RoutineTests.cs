@@ -35,6 +35,23 @@ public class RoutineTests
         Assert.Equal(["start@0", "one@10", "half@15"], _log);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-3f)]
+    [InlineData(0f)]
+    public void A_wait_of_nothing_or_nonsense_ends_on_the_next_frame(float seconds)
+    {
+        IEnumerator Body()
+        {
+            yield return new WaitSeconds(seconds);
+            Mark("after");
+        }
+
+        _host.StartRoutine(Body());
+        Runtime.RunFrames(2, 0.1f);
+        Assert.Equal(["after@1"], _log);
+    }
+
     [Fact]
     public void Scaled_wait_pauses_with_time_scale_but_real_wait_does_not()
     {

@@ -71,6 +71,16 @@ public class ScrollTests
     }
 
     [Fact]
+    public void Clamped_list_stops_hard_at_its_end()
+    {
+        _scroll.movementType = ScrollMovement.Clamped;
+        UiTestDriver.Drag(new Vector2(540, 1000), new Vector2(540, 700), frames: 10, release: false);
+        Assert.Equal(0f, _content.anchoredPosition.Y, 3);
+        Input.QueuePointerUp(new Vector2(540, 700));
+        Runtime.Step(1f / 60f);
+    }
+
+    [Fact]
     public void Wheel_scrolls_by_steps_clamped_to_the_ends_and_normalised_position_can_be_set()
     {
         Input.QueuePointerMove(new Vector2(540, 960));

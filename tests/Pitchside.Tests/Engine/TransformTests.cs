@@ -67,5 +67,12 @@ public class TransformTests
         b.transform.SetAsFirstSibling();
         new GameObject("A2", t).transform.SetAsFirstSibling();
         Assert.Equal("A2", t.GetChild(0).gameObject.name);
+        var names = new List<string>();
+        foreach (var child in t)
+        {
+            names.Add(child.gameObject.name);
+        }
+
+        Assert.Equal(["A2", "A"], names);
     }
 }

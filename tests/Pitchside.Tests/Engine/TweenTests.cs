@@ -208,3 +208,34 @@ public class TweenTests
         Assert.Equal(1.5f, _t.localPosition.X, 4);
     }
 }
+
+public class SequenceTests
+{
+    [Fact]
+    public void Steps_run_one_after_another_joins_run_together_and_completion_comes_last()
+    {
+        // timeline: 0–0.1 scale to 3 (with the move joined), 0.1–0.15 scale to 0, callback at 0.15, 0.2 wait, done at 0.35
+        Runtime.Reset();
+        var t = new GameObject("Bubble").transform;
+        var log = new List<string>();
+        var sequence = new Sequence()
+            .Append(t.TweenScale(3f, 0.1f).SetEase(Ease.Linear))
+            .Join(t.TweenLocalMove(new System.Numerics.Vector3(0, 10, 0), 0.1f).SetEase(Ease.Linear))
+            .Append(t.TweenScale(0f, 0.05f).SetEase(Ease.Linear))
+            .AppendCallback(() => log.Add($"hidden at scale {t.localScale.X}"))
+            .AppendInterval(0.2f)
+            .OnComplete(() => log.Add($"done@{GameTime.time:0.00}"));
+
+        Assert.Equal(0.35f, sequence.duration, 4);
+        Runtime.Step(0.05f);
+        Assert.Equal(2f, t.localScale.X, 3);
+        Assert.Equal(5f, t.localPosition.Y, 3);
+        Runtime.Step(0.05f);
+        Assert.Equal(3f, t.localScale.X, 3);
+        Runtime.Step(0.025f);
+        Assert.Equal(1.5f, t.localScale.X, 3);
+        Runtime.RunSeconds(0.4f, 0.025f);
+        Assert.Equal(["hidden at scale 0", "done@0.35"], log);
+        Assert.False(sequence.isActive);
+    }
+}

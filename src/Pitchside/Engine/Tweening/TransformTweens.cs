@@ -49,7 +49,7 @@ public static class TransformTweens
     public static Tween TweenShakeRotation(this Transform transform, float duration, Vector3 strengthDegrees, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(TweenKind.ShakeRotation, transform, duration, strengthDegrees, vibrato, randomness, false, fadeOut);
 
-    /// <summary>Kills the tweens of this transform's object.</summary>
+    /// <summary>Kills the tweens that drive this transform.</summary>
     public static int KillTweens(this Transform transform, bool complete = false) => Tweens.Kill(transform, complete);
 
     internal static Tween Bind(this Tween tween, Component target)

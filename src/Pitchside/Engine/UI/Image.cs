@@ -42,7 +42,7 @@ public sealed class Image : Graphic, IFillTarget
         set => SetValue(ref _cornerRadius, Math.Max(0f, value));
     }
 
-    /// <summary>Visible part 0..1 when a <see cref="fillMethod"/> is set.</summary>
+    /// <summary>Visible share, 0..1, when a <see cref="fillMethod"/> is set.</summary>
     public float fillAmount
     {
         get => _fillAmount;

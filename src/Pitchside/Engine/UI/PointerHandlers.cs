@@ -53,3 +53,15 @@ public interface ICancelHandler
 {
     void OnCancel();
 }
+
+/// <summary>Told when the pointer comes over the object (desktop hover).</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}
+
+/// <summary>Told when the pointer leaves the object.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -7,7 +7,7 @@ namespace Pitchside.Engine.UI;
 /// gliding after a flick (slowing by <see cref="decelerationRate"/> each second) and, when elastic, springs back
 /// from past its ends. Normalised position 0 is the left/bottom end, 1 the right/top end. Runs on real time.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>Canvas pixels one wheel notch scrolls at sensitivity 1.</summary>
     public const float WheelStep = 120f;
@@ -16,6 +16,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
     private Vector2 _previousPosition;
+
     private Vector2 _lastNotified = new(float.NaN);
     private Scrollbar? _horizontalBar;
     private Scrollbar? _verticalBar;
@@ -282,94 +283,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
 
         return (min, max);
-    }
-
-    /// <summary>How far the content, moved by <paramref name="delta"/>, would have to move back to fill the view.</summary>
-    private Vector2 CalculateOffset(Vector2 delta)
-    {
-        if (movementType == ScrollMovement.Unrestricted || content is null)
-        {
-            return Vector2.Zero;
-        }
-
-        var (min, max) = ContentBounds();
-        min += delta;
-        max += delta;
-        var viewRect = View.rect;
-        var offset = Vector2.Zero;
-        for (var axis = 0; axis < 2; axis++)
-        {
-            if ((axis == 0 && !horizontal) || (axis == 1 && !vertical))
-            {
-                continue;
-            }
-
-            var viewMin = viewRect.min[axis];
-            var viewMax = viewRect.max[axis];
-            if (min[axis] > viewMin)
-            {
-                offset[axis] = viewMin - min[axis];
-            }
-            else if (max[axis] < viewMax)
-            {
-                offset[axis] = viewMax - max[axis];
-            }
-        }
-
-        return offset;
-    }
-
-    private float GetNormalized(int axis)
-    {
-        if (content is null)
-        {
-            return 0f;
-        }
-
-        var (min, max) = ContentBounds();
-        var viewRect = View.rect;
-        var travel = (max[axis] - min[axis]) - viewRect.size[axis];
-        return travel <= 0.001f ? 0f : Math.Clamp((viewRect.min[axis] - min[axis]) / travel, 0f, 1f);
-    }
-
-    private void SetNormalized(int axis, float value)
-    {
-        if (content is null)
-        {
-            return;
-        }
-
-        var (min, max) = ContentBounds();
-        var viewRect = View.rect;
-        var travel = (max[axis] - min[axis]) - viewRect.size[axis];
-        var wanted = viewRect.min[axis] - (Math.Clamp(value, 0f, 1f) * travel);
-        var position = content.anchoredPosition;
-        position[axis] += wanted - min[axis];
-        content.anchoredPosition = position;
-        _velocity[axis] = 0f;
-        _previousPosition = content.anchoredPosition;
-    }
-
-    private void UpdateScrollbars()
-    {
-        if (content is null)
-        {
-            return;
-        }
-
-        var (min, max) = ContentBounds();
-        var viewSize = View.rect.size;
-        if (horizontalScrollbar is not null)
-        {
-            horizontalScrollbar.size = Math.Clamp(viewSize.X / MathF.Max(1f, max.X - min.X), 0f, 1f);
-            horizontalScrollbar.SetValueWithoutNotify(horizontalNormalizedPosition);
-        }
-
-        if (verticalScrollbar is not null)
-        {
-            verticalScrollbar.size = Math.Clamp(viewSize.Y / MathF.Max(1f, max.Y - min.Y), 0f, 1f);
-            verticalScrollbar.SetValueWithoutNotify(verticalNormalizedPosition);
-        }
     }
 
     protected override void Start() => _previousPosition = content?.anchoredPosition ?? Vector2.Zero;

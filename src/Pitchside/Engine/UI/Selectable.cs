@@ -2,10 +2,10 @@ namespace Pitchside.Engine.UI;
 
 /// <summary>
 /// The pressable part of a widget: an interactable flag, a pressed tint on its target graphic, and the
-/// disabled look, which draws the widget and everything on it at <see cref="disabledAlpha"/> opacity.
-/// It is not interactable while a group above it is not.
+/// disabled look, which draws the widget and everything on it at <see cref="disabledAlpha"/> opacity (unless a
+/// <see cref="Fader"/> above it does the fading). It is not interactable while a group above it is not.
 /// </summary>
-public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool _interactable = true;
 
@@ -31,10 +31,21 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 
     public Color pressedColor { get; set; } = new(0.82f, 0.82f, 0.82f);
 
+    /// <summary>Tint while the mouse is over it (desktop hover).</summary>
+    public Color highlightedColor { get; set; } = new(0.93f, 0.93f, 0.93f);
+
     /// <summary>Opacity of the whole widget while it is not interactable (the game's disabled look).</summary>
     public float disabledAlpha { get; set; } = 0.6f;
 
     public bool isPressed { get; private set; }
+
+    /// <summary>
+    /// Whether it is drawn at <see cref="disabledAlpha"/> now: not interactable, and not under a <see cref="Fader"/>
+    /// (a screen that fades its button itself would otherwise see it dimmed twice).
+    /// </summary>
+    public bool showsDisabledLook => disabledAlpha < 1f && !IsInteractable() && gameObject.GetComponentInParent<Fader>() is null;
+
+    public bool isHovered { get; private set; }
 
     /// <summary>Interactable, enabled and not inside a group that turned interaction off.</summary>
     public bool IsInteractable()
@@ -79,6 +90,18 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
         RefreshLook();
     }
 
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        isHovered = true;
+        RefreshLook();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        isHovered = false;
+        RefreshLook();
+    }
+
     protected override void Awake() => targetGraphic ??= gameObject.GetComponent<Graphic>();
 
     protected override void OnEnable() => RefreshLook();
@@ -86,6 +109,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
     protected override void OnDisable()
     {
         isPressed = false;
+        isHovered = false;
         RefreshLook();
     }
 
@@ -93,7 +117,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
     {
         if (targetGraphic is not null)
         {
-            targetGraphic.stateTint = isPressed ? pressedColor : normalColor;
+            targetGraphic.stateTint = isPressed ? pressedColor
+                : isHovered && IsInteractable() ? highlightedColor
+                : normalColor;
         }
     }
 }

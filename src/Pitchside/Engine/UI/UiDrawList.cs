@@ -10,11 +10,13 @@ namespace Pitchside.Engine.UI;
 public static class UiDrawList
 {
     private static readonly List<UiDrawItem> Items = [];
+    private static readonly List<UiParticleItem> Effects = [];
 
     /// <summary>Collects this frame's items; the span is valid until the next call.</summary>
     public static ReadOnlySpan<UiDrawItem> Build()
     {
         Items.Clear();
+        Effects.Clear();
         var canvases = Canvas.allInDrawOrder;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -26,6 +28,9 @@ public static class UiDrawList
 
         return CollectionsMarshal.AsSpan(Items);
     }
+
+    /// <summary>The particle effects on canvases found by the last <see cref="Build"/>, each with its place in the order.</summary>
+    public static ReadOnlySpan<UiParticleItem> Particles() => CollectionsMarshal.AsSpan(Effects);
 
     private static void Visit(Transform node, float alpha, Rect clip, bool clipped, int canvasIndex)
     {
@@ -42,7 +47,7 @@ public static class UiDrawList
         }
 
         var selectable = go.GetComponent<Selectable>();
-        if (selectable is { enabled: true } && !selectable.IsInteractable())
+        if (selectable is { enabled: true, showsDisabledLook: true })
         {
             alpha *= selectable.disabledAlpha;
         }
@@ -59,6 +64,12 @@ public static class UiDrawList
             && node.lossyScale.X != 0f && node.lossyScale.Y != 0f)
         {
             Items.Add(new UiDrawItem(graphic, node.localToWorldMatrix, alpha, clip, clipped, canvasIndex));
+        }
+
+        var burst = go.GetComponent<Animation.ParticleBurst>();
+        if (burst is { isActiveAndEnabled: true, particleCount: > 0 })
+        {
+            Effects.Add(new UiParticleItem(burst, alpha, clip, clipped, canvasIndex, Items.Count));
         }
 
         if (masking)

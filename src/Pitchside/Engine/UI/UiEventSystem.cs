@@ -16,6 +16,7 @@ public static class UiEventSystem
     private static IPointerClickHandler? _click;
     private static IDragHandler? _drag;
     private static bool _pressActive;
+    private static IPointerEnterHandler? _hovered;
 
     /// <summary>Canvas pixels the pointer must travel before a press becomes a drag.</summary>
     public static float dragThreshold { get; set; } = 10f;
@@ -80,6 +81,7 @@ public static class UiEventSystem
             Release();
         }
 
+        Hover();
         if (Input.GetKeyDown(Key.Escape) && Find<ICancelHandler>(currentSelected) is { } cancel)
         {
             // Escape belongs to the focused field, not to the screen behind it.
@@ -103,6 +105,7 @@ public static class UiEventSystem
         _click = null;
         _drag = null;
         _pressActive = false;
+        _hovered = null;
         pointerCapturedByUi = false;
         currentSelected = null;
         dragThreshold = 10f;
@@ -174,6 +177,27 @@ public static class UiEventSystem
         _up = null;
         _click = null;
         _drag = null;
+    }
+
+    /// <summary>Tells the widget under the pointer that it is hovered, and the one it left that it is not.</summary>
+    private static void Hover()
+    {
+        var now = Find<IPointerEnterHandler>(UiRaycaster.Raycast(Data.position));
+        if (now == _hovered)
+        {
+            return;
+        }
+
+        if (Alive(_hovered))
+        {
+            (_hovered as IPointerExitHandler)?.OnPointerExit(Data);
+        }
+
+        _hovered = now;
+        if (Alive(now))
+        {
+            now!.OnPointerEnter(Data);
+        }
     }
 
     private static bool Alive(object? handler) => handler is Component { isActiveAndEnabled: true };

@@ -15,6 +15,14 @@ public static class UiTestDriver
     public static GameObject Find(string pathOrName) =>
         GameObject.Find(pathOrName) ?? throw new InvalidOperationException($"No active object \"{pathOrName}\".");
 
+    /// <summary>An object by name, active or not (to check what is hidden); throws when there is none.</summary>
+    public static GameObject FindAny(string name) =>
+        SceneManager.FindAnyByName(name) ?? throw new InvalidOperationException($"No object \"{name}\".");
+
+    /// <summary>What a label shows, without its markup.</summary>
+    public static string TextOf(string pathOrName) =>
+        (Find(pathOrName).GetComponent<RichText>() ?? throw new InvalidOperationException($"\"{pathOrName}\" has no label.")).GetParsedText();
+
     /// <summary>The centre of the object's rectangle in canvas coordinates.</summary>
     public static Vector2 CenterOf(GameObject target)
     {
