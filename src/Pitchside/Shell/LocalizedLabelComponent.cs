@@ -19,6 +19,11 @@ public abstract class LocalizedLabelComponent : Component
     /// <summary>The text shown, after formatting.</summary>
     protected virtual string Format(string localized) => localized;
 
+    /// <summary>Set up the label before its text goes in (a plain label shows its text as written).</summary>
+    protected virtual void Prepare(RichText label)
+    {
+    }
+
     // On waking, so a screen shown mid-frame never draws a frame of empty labels. A key given in code must be set
     // before the object becomes active (add the component to an inactive object).
     protected override void Awake()
@@ -31,6 +36,7 @@ public abstract class LocalizedLabelComponent : Component
         }
         else
         {
+            Prepare(label);
             label.text = Format(LocalizationManager.GetLocalizedText(key, type));
         }
 

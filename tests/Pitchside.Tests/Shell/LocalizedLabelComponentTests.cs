@@ -50,7 +50,9 @@ public class LocalizedLabelComponentTests
         var canvas = Canvas.Create("Canvas", 0);
 
         Assert.Equal("Welcome To Istanbul", LabelWith<LocalizedRichTextWorld>(canvas, "Sign_greeting_T").text);
-        Assert.Equal("welcome to istanbul", LabelWith<LocalizedTextGUI>(canvas, "Text_greeting_x").text);
+        var plain = LabelWith<LocalizedTextGUI>(canvas, "Text_greeting_x");
+        Assert.Equal("welcome to istanbul", plain.text);
+        Assert.True(plain.literal);
         Assert.Equal("Text missing", LabelWith<LocalizedTextGUI>(canvas, "JustAName").text);
         Assert.Contains("missingTextString: JustAName", fixture.Log);
     }
