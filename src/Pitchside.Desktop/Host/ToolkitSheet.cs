@@ -81,6 +81,17 @@ internal static class ToolkitSheet
         Panel(gold, Navy, 50);
         var goldText = Label(gold.transform, "GoldText", "1,250 <sprite=0>", 52, TextAlignment.Center, Gold);
         goldText.spriteSheet = "Gold";
+
+        // A sparkle streaming from the gold counter, as when gold is just gained.
+        var sparkle = Rect("Sparkle", gold.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)).AddComponent<Engine.Animation.ParticleBurst>();
+        sparkle.emissionRate = 40f;
+        sparkle.startColor = Gold;
+        sparkle.endColor = Color.white.WithAlpha(0f);
+        sparkle.startSize = 22f;
+        sparkle.endSize = 6f;
+        sparkle.minSpeed = 120f;
+        sparkle.maxSpeed = 320f;
+        sparkle.gravity = new Vector3(0, -400f, 0);
     }
 
     private static void BuildPanel(Transform canvas)

@@ -19,33 +19,62 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private readonly List<SpriteRenderer> _sprites = [];
 
-    /// <summary>Clears to the camera's background and draws the world; false when there is no camera (the canvas is then cleared navy).</summary>
+    private readonly List<Camera> _cameras = [];
+
+    /// <summary>
+    /// Draws the world through every enabled camera, lowest depth first, the first clearing to its background;
+    /// false when there is no camera (the canvas is then cleared navy for the interface).
+    /// </summary>
     public bool Draw()
     {
-        var camera = Camera.main;
-        if (camera == null)
+        _cameras.Clear();
+        var all = Camera.allCameras;
+        for (var i = 0; i < all.Count; i++)
+        {
+            _cameras.Add(all[i]);
+        }
+
+        if (_cameras.Count == 0)
         {
             Raylib.ClearBackground(Palette.NavyDark);
             return false;
         }
 
-        Raylib.ClearBackground(CanvasSpace.ToRaylib(camera.backgroundColor));
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var item = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].depth > item.depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+
+            _cameras[j + 1] = item;
+        }
+
+        Raylib.ClearBackground(CanvasSpace.ToRaylib(_cameras[0].backgroundColor));
         UpdateLight();
+        foreach (var camera in _cameras)
+        {
+            DrawCamera(camera);
+        }
+
+        return true;
+    }
+
+    private void DrawCamera(Camera camera)
+    {
         Raylib.BeginMode3D(ToRaylib(camera));
         DrawStats.StateChange();
         _sprites.Clear();
-        var renderers = Renderer.all;
-        for (var i = 0; i < renderers.Count; i++)
+        var items = WorldDrawList.Build(camera);
+        for (var i = 0; i < items.Length; i++)
         {
-            var renderer = renderers[i];
-            if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0 || renderer.color.a <= 0f)
-            {
-                continue;
-            }
-
+            var renderer = items[i].renderer;
             if (renderer is MeshRenderer mesh)
             {
-                var world = Mirror * mesh.transform.localToWorldMatrix * Mirror;
+                var world = Mirror * items[i].world * Mirror;
                 meshes.Draw(mesh.mesh, mesh.materialIndex, world, CanvasSpace.ToRaylib(mesh.color));
             }
             else if (renderer is SpriteRenderer sprite)
@@ -57,8 +86,32 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
         Raylib.EndMode3D();
         DrawStats.StateChange();
         DrawSprites(camera);
-        return true;
+        DrawParticles(camera);
     }
+
+    /// <summary>World particles, projected to the canvas and drawn as flat glowing dots over the models.</summary>
+    private static void DrawParticles(Camera camera)
+    {
+        var effects = WorldDrawList.WorldParticles();
+        foreach (var effect in effects)
+        {
+            foreach (ref readonly var p in effect.particles)
+            {
+                var screen = camera.WorldToScreenPoint(p.position);
+                if (screen.Z <= 0f)
+                {
+                    continue;
+                }
+
+                var ppu = PixelsPerUnit(camera, screen.Z);
+                ParticlePainter.Dot(CanvasSpace.ToDraw(new Vector2(screen.X, screen.Y)), p.size * ppu, p.color, 1f);
+            }
+        }
+    }
+
+    private static float PixelsPerUnit(Camera camera, float distance) => camera.orthographic
+        ? Engine.UI.Canvas.ReferenceHeight / (2f * camera.orthographicSize)
+        : Engine.UI.Canvas.ReferenceHeight / (2f * distance * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
 
     private void DrawSprites(Camera camera)
     {
@@ -76,7 +129,6 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
             _sprites[j + 1] = item;
         }
 
-        var pixelsPerUnit = camera.orthographic ? Engine.UI.Canvas.ReferenceHeight / (2f * camera.orthographicSize) : 0f;
         foreach (var sprite in _sprites)
         {
             var screen = camera.WorldToScreenPoint(sprite.transform.position);
@@ -85,7 +137,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
                 continue;
             }
 
-            var ppu = camera.orthographic ? pixelsPerUnit : Engine.UI.Canvas.ReferenceHeight / (2f * screen.Z * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+            var ppu = PixelsPerUnit(camera, screen.Z);
             var scale = sprite.transform.lossyScale;
             var w = sprite.size.X * scale.X * ppu;
             var h = sprite.size.Y * scale.Y * ppu;
