@@ -36,7 +36,7 @@ public sealed class FacilityPanels : IFacilityPanels
         tab.panel = card;
         tab.background = backdrop;
         tab.nameText = Label("Name", card, new Vector2(0, 500), new Vector2(760, 90), 64);
-        tab.closeButton = Button("Close", card, new Vector2(390, 520), new Vector2(110, 110), FacilityUi.Navy, "X", 52);
+        tab.closeButton = Button("Close", card, new Vector2(390, 520), new Vector2(110, 110), FacilityUi.NavyDark, "X", 52);
         tab.currentPicture = Picture("CurrentPicture", card, new Vector2(-220, 250), new Vector2(330, 330));
         tab.nextPicture = Picture("NextPicture", card, new Vector2(220, 250), new Vector2(330, 330));
         var arrow = Label("Arrow", card, new Vector2(0, 250), new Vector2(110, 110), 80);
@@ -83,7 +83,7 @@ public sealed class FacilityPanels : IFacilityPanels
         tab.panel = card;
         tab.background = backdrop;
         tab.nameText = Label("Name", card, new Vector2(0, 400), new Vector2(760, 90), 64);
-        tab.closeButton = Button("Close", card, new Vector2(390, 420), new Vector2(110, 110), FacilityUi.Navy, "X", 52);
+        tab.closeButton = Button("Close", card, new Vector2(390, 420), new Vector2(110, 110), FacilityUi.NavyDark, "X", 52);
         tab.picture = Picture("Picture", card, new Vector2(0, 140), new Vector2(400, 400));
         tab.incomeText = Label("Income", card, new Vector2(0, -130), new Vector2(760, 70), 40);
         tab.powerText = Label("Power", card, new Vector2(0, -200), new Vector2(760, 70), 40);
