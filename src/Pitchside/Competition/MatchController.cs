@@ -23,6 +23,9 @@ public sealed partial class MatchController : Component
     /// <summary>Match minutes a match lasts, whatever its length in real seconds.</summary>
     public const float MatchMinutes = 90;
 
+    private static readonly string[] PositionKeys =
+        ["highlightsPenalty", "highlightsCorner", "highlightsFreekick", "highlightsCounterAttack", "highlightsAttack"];
+
     private static readonly string[] MinuteTexts = BuildMinuteTexts();
     private static readonly string[,] ScoreTexts = BuildScoreTexts();
 
@@ -53,6 +56,13 @@ public sealed partial class MatchController : Component
     public string opponentNameText = "";
     public readonly Crest playerCrest = new();
     public readonly Crest opponentCrest = new();
+
+    // This match's commentary texts, made at kick-off so that its attacks allocate nothing.
+    private readonly string[] _playerAttackTexts = new string[PositionKeys.Length];
+    private readonly string[] _opponentAttackTexts = new string[PositionKeys.Length];
+    private string _playerGoalText = "";
+    private string _opponentGoalText = "";
+    private string _missedText = "";
 
     private readonly List<string> _blockTexts = new(4);
     private readonly List<TextAlignment> _blockAlignments = new(4);
@@ -108,6 +118,7 @@ public sealed partial class MatchController : Component
         }
 
         opponentNameText = opponentName;
+        PrepareCommentary();
 
         BeginBlock();
         AddToBlock("", TextAlignment.Center);
@@ -132,20 +143,18 @@ public sealed partial class MatchController : Component
         BeginBlock();
         AddToBlock("", TextAlignment.Center);
         totalTickTime += baseTickTime;
-        var situation = GetPositionType();
+        var situation = PositionTypeIndex();
         if (attackOrder[currentTick] == 0)
         {
-            var line = string.Format(CultureInfo.InvariantCulture, Text("highlightsPositionInfo"), situation, DataController.teamData.teamName);
-            AddToBlock(line, TextAlignment.Left);
+            AddToBlock(_playerAttackTexts[situation], TextAlignment.Left);
             var scored = Chance(teamTotalPower, opponentTotalPower) > GameRandom.Value;
-            AddToBlock(scored ? PlayerGoal() : Text("highlightsMissed"), TextAlignment.Left);
+            AddToBlock(scored ? PlayerGoal() : _missedText, TextAlignment.Left);
         }
         else
         {
-            var line = string.Format(CultureInfo.InvariantCulture, Text("highlightsPositionInfo"), situation, opponentName);
-            AddToBlock(line, TextAlignment.Right);
+            AddToBlock(_opponentAttackTexts[situation], TextAlignment.Right);
             var scored = Chance(opponentTotalPower, teamTotalPower) > GameRandom.Value;
-            AddToBlock(scored ? OpponenentGoal() : Text("highlightsMissed"), TextAlignment.Right);
+            AddToBlock(scored ? OpponenentGoal() : _missedText, TextAlignment.Right);
         }
 
         EndBlock();
@@ -190,29 +199,27 @@ public sealed partial class MatchController : Component
     {
         playerScore++;
         scoreText = ScoreText(playerScore, opponentScore);
-        return DataController.teamData.teamName + " " + Text("goal", TextType.TITLE) + "!";
+        return _playerGoalText;
     }
 
     public string OpponenentGoal()
     {
         opponentScore++;
         scoreText = ScoreText(playerScore, opponentScore);
-        return Text("goal", TextType.TITLE) + "! ";
+        return _opponentGoalText;
     }
 
     /// <summary>What kind of chance an attack is: 5 % penalties, 10 % corners, 15 % free kicks, 20 % counters, the rest open play.</summary>
-    public static string GetPositionType()
+    public static string GetPositionType() => Text(PositionKeys[PositionTypeIndex()]);
+
+    private static int PositionTypeIndex() => GameRandom.Range(0, 100) switch
     {
-        var r = GameRandom.Range(0, 100);
-        return r switch
-        {
-            < 5 => Text("highlightsPenalty"),
-            < 15 => Text("highlightsCorner"),
-            < 30 => Text("highlightsFreekick"),
-            < 50 => Text("highlightsCounterAttack"),
-            _ => Text("highlightsAttack"),
-        };
-    }
+        < 5 => 0,
+        < 15 => 1,
+        < 30 => 2,
+        < 50 => 3,
+        _ => 4,
+    };
 
     /// <summary>The chance that an attack of <paramref name="attacker"/> scores: its share of the two powers.</summary>
     public static float Chance(InfNumberC attacker, InfNumberC defender)
@@ -287,7 +294,7 @@ public sealed partial class MatchController : Component
         return texts;
     }
 
-    // Eight attacks and a golden goal give at most nine goals; the table covers every score a match can reach.
+    // Four attacks a side and a golden goal give at most five goals a side; the table covers every reachable score.
     private static string[,] BuildScoreTexts()
     {
         var texts = new string[10, 10];
@@ -303,6 +310,23 @@ public sealed partial class MatchController : Component
     }
 
     private void CrestEdited() => playerCrest.ChangeToTeamCrest();
+
+    private void PrepareCommentary()
+    {
+        var teamName = DataController.teamData.teamName;
+        var positionInfo = Text("highlightsPositionInfo");
+        for (var i = 0; i < PositionKeys.Length; i++)
+        {
+            var situation = Text(PositionKeys[i]);
+            _playerAttackTexts[i] = string.Format(CultureInfo.InvariantCulture, positionInfo, situation, teamName);
+            _opponentAttackTexts[i] = string.Format(CultureInfo.InvariantCulture, positionInfo, situation, opponentName);
+        }
+
+        var goal = Text("goal", TextType.TITLE);
+        _playerGoalText = teamName + " " + goal + "!";
+        _opponentGoalText = goal + "! ";
+        _missedText = Text("highlightsMissed");
+    }
 
     private void BeginBlock()
     {
