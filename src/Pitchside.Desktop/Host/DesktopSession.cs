@@ -77,6 +77,10 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         {
             content = new ModelSheetContent(text, meshes);
         }
+        else if (options.GalleryName == "facilities")
+        {
+            content = new FacilitySheetContent(text);
+        }
         else if (options.GalleryName == "icons")
         {
             content = new IconSheetContent(text);
