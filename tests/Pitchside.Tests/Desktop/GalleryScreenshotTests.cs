@@ -10,7 +10,8 @@ namespace Pitchside.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public class GalleryScreenshotTests(XvfbDisplay x)
 {
-    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "pitchside-gallery-shots");
+    // One folder per test run, so runs side by side never write over or delete each other's pictures.
+    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "pitchside-gallery-shots", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public static TheoryData<string> Screens()
     {

@@ -61,10 +61,10 @@ public sealed class BuildTab : Component
         cost = Formulas.BulkFacilityCost(facilityId, 1);
         levelupEffect = Formulas.BulkFacilityEffectMoney(facilityId, 1);
         levelupTeamPowerEffect = Formulas.FacilityBuildEffetc(facilityId);
-        SetText(nameText, facilityName);
-        SetText(incomeText, Line("earnings", levelupEffect) + "/s");
-        SetText(powerText, Line("teamPower", levelupTeamPowerEffect));
-        SetText(buyButtonText, "<sprite=0> " + cost);
+        FacilityUi.SetText(nameText, facilityName);
+        FacilityUi.SetText(incomeText, Line("earnings", levelupEffect) + "/s");
+        FacilityUi.SetText(powerText, Line("teamPower", levelupTeamPowerEffect));
+        FacilityUi.SetText(buyButtonText, "<sprite=0> " + cost);
         TestBuying();
     }
 
@@ -137,14 +137,6 @@ public sealed class BuildTab : Component
         LocalizationManager.GetLocalizedText(key),
         value);
 
-    private static void SetText(RichText? label, string text)
-    {
-        if (label != null)
-        {
-            label.text = text;
-        }
-    }
-
     private void Listen(bool on)
     {
         if (on == _listening)
@@ -163,5 +155,5 @@ public sealed class BuildTab : Component
         }
     }
 
-    private Image Backdrop() => background ?? gameObject.GetComponent<Image>() ?? gameObject.AddComponent<Image>();
+    private Image Backdrop() => PanelTransition.BackdropOf(gameObject, background);
 }

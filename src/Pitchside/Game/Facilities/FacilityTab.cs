@@ -144,17 +144,17 @@ public sealed class FacilityTab : Component
     {
         var id = _offer.currentFacility;
         var level = DataController.facilityData.facilityLevels[id];
-        SetText(nextMilestoneText, MilestoneText(Formulas.GetNextMilestoneLevel(level, id)));
-        SetText(prevMilestoneText, MilestoneText(Formulas.GetPrevMilestoneLevel(level, id)));
-        SetText(multiplierText, "<sprite=0> X2");
-        SetText(nextMultiplierText, "<sprite=0> X2");
-        SetText(levelText, "<size=30>LVL</size> " + level.ToString(CultureInfo.InvariantCulture));
-        SetText(incomeText, string.Format(
+        FacilityUi.SetText(nextMilestoneText, MilestoneText(Formulas.GetNextMilestoneLevel(level, id)));
+        FacilityUi.SetText(prevMilestoneText, MilestoneText(Formulas.GetPrevMilestoneLevel(level, id)));
+        FacilityUi.SetText(multiplierText, "<sprite=0> X2");
+        FacilityUi.SetText(nextMultiplierText, "<sprite=0> X2");
+        FacilityUi.SetText(levelText, "<size=30>LVL</size> " + level.ToString(CultureInfo.InvariantCulture));
+        FacilityUi.SetText(incomeText, string.Format(
             CultureInfo.InvariantCulture,
             "<size=28><color=#D16CEA>{0}:</color></size><sprite=0>{1}/s",
             LocalizationManager.GetLocalizedText("earnings"),
             Formulas.FacilityEffectMoney(id)));
-        SetText(powerText, string.Format(
+        FacilityUi.SetText(powerText, string.Format(
             CultureInfo.InvariantCulture,
             "<size=26><color=#D16CEA>{0}:</color></size><sprite=0>{1}",
             LocalizationManager.GetLocalizedText("teamPower"),
@@ -164,15 +164,7 @@ public sealed class FacilityTab : Component
     private static string MilestoneText(int level) =>
         string.Format(CultureInfo.InvariantCulture, "<size=20>LEVEL\n</size>{0}", level);
 
-    private static void SetText(RichText? label, string text)
-    {
-        if (label != null)
-        {
-            label.text = text;
-        }
-    }
-
     private Transform PanelOr(Transform fallback) => panel != null ? panel : fallback;
 
-    private Image BackgroundOrPanel() => background ?? gameObject.GetComponent<Image>() ?? gameObject.AddComponent<Image>();
+    private Image BackgroundOrPanel() => PanelTransition.BackdropOf(gameObject, background);
 }

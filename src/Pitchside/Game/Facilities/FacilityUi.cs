@@ -66,4 +66,12 @@ internal static class FacilityUi
         Label(name + "Text", rect, Vector2.Zero, size, fontSize).text = text;
         return button;
     }
+
+    public static void SetText(RichText? label, string text)
+    {
+        if (label != null)
+        {
+            label.text = text;
+        }
+    }
 }

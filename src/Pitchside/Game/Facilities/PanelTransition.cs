@@ -32,4 +32,8 @@ internal static class PanelTransition
             hidden?.Invoke();
         });
     }
+
+    /// <summary>The authored backdrop, or a picture on the panel's root when none was authored.</summary>
+    public static Image BackdropOf(GameObject root, Image? authored) =>
+        authored ?? root.GetComponent<Image>() ?? root.AddComponent<Image>();
 }
