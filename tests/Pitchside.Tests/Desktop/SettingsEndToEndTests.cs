@@ -5,12 +5,13 @@ namespace Pitchside.Tests.Desktop;
 /// <summary>
 /// The whole game in the real window, played by a script: open the settings, switch sound effects off, close the
 /// window; start the game again on the same data folder and find sound still off. The screenshots land in
-/// /tmp/pitchside-settings-shots for a person to look at.
+/// /tmp/pitchside-settings-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class SettingsEndToEndTests(XvfbDisplay x)
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-settings-shots");
+    // One folder per test run, so runs side by side never write over each other's pictures.
+    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-settings-shots", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     [SkippableFact]
     public void Sound_switched_off_in_the_settings_stays_off_after_the_game_is_closed_and_started_again()
