@@ -175,6 +175,7 @@ public static class SaverLoader
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
         {
             BackgroundSnapshotWriter.Return(snapshot);
+            LastSaveFailed = true;
             GameLog.Error($"Saving a snapshot failed, a record could not be written: {e.Message}; the previous save is kept");
             return 0;
         }
