@@ -29,39 +29,24 @@ public sealed class XvfbDisplay : IDisposable
             return;
         }
 
-        for (var n = 90; n < 140 && Display == null; n++)
+        // -displayfd lets Xvfb pick a free display itself and print its number only once it accepts connections,
+        // so parallel test runs never share or race for a display.
+        var start = new ProcessStartInfo(xvfb) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1200x2000x24", "-nolisten", "tcp" })
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                continue;
-            }
+            start.ArgumentList.Add(arg);
+        }
 
-            var start = new ProcessStartInfo(xvfb) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var arg in new[] { $":{n}", "-screen", "0", "1200x2000x24", "-nolisten", "tcp" })
-            {
-                start.ArgumentList.Add(arg);
-            }
-
-            var server = Process.Start(start);
-            if (server == null)
-            {
-                continue;
-            }
-
+        var server = Process.Start(start);
+        if (server != null)
+        {
             server.ErrorDataReceived += (_, _) => { };
-            server.OutputDataReceived += (_, _) => { };
             server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var deadline = Stopwatch.StartNew();
-            while (deadline.Elapsed < TimeSpan.FromSeconds(10) && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                Thread.Sleep(50);
-            }
-
-            if (!server.HasExited && File.Exists($"/tmp/.X11-unix/X{n}"))
+            var line = server.StandardOutput.ReadLineAsync();
+            if (line.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(line.Result, out var number) && !server.HasExited)
             {
                 _server = server;
-                Display = $":{n}";
+                Display = $":{number}";
             }
             else if (!server.HasExited)
             {

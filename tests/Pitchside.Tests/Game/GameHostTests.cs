@@ -26,7 +26,8 @@ public sealed class GameHostTests
         Assert.Equal(1, DataController.controllerData.sessionId);
         Assert.Equal(moneyAtExit, DataController.generalData.money);
         Assert.Equal(9, DataController.generalData.gold);
-        Assert.True(DataController.multipliersChancesData.Exiting);
+        // The exit save carried the exiting mark; reading it resumes the boosts and clears the mark.
+        Assert.False(DataController.multipliersChancesData.Exiting);
         Assert.Equal(HostFixture.Start.AddSeconds(30), DataController.generalData.saveTime);
         // The reminders left at the last exit are cancelled at launch, and the run's service is the one settings reach.
         Assert.Empty(game.Notifier.Scheduled);

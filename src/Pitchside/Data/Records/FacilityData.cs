@@ -1,3 +1,6 @@
+using Pitchside.Analytics;
+using Pitchside.Game;
+using Pitchside.Numbers;
 using Pitchside.Platform;
 
 namespace Pitchside.Data;
@@ -34,6 +37,81 @@ public sealed class FacilityData : ISerializationHooks
         mileStoneMultiplierLevels = new int[count];
         reachedMilestoneMultiplierLevels = new int[count];
         internalPlayerLevels = NewInternalPlayers();
+    }
+
+    /// <summary>
+    /// Moves a facility to a milestone stage: its multiplier becomes 2^(stage − 1), the income is recalculated
+    /// and every stage the facility passed for the first time is reported once.
+    /// </summary>
+    public void MileStoneCheck(int id, int milestoneLevel)
+    {
+        if (!FacilityIds.IsEconomic(id, nameof(MileStoneCheck)) || mileStoneMultiplierLevels[id] == milestoneLevel)
+        {
+            return;
+        }
+
+        mileStoneMultiplierLevels[id] = milestoneLevel;
+        mileStoneMultipliers[id] = MathF.Pow(2, milestoneLevel - 1);
+        ReCalculateMPS();
+
+        var reached = reachedMilestoneMultiplierLevels[id];
+        if (reached >= milestoneLevel)
+        {
+            return;
+        }
+
+        var prestige = DataController.prestigeData.currentPrestige;
+        var name = WorldFacility.IdNameOf(id);
+        for (var stage = reached; stage < milestoneLevel; stage++)
+        {
+            AnalyticsController.NewDesignEvent(AnalyticsDesignEvents.MilestoneReachedName(prestige, name, stage), stage);
+        }
+
+        reachedMilestoneMultiplierLevels[id] = milestoneLevel;
+    }
+
+    /// <summary>Sets the money per second to the sum of every facility's income at its level and multipliers.</summary>
+    public void ReCalculateMPS()
+    {
+        var mps = InfNumberC.Zero;
+        var count = Math.Min(FacilityCount, facilityLevels.Length);
+        for (var id = 0; id < count; id++)
+        {
+            mps += Formulas.FacilityEffectMoney(id);
+        }
+
+        DataController.generalData.mps = mps;
+    }
+
+    /// <summary>
+    /// The facilities' part of the prestige reset: every facility restarts at the level the prestige upgrade grants,
+    /// with stage 0, multiplier 1 and new internal players; the open facilities and the reported stages stay.
+    /// </summary>
+    public void Prestige()
+    {
+        var count = FacilityCount;
+        var startingLevel = Math.Max(DataController.prestigeData.facilityStartingLevelUpgradeLevel, 0);
+        facilityLevels = Enumerable.Repeat(startingLevel, count).ToArray();
+        for (var id = 0; id < count; id++)
+        {
+            mileStoneMultipliers[id] = 1;
+            mileStoneMultiplierLevels[id] = 0;
+        }
+
+        internalPlayerLevels = NewInternalPlayers();
+        ReCalculateMPS();
+    }
+
+    /// <summary>The sum of every facility's level.</summary>
+    public int TotalLevels()
+    {
+        var total = 0;
+        foreach (var level in facilityLevels)
+        {
+            total += level;
+        }
+
+        return total;
     }
 
     /// <summary>One list of zero levels per facility, as many players as the configuration gives each facility.</summary>

@@ -1,0 +1,95 @@
+using Pitchside.Data;
+using Pitchside.Numbers;
+
+namespace Pitchside.Game;
+
+/// <summary>
+/// What the level-up panel offers for one facility: the price and income of its next level, whether the money
+/// pays for it (checked again on every money change while the offer is open) and the purchase itself. Holding the
+/// buy button repeats <see cref="LevelUp"/> and stops when <see cref="InteractableChanged"/> reports false.
+/// </summary>
+public sealed class FacilityLevelUpOffer
+{
+    private readonly Action<EventParam> _moneyChanged;
+    private bool _listening;
+
+    public FacilityLevelUpOffer() => _moneyChanged = _ => TestBuying();
+
+    /// <summary>Raised with the new state whenever the offer becomes affordable or stops being so.</summary>
+    public event Action<bool>? InteractableChanged;
+
+    public int currentFacility = -1;
+
+    public WorldFacility? worldFacility;
+
+    public InfNumberC levelupCost;
+
+    public InfNumberC levelupEffect;
+
+    /// <summary>True while the money pays for the next level.</summary>
+    public bool Interactable { get; private set; }
+
+    /// <summary>Starts offering the next level of a facility and follows the money until closed.</summary>
+    public void Open(int facilityId, WorldFacility facility)
+    {
+        currentFacility = facilityId;
+        worldFacility = facility;
+        if (!_listening)
+        {
+            EventManager.StartListening(FacilityPurchase.MoneyChangedEvent, _moneyChanged);
+            _listening = true;
+        }
+
+        UpdateData();
+    }
+
+    /// <summary>Stops following the money.</summary>
+    public void Close()
+    {
+        if (_listening)
+        {
+            EventManager.StopListening(FacilityPurchase.MoneyChangedEvent, _moneyChanged);
+            _listening = false;
+        }
+    }
+
+    /// <summary>The price and income of the next level, then the affordability check.</summary>
+    public void UpdateData()
+    {
+        if (!FacilityIds.IsEconomic(currentFacility, nameof(FacilityLevelUpOffer)))
+        {
+            return;
+        }
+
+        levelupCost = Formulas.BulkFacilityCost(currentFacility, 1);
+        levelupEffect = Formulas.BulkFacilityEffectMoney(currentFacility, 1);
+        TestBuying();
+    }
+
+    public void TestBuying()
+    {
+        var affordable = currentFacility >= 0 && levelupCost <= DataController.generalData.money;
+        if (affordable != Interactable)
+        {
+            Interactable = affordable;
+            InteractableChanged?.Invoke(affordable);
+        }
+    }
+
+    /// <summary>Buys one level at the offered price, then offers the next one.</summary>
+    public FacilityPurchaseResult LevelUp()
+    {
+        if (worldFacility == null)
+        {
+            return FacilityPurchaseResult.None;
+        }
+
+        var result = FacilityPurchase.LevelUp(worldFacility, levelupCost, levelupEffect);
+        if (result.Bought)
+        {
+            UpdateData();
+        }
+
+        return result;
+    }
+}

@@ -1,0 +1,218 @@
+using System.Globalization;
+using System.Numerics;
+using Pitchside.Analytics;
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.World;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+using Pitchside.Shell;
+using Pitchside.World.Scene;
+
+namespace Pitchside.Game;
+
+/// <summary>
+/// One facility in the world: its level changes go through here, so the milestone stage, the model standing in
+/// the world, the stage picture and the quick-buy holder always follow the saved level.
+/// </summary>
+public sealed class WorldFacility : Component
+{
+    /// <summary>Raised with the facility id whenever a facility's model is placed.</summary>
+    public const string FacilityMilestoneEvent = "FACILITY_MILESTONE";
+
+    /// <summary>Name of the child object that carries the facility's model.</summary>
+    public const string ModelObjectName = "Model";
+
+    private static readonly WorldFacility?[] Registered = new WorldFacility?[FacilityData.SavedFacilityCount];
+
+    public bool is3D = true;
+    public int facilityId;
+
+    /// <summary>Prestiges needed before the build icon is shown.</summary>
+    public int PrestigeCountLock;
+
+    /// <summary>Localisation key of the facility's title and stem of its resource names.</summary>
+    public string facilityIdName = "";
+
+    /// <summary>The level-up and build panels (authored reference).</summary>
+    public IFacilityPanels? panels;
+
+    /// <summary>The build icon above the unbuilt facility (authored reference).</summary>
+    public GameObject? buildableIcon;
+
+    /// <summary>The holder of the quick-buy button (authored reference).</summary>
+    public Transform? _maxBuyButtonTransform;
+
+    /// <summary>Local position of the quick-buy holder per milestone stage; a stage without one leaves it where it is.</summary>
+    public Vector3[] quickBuyPositions = [];
+
+    /// <summary>The object carrying the model that stands in the world now.</summary>
+    public GameObject? FacilityModel { get; private set; }
+
+    /// <summary>The milestone stage the model shows; −1 until the world has started.</summary>
+    public int MilestoneLevel { get; private set; } = -1;
+
+    /// <summary>Resource name of the current stage's picture.</summary>
+    public string FacilitySprite { get; private set; } = "";
+
+    private int Level => DataController.facilityData.facilityLevels[facilityId];
+
+    private static int PrestigeCount => DataController.prestigeData.currentPrestige;
+
+    /// <summary>The registered world facility of an id, if its scene is loaded.</summary>
+    public static WorldFacility? Of(int id) => id >= 0 && id < Registered.Length ? Registered[id] : null;
+
+    /// <summary>The resource stem of a facility: the loaded world facility's, otherwise the facility's usual name.</summary>
+    public static string IdNameOf(int id)
+    {
+        var facility = Of(id);
+        if (facility != null && facility.facilityIdName.Length > 0)
+        {
+            return facility.facilityIdName;
+        }
+
+        return id >= 0 && id < WorldScene.FacilityNames.Length ? WorldScene.FacilityNames[id] : id.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A tap on the facility in the world: the level-up panel when built, otherwise the build panel.</summary>
+    public void Open()
+    {
+        if (panels == null)
+        {
+            GameLog.Warning($"WorldFacility {facilityIdName}: no panels to open");
+            return;
+        }
+
+        var title = LocalizationManager.GetLocalizedText(facilityIdName);
+        if (Level != 0)
+        {
+            panels.OpenLevelUp(facilityId, title, this);
+        }
+        else
+        {
+            panels.OpenBuild(facilityId, title, this, facilityIdName);
+        }
+    }
+
+    /// <summary>Adds levels to the facility; crossing a milestone (or building) replaces the model.</summary>
+    public void LevelUp(int toBuy)
+    {
+        if (!FacilityIds.IsLevelCount(toBuy, nameof(LevelUp)))
+        {
+            return;
+        }
+
+        var facilities = DataController.facilityData;
+        var total = facilities.TotalLevels();
+        AnalyticsDesignEvents.SendFacilityLevelsReached(total, total + toBuy);
+        buildableIcon?.SetActive(false);
+        facilities.facilityLevels[facilityId] += toBuy;
+
+        var oldStage = MilestoneLevel;
+        FindMilestone(true);
+        if (MilestoneLevel > oldStage || Level == 1)
+        {
+            SetModel();
+        }
+    }
+
+    /// <summary>Finds the stage of the current level; a rise is handed to the record when asked to.</summary>
+    public void FindMilestone(bool milestoneCheck)
+    {
+        var old = MilestoneLevel;
+        MilestoneLevel = Formulas.GetCurrentMilestone(Level, facilityId);
+        if (old < MilestoneLevel && Level != 0 && milestoneCheck)
+        {
+            DataController.facilityData.MileStoneCheck(facilityId, MilestoneLevel);
+        }
+    }
+
+    /// <summary>Places the model of the current stage and tells the world the facility changed.</summary>
+    public void SetModel()
+    {
+        if (!is3D)
+        {
+            return;
+        }
+
+        _maxBuyButtonTransform?.gameObject.SetActive(Level != 0 && PrestigeCount > 0);
+        SelectSprite();
+        if (FacilityModel != null)
+        {
+            GameObject.Destroy(FacilityModel);
+        }
+
+        FacilityModel = new GameObject(ModelObjectName, transform);
+        FacilityModel.AddComponent<MeshRenderer>().mesh = SelectModel();
+
+        var stage = MilestoneLevel;
+        if (_maxBuyButtonTransform != null && stage >= 0 && stage < quickBuyPositions.Length)
+        {
+            _maxBuyButtonTransform.localPosition = quickBuyPositions[stage];
+        }
+
+        EventManager.TriggerEvent(FacilityMilestoneEvent, facilityId);
+    }
+
+    /// <summary>Resource name of the model: unbuilt, just built, or the current stage up to the last authored one.</summary>
+    public string SelectModel() => Resource("Facilities/_Models/", Level switch
+    {
+        0 => 0,
+        1 => 1,
+        _ => CappedStage(MilestoneLevel),
+    });
+
+    /// <summary>Picks the picture of the current stage and keeps it in <see cref="FacilitySprite"/>.</summary>
+    public string SelectSprite()
+    {
+        FacilitySprite = Resource("Facilities/", Level == 1 ? 1 : CappedStage(MilestoneLevel));
+        return FacilitySprite;
+    }
+
+    /// <summary>Resource name of the next stage's picture; at the last authored stage, that stage's own.</summary>
+    public string SelectNextSprite() => Resource("Facilities/", Level == 1 ? 2 : CappedStage(MilestoneLevel + 1));
+
+    /// <summary>After the records were reset by a prestige: build icon, stage and model as at the world's start.</summary>
+    public void Prestige()
+    {
+        ShowBuildIcon();
+        FindMilestone(true);
+        SetModel();
+    }
+
+    protected override void Awake()
+    {
+        if (facilityId >= 0 && facilityId < Registered.Length)
+        {
+            Registered[facilityId] = this;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (!FacilityIds.IsEconomic(facilityId, nameof(WorldFacility)))
+        {
+            return;
+        }
+
+        ShowBuildIcon();
+        MilestoneLevel = DataController.facilityData.mileStoneMultiplierLevels[facilityId];
+        FindMilestone(false);
+        SetModel();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Of(facilityId) == this)
+        {
+            Registered[facilityId] = null;
+        }
+    }
+
+    private static int CappedStage(int stage) => Math.Min(stage, DataController.configurationInfo.MaxFacilityMilestoneCount);
+
+    private void ShowBuildIcon() => buildableIcon?.SetActive(Level == 0 && PrestigeCount >= PrestigeCountLock);
+
+    private string Resource(string folder, int index) =>
+        string.Create(CultureInfo.InvariantCulture, $"{folder}{facilityIdName}{index}");
+}

@@ -1,0 +1,102 @@
+using Pitchside.Data;
+using Pitchside.Game;
+using Pitchside.Tests.Data;
+using Pitchside.Tests.Game;
+using Xunit;
+
+namespace Pitchside.Tests.Economy;
+
+/// <summary>Boosts across going to the background, coming back and restarting the game.</summary>
+public sealed class BoostResumeTests
+{
+    private static MultipliersChancesData Multipliers => DataController.multipliersChancesData;
+
+    private static PremiumData Premium => DataController.premiumData;
+
+    private static ConfigurationInfo Configuration => DataController.configurationInfo;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Boosts_resume_after_a_restart_only_when_the_last_save_carries_the_exiting_mark(bool exitingSaveLast)
+    {
+        using var registry = new RegistryFixture();
+        registry.Launch();
+        var normalCarSpeed = Configuration.CarSpeed;
+        Multipliers.AddDoubleTime(TimeSpan.FromHours(1));
+        Multipliers.AddFastForward(TimeSpan.FromMinutes(10));
+
+        // Going to the background saves twice: the plain save of the time away, then the one with the exiting mark.
+        DataController.SaveData(!exitingSaveLast);
+        DataController.SaveData(exitingSaveLast);
+        registry.Launch();
+        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+
+        Assert.True(Multipliers.DoubleTimeOn);
+        Assert.False(Multipliers.Exiting);
+        Assert.Equal(2.0, Multipliers.facilityMultiplier.Precision * Math.Pow(10, Multipliers.facilityMultiplier.Exponent), 9);
+        var countedDown = exitingSaveLast ? TimeSpan.FromSeconds(1) : TimeSpan.Zero;
+        Assert.Equal(TimeSpan.FromHours(1) - countedDown, Premium.remainingDoubleTime);
+        Assert.Equal(TimeSpan.FromMinutes(10) - countedDown, Premium.remainingFastForwardTime);
+        Assert.Equal(exitingSaveLast ? normalCarSpeed * WorldSpeed.SpeedFactor : normalCarSpeed, Configuration.CarSpeed);
+    }
+
+    [Theory]
+    [InlineData("minimise restore end")]
+    [InlineData("minimise restore minimise restore end")]
+    [InlineData("minimise restore end minimise restore")]
+    public void The_world_keeps_its_speed_through_minimise_and_restore_while_fast_forward_runs(string sequence)
+    {
+        using var game = new HostFixture();
+        var host = game.Launch();
+        var normal = WorldValues();
+        Multipliers.AddFastForward(TimeSpan.FromSeconds(3));
+        var fast = WorldValues();
+        Assert.NotEqual(normal, fast);
+
+        foreach (var step in sequence.Split(' '))
+        {
+            switch (step)
+            {
+                case "minimise":
+                    host.SetInBackground(true);
+                    break;
+                case "restore":
+                    host.SetInBackground(false);
+                    break;
+                case "end":
+                    host.RunSeconds(4, 0.25f);
+                    Assert.False(Multipliers.FastForwardOn);
+                    break;
+            }
+
+            Assert.Equal(Multipliers.FastForwardOn ? fast : normal, WorldValues());
+        }
+    }
+
+    [Fact]
+    public void Closing_the_game_during_fast_forward_resumes_it_with_a_fast_world_on_the_next_launch()
+    {
+        using var game = new HostFixture();
+        game.Launch();
+        var normalHumanSpeed = Configuration.HumanSpeed;
+        Multipliers.AddFastForward(TimeSpan.FromSeconds(30));
+        game.Host!.Shutdown();
+
+        var host = game.Launch();
+        Assert.True(Multipliers.FastForwardOn);
+        Assert.Equal(normalHumanSpeed * WorldSpeed.SpeedFactor, Configuration.HumanSpeed);
+        host.RunSeconds(2, 0.25f);
+        Assert.True(Premium.remainingFastForwardTime <= TimeSpan.FromSeconds(28));
+    }
+
+    private static string WorldValues()
+    {
+        var c = Configuration;
+        return string.Join(
+            ",",
+            c.CarSpeed, c.CarSpeedInside, c.HumanSpeed, c.HumanSpeedInside, c.CarFacilitySendMin, c.CarFacilitySendMax, c.CarRandomSendMin,
+            c.CarRandomSendMax, c.CarFacilityWaitInsideMin, c.CarFacilityWaitInsideMax, c.HumanFacilitySendMin, c.HumanFacilitySendMax,
+            c.HumanRandomSendMin, c.HumanRandomSendMax, string.Join("/", c.HumanFacilityWaitInsideMin), string.Join("/", c.HumanFacilityWaitInsideMax));
+    }
+}

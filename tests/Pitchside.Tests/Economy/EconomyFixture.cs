@@ -1,0 +1,124 @@
+using Pitchside.Analytics;
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Game;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+using Pitchside.Tests.Analytics;
+
+namespace Pitchside.Tests.Economy;
+
+/// <summary>
+/// A new game in memory on the built-in configuration (the stadium costs 4 and grows by 1.06, earns 0.12 a level,
+/// has three internal players at 0.4 player levels per facility level; base team power 100), with the bus,
+/// the runtime and the analytics recorded from a clean start.
+/// </summary>
+internal sealed class EconomyFixture : IDisposable
+{
+    private readonly IDisposable _log;
+
+    public EconomyFixture()
+    {
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        Analytics = RecordingAnalyticsSink.Install();
+        DataController.configurationInfo = new ConfigurationInfo();
+        DataController.facilityData = New<FacilityData>(r => r.Init());
+        DataController.multipliersChancesData = New<MultipliersChancesData>(r => r.Init());
+        DataController.teamData = New<TeamData>(r => r.Init());
+        DataController.generalData = New<GeneralData>(r => r.Init());
+        DataController.premiumData = New<PremiumData>(r => r.Init());
+        DataController.prestigeData = New<PrestigeData>(r => r.Init());
+        _log = GameLog.AddSink((_, line) => Log.Add(line));
+    }
+
+    public RecordingAnalyticsSink Analytics { get; }
+
+    public List<string> Log { get; } = [];
+
+    public static FacilityData Facilities => DataController.facilityData;
+
+    public static GeneralData General => DataController.generalData;
+
+    public static InfNumberC Money
+    {
+        get => General.money;
+        set => General.money = value;
+    }
+
+    public IEnumerable<string> DesignEvents(string prefix) =>
+        Analytics.Events.Where(e => e.Kind == AnalyticsEventKind.Design && e.Name.StartsWith(prefix, StringComparison.Ordinal)).Select(e => e.Name);
+
+    /// <summary>A started world facility for <paramref name="id"/> at the level the record holds, with a build icon and a quick-buy holder.</summary>
+    public static WorldFacility NewFacility(int id = 0)
+    {
+        var root = new GameObject("Facility" + id);
+        var facility = root.AddComponent<WorldFacility>();
+        facility.facilityId = id;
+        facility.facilityIdName = Pitchside.World.Scene.WorldScene.FacilityNames[id];
+        facility.buildableIcon = new GameObject("BuildIcon", root.transform);
+        facility._maxBuyButtonTransform = new GameObject("QuickBuy", root.transform).transform;
+        Runtime.Step(0.02f);
+        return facility;
+    }
+
+    /// <summary>Puts a facility at a level as if it had been bought there: its stage, multiplier and players.</summary>
+    public static void SetLevel(int id, int level)
+    {
+        var facilities = Facilities;
+        facilities.facilityLevels[id] = level;
+        var stage = Formulas.GetCurrentMilestone(level, id);
+        facilities.mileStoneMultiplierLevels[id] = stage;
+        facilities.reachedMilestoneMultiplierLevels[id] = stage;
+        facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);
+        var players = facilities.internalPlayerLevels[id];
+        for (var i = 0; i < players.Count; i++)
+        {
+            players[i] = level * DataController.configurationInfo.facilityPlayerToLevelRatio[id];
+        }
+
+        facilities.ReCalculateMPS();
+    }
+
+    /// <summary>The names of the given events in the order they were raised, with their payloads.</summary>
+    public static List<string> Record(params string[] eventNames)
+    {
+        var seen = new List<string>();
+        foreach (var name in eventNames)
+        {
+            EventManager.StartListening(name, p => seen.Add(name + "=" + Payload(p)));
+        }
+
+        return seen;
+    }
+
+    public static double Value(InfNumberC number) => number.Precision * Math.Pow(10, number.Exponent);
+
+    public static void AssertClose(double expected, InfNumberC actual, double relative = 1e-6) =>
+        Xunit.Assert.True(
+            Math.Abs(Value(actual) - expected) <= Math.Abs(expected) * relative,
+            $"expected {expected:R}, got {Value(actual):R}");
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        AnalyticsController.Reset();
+    }
+
+    private static string Payload(EventParam p) => p switch
+    {
+        EventParam<int> i => i.param.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        EventParam<InfNumberC> n => Value(n.param).ToString("G6", System.Globalization.CultureInfo.InvariantCulture),
+        _ => "?",
+    };
+
+    private static T New<T>(Action<T> init)
+        where T : new()
+    {
+        var record = new T();
+        init(record);
+        return record;
+    }
+}
