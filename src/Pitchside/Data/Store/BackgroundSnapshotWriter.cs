@@ -86,7 +86,8 @@ internal static class BackgroundSnapshotWriter
             return false;
         }
 
-        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        var forever = timeout == Timeout.InfiniteTimeSpan;
+        var deadline = forever ? long.MaxValue : Environment.TickCount64 + (long)Math.Max(0, timeout.TotalMilliseconds);
         lock (Gate)
         {
             while (_queued != null || _writing != null)
@@ -97,7 +98,7 @@ internal static class BackgroundSnapshotWriter
                     return false;
                 }
 
-                Monitor.Wait(Gate, (int)Math.Min(left, int.MaxValue));
+                Monitor.Wait(Gate, forever ? Timeout.Infinite : (int)Math.Min(left, int.MaxValue));
             }
 
             return true;

@@ -153,15 +153,17 @@ public class SnapshotCrashTests
             Thread.Yield();
         };
 
+        // Thread 0 saves as the game does, through the background writer; the others write on their own threads.
         var savers = Enumerable.Range(0, 4).Select(t => new Thread(() =>
         {
             for (var i = 1; i <= 10; i++)
             {
-                Assert.True(SaverLoader.SaveSnapshot(Snapshot((t * 100) + i)));
+                Assert.True(t == 0 ? SaverLoader.QueueSnapshot(Snapshot(i)) != 0 : SaverLoader.SaveSnapshot(Snapshot((t * 100) + i)));
             }
         })).ToList();
         savers.ForEach(s => s.Start());
         savers.ForEach(s => s.Join());
+        Assert.True(SaverLoader.Flush(TimeSpan.FromSeconds(20)));
 
         // Each save runs from its first step to "marker removed" on one thread, with nothing in between.
         var owner = -1;
@@ -171,7 +173,7 @@ public class SnapshotCrashTests
             owner = step == "marker removed" ? -1 : thread;
         }
 
-        Assert.Equal(40, trace.Count(t => t.Step == "marker removed"));
+        Assert.InRange(trace.Count(t => t.Step == "marker removed"), 31, 40);
         Assert.Contains(LoadWhole(store.SaveFolder), new[] { 10, 110, 210, 310 });
     }
 
