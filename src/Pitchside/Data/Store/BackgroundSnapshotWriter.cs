@@ -23,16 +23,12 @@ internal static class BackgroundSnapshotWriter
     private static long _lastFinished;
     private static bool _lastFailed;
     private static string? _unreportedFailure;
-    private static long _coalesced;
 
     [ThreadStatic]
     private static bool _onWriterThread;
 
     /// <summary>The number of the newest snapshot that is durable on disk; 0 before the first.</summary>
     public static long LastDurable => Interlocked.Read(ref _lastDurable);
-
-    /// <summary>Snapshots replaced by a newer one before they were written.</summary>
-    public static long Coalesced => Interlocked.Read(ref _coalesced);
 
     public static bool OnWriterThread => _onWriterThread;
 
@@ -64,7 +60,6 @@ internal static class BackgroundSnapshotWriter
             snapshot.Sequence = ++_lastSequence;
             if (_queued != null)
             {
-                _coalesced++;
                 if (Spares.Count < KeptSpares)
                 {
                     Spares.Push(_queued);
