@@ -33,6 +33,14 @@ internal static class Program
         }
 
         using var log = GameLog.AddSink(ConsoleLog.Write);
-        return CommandFactory.Create(parsed).Run();
+        using var file = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay ? DevelopmentLogFile.Open() : null;
+        using var fileSink = file == null ? null : GameLog.AddSink(file.Write);
+        var exitCode = CommandFactory.Create(parsed).Run();
+        if (parsed.Kind == CommandKind.Gallery && parsed.DataDir == null)
+        {
+            GalleryFolder.Remove(AppPaths.DataRoot);
+        }
+
+        return exitCode;
     }
 }

@@ -17,17 +17,7 @@ public class EconomyRecalculationBench
     [GlobalSetup]
     public void Setup()
     {
-        DataController.configurationInfo = new ConfigurationInfo();
-        DataController.facilityData = new FacilityData();
-        DataController.facilityData.Init();
-        DataController.multipliersChancesData = new MultipliersChancesData();
-        DataController.multipliersChancesData.Init();
-        DataController.teamData = new TeamData();
-        DataController.teamData.Init();
-        DataController.generalData = new GeneralData();
-        DataController.generalData.Init();
-        DataController.premiumData = new PremiumData();
-        DataController.premiumData.Init();
+        InMemoryClub.Start();
         var facilities = DataController.facilityData;
         for (var id = 0; id < 6; id++)
         {

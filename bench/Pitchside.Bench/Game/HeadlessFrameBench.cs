@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Shell;
 
 namespace Pitchside.Bench.Game;
 
@@ -13,40 +12,29 @@ namespace Pitchside.Bench.Game;
 [MemoryDiagnoser]
 public class HeadlessFrameBench
 {
-    private string _dataDir = "";
-    private GameHost? _host;
+    private BenchGame? _game;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataDir = Path.Combine(Path.GetTempPath(), "pitchside-bench-" + Guid.NewGuid().ToString("N"));
-        _host = GameHost.Start(new GameHostOptions
-        {
-            DataDir = _dataDir,
-            Clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0)),
-            Notifier = new DesktopNotifier(NotificationScheduleFile.InDataFolder(), CommandNotificationPresenter.ForThisSystem()),
-        });
+        _game = new BenchGame(new DesktopNotifier(NotificationScheduleFile.InDataFolder(), CommandNotificationPresenter.ForThisSystem()));
         DataController.generalData.mps = InfNumberC.Zero;
         // Keep the periodic save out of the measured frames.
-        _host.GameController.CancelInvoke();
+        _game.Host.GameController.CancelInvoke();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host?.Shutdown();
-        Directory.Delete(_dataDir, recursive: true);
-    }
+    public void Cleanup() => _game?.Dispose();
 
     [Benchmark]
-    public void OneFrame() => _host!.Step(1f / 60f);
+    public void OneFrame() => _game!.Host.Step(1f / 60f);
 
     [Benchmark]
     public void OneGameSecond()
     {
         for (var i = 0; i < 60; i++)
         {
-            _host!.Step(1f / 60f);
+            _game!.Host.Step(1f / 60f);
         }
     }
 }

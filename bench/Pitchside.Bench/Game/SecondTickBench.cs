@@ -3,7 +3,6 @@ using Pitchside.Data;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Shell;
 
 namespace Pitchside.Bench.Game;
 
@@ -14,8 +13,7 @@ namespace Pitchside.Bench.Game;
 [MemoryDiagnoser]
 public class SecondTickBench
 {
-    private string _dataDir = "";
-    private GameHost? _host;
+    private BenchGame? _game;
 
     [Params(0, 5)]
     public double MoneyPerSecond { get; set; }
@@ -23,22 +21,12 @@ public class SecondTickBench
     [GlobalSetup]
     public void Setup()
     {
-        _dataDir = Path.Combine(Path.GetTempPath(), "pitchside-bench-" + Guid.NewGuid().ToString("N"));
-        _host = GameHost.Start(new GameHostOptions
-        {
-            DataDir = _dataDir,
-            Clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0)),
-            Notifier = new SilentNotifier(),
-        });
+        _game = new BenchGame(new SilentNotifier());
         DataController.generalData.mps = new InfNumberC(MoneyPerSecond);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host?.Shutdown();
-        Directory.Delete(_dataDir, recursive: true);
-    }
+    public void Cleanup() => _game?.Dispose();
 
     [Benchmark]
     public void SecondPassed() => EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);

@@ -53,13 +53,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             return SoundHandle.None;
         }
 
-        var pcm = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var s = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
-            pcm[i] = (short)(s * short.MaxValue);
-        }
-
+        var pcm = ToPcm16(samples);
         Sound sound;
         fixed (short* data = pcm)
         {
@@ -174,6 +168,22 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
         _sounds.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>
+    /// 16-bit samples from the synthesiser's floats: clipped to full scale, and a broken sample (NaN, infinity)
+    /// is silence rather than a click at full volume.
+    /// </summary>
+    internal static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var s = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
+            pcm[i] = (short)MathF.Round(s * short.MaxValue);
+        }
+
+        return pcm;
     }
 
     private void Feed()

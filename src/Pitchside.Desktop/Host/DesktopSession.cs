@@ -58,7 +58,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         RichText.measurer = new RaylibTextMeasurer(text);
         var light = LitShader.Load();
         var meshes = new MeshCache(light);
-        var scene = new SceneRenderer(new WorldRenderer(meshes, light), new UiRenderer(new LabelPainter(text)));
+        var labels = new LabelPainter(text);
+        var scene = new SceneRenderer(new WorldRenderer(meshes, light, new WorldLabels(labels)), new UiRenderer(labels));
         IFrameContent content;
         if (gallery != null)
         {

@@ -57,6 +57,12 @@ internal static class ToolkitSheet
         build.sprite = "Icons/Coin";
         build.size = new Vector2(1.2f, 1.2f);
         build.transform.position = new Vector3(-2.5f, 2.6f, 3);
+
+        var sign = new GameObject("PlotSign").AddComponent<RichText>();
+        sign.text = "Stadium <sprite=0> 1.2K";
+        sign.fontSize = 40;
+        sign.outlineWidth = 3;
+        sign.transform.position = new Vector3(1.5f, 0.5f, 3.5f);
     }
 
     private static void Mesh(string name, string mesh, Vector3 at, Vector3 scale, Color color, float yaw = 0f)
@@ -81,6 +87,17 @@ internal static class ToolkitSheet
         Panel(gold, Navy, 50);
         var goldText = Label(gold.transform, "GoldText", "1,250 <sprite=0>", 52, TextAlignment.Center, Gold);
         goldText.spriteSheet = "Gold";
+
+        // A sparkle streaming from the gold counter, as when gold is just gained.
+        var sparkle = Rect("Sparkle", gold.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)).AddComponent<Engine.Animation.ParticleBurst>();
+        sparkle.emissionRate = 40f;
+        sparkle.startColor = Gold;
+        sparkle.endColor = Color.white.WithAlpha(0f);
+        sparkle.startSize = 22f;
+        sparkle.endSize = 6f;
+        sparkle.minSpeed = 120f;
+        sparkle.maxSpeed = 320f;
+        sparkle.gravity = new Vector3(0, -400f, 0);
     }
 
     private static void BuildPanel(Transform canvas)

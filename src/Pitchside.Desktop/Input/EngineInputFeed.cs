@@ -49,7 +49,8 @@ internal sealed class EngineInputFeed
     {
         foreach (var (raylib, engine) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylib))
+            // A held key's auto-repeat arrives as another press, which text fields read as a repeat.
+            if (Raylib.IsKeyPressed(raylib) || Raylib.IsKeyPressedRepeat(raylib))
             {
                 Engine.Input.QueueKey(engine, true);
             }

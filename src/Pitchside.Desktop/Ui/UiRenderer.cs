@@ -25,8 +25,11 @@ internal sealed class UiRenderer
         var focused = UiEventSystem.currentSelected?.GetComponent<InputField>();
         var caretLabel = focused is { isFocused: true, caretVisible: true } ? focused.textComponent : null;
         var items = UiDrawList.Build();
+        var effects = UiDrawList.Particles();
+        var nextEffect = 0;
         for (var i = 0; i < items.Length; i++)
         {
+            nextEffect = DrawEffects(effects, nextEffect, i);
             ref readonly var item = ref items[i];
             _clip.Apply(item.clipped, item.clip);
             switch (item.graphic)
@@ -45,6 +48,21 @@ internal sealed class UiRenderer
             }
         }
 
+        DrawEffects(effects, nextEffect, int.MaxValue);
         _clip.End();
+    }
+
+    /// <summary>Draws the canvas particle effects that belong before item <paramref name="beforeItem"/>; returns the next one left.</summary>
+    private int DrawEffects(ReadOnlySpan<UiParticleItem> effects, int next, int beforeItem)
+    {
+        while (next < effects.Length && effects[next].afterItems <= beforeItem)
+        {
+            ref readonly var effect = ref effects[next];
+            _clip.Apply(effect.clipped, effect.clip);
+            ParticlePainter.DrawCanvas(effect.effect, effect.alpha);
+            next++;
+        }
+
+        return next;
     }
 }

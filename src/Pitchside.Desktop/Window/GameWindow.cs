@@ -27,12 +27,14 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null with the reason (no display, no OpenGL).</summary>
     public static GameWindow? TryOpen(WindowSettings settings, out string error)
     {
-        var noDisplay = DisplayProbe.WhyNoDisplay();
+        var noDisplay = DisplayProbe.WhyNoDisplay(out var holdDisplay);
         if (noDisplay != null)
         {
             error = $"the game window could not be opened: {noDisplay}.";
             return null;
         }
+
+        using var held = holdDisplay;
 
         error = "";
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -14,39 +14,67 @@ namespace Pitchside.Desktop.World;
 /// The engine's world is left-handed (+z forward), the GPU's right-handed, so z is mirrored on the way in:
 /// meshes are mirrored once when uploaded and each model matrix is conjugated by the mirror.
 /// </summary>
-internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
+internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabels labels)
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private readonly List<SpriteRenderer> _sprites = [];
 
-    /// <summary>Clears to the camera's background and draws the world; false when there is no camera (the canvas is then cleared navy).</summary>
+    private readonly List<Camera> _cameras = [];
+
+    /// <summary>
+    /// Draws the world through every enabled camera, lowest depth first, the first clearing to its background;
+    /// false when there is no camera (the canvas is then cleared navy for the interface).
+    /// </summary>
     public bool Draw()
     {
-        var camera = Camera.main;
-        if (camera == null)
+        _cameras.Clear();
+        var all = Camera.allCameras;
+        for (var i = 0; i < all.Count; i++)
+        {
+            _cameras.Add(all[i]);
+        }
+
+        if (_cameras.Count == 0)
         {
             Raylib.ClearBackground(Palette.NavyDark);
             return false;
         }
 
-        Raylib.ClearBackground(CanvasSpace.ToRaylib(camera.backgroundColor));
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var item = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].depth > item.depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+
+            _cameras[j + 1] = item;
+        }
+
+        Raylib.ClearBackground(CanvasSpace.ToRaylib(_cameras[0].backgroundColor));
         UpdateLight();
+        foreach (var camera in _cameras)
+        {
+            DrawCamera(camera);
+        }
+
+        return true;
+    }
+
+    private void DrawCamera(Camera camera)
+    {
         Raylib.BeginMode3D(ToRaylib(camera));
         DrawStats.StateChange();
         _sprites.Clear();
-        var renderers = Renderer.all;
-        for (var i = 0; i < renderers.Count; i++)
+        var items = WorldDrawList.Build(camera);
+        for (var i = 0; i < items.Length; i++)
         {
-            var renderer = renderers[i];
-            if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0 || renderer.color.a <= 0f)
-            {
-                continue;
-            }
-
+            var renderer = items[i].renderer;
             if (renderer is MeshRenderer mesh)
             {
-                var world = Mirror * mesh.transform.localToWorldMatrix * Mirror;
-                meshes.Draw(mesh.mesh, mesh.materialIndex, world, CanvasSpace.ToRaylib(mesh.color));
+                meshes.Draw(mesh.mesh, mesh.materialIndex, ToGpuModel(items[i].world), CanvasSpace.ToRaylib(mesh.color));
             }
             else if (renderer is SpriteRenderer sprite)
             {
@@ -57,8 +85,33 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
         Raylib.EndMode3D();
         DrawStats.StateChange();
         DrawSprites(camera);
-        return true;
+        DrawParticles(camera);
+        labels.Draw(camera);
     }
+
+    /// <summary>World particles, projected to the canvas and drawn as flat glowing dots over the models.</summary>
+    private static void DrawParticles(Camera camera)
+    {
+        var effects = WorldDrawList.WorldParticles();
+        foreach (var effect in effects)
+        {
+            foreach (ref readonly var p in effect.particles)
+            {
+                var screen = camera.WorldToScreenPoint(p.position);
+                if (screen.Z <= 0f)
+                {
+                    continue;
+                }
+
+                var ppu = PixelsPerUnit(camera, screen.Z);
+                ParticlePainter.Dot(CanvasSpace.ToDraw(new Vector2(screen.X, screen.Y)), p.size * ppu, p.color, 1f);
+            }
+        }
+    }
+
+    private static float PixelsPerUnit(Camera camera, float distance) => camera.orthographic
+        ? Engine.UI.Canvas.ReferenceHeight / (2f * camera.orthographicSize)
+        : Engine.UI.Canvas.ReferenceHeight / (2f * distance * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
 
     private void DrawSprites(Camera camera)
     {
@@ -76,7 +129,6 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
             _sprites[j + 1] = item;
         }
 
-        var pixelsPerUnit = camera.orthographic ? Engine.UI.Canvas.ReferenceHeight / (2f * camera.orthographicSize) : 0f;
         foreach (var sprite in _sprites)
         {
             var screen = camera.WorldToScreenPoint(sprite.transform.position);
@@ -85,7 +137,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
                 continue;
             }
 
-            var ppu = camera.orthographic ? pixelsPerUnit : Engine.UI.Canvas.ReferenceHeight / (2f * screen.Z * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+            var ppu = PixelsPerUnit(camera, screen.Z);
             var scale = sprite.transform.lossyScale;
             var w = sprite.size.X * scale.X * ppu;
             var h = sprite.size.Y * scale.Y * ppu;
@@ -102,7 +154,14 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light)
         light.Set(direction, sunColor, ToVector(Light.ambientColor));
     }
 
-    private static Camera3D ToRaylib(Camera camera)
+    /// <summary>
+    /// A model matrix of the game's left-handed world for the GPU's right-handed one. The meshes were mirrored when
+    /// uploaded, so mirroring before and after gives exactly the mirror image of the game's world point.
+    /// </summary>
+    internal static Matrix4x4 ToGpuModel(Matrix4x4 world) => Mirror * world * Mirror;
+
+    /// <summary>The raylib camera that sees the mirrored world as the game's camera sees its own.</summary>
+    internal static Camera3D ToRaylib(Camera camera)
     {
         var t = camera.transform;
         var position = Vector3.Transform(t.position, Mirror);

@@ -79,7 +79,6 @@ public sealed class AudioController : Component
         MusicAudioSource.Play();
     }
 
-    protected override void OnDisable() => MusicAudioSource.Stop();
 
     private void Play(AudioTypes type, bool oneShot)
     {

@@ -62,8 +62,14 @@ public sealed class AudioSource(int voice, bool loop = false)
         _playing = handle;
         if (Loop)
         {
+            // The music is one loop for the whole session: a rebuilt screen that asks for the same loop keeps it
+            // playing where it is instead of starting it over.
             AudioDevices.Current.SetMusicEnabled(_enabled);
-            AudioDevices.Current.PlayMusicLoop(handle, Volume);
+            if (SoundBank.MusicPlaying != handle)
+            {
+                AudioDevices.Current.PlayMusicLoop(handle, Volume);
+                SoundBank.MusicPlaying = handle;
+            }
         }
         else if (_enabled)
         {
@@ -71,7 +77,7 @@ public sealed class AudioSource(int voice, bool loop = false)
         }
     }
 
-    /// <summary>Plays another Clip over whatever this source is playing, without replacing its Clip.</summary>
+    /// <summary>Plays another clip over whatever this source is playing, without replacing its clip.</summary>
     public void PlayOneShot(AudioClip oneShot)
     {
         if (_enabled)
@@ -90,6 +96,7 @@ public sealed class AudioSource(int voice, bool loop = false)
         if (Loop)
         {
             AudioDevices.Current.StopMusic();
+            SoundBank.MusicPlaying = SoundHandle.None;
         }
         else
         {

@@ -63,6 +63,7 @@ public sealed class GameHost
         EventManager.ClearAllEvent();
         SaverLoader.Reset();
         PrefsController.Reload();
+        LocalizationManager.StoreSystemLanguage();
 
         AnalyticsController.Reset();
         AnalyticsController.Initialize();

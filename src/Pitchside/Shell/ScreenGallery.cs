@@ -67,7 +67,15 @@ public static class ScreenGallery
             .OrderBy(m => m.DeclaringType!.FullName, StringComparer.Ordinal);
         foreach (var method in registrations)
         {
-            method.Invoke(null, null);
+            try
+            {
+                method.Invoke(null, null);
+            }
+            catch (TargetInvocationException e)
+            {
+                // One broken registration must not hide every other screen from the gallery.
+                GameLog.Error($"Gallery: {method.DeclaringType!.Name}.{method.Name} failed: {e.InnerException?.Message}");
+            }
         }
     }
 }

@@ -11,6 +11,7 @@ public static class SoundBank
     private static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
     private static readonly Dictionary<(AudioClip Clip, int Voice), SoundHandle> Handles = [];
     private static IAudioDevice? _device;
+    private static SoundHandle _musicPlaying;
 
     /// <summary>The clip of that name: the music loop or one of <see cref="GameSounds"/>.</summary>
     public static AudioClip Clip(string name)
@@ -24,15 +25,26 @@ public static class SoundBank
         return clip;
     }
 
+    /// <summary>The loop the device is playing as music (none on a new device).</summary>
+    public static SoundHandle MusicPlaying
+    {
+        get
+        {
+            FollowDevice();
+            return _musicPlaying;
+        }
+
+        set
+        {
+            FollowDevice();
+            _musicPlaying = value;
+        }
+    }
+
     /// <summary>The device handle of one voice of a clip, uploading it on first use.</summary>
     public static SoundHandle Handle(AudioClip clip, int voice)
     {
-        var device = AudioDevices.Current;
-        if (!ReferenceEquals(device, _device))
-        {
-            Handles.Clear();
-            _device = device;
-        }
+        var device = FollowDevice();
 
         if (!Handles.TryGetValue((clip, voice), out var handle))
         {
@@ -41,5 +53,18 @@ public static class SoundBank
         }
 
         return handle;
+    }
+
+    private static IAudioDevice FollowDevice()
+    {
+        var device = AudioDevices.Current;
+        if (!ReferenceEquals(device, _device))
+        {
+            Handles.Clear();
+            _musicPlaying = SoundHandle.None;
+            _device = device;
+        }
+
+        return device;
     }
 }

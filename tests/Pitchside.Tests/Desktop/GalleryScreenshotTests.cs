@@ -10,7 +10,8 @@ namespace Pitchside.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public class GalleryScreenshotTests(XvfbDisplay x)
 {
-    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "pitchside-gallery-shots");
+    // One folder per test run, so runs side by side never write over or delete each other's pictures.
+    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "pitchside-gallery-shots", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public static TheoryData<string> Screens()
     {
@@ -37,7 +38,7 @@ public class GalleryScreenshotTests(XvfbDisplay x)
 
         var result = GameProcess.Run(x.Display, TimeSpan.FromSeconds(60), "gallery", name, "--script", script, "--data-dir", dir);
 
-        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.True(result.ExitCode == 0, result.Describe());
         WindowProcessTests.AssertPng(shot, 1080, 1920);
 
         // A blank or single-colour canvas compresses to a few kilobytes; a drawn screen does not.

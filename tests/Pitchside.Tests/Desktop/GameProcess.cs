@@ -5,7 +5,11 @@ namespace Pitchside.Tests.Desktop;
 /// <summary>Runs the desktop build as its own process (the real window needs a process of its own) and collects its output.</summary>
 public static class GameProcess
 {
-    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+    public sealed record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        /// <summary>Everything a failed window run said, for the assertion message.</summary>
+        public string Describe() => $"exit code {ExitCode}\n--- stdout\n{Stdout}\n--- stderr\n{Stderr}";
+    }
 
     public static Result Run(string? display, TimeSpan timeout, params string[] args)
     {

@@ -54,7 +54,7 @@ public class WindowProcessTests(XvfbDisplay x)
 
         var result = GameProcess.Run(x.Display, Timeout, "play", "--script", script, "--data-dir", dir);
 
-        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.True(result.ExitCode == 0, result.Describe());
         AssertPng(Path.Combine(dir, "shot.png"), 1080, 1920);
         var f12 = Assert.Single(Directory.GetFiles(Path.Combine(dir, "screenshots"), "*.png"));
         AssertPng(f12, 1080, 1920);
@@ -67,7 +67,7 @@ public class WindowProcessTests(XvfbDisplay x)
 
         var result = GameProcess.Run(x.Display, Timeout, "gallery", "toolkit", "--bench-frames", "40", "--data-dir", TempDir());
 
-        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.True(result.ExitCode == 0, result.Describe());
         Assert.Matches(@"frame time ms: p50 \d+\.\d\d  p95 \d+\.\d\d  max \d+\.\d\d", result.Stdout);
         Assert.Matches(@"draw commands per frame: [1-9]\d*  batches per frame: [1-9]\d*", result.Stdout);
         Assert.Contains("managed bytes allocated per frame: mean 0.0  max 0  total 0", result.Stdout);

@@ -30,9 +30,10 @@ public sealed class XvfbDisplay : IDisposable
         }
 
         // -displayfd lets Xvfb pick a free display itself and print its number only once it accepts connections,
-        // so parallel test runs never share or race for a display.
+        // so parallel test runs never share or race for a display; -noreset keeps it from resetting (and refusing
+        // connections for a moment) each time one game process closes its window.
         var start = new ProcessStartInfo(xvfb) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1200x2000x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1200x2000x24", "-nolisten", "tcp", "-noreset" })
         {
             start.ArgumentList.Add(arg);
         }

@@ -22,13 +22,7 @@ internal sealed class EconomyFixture : IDisposable
         Runtime.Reset();
         EventManager.ClearAllEvent();
         Analytics = RecordingAnalyticsSink.Install();
-        DataController.configurationInfo = new ConfigurationInfo();
-        DataController.facilityData = New<FacilityData>(r => r.Init());
-        DataController.multipliersChancesData = New<MultipliersChancesData>(r => r.Init());
-        DataController.teamData = New<TeamData>(r => r.Init());
-        DataController.generalData = New<GeneralData>(r => r.Init());
-        DataController.premiumData = New<PremiumData>(r => r.Init());
-        DataController.prestigeData = New<PrestigeData>(r => r.Init());
+        InMemoryClub.Start();
         _log = GameLog.AddSink((_, line) => Log.Add(line));
     }
 
@@ -113,12 +107,4 @@ internal sealed class EconomyFixture : IDisposable
         EventParam<InfNumberC> n => Value(n.param).ToString("G6", System.Globalization.CultureInfo.InvariantCulture),
         _ => "?",
     };
-
-    private static T New<T>(Action<T> init)
-        where T : new()
-    {
-        var record = new T();
-        init(record);
-        return record;
-    }
 }

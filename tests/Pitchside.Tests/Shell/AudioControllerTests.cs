@@ -123,6 +123,18 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_rebuilt_game_screen_keeps_the_music_playing_where_it_is()
+    {
+        var first = new GameObject("Audio").AddComponent<AudioController>();
+        GameObject.Destroy(first.gameObject);
+        var second = new GameObject("Audio").AddComponent<AudioController>();
+
+        Assert.Single(_device.Calls, c => c == "music Music");
+        second.MuteMusic();
+        Assert.False(_device.MusicEnabled);
+    }
+
+    [Fact]
     public void A_reloaded_screen_reuses_the_uploaded_sounds()
     {
         Started(soundOn: true).PlayAudio(AudioTypes.BUTTON);

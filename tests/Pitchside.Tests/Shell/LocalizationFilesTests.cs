@@ -7,7 +7,8 @@ namespace Pitchside.Tests.Shell;
 /// <summary>
 /// Both shipped languages carry every text the code looks up, with the same placeholders, so no player ever sees
 /// the missing-text text or a format error. Keys are found in the game's sources: literal GetLocalizedText keys and
-/// the three-part names ("Text_settingsTitle_U") of objects given a localised label.
+/// the three-part names ("Text_settingsTitle_U") of objects given a localised label (on a line that adds one, or
+/// anywhere when the name ends in a casing letter U, L, T or N).
 /// </summary>
 public partial class LocalizationFilesTests
 {
@@ -20,6 +21,8 @@ public partial class LocalizationFilesTests
     [InlineData("GetLocalizedText( \"yes\")", "yes")]
     [InlineData("UiKit.LocalizedLabel(root, \"Text_settingsSound_U\", 40);", "settingsSound")]
     [InlineData("var b = new GameObject(\"Button_settingsMusic\"); // Localized", "")]
+    [InlineData("(\"TabButton1\", \"Text_tabTournament_U\", \"Icons/Trophy\"),", "tabTournament")]
+    [InlineData("Choice(card, 0, \"Choice_settingsQualityLow_N\", null)", "settingsQualityLow")]
     [InlineData("var go = new GameObject(\"Tab_world_Root\");", "")]
     public void Scanner_finds_looked_up_keys(string line, string expected)
     {
@@ -50,11 +53,24 @@ public partial class LocalizationFilesTests
             .SelectMany(file => File.ReadLines(file).SelectMany(KeysIn).Select(key => (key, file: Path.GetFileName(file))))
             .ToList();
 
-        var missing = used.Where(u => !items.ContainsKey(u.key)).Select(u => $"{u.key} ({u.file})").Distinct().ToList();
+        var missing = used.Where(u => !items.ContainsKey(u.key)).Select(u => $"{u.key} ({u.file})")
+            .Concat(KeysLookedUpIndirectly.Where(key => !items.ContainsKey(key)))
+            .Distinct().ToList();
 
         Assert.Contains("missingTextString", items.Keys);
+        Assert.Contains(used, u => u.key == "settingsTitle");
         Assert.True(missing.Count == 0, $"{lang} lacks:\n" + string.Join('\n', missing));
     }
+
+    // Looked up through tables rather than literal calls (reminders, time units), so the scan cannot see them.
+    private static readonly string[] KeysLookedUpIndirectly =
+    [
+        "shortDays", "shortHours", "shortMinutes", "shortSeconds",
+        "notificationWeNeedYou", "notificationCantProgress", "notificationOfflineTitle", "notificationOfflineText",
+        "notificationChestTitle", "notificationChestText", "notificationQuestTitle", "notificationQuestText",
+        "notificationFreeChestTitle", "notificationFreeChestText", "notificationDoubleTimeTitle", "notificationDoubleTimeText",
+        "notificationFastForwardTitle", "notificationFastForwardText",
+    ];
 
     private static IEnumerable<string> KeysIn(string line)
     {
@@ -63,14 +79,14 @@ public partial class LocalizationFilesTests
             yield return m.Groups[1].Value;
         }
 
-        if (!line.Contains("Localized", StringComparison.Ordinal))
-        {
-            yield break;
-        }
-
+        // Any three-part name on a line that adds a localised label; anywhere, one that ends in a casing letter.
+        var localizedLine = line.Contains("Localized", StringComparison.Ordinal);
         foreach (Match m in LabelNamePattern().Matches(line))
         {
-            yield return m.Groups[1].Value;
+            if (localizedLine || m.Groups[2].Value is "U" or "L" or "T" or "N")
+            {
+                yield return m.Groups[1].Value;
+            }
         }
     }
 
@@ -97,7 +113,7 @@ public partial class LocalizationFilesTests
     [GeneratedRegex("GetLocalizedText\\(\\s*\"([^\"]+)\"")]
     private static partial Regex LookupPattern();
 
-    [GeneratedRegex("\"[A-Za-z0-9]+_([a-z][A-Za-z0-9]*)_[A-Za-z0-9]*\"")]
+    [GeneratedRegex("\"[A-Za-z0-9]+_([a-z][A-Za-z0-9]*)_([A-Za-z0-9]*)\"")]
     private static partial Regex LabelNamePattern();
 
     [GeneratedRegex("\\{(\\d+)(?:[,:][^}]*)?\\}")]

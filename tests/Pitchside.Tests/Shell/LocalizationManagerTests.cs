@@ -6,7 +6,7 @@ namespace Pitchside.Tests.Shell;
 
 public class LocalizationManagerTests
 {
-    private const string English = "\"missingTextString\":\"Text missing\",\"city\":\"istanbul title\",\"tagged\":\"<color=#a1ff00>goal</color> {0:n0} <sprite=0>\"";
+    private const string English = "\"missingTextString\":\"Text missing\",\"city\":\"istanbul title\",\"tagged\":\"<color=#a1ff00>goal</color> {0:n0} <sprite=0>\",\"loose\":\"less < more {open\"";
     private const string Turkish = "\"missingTextString\":\"Metin eksik\",\"city\":\"istanbul ılık\",\"upperCity\":\"İSTANBUL IŞIK\"";
 
     [Theory]
@@ -17,6 +17,7 @@ public class LocalizationManagerTests
     [InlineData("tr-TR", "city", TextType.TITLE, "İstanbul Ilık")]
     [InlineData("tr-TR", "upperCity", TextType.LOWER, "istanbul ışık")]
     [InlineData("en-US", "tagged", TextType.UPPER, "<color=#a1ff00>GOAL</color> {0:n0} <sprite=0>")]
+    [InlineData("en-US", "loose", TextType.UPPER, "LESS < MORE {OPEN")]
     public void Casing_follows_the_language_and_leaves_markup_alone(string lang, string key, TextType type, string expected)
     {
         using var fixture = new LocalizationFixture().WithItems("en-US", English).WithItems("tr-TR", Turkish);

@@ -26,3 +26,21 @@ public class ScreenGalleryTests
         Assert.Throws<ArgumentException>(() => ScreenGallery.Register(name, "x", () => { }));
     }
 }
+
+public sealed class ShellGalleryScreensTests
+{
+    [Theory]
+    [InlineData("main", "Canvas/WorldTab")]
+    [InlineData("settings", "Canvas/SettingsScreen")]
+    [InlineData("notation-popup", "PopUpCanvas/NotationPopUp")]
+    public void Each_shell_screen_opens_from_the_gallery_with_sample_state(string name, string shown)
+    {
+        using var data = new ShellTestData();
+        Assert.True(ScreenGallery.TryGet(name, out var entry));
+
+        entry.Open();
+
+        Assert.True(GameScreenFixture.IsShown(shown));
+        Assert.Equal("48.2M", GameScreenFixture.TextOf("TopCanvas/TopBar/MoneyCounter/Amount"));
+    }
+}

@@ -14,11 +14,15 @@ namespace Pitchside.Tests.Shell;
 internal class ShellTestData : IDisposable
 {
     private readonly IDisposable _sink;
+    private readonly System.Globalization.CultureInfo _uiCulture = System.Globalization.CultureInfo.CurrentUICulture;
 
     public ShellTestData()
     {
         Runtime.Reset();
         EventManager.ClearAllEvent();
+
+        // Start-up stores the system's language; the tests read English unless they say otherwise.
+        System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
         DataRoot = Path.Combine(Path.GetTempPath(), "pitchside-shell-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataRoot);
         AppPaths.DataRoot = DataRoot;
@@ -37,6 +41,7 @@ internal class ShellTestData : IDisposable
     public virtual void Dispose()
     {
         _sink.Dispose();
+        System.Globalization.CultureInfo.CurrentUICulture = _uiCulture;
         Runtime.Reset();
         EventManager.ClearAllEvent();
         AudioDevices.Current = null!;

@@ -19,7 +19,7 @@ public class GraphViewWindowTests(XvfbDisplay x)
 
         var result = GameProcess.Run(x.Display, Timeout, "gallery", "graphs-5", "--script", script, "--data-dir", dir);
 
-        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.True(result.ExitCode == 0, result.Describe());
         Assert.DoesNotContain("World scene", result.Stderr + result.Stdout);
         WindowProcessTests.AssertPng(Path.Combine(dir, "graphs.png"), 1080, 1920);
     }

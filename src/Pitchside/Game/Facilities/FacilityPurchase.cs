@@ -13,7 +13,7 @@ namespace Pitchside.Game;
 /// </summary>
 public static class FacilityPurchase
 {
-    public const string MoneyChangedEvent = "CONST_MONEY_CHANGED";
+    public const string MoneyChangedEvent = GameController.MoneyChangedEvent;
     public const string FacilityLevelUpCountEvent = "CONST_FACILITY_LVLUP";
     public const string FacilityLevelUpEvent = "FACILITY_LEVELUP";
 

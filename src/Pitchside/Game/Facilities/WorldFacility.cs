@@ -46,6 +46,12 @@ public sealed class WorldFacility : Component
     /// <summary>Local position of the quick-buy holder per milestone stage; a stage without one leaves it where it is.</summary>
     public Vector3[] quickBuyPositions = [];
 
+    /// <summary>Local centre of the model per model index (0 the plot, 1 just built, then the stages).</summary>
+    public Vector3[] modelPositions = [];
+
+    /// <summary>Size of the tap box around the model per model index; none means the model takes no taps.</summary>
+    public Vector3[] modelSizes = [];
+
     /// <summary>The object carrying the model that stands in the world now.</summary>
     public GameObject? FacilityModel { get; private set; }
 
@@ -142,8 +148,18 @@ public sealed class WorldFacility : Component
             GameObject.Destroy(FacilityModel);
         }
 
-        FacilityModel = new GameObject(ModelObjectName, transform);
+        FacilityModel = new GameObject(ModelObjectName, transform) { tag = gameObject.tag };
         FacilityModel.AddComponent<MeshRenderer>().mesh = SelectModel();
+        var index = ModelIndex();
+        if (index < modelPositions.Length)
+        {
+            FacilityModel.transform.localPosition = modelPositions[index];
+        }
+
+        if (index < modelSizes.Length)
+        {
+            FacilityModel.AddComponent<BoxCollider>().size = modelSizes[index];
+        }
 
         var stage = MilestoneLevel;
         if (_maxBuyButtonTransform != null && stage >= 0 && stage < quickBuyPositions.Length)
@@ -155,12 +171,7 @@ public sealed class WorldFacility : Component
     }
 
     /// <summary>Resource name of the model: unbuilt, just built, or the current stage up to the last authored one.</summary>
-    public string SelectModel() => Resource("Facilities/_Models/", Level switch
-    {
-        0 => 0,
-        1 => 1,
-        _ => CappedStage(MilestoneLevel),
-    });
+    public string SelectModel() => Resource("Facilities/_Models/", ModelIndex());
 
     /// <summary>Picks the picture of the current stage and keeps it in <see cref="FacilitySprite"/>.</summary>
     public string SelectSprite()
@@ -208,6 +219,13 @@ public sealed class WorldFacility : Component
             Registered[facilityId] = null;
         }
     }
+
+    private int ModelIndex() => Level switch
+    {
+        0 => 0,
+        1 => 1,
+        _ => CappedStage(MilestoneLevel),
+    };
 
     private static int CappedStage(int stage) => Math.Min(stage, DataController.configurationInfo.MaxFacilityMilestoneCount);
 

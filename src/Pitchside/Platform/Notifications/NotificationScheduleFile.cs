@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Pitchside.Platform;
 
@@ -114,23 +113,3 @@ public sealed class NotificationScheduleFile(string path)
         }
     }
 }
-
-/// <summary>The stored form of one reminder.</summary>
-internal sealed class StoredNotification
-{
-    public int Id { get; set; }
-
-    public string? ChannelId { get; set; }
-
-    public string? Title { get; set; }
-
-    public string? Text { get; set; }
-
-    public string? SmallIcon { get; set; }
-
-    public string? FireAt { get; set; }
-}
-
-/// <summary>Source-generated JSON for the schedule file (no reflection at run time).</summary>
-[JsonSerializable(typeof(StoredNotification[]))]
-internal sealed partial class NotificationScheduleJson : JsonSerializerContext;

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.Animation;
+using Pitchside.Engine.UI;
+using Pitchside.Numbers;
+using Pitchside.Shell;
+using static Pitchside.Game.FacilityUi;
+
+namespace Pitchside.Game;
+
+/// <summary>Builds the time-warp pop-up (hidden) and shows it in the screen gallery.</summary>
+public static class TimeWarpGallery
+{
+    /// <summary>Seconds the clock spins before the pop-up slides over to the result.</summary>
+    public const float ClockSeconds = 1.5f;
+
+    /// <summary>The pop-up with its two panels, the clock and the light, hidden under <paramref name="canvas"/>.</summary>
+    public static TimeWarpPopUp Create(Transform canvas)
+    {
+        var root = Stretched("TimeWarpPopUp", canvas);
+        var backdrop = Panel(root, Color.black.WithAlpha(0.5f), 0);
+        var card = Rect("Panel", root, new Vector2(0, 40), new Vector2(900, 1000));
+        Panel(card, Navy);
+        card.gameObject.AddComponent<Mask>();
+        var popUp = root.gameObject.AddComponent<TimeWarpPopUp>();
+        popUp.panel = card;
+        popUp.background = backdrop;
+
+        var animation = Rect("AnimationPanel", card, Vector2.Zero, new Vector2(900, 1000));
+        var light = Picture("Light", animation, new Vector2(0, 60), new Vector2(700, 700));
+        light.sprite = "Icons/Star";
+        light.color = Lime.WithAlpha(0.35f);
+        popUp.rotatingLight = light.transform;
+        var clock = Picture("Clock", animation, new Vector2(0, 60), new Vector2(420, 420));
+        clock.sprite = "Icons/Clock";
+        popUp.clockFace = clock.transform;
+        var animator = animation.gameObject.AddComponent<Animator>();
+        animator.AddState(TimeWarpPopUp.ClockState, ClockSeconds, loop: false);
+        popUp.clockAnimation = animator;
+
+        var info = Rect("InfoPanel", card, new Vector2(1080, 0), new Vector2(900, 1000));
+        popUp.timeWarpTimeText = Label("Time", info, new Vector2(0, 330), new Vector2(800, 100), 64);
+        popUp.timeWarpEarnedText = Label("Earned", info, new Vector2(0, 120), new Vector2(800, 120), 56);
+        popUp.timeWarpTournament = Label("Tournament", info, new Vector2(0, -60), new Vector2(800, 100), 44);
+        popUp.closeButton = Button("Close", info, new Vector2(0, -330), new Vector2(520, 140), Lime, "OK", 52);
+        popUp.infoParent = info;
+        popUp.animationParent = animation;
+        root.gameObject.SetActive(false);
+        return popUp;
+    }
+
+    [GalleryRegistration]
+    internal static void Register() =>
+        ScreenGallery.Register("TimeWarpPopUp", "a four-hour time warp of a club earning 1.2K a second", () =>
+        {
+            InMemoryClub.Start();
+            DataController.generalData.mps = new InfNumberC(1200);
+            DataController.generalData.matchTime = 30;
+            var popUp = Create(UiCanvases.Create().popUps.transform);
+            popUp.Open(2);
+        });
+}

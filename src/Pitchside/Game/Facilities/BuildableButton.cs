@@ -1,0 +1,74 @@
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.World;
+using Pitchside.Numbers;
+
+namespace Pitchside.Game;
+
+/// <summary>
+/// The build icon floating over an unbuilt facility: clear while the money pays for building, faded otherwise.
+/// After the first prestige a tap builds at once when affordable; before it, a tap opens the build panel.
+/// </summary>
+public sealed class BuildableButton : Component
+{
+    public WorldFacility? worldFacility;
+    public SpriteRenderer? sprite;
+    public int id;
+    public InfNumberC cost;
+
+    private readonly Action _moneyTest;
+
+    public BuildableButton() => _moneyTest = MoneyTest;
+
+    /// <summary>A tap on the icon.</summary>
+    public void FastBuild()
+    {
+        if (worldFacility == null || !FacilityIds.IsEconomic(id, nameof(BuildableButton)))
+        {
+            return;
+        }
+
+        if (DataController.prestigeData.currentPrestige > 0 && DataController.generalData.money >= Formulas.BuildFacilityCost(id))
+        {
+            Build();
+        }
+        else
+        {
+            worldFacility.Open();
+        }
+    }
+
+    public void Build()
+    {
+        if (worldFacility == null || !FacilityIds.IsEconomic(id, nameof(BuildableButton)))
+        {
+            return;
+        }
+
+        cost = Formulas.BuildFacilityCost(id);
+        FacilityPurchase.Build(worldFacility);
+    }
+
+    public void MoneyTest()
+    {
+        if (sprite == null || !FacilityIds.IsEconomic(id, nameof(BuildableButton)))
+        {
+            return;
+        }
+
+        var affordable = DataController.generalData.money >= Formulas.BuildFacilityCost(id);
+        sprite.color = sprite.color.WithAlpha(affordable ? 1f : 0.5f);
+    }
+
+    protected override void Start()
+    {
+        if (FacilityIds.IsEconomic(id, nameof(BuildableButton)))
+        {
+            cost = Formulas.BuildFacilityCost(id);
+        }
+    }
+
+    protected override void OnEnable() => InvokeRepeating(_moneyTest, 0f, 1f);
+
+    protected override void OnDisable() => CancelInvoke(_moneyTest);
+}

@@ -1,0 +1,27 @@
+using Pitchside.Data;
+
+namespace Pitchside.Game;
+
+/// <summary>
+/// A new game's economy records on the built-in configuration, held in memory only and never saved: the sample
+/// club of the screen gallery and the benchmarks.
+/// </summary>
+public static class InMemoryClub
+{
+    public static void Start()
+    {
+        DataController.configurationInfo = new ConfigurationInfo();
+        DataController.facilityData = Created(new FacilityData(), r => r.Init());
+        DataController.multipliersChancesData = Created(new MultipliersChancesData(), r => r.Init());
+        DataController.teamData = Created(new TeamData(), r => r.Init());
+        DataController.generalData = Created(new GeneralData(), r => r.Init());
+        DataController.premiumData = Created(new PremiumData(), r => r.Init());
+        DataController.prestigeData = Created(new PrestigeData(), r => r.Init());
+    }
+
+    private static T Created<T>(T record, Action<T> init)
+    {
+        init(record);
+        return record;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Pitchside.Data;
+using Pitchside.Data.Store;
+using Pitchside.Engine;
+using Pitchside.Engine.Tweening;
+using Pitchside.Game;
+using Pitchside.Numbers;
+
+namespace Pitchside.Shell;
+
+/// <summary>The number notation choice and the pop-up that confirms it before the game screen is rebuilt.</summary>
+public sealed partial class SettingsTab
+{
+    /// <summary>Seconds the confirmation pop-up takes to grow or shrink.</summary>
+    public const float PopUpTime = 0.3f;
+
+    /// <summary>How dark the backdrop behind the pop-up gets.</summary>
+    public const float BackdropAlpha = 0.5f;
+
+    /// <summary>
+    /// A sample of what numbers look like in a notation, shown in the confirmation pop-up. Scientific and
+    /// engineering numbers use the system's decimal separator, so their samples do too.
+    /// </summary>
+    public static string NotationExample(int notation) => notation switch
+    {
+        3 => 1.234.ToString("0.###", CultureInfo.CurrentCulture) + "E56",
+        4 => 123.4.ToString("0.#", CultureInfo.CurrentCulture) + "E54",
+        _ => "1.234ab",
+    };
+
+    /// <summary>A number as it reads in a notation, for the notation buttons.</summary>
+    public static string InNotation(InfNumberC value, int notation)
+    {
+        var current = InfNumberC.numberRepresentation;
+        try
+        {
+            InfNumberC.numberRepresentation = (NumberRepresentation)notation;
+            return value.ToString();
+        }
+        finally
+        {
+            InfNumberC.numberRepresentation = current;
+        }
+    }
+
+    public void NumberRepresentaitonButtonClicked(int id)
+    {
+        PlayButton();
+        if (id == activeNumberRepr || Array.IndexOf(OfferedNotations, id) < 0)
+        {
+            return;
+        }
+
+        requestedNumberRepr = id;
+        if (warningRepresentationText != null)
+        {
+            warningRepresentationText.text = NotationExample(id);
+        }
+
+        KillPopUpTweens();
+        warningPopUpParent!.SetActive(true);
+        warningPopUpRect!.localScale = System.Numerics.Vector3.Zero;
+        warningPopUpRect.TweenScale(1f, PopUpTime).SetEase(Ease.OutSine);
+        warningPopUpBlackBgImage!.TweenFade(BackdropAlpha, PopUpTime).SetEase(Ease.OutSine);
+    }
+
+    /// <summary>
+    /// Keeps the notation and rebuilds the game screen so every text is drawn in it. Listeners are dropped first
+    /// (the screen's components subscribe afresh as they are built); the records' own subscriptions are restored,
+    /// so the daily reset still happens.
+    /// </summary>
+    public void WarningPopUpYesClicked()
+    {
+        PlayButton();
+        var notation = requestedNumberRepr;
+        PrefsController.SetInt(SettingsKeys.NumberRepresentation, notation);
+        InfNumberC.numberRepresentation = (NumberRepresentation)notation;
+        activeNumberRepr = notation;
+        EventManager.ClearAllEvent();
+        ResubscribeRecords();
+        DataController.SaveData(false);
+        SceneManager.LoadScene(GameHost.GameScene);
+    }
+
+    public void WarningPopUpNoClicked()
+    {
+        PlayButton();
+        KillPopUpTweens();
+        warningPopUpRect!.TweenScale(0f, PopUpTime).SetEase(Ease.OutSine);
+        warningPopUpBlackBgImage!.TweenFade(0f, PopUpTime).SetEase(Ease.OutSine)
+            .OnComplete(() => warningPopUpParent!.SetActive(false));
+    }
+
+    private static void ResubscribeRecords()
+    {
+        var general = DataController.generalData;
+        general.StopListening();
+        general.AfterRead();
+    }
+
+    private void ResetWarningPopUp()
+    {
+        if (warningPopUpParent == null)
+        {
+            return;
+        }
+
+        KillPopUpTweens();
+        warningPopUpBlackBgImage!.color = warningPopUpBlackBgImage.color.WithAlpha(0f);
+        warningPopUpRect!.localScale = System.Numerics.Vector3.Zero;
+        warningPopUpParent.SetActive(false);
+    }
+
+    private void KillPopUpTweens()
+    {
+        Tweens.Kill(warningPopUpRect!);
+        Tweens.Kill(warningPopUpBlackBgImage!);
+    }
+}

@@ -1,0 +1,47 @@
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Pitchside.Game;
+using Pitchside.Numbers;
+using Xunit;
+using static Pitchside.Tests.Economy.EconomyFixture;
+
+namespace Pitchside.Tests.Economy;
+
+/// <summary>The time-warp pop-up: pays at once, spins its clock, slides to the result and closes back to the world.</summary>
+public sealed class TimeWarpPopUpTests : IDisposable
+{
+    private readonly EconomyFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void A_four_hour_warp_pays_plays_its_matches_then_shows_the_result_and_gives_the_world_back()
+    {
+        General.mps = new InfNumberC(5);
+        General.matchTime = 60;
+        var popUp = TimeWarpGallery.Create(UiCanvases.Create().popUps.transform);
+        var matches = 0;
+        popUp.instantMatch = () => matches++;
+        var moneyEvents = Record(FacilityPurchase.MoneyChangedEvent);
+        var before = Value(Money);
+
+        popUp.Open(2);
+
+        Assert.Equal(240, matches);
+        AssertClose(before + (5 * 14400), Money);
+        Assert.Equal([$"CONST_MONEY_CHANGED={5 * 14400:G6}"], moneyEvents);
+        Assert.False(WorldInputGate.enabled);
+        Assert.Equal(1080, popUp.infoParent!.anchoredPosition.X);
+
+        Runtime.RunSeconds(TimeWarpGallery.ClockSeconds + 0.4f);
+        Assert.Equal(0, popUp.infoParent.anchoredPosition.X, 3);
+        Assert.Equal(-1080, popUp.animationParent!.anchoredPosition.X, 3);
+        Assert.Contains("4", UiTestDriver.TextOf("PopUpCanvas/TimeWarpPopUp/Panel/InfoPanel/Time"));
+
+        UiTestDriver.Tap("PopUpCanvas/TimeWarpPopUp/Panel/InfoPanel/Close");
+        Runtime.RunSeconds(0.4f);
+        Assert.False(popUp.gameObject.activeSelf);
+        Assert.True(WorldInputGate.enabled);
+    }
+}
