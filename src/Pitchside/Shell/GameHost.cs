@@ -87,6 +87,7 @@ public sealed class GameHost
             manager.canvases = UiCanvases.Create();
             controller = root.AddComponent<GameController>();
             manager.gameController = controller;
+            Competition.CompetitionSceneBuilder.Build(controller);
             options.BuildGameScene?.Invoke(scene, controller);
         });
 
