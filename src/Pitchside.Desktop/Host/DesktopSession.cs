@@ -123,6 +123,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 GameWindow.EndCanvas();
             }
 
+            _window.FollowRefreshCount(Pitchside.Shell.SettingsTab.VSyncCount);
             _window.Present();
             _bench?.EndFrame();
             if (_bench is { Done: true } && !_quitRequested)
