@@ -188,6 +188,8 @@ public sealed class GameHost
         _crashBreadcrumbs.Dispose();
         Runtime.Reset();
         EventManager.ClearAllEvent();
+        // Anything saved while the runtime was torn down lands before the process may end.
+        saved &= SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
         return saved;
     }
 
