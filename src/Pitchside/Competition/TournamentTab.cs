@@ -1,0 +1,146 @@
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.Animation;
+using Pitchside.Engine.UI;
+using Pitchside.Game;
+using Pitchside.Numbers;
+
+namespace Pitchside.Competition;
+
+/// <summary>
+/// The tournament screen's own logic: the shown team power and the collect button, which lights up with its
+/// notice mark and attention animation whenever the tournament record has money waiting.
+/// </summary>
+public sealed class TournamentTab : Component
+{
+    public const string TournamentViewOnEvent = "TOURNAMENT_VIEW_ON";
+
+    public RichText? TeamPowerText;
+    public Button? CollectButton;
+    public Animator? CollectButtonAnim;
+    public GameObject? CollectButtonNotifObject;
+
+    /// <summary>Celebrates the collected money (the money pop-up of the premium screens, once it exists).</summary>
+    public Action<InfNumberC>? showMoneyPopUp;
+
+    public string teamPowerText = "";
+
+    private readonly Action<EventParam> _teamPowerChanged;
+    private readonly Action<EventParam> _moneyEvent;
+    private readonly Action _tournamentWon;
+    private readonly Action _checkNotif;
+    private bool _animPlaying;
+    private bool _listening;
+
+    public TournamentTab()
+    {
+        _teamPowerChanged = _ => UpdatePowerTexts();
+        _moneyEvent = _ => MoneyArrived();
+        _tournamentWon = MoneyArrived;
+        _checkNotif = CheckNotif;
+    }
+
+    public bool AnimPlaying => _animPlaying;
+
+    public void UpdatePowerTexts()
+    {
+        teamPowerText = DataController.teamData.tmpTotalPower.ToString();
+        if (TeamPowerText != null)
+        {
+            TeamPowerText.text = teamPowerText;
+        }
+    }
+
+    public void CheckNotif()
+    {
+        if (_animPlaying || DataController.TournamentData.Total == InfNumberC.Zero)
+        {
+            return;
+        }
+
+        ShowCollectable();
+    }
+
+    public void PlayScaleAnim()
+    {
+        if (CollectButtonAnim != null && CollectButtonAnim.gameObject.activeInHierarchy)
+        {
+            _animPlaying = true;
+            CollectButtonAnim.Play("Scale");
+        }
+    }
+
+    public void CollectClicked()
+    {
+        _animPlaying = false;
+        CollectButtonAnim?.Play("Idle");
+        SetCollectable(false);
+        var total = DataController.TournamentData.MoneyCollected();
+        showMoneyPopUp?.Invoke(total);
+    }
+
+    /// <summary>The tournament tutorial's sample: a prize waiting to be collected, and the button to do it.</summary>
+    public void TutorialClickPrep()
+    {
+        if (CollectButton != null)
+        {
+            CollectButton.interactable = true;
+        }
+
+        var record = DataController.TournamentData;
+        record.AccumulatedMoneyMatchLose = InfNumberC.Zero;
+        record.AccumulatedMoneyMatchWin = InfNumberC.Zero;
+        record.AccumulatedMoneyTournament = new InfNumberC(2, 10);
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.TriggerEvent(TournamentViewOnEvent);
+        if (!_listening)
+        {
+            EventManager.StartListening(TeamData.TeamPowerChangedEvent, _teamPowerChanged);
+            EventManager.StartListening(MatchController.MatchCompletedEvent, _moneyEvent);
+            EventManager.StartListening(MatchController.RushMatchCompletedEvent, _moneyEvent);
+            EventManager.StartListening(MatchController.TournamentWonEvent, _tournamentWon);
+            _listening = true;
+        }
+
+        UpdatePowerTexts();
+        Invoke(_checkNotif, 0.1f);
+    }
+
+    protected override void OnDisable()
+    {
+        _animPlaying = false;
+        CancelInvoke(_checkNotif);
+        if (_listening)
+        {
+            EventManager.StopListening(TeamData.TeamPowerChangedEvent, _teamPowerChanged);
+            EventManager.StopListening(MatchController.MatchCompletedEvent, _moneyEvent);
+            EventManager.StopListening(MatchController.RushMatchCompletedEvent, _moneyEvent);
+            EventManager.StopListening(MatchController.TournamentWonEvent, _tournamentWon);
+            _listening = false;
+        }
+    }
+
+    private void MoneyArrived()
+    {
+        _animPlaying = true;
+        ShowCollectable();
+    }
+
+    private void ShowCollectable()
+    {
+        SetCollectable(true);
+        PlayScaleAnim();
+    }
+
+    private void SetCollectable(bool collectable)
+    {
+        CollectButtonNotifObject?.SetActive(collectable);
+        if (CollectButton != null)
+        {
+            CollectButton.interactable = collectable;
+        }
+    }
+}
