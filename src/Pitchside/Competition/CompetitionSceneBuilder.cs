@@ -64,6 +64,11 @@ public static class CompetitionSceneBuilder
         var bracketScale = MathF.Min(1, (area.X - (2 * margin)) / (BracketView.Width + 20));
         bracketRect.localScale = new Vector3(bracketScale, bracketScale, 1);
         bracketRect.anchoredPosition = new Vector2(0, (-area.Y / 2) + margin + ((10 - BracketView.Bottom) * bracketScale));
+
+        // The power, boost and collect row fills the gap between the two.
+        var panelBottom = panelRect.anchoredPosition.Y - (panelRect.sizeDelta.Y * panelScale / 2);
+        var bracketTop = bracketRect.anchoredPosition.Y + ((BracketView.Top + 10) * bracketScale);
+        TournamentControlsView.Create(parent, new Vector2(0, (panelBottom + bracketTop) / 2));
         return (panel, bracket);
     }
 }

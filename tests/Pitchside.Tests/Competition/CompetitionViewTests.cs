@@ -79,6 +79,26 @@ public sealed class CompetitionViewTests
     }
 
     [Fact]
+    public void On_the_tournament_tab_a_tap_boosts_the_power_and_collect_pays_what_the_matches_won()
+    {
+        using var game = new GameScreenFixture();
+        const string controls = "Canvas/TournamentTab/Content/TournamentControls/";
+        game.Tap("TopCanvas/BottomBar/TabButton1");
+
+        game.Tap(controls + "BoostButton");
+        Assert.Equal("x1.10", GameScreenFixture.TextOf(controls + "Multiplier"));
+
+        Pitchside.Data.DataController.TournamentData.AccumulatedMoneyMatchWin = new Pitchside.Numbers.InfNumberC(700);
+        EventManager.TriggerEvent(MatchController.TournamentWonEvent);
+        var money = Pitchside.Data.DataController.generalData.money;
+        var pending = Pitchside.Data.DataController.TournamentData.Total;
+        game.Tap(controls + "CollectButton");
+
+        Assert.Equal(money + pending, Pitchside.Data.DataController.generalData.money);
+        Assert.False(GameScreenFixture.Find(controls + "CollectButton").GetComponent<Button>()!.interactable);
+    }
+
+    [Fact]
     public void The_main_scene_draws_the_competition_on_the_tournament_tab_when_the_shell_gives_it_a_root()
     {
         using var fixture = new HostFixture((_, controller) =>
