@@ -54,7 +54,7 @@ internal static class StadiumModels
         }
 
         var mast = stage switch { 3 => 16f, 4 => 20f, _ => 24f };
-        var reach = 5.5f + (rows * 1.6f);
+        var reach = 4f + (rows * 1.5f);
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
             Floodlight(k, PitchCentre + new Vector2(x * (15f + reach), z * (13f + reach)), PitchCentre, mast);

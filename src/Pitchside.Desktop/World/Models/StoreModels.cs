@@ -30,7 +30,7 @@ internal static class StoreModels
         var length = stage switch { 1 => 5f, 2 => 14f, 3 => 16f, 4 => 18f, _ => 20f };
         var height = stage switch { 1 => 3f, 2 => 4.5f, 3 => 5f, 4 => 8.5f, _ => 11f };
         var bx = counter.X + ((east ? 1f : -1f) * ((depth / 2f) + 0.8f));
-        var yaw = east ? 270f : 90f;
+        var yaw = east ? 90f : 270f;
 
         // Built facing its counter: local -z is the shop front.
         k.At(bx, counter.Y, yaw);
@@ -70,6 +70,24 @@ internal static class StoreModels
             foreach (var side in new[] { -1f, 1f })
             {
                 k.Cylinder(side * 2.2f, 0, (-depth / 2f) - 1.6f, 0.35f, 0.35f, height * 0.7f, 8, White);
+            }
+        }
+
+        if (stage >= 2)
+        {
+            // Customers' parking on the other side of the counter.
+            var away = east ? -1f : 1f;
+            for (var i = 0; i < 3 + stage; i++)
+            {
+                k.At(counter.X + (away * 9f), centre.Y - (size.Y / 2f) + 3f + (i * 2.8f));
+                k.Slab(0, 0.06f, 0, 5f, 0.2f, White);
+            }
+
+            foreach (var z in new[] { -1f, 1f })
+            {
+                k.At(counter.X + (away * 2.5f), counter.Y + (z * 4f));
+                k.Box(0, 0, 0, 1.6f, 0.7f, 1.6f, Concrete, Hedge);
+                k.Builder.Sphere(new Vector3(0, 1.1f, 0), 0.7f, 3, 6, Hedge);
             }
         }
 

@@ -87,7 +87,7 @@ public static class PropScatter
             return new PropPlacement(Bench, At(p), MathF.Atan2(side.X, side.Y) * 180f / MathF.PI, 2f);
         });
 
-        AddLamps(props, roads, blocked);
+        AddLamps(props, roads, paths, blocked);
         return props;
     }
 
@@ -109,7 +109,7 @@ public static class PropScatter
         new(GroundPatchKind.Lawn, new Vector2(f.Center[0], f.Center[^1]), f.Size[^1] + (2f * margin), f.Size[0] + (2f * margin), f.RotationY);
 
     // Lamps stand along both kerbs at a steady spacing, skipping junctions and anything in the way.
-    private static void AddLamps(List<PropPlacement> props, List<GroundPatch> roads, List<GroundPatch> blocked)
+    private static void AddLamps(List<PropPlacement> props, List<GroundPatch> roads, List<GroundPatch> paths, List<GroundPatch> blocked)
     {
         for (var r = 0; r < roads.Count; r++)
         {
@@ -119,8 +119,9 @@ public static class PropScatter
             var side = 1f;
             for (var s = -half; s <= half; s += LampSpacing / 2f, side = -side)
             {
-                var p = road.Centre + (along * s) + (across * side * ((road.Width / 2f) + 1.1f));
-                var other = false;
+                // On the verge between the kerb and the walk beside the road.
+                var p = road.Centre + (along * s) + (across * side * ((road.Width / 2f) + 0.7f));
+                var other = paths.Any(f => f.Covers(p, 0.2f));
                 for (var i = 0; i < roads.Count; i++)
                 {
                     other |= i != r && roads[i].Covers(p, 1f);
