@@ -53,7 +53,12 @@ internal static class CarParkModels
             var y = level * DeckHeight;
             k.At(bx, bz);
             k.Box(0, y - 0.5f, 0, blockW, 0.5f, blockD, Concrete, Asphalt);
-            k.Box(0, y, -blockD / 2f, blockW, 0.9f, 0.3f, level % 2 == 0 ? ClubLime : White);
+            // Parapets on every side, striped by level, so the decks read as floors from above.
+            var band = level % 2 == 0 ? ClubLime : White;
+            k.Box(0, y, -blockD / 2f, blockW, 0.9f, 0.3f, band);
+            k.Box(0, y, blockD / 2f, blockW, 0.9f, 0.3f, band);
+            k.Box(-blockW / 2f, y, 0, 0.3f, 0.9f, blockD, band);
+            k.Box(blockW / 2f, y, 0, 0.3f, 0.9f, blockD, band);
             for (var x = -blockW / 2f; x <= (blockW / 2f) + 0.1f; x += blockW / 4f)
             {
                 for (var z = -blockD / 2f; z <= (blockD / 2f) + 0.1f; z += blockD / 2f)
@@ -64,6 +69,7 @@ internal static class CarParkModels
         }
 
         var top = decks * DeckHeight;
+        RoofCars(k, bx, bz, blockW, blockD, top, decks);
         Spiral(k, bx + (blockW / 2f) + 3.2f, bz, top);
         k.At(bx - (blockW / 2f) + 1.5f, bz - (blockD / 2f));
         k.Box(0, 0, 0, 2.6f, top + 2.5f, 2.6f, ClubNavy, White);
@@ -80,6 +86,27 @@ internal static class CarParkModels
     }
 
     private static Color Palette(int rgb) => Rendering.Palette.Hex(rgb);
+
+    // The top deck's bays, with a few cars parked in them.
+    private static void RoofCars(ModelKit k, float bx, float bz, float blockW, float blockD, float top, int decks)
+    {
+        Color[] paints = [Red, Gold, ClubPurple, Palette(0x2F6FDB), White, ClubLime];
+        k.At(bx, bz);
+        var bays = (int)((blockW - 6f) / 2.6f);
+        for (var i = 0; i <= bays; i++)
+        {
+            var x = (-blockW / 2f) + 3f + (i * 2.6f);
+            k.Slab(x - 1.3f, top + 0.01f, (-blockD / 2f) + 2.6f, 0.15f, 4f, White);
+            k.Slab(x - 1.3f, top + 0.01f, (blockD / 2f) - 2.6f, 0.15f, 4f, White);
+            if (i < bays && (i * 7 % 5) < 2 + decks)
+            {
+                var z = (i % 2 == 0 ? -1f : 1f) * ((blockD / 2f) - 2.6f);
+                var paint = paints[(i + decks) % paints.Length];
+                k.Box(x, top, z, 1.3f, 0.7f, 2.4f, paint);
+                k.Box(x, top + 0.7f, z + 0.1f, 1.1f, 0.5f, 1.3f, GlassDark, paint);
+            }
+        }
+    }
 
     private static void Bays(ModelKit k, Vector2 centre, float w, float d, float y)
     {

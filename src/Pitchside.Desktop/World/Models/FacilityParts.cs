@@ -37,13 +37,16 @@ internal static class FacilityParts
             k.Box(-x0, h, 0, 0.12f, 0.16f, d, White);
         }
 
-        // The sign faces the camera (south) by the front fence.
-        var sx = x0 + Math.Min(5f, w * 0.3f);
-        k.Box(sx - 1.6f, 0, z0 - 0.6f, 0.3f, 3.2f, 0.3f, WoodDark);
-        k.Box(sx + 1.6f, 0, z0 - 0.6f, 0.3f, 3.2f, 0.3f, WoodDark);
-        k.Box(sx, 2f, z0 - 0.7f, 4.2f, 2.2f, 0.25f, ClubLime, ClubNavy);
-        k.Box(sx, 2.5f, z0 - 0.85f, 3f, 0.35f, 0.05f, ClubNavy);
-        k.Box(sx, 3f, z0 - 0.85f, 2.2f, 0.35f, 0.05f, ClubNavy);
+        // The sign faces the camera (south) by the front fence, larger on larger plots.
+        var s = Math.Clamp(w / 16f, 1f, 2.2f);
+        var sx = x0 + (3f * s) + 1f;
+        k.At(centre.X + sx, centre.Y + z0 - 0.6f);
+        k.Box(-1.6f * s, 0, 0, 0.3f * s, 3.2f * s, 0.3f * s, WoodDark);
+        k.Box(1.6f * s, 0, 0, 0.3f * s, 3.2f * s, 0.3f * s, WoodDark);
+        k.Box(0, 2f * s, -0.1f, 4.2f * s, 2.2f * s, 0.25f, ClubLime, ClubNavy);
+        k.Box(0, 2.5f * s, -0.25f, 3f * s, 0.35f * s, 0.05f, ClubNavy);
+        k.Box(0, 3f * s, -0.25f, 2.2f * s, 0.35f * s, 0.05f, ClubNavy);
+        k.At(centre.X, centre.Y);
 
         // Crates and a traffic cone: building is about to start.
         k.Box(w * 0.22f, 0.05f, d * 0.1f, 1.6f, 1.2f, 1.6f, Wood, WoodDark);

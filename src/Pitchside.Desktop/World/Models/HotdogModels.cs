@@ -31,6 +31,17 @@ internal static class HotdogModels
             }
         }
 
+        // A stool at every chair place, in the club's colours.
+        if (data?.Chairs != null)
+        {
+            for (var i = 0; i < data.Chairs.Count; i++)
+            {
+                var chair = data.Chairs[i].Position;
+                k.At(chair[0], chair[2]);
+                k.Cylinder(0, 0, 0, 0.32f, 0.32f, 0.5f, 6, i % 2 == 0 ? ClubNavy : ClubPurple);
+            }
+        }
+
         var front = centre.Y + (size.Y / 2f) - 2.5f;
         Cart(k, centre.X + (size.X / 2f) - 4f, front);
         if (stage >= 2)

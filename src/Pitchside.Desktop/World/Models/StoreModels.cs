@@ -34,7 +34,9 @@ internal static class StoreModels
 
         // Built facing its counter: local -z is the shop front.
         k.At(bx, counter.Y, yaw);
-        k.Box(0, 0, 0, length, height, depth, Wall, ClubNavy);
+        k.Box(0, 0, 0, length, height, depth, Wall, ClubLight);
+        k.Box(0, height, 0, length - 1.2f, 0.3f, depth - 1.2f, Concrete, Concrete);
+        k.Box(length * 0.25f, height + 0.3f, depth * 0.1f, 2f, 1f, 2f, ConcreteDark, Metal);
         k.Box(0, 0.9f, -depth / 2f - 0.05f, Math.Min(length - 1f, 4f), height * 0.45f, 0.1f, Glass);
         k.Box(0, 0, (-depth / 2f) - 0.5f, 2.6f, 1.1f, 0.8f, Wood, White);
         k.Box(0, height * 0.72f, (-depth / 2f) - 1f, length + 0.4f, 0.25f, 2f, ClubLime, ClubLime);

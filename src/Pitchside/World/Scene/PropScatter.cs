@@ -22,7 +22,7 @@ public static class PropScatter
     /// <summary>Clearance kept from the edge of a road.</summary>
     public const float RoadMargin = 2f;
 
-    private const int TreeCount = 70;
+    private const int TreeCount = 120;
     private const int BedCount = 12;
     private const int BenchCount = 14;
     private const float TreeSpacing = 6f;
@@ -70,7 +70,7 @@ public static class PropScatter
         {
             var p = Draw();
             return Free(p, 0.8f) && NearestPath(paths, p, 3.2f) is { } path
-                ? new PropPlacement(FlowerBed, At(p), path.HeadingDegrees, 2.6f)
+                ? new PropPlacement(FlowerBed, At(p), path.HeadingDegrees, 3.4f)
                 : null;
         });
         Place(props, BenchCount, 60, () =>
@@ -84,7 +84,7 @@ public static class PropScatter
             // The seat faces the walk it stands beside.
             var (_, across) = path.Axes();
             var side = Vector2.Dot(p - path.Centre, across) > 0 ? -across : across;
-            return new PropPlacement(Bench, At(p), MathF.Atan2(side.X, side.Y) * 180f / MathF.PI, 2f);
+            return new PropPlacement(Bench, At(p), MathF.Atan2(side.X, side.Y) * 180f / MathF.PI, 2.6f);
         });
 
         AddLamps(props, roads, paths, blocked);
