@@ -3,8 +3,10 @@ using Pitchside.Platform;
 using Pitchside.SaveStress;
 
 // Saves numbered snapshots of eleven small records for the crash-consistency tests, which kill it at random moments.
+// Saves go through the game's own path: taken here, written by the store's background writer.
 //   loop DIR       finish or discard an interrupted save, report the snapshot found ("LOADED n" or "BROKEN ..."),
-//                  then save n+1, n+2, ... reporting each completed one ("SAVED k") until killed.
+//                  then queue n+1, n+2, ... at a game-like pace, reporting each one the writer has made durable
+//                  ("SAVED k"; snapshots replaced while waiting are never reported) until killed.
 //   fulldisk DIR   DIR is a tiny file system: save, fill it, check that the next save fails and changes nothing.
 string[] fileNames = ["WrOreEj", "TkeElO", "GoWnnTy", "GNMewtkw", "WEnSAFn", "VnasdJWR", "WRtnkasfI", "DsnrsrR", "NStjer", "NasOadr", "NjyMdr"];
 
@@ -20,7 +22,11 @@ GameLog.AddSink((level, line) =>
 {
     if (level == LogLevel.Error)
     {
-        errors.Add(line);
+        // The writer logs from its own thread.
+        lock (errors)
+        {
+            errors.Add(line);
+        }
     }
 });
 SaverLoader.LoadFailed += (file, reason) => Console.WriteLine($"BROKEN {file} failed to load: {reason}");
@@ -36,9 +42,33 @@ int Loop()
     }
 
     Console.WriteLine($"LOADED {found}");
+    var random = new Random();
+    var queued = new Dictionary<long, int>();
+    long reported = 0;
     for (var n = found + 1; n < found + 100_000; n++)
     {
-        Console.WriteLine(SaverLoader.SaveSnapshot(Snapshot(n)) ? $"SAVED {n}" : $"SAVEFAILED {n}");
+        var sequence = SaverLoader.QueueSnapshot(Snapshot(n));
+        if (sequence == 0 || SaverLoader.LastSaveFailed)
+        {
+            Console.WriteLine($"SAVEFAILED {n}");
+        }
+
+        queued[sequence] = n;
+
+        // Between saves the game plays on; sometimes a save is asked for before the last one is written.
+        var until = Environment.TickCount64 + random.Next(0, 4);
+        do
+        {
+            var durable = SaverLoader.LastDurableSnapshot;
+            if (durable != reported)
+            {
+                reported = durable;
+                Console.WriteLine($"SAVED {queued[durable]}");
+            }
+
+            Thread.Sleep(0);
+        }
+        while (Environment.TickCount64 < until);
     }
 
     return 0;
@@ -46,13 +76,12 @@ int Loop()
 
 int FullDisk()
 {
-    if (!SaverLoader.SaveSnapshot(Snapshot(1)))
+    SaverLoader.SaveFailed += reason => Console.WriteLine("REPORTED " + reason);
+    if (!Save(1))
     {
-        Console.WriteLine("SAVEFAILED 1");
         return 1;
     }
 
-    Console.WriteLine("SAVED 1");
     var filler = Path.Combine(args[1], "filler");
     try
     {
@@ -69,15 +98,25 @@ int FullDisk()
         Console.WriteLine("FULL");
     }
 
-    var saved = SaverLoader.SaveSnapshot(Snapshot(2));
-    Console.WriteLine(saved ? "SAVED 2" : "SAVEFAILED 2");
-    Console.WriteLine("ERRORLOG " + string.Join(" | ", errors));
+    Save(2);
+    lock (errors)
+    {
+        Console.WriteLine("ERRORLOG " + string.Join(" | ", errors));
+    }
+
     SaverLoader.RecoverPendingSnapshot();
     Console.WriteLine($"LOADED {LoadSnapshot()}");
     File.Delete(filler);
-    Console.WriteLine(SaverLoader.SaveSnapshot(Snapshot(3)) ? "SAVED 3" : "SAVEFAILED 3");
+    Save(3);
     Console.WriteLine($"LOADED {LoadSnapshot()}");
     return 0;
+}
+
+bool Save(int n)
+{
+    var saved = SaverLoader.QueueSnapshot(Snapshot(n)) != 0 && SaverLoader.Flush(TimeSpan.FromSeconds(20));
+    Console.WriteLine(saved ? $"SAVED {n}" : $"SAVEFAILED {n}");
+    return saved;
 }
 
 (string, object)[] Snapshot(int n) => [.. fileNames.Select(name => (name, (object)StressRecord.For(n, name)))];

@@ -35,15 +35,24 @@ public class RegistryBench
         PrefsController.Reload();
         DataController.Restart();
         FillMidGame();
-        DataController.SaveData(false);
-        DataController.SaveData(false);
+        DataController.SaveDataDurably(false);
+        DataController.SaveDataDurably(false);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_root, recursive: true);
+    public void Cleanup()
+    {
+        SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
+        Directory.Delete(_root, recursive: true);
+    }
 
+    /// <summary>What the game waits for: the stamps, the hooks and the eleven records' bytes, handed to the writer.</summary>
     [Benchmark]
     public bool SaveDataMidGame() => DataController.SaveData(false);
+
+    /// <summary>A save the caller waits out until it is on disk: the main thread's part plus the writer's disk time.</summary>
+    [Benchmark]
+    public bool SaveDataUntilOnDisk() => DataController.SaveDataDurably(false);
 
     /// <summary>The part of a save spent on the main thread before any file is touched: the eleven record texts.</summary>
     [Benchmark]
@@ -61,6 +70,7 @@ public class RegistryBench
     [Benchmark]
     public ControllerData StartUpFromFiles()
     {
+        SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
         SaverLoader.Reset();
         DataController.Restart();
         return DataController.controllerData;

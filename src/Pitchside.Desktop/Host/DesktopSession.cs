@@ -77,6 +77,10 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         {
             content = new ModelSheetContent(text, meshes);
         }
+        else if (options.GalleryName == "facilities")
+        {
+            content = new FacilitySheetContent(text);
+        }
         else if (options.GalleryName == "icons")
         {
             content = new IconSheetContent(text);
@@ -119,6 +123,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 GameWindow.EndCanvas();
             }
 
+            _window.FollowRefreshCount(Pitchside.Shell.SettingsTab.VSyncCount);
             _window.Present();
             _bench?.EndFrame();
             if (_bench is { Done: true } && !_quitRequested)

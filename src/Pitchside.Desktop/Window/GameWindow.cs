@@ -18,7 +18,29 @@ internal sealed class GameWindow : IDisposable
     private RenderTexture2D _canvas;
     private bool _disposed;
 
-    private GameWindow(RenderTexture2D canvas) => _canvas = canvas;
+    private readonly bool _capFrameRate;
+    private int _refreshCount = 1;
+
+    private GameWindow(RenderTexture2D canvas, bool capFrameRate)
+    {
+        _canvas = canvas;
+        _capFrameRate = capFrameRate;
+    }
+
+    /// <summary>
+    /// Follows the graphics quality's wait for every or every second screen refresh (60 or 30 frames a second);
+    /// an uncapped window (the bench mode) stays uncapped.
+    /// </summary>
+    public void FollowRefreshCount(int refreshCount)
+    {
+        if (!_capFrameRate || refreshCount == _refreshCount || refreshCount < 1)
+        {
+            return;
+        }
+
+        _refreshCount = refreshCount;
+        Raylib.SetTargetFPS(60 / refreshCount);
+    }
 
     public RenderTexture2D Canvas => _canvas;
 
@@ -66,7 +88,7 @@ internal sealed class GameWindow : IDisposable
 
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         GameLog.Info($"Window {settings.Width} x {settings.Height} open.");
-        return new GameWindow(canvas);
+        return new GameWindow(canvas, settings.CapFrameRate);
     }
 
     public void BeginCanvas()

@@ -81,7 +81,8 @@ public static partial class DataController
         gatchaData = NewGatchaData();
         teamData = NewTeamData();
         TournamentData = NewTournamentData();
-        if (SaveData(false))
+        // The flag may only say "a game is saved" once the new game really is on disk.
+        if (SaveDataDurably(false))
         {
             PrefsController.SetRawInt(FirstRunKey, 1);
         }
@@ -95,7 +96,7 @@ public static partial class DataController
     private static void LoadControllerData()
     {
         var loaded = SaverLoader.Load<ControllerData>(RecordFile.Controller.FileName, RecordFile.Controller.LegacyFileName);
-        if (loaded != null)
+        if (loaded != null && !SaverLoader.LastLoadFromBackup)
         {
             controllerData = loaded;
             return;
@@ -106,7 +107,12 @@ public static partial class DataController
             AnalyticsController.NewErrorEvent(GAErrorSeverity.Critical, "ERROR: Controller data is null because of first time");
         }
 
-        if (_newGameUnsaved)
+        if (loaded != null)
+        {
+            // Its file was missing or unreadable: the backup's copy is the recovery, and it is reported as one.
+            controllerData = loaded;
+        }
+        else if (_newGameUnsaved)
         {
             controllerData = AsIfRead(controllerData);
         }

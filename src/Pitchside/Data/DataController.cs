@@ -45,9 +45,31 @@ public static partial class DataController
         StartUp();
     }
 
-    /// <summary>Stamps the save time and writes every record as one snapshot; true when it reached the disk.</summary>
+    /// <summary>
+    /// Stamps the save time and takes every record as one snapshot, which the store's writer puts on disk in the
+    /// background (<see cref="SaverLoader.Flush"/> waits for it). False when the snapshot could not be taken or the
+    /// store's last write is known to have failed.
+    /// </summary>
     /// <param name="sendNotification">True when the game is going to the background: boosts resume from this save.</param>
     public static bool SaveData(bool sendNotification)
+    {
+        var taken = TakeSnapshot(sendNotification);
+        return taken && !SaverLoader.LastSaveFailed;
+    }
+
+    /// <summary>
+    /// <see cref="SaveData"/>, then waits until the snapshot is on disk: for the moments after which the process may
+    /// end (going to the background, closing, the new game of a first run). True when this snapshot reached the disk.
+    /// </summary>
+    public static bool SaveDataDurably(bool sendNotification)
+    {
+        var taken = TakeSnapshot(sendNotification);
+        var flushed = SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
+        return taken && flushed;
+    }
+
+    /// <summary>The save's work on the calling thread: the stamps, the hooks and the eleven records' bytes.</summary>
+    private static bool TakeSnapshot(bool sendNotification)
     {
         multipliersChancesData.Exiting = sendNotification;
         SaveTime();
@@ -63,9 +85,9 @@ public static partial class DataController
         Snapshot[8] = (RecordFile.Quest.FileName, questData);
         Snapshot[9] = (RecordFile.Gatcha.FileName, gatchaData);
         Snapshot[10] = (RecordFile.Tournament.FileName, TournamentData);
-        var saved = SaverLoader.SaveSnapshot(Snapshot);
+        var taken = SaverLoader.QueueSnapshot(Snapshot) != 0;
         Analytics.AnalyticsResourceController.ForceSubmit();
-        return saved;
+        return taken;
     }
 
     /// <summary>The registry slot holding the record that lives in <paramref name="file"/>.</summary>

@@ -68,7 +68,8 @@ public sealed partial class GameController : Component
     /// <summary>Saves with the exiting mark, then leaves the reminders unless the player turned them off; true when the save reached the disk.</summary>
     public bool GoToBackground()
     {
-        var saved = DataController.SaveData(true);
+        // The game may be closed or killed while away: the exiting save has to be on disk, not just queued.
+        var saved = DataController.SaveDataDurably(true);
         if (PrefsController.GetBool(SettingsKeys.NotificationsOn, true) && notifier != null)
         {
             BackgroundReminders.Send(notifier, ReadReminderInputs(Clocks.Current.LocalNow), OpponentPowerOf);

@@ -87,6 +87,7 @@ public sealed class GameHost
             manager.canvases = UiCanvases.Create();
             controller = root.AddComponent<GameController>();
             manager.gameController = controller;
+            Competition.CompetitionSceneBuilder.Build(controller);
             options.BuildGameScene?.Invoke(scene, controller);
         });
 
@@ -187,6 +188,8 @@ public sealed class GameHost
         _crashBreadcrumbs.Dispose();
         Runtime.Reset();
         EventManager.ClearAllEvent();
+        // Anything saved while the runtime was torn down lands before the process may end.
+        saved &= SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
         return saved;
     }
 

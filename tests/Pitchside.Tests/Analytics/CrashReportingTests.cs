@@ -141,7 +141,8 @@ public sealed class CrashReportingControllerTests
 
             service.Answer!(true, "Available");
             CrashReportingController.Log("after ready");
-            Assert.Equal(["event level_up level=3", "log after ready"], service.Calls);
+            // Development-log lines reach the service too (crash breadcrumbs of hosts other tests started); only this test's own calls count.
+            Assert.Equal(["event level_up level=3", "log after ready"], service.Calls.Where(c => !c.StartsWith("log Info:", StringComparison.Ordinal)));
         }
         finally
         {

@@ -65,6 +65,12 @@ internal sealed class RegistryFixture : IDisposable
         }
     }
 
+    /// <summary>A save that is on disk when it returns, for a test that looks at or changes the files next.</summary>
+    public void SaveToDisk()
+    {
+        Xunit.Assert.True(DataController.SaveDataDurably(false), "the save did not reach the disk");
+    }
+
     /// <summary>Starts the registry as a new launch of the game would, after the previous process ended.</summary>
     public void Launch()
     {

@@ -48,7 +48,7 @@ public class RegistryStartupTests
         Assert.Equal(RegistryFixture.Start.AddSeconds(90), DataController.generalData.saveTime);
         Assert.Empty(f.Errors());
 
-        DataController.SaveData(false);
+        f.SaveToDisk();
         f.Launch();
         Assert.Equal(2, DataController.controllerData.sessionId);
     }
@@ -75,8 +75,8 @@ public class RegistryStartupTests
         DataController.generalData.gold = 450;
         DataController.prestigeData.star = 9000;
         DataController.controllerData.prestiged = true;
-        DataController.SaveData(false);
-        DataController.SaveData(false); // the backup generation holds the same game
+        f.SaveToDisk();
+        f.SaveToDisk(); // the backup generation holds the same game
         DeleteEverywhere(f, RecordFile.Controller.FileName);
 
         f.Launch();
@@ -95,14 +95,15 @@ public class RegistryStartupTests
         using var f = new RegistryFixture();
         f.Launch();
         DataController.controllerData.questCompleted = true;
-        DataController.SaveData(false);
-        DataController.SaveData(false);
+        f.SaveToDisk();
+        f.SaveToDisk();
         File.Delete(f.File(RecordFile.Controller.FileName));
 
         f.Launch();
 
         Assert.True(DataController.controllerData.questCompleted);
-        Assert.DoesNotContain(f.Errors(), e => e.StartsWith(ControllerNull, StringComparison.Ordinal));
+        // Recovered or not, a missing controller record is reported: once, and not as a first run.
+        Assert.Equal([ControllerNull + "set"], f.Errors().Where(e => e.StartsWith(ControllerNull, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -111,7 +112,7 @@ public class RegistryStartupTests
         using var f = new RegistryFixture();
         f.Launch();
         DataController.generalData.gold = 5;
-        DataController.SaveData(false);
+        f.SaveToDisk();
         Directory.Delete(f.SaveFolder, recursive: true);
 
         f.Launch();
@@ -128,7 +129,7 @@ public class RegistryStartupTests
         using var f = new RegistryFixture();
         f.Launch();
         DataController.generalData.gold = 31;
-        DataController.SaveData(false);
+        f.SaveToDisk();
         File.Delete(Path.Combine(f.Root, "settings"));
 
         f.Launch();
@@ -148,7 +149,7 @@ public class RegistryStartupTests
         using var f = new RegistryFixture();
         f.Launch();
         DataController.generalData.gold = 8;
-        DataController.SaveData(false);
+        f.SaveToDisk();
         DeleteEverywhere(f, fileName);
 
         f.Launch();
@@ -166,8 +167,8 @@ public class RegistryStartupTests
         using var f = new RegistryFixture();
         f.Launch();
         DataController.teamData.teamName = "Good Name FC";
-        DataController.SaveData(false);
-        DataController.SaveData(false);
+        f.SaveToDisk();
+        f.SaveToDisk();
         File.WriteAllBytes(f.File(RecordFile.Team.FileName), [0x01, 0x02, 0x7F]);
 
         f.Launch();
@@ -178,7 +179,7 @@ public class RegistryStartupTests
 
         // This process read a record from the backup: saving must not rotate the last good copy away.
         DataController.teamData.teamName = "Later FC";
-        DataController.SaveData(false);
+        f.SaveToDisk();
         File.WriteAllBytes(f.File(RecordFile.Team.FileName), [0x01]);
         f.Launch();
         Assert.Equal("Good Name FC", DataController.teamData.teamName);
@@ -204,7 +205,7 @@ public class RegistryStartupTests
         Assert.Equal(64, DataController.generalData.gold);
         Assert.Equal(7, DataController.controllerData.sessionId);
         Assert.Empty(f.Errors());
-        DataController.SaveData(false);
+        f.SaveToDisk();
         Assert.All(RecordFile.All, r =>
         {
             Assert.True(File.Exists(f.File(r.FileName)));

@@ -15,7 +15,7 @@ public class GalleryScreenshotTests(XvfbDisplay x)
 
     public static TheoryData<string> Screens()
     {
-        var names = new TheoryData<string> { "icons", "models", "toolkit" };
+        var names = new TheoryData<string> { "icons", "models", "toolkit", "facilities" };
         foreach (var entry in ScreenGallery.All)
         {
             names.Add(entry.Name);

@@ -79,6 +79,33 @@ public sealed class FacilityPanelTests : IDisposable
 
         Assert.Equal(afterRelease, steps.Count);
         Assert.Equal(120 + afterRelease, Facilities.facilityLevels[0]);
+
+        // The bar shows the way from level 50 to the next milestone at 200.
+        Assert.Equal((Facilities.facilityLevels[0] - 50) / 150f, _panels.FacilityTab.BuyButton!.LevelFill!.fillAmount, 3);
+    }
+
+    [Fact]
+    public void Reaching_a_milestone_fills_the_bar_and_starts_it_again_from_empty()
+    {
+        SetLevel(0, 199);
+        Money = new InfNumberC(1e30);
+        _stadium.Open();
+        Runtime.RunSeconds(0.3f, Frame);
+        var fill = _panels.FacilityTab.BuyButton!.LevelFill!;
+        Assert.Equal(149 / 150f, fill.fillAmount, 3);
+
+        UiTestDriver.Tap("PopUpCanvas/FacilityTab/Panel/BuyButton");
+        var peak = 0f;
+        for (var t = 0f; t < 0.3f; t += Frame)
+        {
+            Runtime.Step(Frame);
+            peak = Math.Max(peak, fill.fillAmount);
+        }
+
+        Assert.Equal(200, Facilities.facilityLevels[0]);
+        Assert.Equal(1f, peak, 3);
+        Assert.Equal(0f, fill.fillAmount, 3);
+        Assert.Equal("Facilities/Stadium3", _panels.FacilityTab.currentPicture!.sprite);
     }
 
     [Fact]

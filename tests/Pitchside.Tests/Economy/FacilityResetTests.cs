@@ -39,6 +39,24 @@ public sealed class FacilityResetTests : IDisposable
         Assert.True(stadium._maxBuyButtonTransform!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void A_milestone_check_for_the_stage_already_held_changes_nothing()
+    {
+        SetLevel(0, 60);
+        General.mps = new InfNumberC(1);
+
+        Facilities.MileStoneCheck(0, 2);
+        Assert.Equal(1.0, Value(General.mps));
+        Assert.Empty(_fixture.DesignEvents("Facility:"));
+
+        // Moving back down a stage recalculates but reports nothing: those stages were reported already.
+        Facilities.MileStoneCheck(0, 1);
+        Assert.Equal(1f, Facilities.mileStoneMultipliers[0]);
+        AssertClose(60 * 0.12, General.mps);
+        Assert.Empty(_fixture.DesignEvents("Facility:"));
+        Assert.Equal(2, Facilities.reachedMilestoneMultiplierLevels[0]);
+    }
+
     [Theory]
     [InlineData(0, 0, "Facilities/_Models/Stadium0", "Facilities/Stadium0", "Facilities/Stadium1")]
     [InlineData(1, 1, "Facilities/_Models/Stadium1", "Facilities/Stadium1", "Facilities/Stadium2")]

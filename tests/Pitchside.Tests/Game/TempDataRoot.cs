@@ -16,6 +16,8 @@ public sealed class TempDataRoot : IDisposable
 
     public void Dispose()
     {
+        // Saves are written in the background; one still landing would put files back into the folder being removed.
+        Pitchside.Data.Store.SaverLoader.Flush(Pitchside.Data.Store.SaverLoader.DefaultFlushTimeout);
         try
         {
             Directory.Delete(Path, recursive: true);

@@ -46,6 +46,8 @@ internal class ShellTestData : IDisposable
         EventManager.ClearAllEvent();
         AudioDevices.Current = null!;
         LocalizationManager.Reset();
+        // Saves are written in the background; one still landing would put files back into the folder being removed.
+        Pitchside.Data.Store.SaverLoader.Flush(Pitchside.Data.Store.SaverLoader.DefaultFlushTimeout);
         Directory.Delete(DataRoot, recursive: true);
     }
 }

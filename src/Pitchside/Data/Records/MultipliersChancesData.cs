@@ -4,7 +4,7 @@ using Pitchside.Numbers;
 namespace Pitchside.Data;
 
 /// <summary>Every multiplier the economy applies, and the state of the two time boosts.</summary>
-public sealed class MultipliersChancesData : ISerializationHooks
+public sealed partial class MultipliersChancesData : ISerializationHooks
 {
     public InfNumberC teamPowerMultiplierMultiplicative;
     public InfNumberC teamPowerMultiplierAdditive;
@@ -31,8 +31,6 @@ public sealed class MultipliersChancesData : ISerializationHooks
     [Stored]
     internal int _activeAdCount;
 
-    private Action? _secondPassed;
-    private bool _subscribed;
 
 #pragma warning disable IDE1006 // read under the names the formulas use
     /// <summary>Additive times multiplicative team-power multiplier.</summary>
@@ -97,109 +95,9 @@ public sealed class MultipliersChancesData : ISerializationHooks
         TeamPowerMultiplierChanged();
     }
 
-    /// <summary>Starts double time (income ×2) or, while it runs, only extends it.</summary>
-    public void AddDoubleTime(TimeSpan time)
-    {
-        if (!DoubleTimeOn)
-        {
-            DoubleTimeOn = true;
-            AddFacilityMultiplierMultiplicative(2);
-            SubscribeIfFirst();
-            EventManager.TriggerEvent(BoostEvents.DoubleTimeStarted);
-            _activeAdCount++;
-        }
-
-        DataController.premiumData.remainingDoubleTime += time;
-    }
-
-    /// <summary>Takes time off running double time; reaching zero ends it and halves the income back.</summary>
-    public void SubDoubleTime(TimeSpan time)
-    {
-        if (!DoubleTimeOn)
-        {
-            return;
-        }
-
-        var premium = DataController.premiumData;
-        premium.remainingDoubleTime -= time;
-        if (premium.remainingDoubleTime.TotalSeconds > 0)
-        {
-            return;
-        }
-
-        DoubleTimeOn = false;
-        _activeAdCount--;
-        premium.remainingDoubleTime = TimeSpan.Zero;
-        AddFacilityMultiplierMultiplicative(0.5f);
-        UnsubscribeIfLast();
-        EventManager.TriggerEvent(BoostEvents.DoubleTimeFinished);
-    }
-
-    /// <summary>Starts fast forward (team power ×2 and a faster world) or, while it runs, only extends it.</summary>
-    public void AddFastForward(TimeSpan time)
-    {
-        if (!FastForwardOn)
-        {
-            FastForwardOn = true;
-            AddTeamPowerMultiplierMultiplicative(2);
-            SubscribeIfFirst();
-            EventManager.TriggerEvent(BoostEvents.FastForwardStarted);
-            WorldSpeed.SpeedUp(DataController.configurationInfo);
-            _activeAdCount++;
-        }
-
-        DataController.premiumData.remainingFastForwardTime += time;
-    }
-
-    /// <summary>Takes time off running fast forward; reaching zero ends it, halves the power back and slows the world.</summary>
-    public void SubFastForward(TimeSpan time)
-    {
-        if (!FastForwardOn)
-        {
-            return;
-        }
-
-        var premium = DataController.premiumData;
-        premium.remainingFastForwardTime -= time;
-        if (premium.remainingFastForwardTime.TotalSeconds > 0)
-        {
-            return;
-        }
-
-        FastForwardOn = false;
-        _activeAdCount--;
-        premium.remainingFastForwardTime = TimeSpan.Zero;
-        AddTeamPowerMultiplierMultiplicative(0.5f);
-        UnsubscribeIfLast();
-        EventManager.TriggerEvent(BoostEvents.FastForwardFinished);
-        WorldSpeed.SlowDown(DataController.configurationInfo);
-    }
-
-    /// <summary>The boosts' one-second countdown.</summary>
-    public void SecondPassed()
-    {
-        // A record replaced by a restart in the same process must not keep counting down the new one's boosts.
-        if (!ReferenceEquals(DataController.multipliersChancesData, this))
-        {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, SecondPassedListener);
-            _subscribed = false;
-            return;
-        }
-
-        if (DoubleTimeOn)
-        {
-            SubDoubleTime(OneSecond);
-        }
-
-        if (FastForwardOn)
-        {
-            SubFastForward(OneSecond);
-        }
-    }
-
     // The world's speed is not part of any record: the exiting save leaves the running configuration as it is, so a
     // game that is only minimised and restored keeps its fast world, and a restart reloads the normal values and
-    // speeds them up again as the boost resumes below.
+    // speeds them up again as the boost resumes after reading.
     public void BeforeWrite()
     {
     }
@@ -217,39 +115,6 @@ public sealed class MultipliersChancesData : ISerializationHooks
         _facilityMultiplier = Finite(_facilityMultiplier, nameof(facilityMultiplier));
     }
 
-    private static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
-
-    private Action SecondPassedListener => _secondPassed ??= SecondPassed;
-
-    // The multipliers were stored with the boost factors in them; only the countdown and the world speed resume,
-    // and only from the save made as the game went to the background.
-    private void ResumeBoosts()
-    {
-        if (!Exiting)
-        {
-            return;
-        }
-
-        Exiting = false;
-        if (DoubleTimeOn)
-        {
-            _activeAdCount++;
-            EventManager.TriggerEvent(BoostEvents.DoubleTimeStarted);
-        }
-
-        if (FastForwardOn)
-        {
-            _activeAdCount++;
-            EventManager.TriggerEvent(BoostEvents.FastForwardStarted);
-            WorldSpeed.SpeedUp(DataController.configurationInfo);
-        }
-
-        if (_activeAdCount > 0)
-        {
-            Subscribe();
-        }
-    }
-
     private void FacilityMultiplierChanged()
     {
         _facilityMultiplier = facilityMultiplierAdditive * facilityMultiplierMultiplicative;
@@ -260,33 +125,6 @@ public sealed class MultipliersChancesData : ISerializationHooks
     {
         _teamPowerMultiplier = teamPowerMultiplierAdditive * teamPowerMultiplierMultiplicative;
         DataController.teamData.CalculatePower(-1, 1, false);
-    }
-
-    private void SubscribeIfFirst()
-    {
-        if (_activeAdCount == 0)
-        {
-            Subscribe();
-        }
-    }
-
-    private void UnsubscribeIfLast()
-    {
-        if (_activeAdCount == 0 && _subscribed)
-        {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, SecondPassedListener);
-            _subscribed = false;
-        }
-    }
-
-    private void Subscribe()
-    {
-        // One subscription per record, however the count got here (a resume can leave it above the running boosts).
-        if (!_subscribed)
-        {
-            EventManager.StartListening(TimeChecker.SecondPassedEvent, SecondPassedListener);
-            _subscribed = true;
-        }
     }
 
     private static InfNumberC Finite(InfNumberC multiplier, string what)

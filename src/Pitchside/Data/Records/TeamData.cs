@@ -46,7 +46,7 @@ public sealed class TeamData : ISerializationHooks
         }
         else
         {
-            if (!FacilityIds.IsEconomic(facilityToReturn, nameof(CalculatePower)))
+            if (!FacilityIds.IsEconomic(facilityToReturn, nameof(CalculatePower)) || !FacilityIds.IsLevelCount(facilityLevelUpCount, nameof(CalculatePower)))
             {
                 return result;
             }

@@ -1,3 +1,5 @@
+using Pitchside.Analytics;
+using Pitchside.Game;
 using Pitchside.Numbers;
 
 namespace Pitchside.Data;
@@ -5,9 +7,28 @@ namespace Pitchside.Data;
 /// <summary>Money won by matches and tournaments that waits on the tournament screen to be collected.</summary>
 public sealed class TournamentData : ISerializationHooks
 {
+    public const string MoneyAccumulatedEvent = "CONST_TOURNAMENT_MONEY_ACCUMULATED";
+
+    // The record the registry holds is replaced when the game restarts in-process; only the newest one may listen.
+    private static TournamentData? _listeningRecord;
+
     public InfNumberC AccumulatedMoneyMatchWin;
     public InfNumberC AccumulatedMoneyMatchLose;
     public InfNumberC AccumulatedMoneyTournament;
+
+    private readonly Action<EventParam> _matchCompleted;
+    private readonly Action<EventParam> _rushMatchCompleted;
+    private readonly Action _tournamentWon;
+
+    public TournamentData()
+    {
+        _matchCompleted = MatchCompleted;
+        _rushMatchCompleted = RushMatchCompleted;
+        _tournamentWon = TournamentWon;
+    }
+
+    /// <summary>Everything waiting to be collected.</summary>
+    public InfNumberC Total => AccumulatedMoneyMatchWin + AccumulatedMoneyMatchLose + AccumulatedMoneyTournament;
 
     public void Init()
     {
@@ -16,12 +37,122 @@ public sealed class TournamentData : ISerializationHooks
         AccumulatedMoneyTournament = new InfNumberC(0);
     }
 
-    // Listening for match results arrives with the tournament screen; there is nothing to convert.
     public void BeforeWrite()
     {
     }
 
     public void AfterRead()
     {
+        AccumulatedMoneyMatchWin = Usable(AccumulatedMoneyMatchWin, nameof(AccumulatedMoneyMatchWin));
+        AccumulatedMoneyMatchLose = Usable(AccumulatedMoneyMatchLose, nameof(AccumulatedMoneyMatchLose));
+        AccumulatedMoneyTournament = Usable(AccumulatedMoneyTournament, nameof(AccumulatedMoneyTournament));
+        _listeningRecord?.StopListening();
+        EventManager.StartListening("CONST_MATCH_COMPLETED", _matchCompleted);
+        EventManager.StartListening("CONST_RUSH_MATCH_COMPLETED", _rushMatchCompleted);
+        EventManager.StartListening("CONST_TOURNAMENT_WON", _tournamentWon);
+        _listeningRecord = this;
+    }
+
+    public void MatchCompleted(bool won)
+    {
+        var general = DataController.generalData;
+        var multiplier = DataController.multipliersChancesData.matchIncomeMultiplier;
+        if (won)
+        {
+            AccumulatedMoneyMatchWin += general.mpw * multiplier;
+        }
+        else
+        {
+            AccumulatedMoneyMatchLose += general.mpl * multiplier;
+        }
+
+        EventManager.TriggerEvent(MoneyAccumulatedEvent, true);
+    }
+
+    /// <summary>Adds an instant batch's match money: the lost matches' amount first, then the won ones'.</summary>
+    public void RushMatchCompleted(bool won, IReadOnlyList<InfNumberC>? amounts)
+    {
+        _ = won;
+        if (amounts == null)
+        {
+            return;
+        }
+
+        if (amounts.Count > 0)
+        {
+            AccumulatedMoneyMatchLose += amounts[0];
+        }
+
+        if (amounts.Count > 1)
+        {
+            AccumulatedMoneyMatchWin += amounts[1];
+        }
+
+        EventManager.TriggerEvent(MoneyAccumulatedEvent, true);
+    }
+
+    public void TournamentWon()
+    {
+        AccumulatedMoneyTournament += DataController.generalData.mpt * DataController.multipliersChancesData.tournamentIncomeMultiplier;
+        EventManager.TriggerEvent(MoneyAccumulatedEvent, true);
+    }
+
+    /// <summary>
+    /// Pays everything out (the tournament screen's collect button) and returns the amount, which the screen
+    /// celebrates with the money pop-up.
+    /// </summary>
+    public InfNumberC MoneyCollected()
+    {
+        var total = Total;
+        DataController.generalData.money += total;
+        AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyMatchWin, "Match", "Win");
+        AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyMatchLose, "Match", "Lose");
+        AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyTournament, "Match", "Tournament");
+        EventManager.TriggerEvent(GameController.MoneyChangedEvent, total);
+        AccumulatedMoneyMatchWin = InfNumberC.Zero;
+        AccumulatedMoneyMatchLose = InfNumberC.Zero;
+        AccumulatedMoneyTournament = InfNumberC.Zero;
+        EventManager.TriggerEvent(MoneyAccumulatedEvent, false);
+        return total;
+    }
+
+    /// <summary>Drops this record's subscriptions when the registry replaces it in-process.</summary>
+    internal void StopListening()
+    {
+        EventManager.StopListening("CONST_MATCH_COMPLETED", _matchCompleted);
+        EventManager.StopListening("CONST_RUSH_MATCH_COMPLETED", _rushMatchCompleted);
+        EventManager.StopListening("CONST_TOURNAMENT_WON", _tournamentWon);
+        if (_listeningRecord == this)
+        {
+            _listeningRecord = null;
+        }
+    }
+
+    // A damaged file must not leave a pending amount that is not a number or below zero: it would poison the money.
+    private static InfNumberC Usable(InfNumberC amount, string what)
+    {
+        if (double.IsFinite(amount.Precision) && double.IsFinite(amount.Exponent) && amount >= InfNumberC.Zero)
+        {
+            return amount;
+        }
+
+        Platform.GameLog.Warning($"TournamentData.{what} read from the save is {amount.Precision}e{amount.Exponent}; using 0");
+        return InfNumberC.Zero;
+    }
+
+    private void MatchCompleted(EventParam payload)
+    {
+        if (payload is EventParam<bool> result)
+        {
+            MatchCompleted(result.param);
+        }
+    }
+
+    private void RushMatchCompleted(EventParam payload)
+    {
+        if (payload is EventParam<bool, List<InfNumberC>> result)
+        {
+            RushMatchCompleted(result.param, result.param2);
+        }
     }
 }

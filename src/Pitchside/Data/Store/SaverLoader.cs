@@ -8,9 +8,12 @@ namespace Pitchside.Data.Store;
 /// records written together as one crash-consistent snapshot with the previous one kept as a backup generation,
 /// and the plain-JSON files of earlier builds read when no scrambled file exists.
 /// </summary>
-public static class SaverLoader
+public static partial class SaverLoader
 {
-    private static readonly object SaveGate = new();
+    /// <summary>How long closing the game or a read of the files waits for queued snapshots to reach the disk.</summary>
+    public static readonly TimeSpan DefaultFlushTimeout = TimeSpan.FromSeconds(10);
+
+    internal static readonly object SaveGate = new();
     private static bool _saving;
     private static bool _keepBackup;
     private static byte[][] _buffers = [];
@@ -48,6 +51,8 @@ public static class SaverLoader
     {
         RecordFileFormat.CheckFileName(fileName);
         ArgumentNullException.ThrowIfNull(record);
+        // A queued snapshot written after this file would put an older copy of it back.
+        DrainQueue();
         return RunSave(fileName, () =>
         {
             var bytes = new byte[4096];
@@ -83,6 +88,7 @@ public static class SaverLoader
             return true;
         }
 
+        DrainQueue();
         return RunSave("a snapshot", () =>
         {
             // Every record is turned into bytes before any file is touched: a record that cannot be written stops the save whole.
@@ -107,6 +113,7 @@ public static class SaverLoader
     /// <summary>Run at start-up before loading: finishes a committed unfinished snapshot, discards an uncommitted one.</summary>
     public static void RecoverPendingSnapshot()
     {
+        DrainQueue();
         lock (SaveGate)
         {
             try
@@ -128,7 +135,8 @@ public static class SaverLoader
     public static T? Load<T>(string newPath, string? oldPath)
         where T : class, new()
     {
-        // A load never sees a snapshot half moved into place by a save on another thread.
+        // A load sees the newest snapshot taken, never one half moved into place by the writer.
+        DrainQueue();
         lock (SaveGate)
         {
             return RecordLoader.Load<T>(newPath, oldPath);
@@ -158,14 +166,19 @@ public static class SaverLoader
         }
     }
 
-    /// <summary>Forgets this process's failed loads; tests start each case as a fresh process would.</summary>
+    /// <summary>Forgets this process's failed loads and saves; tests start each case as a fresh process would.</summary>
     internal static void Reset()
     {
+        BackgroundSnapshotWriter.WaitUntilIdle(DefaultFlushTimeout);
         lock (SaveGate)
         {
             _keepBackup = false;
             LastLoadFromBackup = false;
             LoadFailed = null;
+            BackgroundSnapshotWriter.ForgetResults();
+            BackgroundSnapshotWriter.TakeResults(ref _seenFinished);
+            LastSaveFailed = false;
+            SaveFailed = null;
         }
     }
 
@@ -186,11 +199,22 @@ public static class SaverLoader
     }
 
     /// <summary>One save at a time: others wait for the lock; one asked for from inside a save is refused.</summary>
-    private static bool RunSave(string what, Action save)
+    private static bool RunSave(string what, Action save, Action<string>? failed = null)
+    {
+        var ok = RunSaveLocked(what, save, failed);
+        if (!BackgroundSnapshotWriter.OnWriterThread)
+        {
+            LastSaveFailed = !ok;
+        }
+
+        return ok;
+    }
+
+    private static bool RunSaveLocked(string what, Action save, Action<string>? failed)
     {
         lock (SaveGate)
         {
-            if (_saving)
+            if (_saving || _takingSnapshot)
             {
                 // A hook of the record being written asked for another save; two saves must never interleave.
                 GameLog.Warning($"Saving {what} was asked for while a save is being written; the running save goes on alone");
@@ -206,11 +230,13 @@ public static class SaverLoader
             catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
             {
                 GameLog.Error($"Saving {what} failed, a record could not be written: {e.Message}; the previous save is kept");
+                failed?.Invoke(e.Message);
                 return false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 GameLog.Error($"Saving {what} failed: {e.Message}; the game goes on");
+                failed?.Invoke(e.Message);
                 return false;
             }
             finally

@@ -14,6 +14,7 @@ public static class SerializationHandler
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { new InfNumberJsonConverter() },
     };
 
     public static string? SerializeObject<T>(T value, ConversionPipeline? pipeline = null)

@@ -16,7 +16,7 @@ public static class WorldSpeed
     public const float SpeedFactor = 2.5f;
 
     private static ConfigurationInfo? _spedUp;
-    private static ConfigurationInfo? _normal;
+    private static NormalValues? _normal;
 
     /// <summary>True while <paramref name="configuration"/> holds the sped-up values.</summary>
     public static bool IsSpedUp(ConfigurationInfo configuration) => ReferenceEquals(_spedUp, configuration);
@@ -29,8 +29,7 @@ public static class WorldSpeed
             return;
         }
 
-        _normal = new ConfigurationInfo();
-        Copy(c, _normal);
+        _normal = new NormalValues(c);
         c.CarSpeed *= SpeedFactor;
         c.CarSpeedInside *= SpeedFactor;
         c.HumanSpeed *= SpeedFactor;
@@ -66,31 +65,9 @@ public static class WorldSpeed
             return;
         }
 
-        Copy(_normal, c);
+        _normal.Restore(c);
         _spedUp = null;
         _normal = null;
-    }
-
-    private static void Copy(ConfigurationInfo from, ConfigurationInfo to)
-    {
-        to.CarSpeed = from.CarSpeed;
-        to.CarSpeedInside = from.CarSpeedInside;
-        to.HumanSpeed = from.HumanSpeed;
-        to.HumanSpeedInside = from.HumanSpeedInside;
-        to.CarFacilitySendMin = from.CarFacilitySendMin;
-        to.CarFacilitySendMax = from.CarFacilitySendMax;
-        to.CarRandomSendMin = from.CarRandomSendMin;
-        to.CarRandomSendMax = from.CarRandomSendMax;
-        to.CarFacilityWaitInsideMin = from.CarFacilityWaitInsideMin;
-        to.CarFacilityWaitInsideMax = from.CarFacilityWaitInsideMax;
-        to.HumanFacilitySendMin = from.HumanFacilitySendMin;
-        to.HumanFacilitySendMax = from.HumanFacilitySendMax;
-        to.HumanRandomSendMin = from.HumanRandomSendMin;
-        to.HumanRandomSendMax = from.HumanRandomSendMax;
-
-        // The arrays are copied into the running configuration's own, which the world may hold on to.
-        to.HumanFacilityWaitInsideMin = CopyInto(from.HumanFacilityWaitInsideMin, to.HumanFacilityWaitInsideMin);
-        to.HumanFacilityWaitInsideMax = CopyInto(from.HumanFacilityWaitInsideMax, to.HumanFacilityWaitInsideMax);
     }
 
     private static int[] CopyInto(int[] from, int[] to)
@@ -102,5 +79,38 @@ public static class WorldSpeed
 
         Array.Copy(from, to, from.Length);
         return to;
+    }
+
+    /// <summary>The world tuning values of a configuration as they were before the speed-up.</summary>
+    private sealed class NormalValues(ConfigurationInfo c)
+    {
+        private readonly float[] _speeds = [c.CarSpeed, c.CarSpeedInside, c.HumanSpeed, c.HumanSpeedInside];
+        private readonly int[] _times =
+        [
+            c.CarFacilitySendMin, c.CarFacilitySendMax, c.CarRandomSendMin, c.CarRandomSendMax, c.CarFacilityWaitInsideMin,
+            c.CarFacilityWaitInsideMax, c.HumanFacilitySendMin, c.HumanFacilitySendMax, c.HumanRandomSendMin, c.HumanRandomSendMax,
+        ];
+
+        private readonly int[] _waitMin = (int[])c.HumanFacilityWaitInsideMin.Clone();
+        private readonly int[] _waitMax = (int[])c.HumanFacilityWaitInsideMax.Clone();
+
+        public void Restore(ConfigurationInfo to)
+        {
+            (to.CarSpeed, to.CarSpeedInside, to.HumanSpeed, to.HumanSpeedInside) = (_speeds[0], _speeds[1], _speeds[2], _speeds[3]);
+            to.CarFacilitySendMin = _times[0];
+            to.CarFacilitySendMax = _times[1];
+            to.CarRandomSendMin = _times[2];
+            to.CarRandomSendMax = _times[3];
+            to.CarFacilityWaitInsideMin = _times[4];
+            to.CarFacilityWaitInsideMax = _times[5];
+            to.HumanFacilitySendMin = _times[6];
+            to.HumanFacilitySendMax = _times[7];
+            to.HumanRandomSendMin = _times[8];
+            to.HumanRandomSendMax = _times[9];
+
+            // The arrays are copied into the running configuration's own, which the world may hold on to.
+            to.HumanFacilityWaitInsideMin = CopyInto(_waitMin, to.HumanFacilityWaitInsideMin);
+            to.HumanFacilityWaitInsideMax = CopyInto(_waitMax, to.HumanFacilityWaitInsideMax);
+        }
     }
 }

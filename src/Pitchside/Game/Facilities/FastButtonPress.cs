@@ -40,6 +40,12 @@ public sealed class FastButtonPress : Component
     private bool _stepping;
     private bool _wired;
 
+    // Made once, so a fast hold does not make new delegates on every step.
+    private Action<float>? _followFilling;
+    private Action<float>? _followLooping;
+    private Action? _emptyAgain;
+    private float _halfStep;
+
     /// <summary>Number of level-up steps since the button was opened (the tutorial and tests read it).</summary>
     public int Steps { get; private set; }
 
@@ -187,23 +193,29 @@ public sealed class FastButtonPress : Component
         }
 
         _fill?.Kill();
+        _followFilling ??= value => Follow(value, rotate: true);
+        _followLooping ??= value => Follow(value, rotate: false);
+        _emptyAgain ??= () => _fill = Tweens.Value(1f, 0f, _halfStep, _followLooping);
         var target = Fraction();
-        var fill = LevelFill;
         if (target == 0)
         {
             // A milestone was reached: the bar fills up and starts again from empty.
-            _fill = Tweens.Value(fill.fillAmount, 1f, seconds / 2, v => Follow(fill, v, rotate: false))
-                .OnComplete(() => _fill = Tweens.Value(1f, 0f, seconds / 2, v => Follow(fill, v, rotate: false)));
+            _halfStep = seconds / 2;
+            _fill = Tweens.Value(LevelFill.fillAmount, 1f, _halfStep, _followLooping).OnComplete(_emptyAgain);
         }
         else
         {
-            _fill = Tweens.Value(fill.fillAmount, target, seconds, v => Follow(fill, v, rotate: true));
+            _fill = Tweens.Value(LevelFill.fillAmount, target, seconds, _followFilling);
         }
     }
 
-    private void Follow(Image fill, float value, bool rotate)
+    private void Follow(float value, bool rotate)
     {
-        fill.fillAmount = value;
+        if (LevelFill != null)
+        {
+            LevelFill.fillAmount = value;
+        }
+
         if (LevelEffect != null)
         {
             LevelEffect.anchoredPosition = new Vector2((value * 400) - 200, LevelEffect.anchoredPosition.Y);

@@ -76,7 +76,7 @@ public static class AuthoringCommand
             ok &= Report(failed.Select(f => $"{job.Listing}: no path from node {f.Source} to node {f.Destination}"));
         }
 
-        Console.WriteLine($"listings written to {scratch}");
+        Console.WriteLine(ok ? $"listings written to {scratch}" : $"listings in {scratch} are incomplete");
         return ok;
     }
 
@@ -89,7 +89,7 @@ public static class AuthoringCommand
             var file = Path.Combine(scratch, job.Listing + ".listing.txt");
             if (!File.Exists(file))
             {
-                ok = Report([$"{file} is missing: run \"author paths\" first"]);
+                ok &= Report([$"{file} is missing: run \"author paths\" first"]);
                 continue;
             }
 
@@ -99,7 +99,8 @@ public static class AuthoringCommand
             }
         }
 
-        Console.WriteLine($"path tables written to {Path.Combine(assets, "Graphs")}");
+        var graphs = Path.Combine(assets, "Graphs");
+        Console.WriteLine(ok ? $"path tables written to {graphs}" : $"path tables in {graphs} are incomplete");
         return ok;
     }
 

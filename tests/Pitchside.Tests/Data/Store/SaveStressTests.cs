@@ -23,9 +23,9 @@ public class SaveStressTests(ITestOutputHelper output)
                 var loaded = stress.WaitForLine(l => l.StartsWith("LOADED ", StringComparison.Ordinal) || l.StartsWith("BROKEN", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
                 Assert.True(loaded?.StartsWith("LOADED ", StringComparison.Ordinal) == true, $"run {run}: {string.Join(" / ", stress.Lines)}");
 
-                // A save reported complete is on disk; one more may have completed without being reported.
+                // A save reported durable is on disk; later ones may have landed without being reported yet.
                 var found = Number(loaded!);
-                Assert.True(found >= lastSaved && found <= lastSaved + 1, $"run {run} found snapshot {found} after snapshot {lastSaved} was reported saved");
+                Assert.True(found >= lastSaved, $"run {run} found snapshot {found} after snapshot {lastSaved} was reported saved");
 
                 // Half the kills land anywhere from the first save after the restart on, half once a save has completed,
                 // so a slow machine still has kills in the middle of later saves.
@@ -37,6 +37,9 @@ public class SaveStressTests(ITestOutputHelper output)
                 Thread.Sleep(random.Next(0, 60));
                 stress.Kill();
                 var saved = stress.Lines.Where(l => l.StartsWith("SAVED ", StringComparison.Ordinal)).Select(Number).ToList();
+                // The writer never puts an older snapshot down after a newer one.
+                Assert.True(saved.Zip(saved.Skip(1)).All(p => p.First < p.Second), $"run {run} saved out of order: {string.Join(",", saved)}");
+                Assert.True(saved.Count == 0 || saved[0] > found, $"run {run} reported {saved.FirstOrDefault()} after loading {found}");
                 Assert.DoesNotContain(stress.Lines, l => l.StartsWith("BROKEN", StringComparison.Ordinal) || l.StartsWith("SAVEFAILED", StringComparison.Ordinal));
                 if (saved.Count > 0)
                 {
@@ -86,10 +89,13 @@ public class SaveStressTests(ITestOutputHelper output)
                 return;
             }
 
-            Assert.Equal(["SAVED 1", "FULL", "SAVEFAILED 2"], lines.Take(3));
-            Assert.Contains("No space left on device", lines[3], StringComparison.Ordinal);
-            Assert.Contains("the previous save is kept", lines[3], StringComparison.Ordinal);
-            Assert.Equal(["LOADED 1", "SAVED 3", "LOADED 3"], lines.Skip(4));
+            // The writer's failure reaches the saving thread as an event, and its log line names the cause.
+            Assert.Equal(["SAVED 1", "FULL"], lines.Take(2));
+            Assert.StartsWith("REPORTED ", lines[2], StringComparison.Ordinal);
+            Assert.Equal("SAVEFAILED 2", lines[3]);
+            Assert.Contains("No space left on device", lines[4], StringComparison.Ordinal);
+            Assert.Contains("the previous save is kept", lines[4], StringComparison.Ordinal);
+            Assert.Equal(["LOADED 1", "SAVED 3", "LOADED 3"], lines.Skip(5));
         }
         finally
         {

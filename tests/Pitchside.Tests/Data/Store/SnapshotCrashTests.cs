@@ -29,8 +29,24 @@ public class SnapshotCrashTests
         return steps;
     }
 
-    [Fact]
-    public void A_crash_at_any_step_leaves_exactly_the_old_or_exactly_the_new_snapshot_and_a_whole_backup()
+    /// <summary>A save on the calling thread, or through the background writer, which never throws at its caller.</summary>
+    private static void SaveCrashing(int number, bool onWriter)
+    {
+        if (!onWriter)
+        {
+            Assert.Throws<SimulatedCrash>(() => SaverLoader.SaveSnapshot(Snapshot(number)));
+            return;
+        }
+
+        Assert.NotEqual(0, SaverLoader.QueueSnapshot(Snapshot(number)));
+        Assert.False(SaverLoader.Flush(TimeSpan.FromSeconds(20)));
+        Assert.True(SaverLoader.LastSaveFailed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crash_at_any_step_leaves_exactly_the_old_or_exactly_the_new_snapshot_and_a_whole_backup(bool onWriter)
     {
         var steps = StepsOfOneSave();
         // Once the marker's bytes are flushed the snapshot is committed; the folder flush after it only matters on power loss.
@@ -52,7 +68,7 @@ public class SnapshotCrashTests
                     throw new SimulatedCrash();
                 }
             };
-            Assert.Throws<SimulatedCrash>(() => SaverLoader.SaveSnapshot(Snapshot(2)));
+            SaveCrashing(2, onWriter);
             DurableFile.Checkpoint = null;
 
             // The next start-up.
@@ -137,15 +153,17 @@ public class SnapshotCrashTests
             Thread.Yield();
         };
 
+        // Thread 0 saves as the game does, through the background writer; the others write on their own threads.
         var savers = Enumerable.Range(0, 4).Select(t => new Thread(() =>
         {
             for (var i = 1; i <= 10; i++)
             {
-                Assert.True(SaverLoader.SaveSnapshot(Snapshot((t * 100) + i)));
+                Assert.True(t == 0 ? SaverLoader.QueueSnapshot(Snapshot(i)) != 0 : SaverLoader.SaveSnapshot(Snapshot((t * 100) + i)));
             }
         })).ToList();
         savers.ForEach(s => s.Start());
         savers.ForEach(s => s.Join());
+        Assert.True(SaverLoader.Flush(TimeSpan.FromSeconds(20)));
 
         // Each save runs from its first step to "marker removed" on one thread, with nothing in between.
         var owner = -1;
@@ -155,21 +173,29 @@ public class SnapshotCrashTests
             owner = step == "marker removed" ? -1 : thread;
         }
 
-        Assert.Equal(40, trace.Count(t => t.Step == "marker removed"));
+        Assert.InRange(trace.Count(t => t.Step == "marker removed"), 31, 40);
         Assert.Contains(LoadWhole(store.SaveFolder), new[] { 10, 110, 210, 310 });
     }
 
-    [Fact]
-    public void A_save_asked_for_from_inside_a_save_is_refused_rather_than_interleaved()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_save_asked_for_from_inside_a_save_is_refused_rather_than_interleaved(bool outerQueued, bool innerQueued)
     {
         using var store = new StoreFixture();
-        var nested = new ReentrantRecord();
+        var nested = new ReentrantRecord { innerQueued = innerQueued };
 
-        Assert.True(SaverLoader.SaveSnapshot([("WrOreEj", nested)]));
+        var saved = outerQueued
+            ? SaverLoader.QueueSnapshot([("WrOreEj", nested)]) != 0 && SaverLoader.Flush(TimeSpan.FromSeconds(20))
+            : SaverLoader.SaveSnapshot([("WrOreEj", nested)]);
 
+        Assert.True(saved);
         Assert.False(nested.InnerResult);
-        Assert.True(store.Logged(LogLevel.Warning, "while a save is being written"));
+        Assert.True(store.Logged(LogLevel.Warning, "the running save goes on alone"));
         Assert.NotNull(SaverLoader.Load<ReentrantRecord>("WrOreEj", null));
+        Assert.Null(SaverLoader.Load<NumberedRecord>("TkeElO", null));
     }
 
     public class ReentrantRecord : Pitchside.Data.ISerializationHooks
@@ -179,7 +205,12 @@ public class SnapshotCrashTests
         [Pitchside.Data.NotStored]
         public bool? InnerResult;
 
-        public void BeforeWrite() => InnerResult ??= SaverLoader.SaveSnapshot([("TkeElO", new NumberedRecord())]);
+        [Pitchside.Data.NotStored]
+        public bool innerQueued;
+
+        public void BeforeWrite() => InnerResult ??= innerQueued
+            ? SaverLoader.QueueSnapshot([("TkeElO", new NumberedRecord())]) != 0
+            : SaverLoader.SaveSnapshot([("TkeElO", new NumberedRecord())]);
 
         public void AfterRead()
         {

@@ -103,6 +103,8 @@ public class SnapshotFailureTests
 
         Assert.Throws<ArgumentException>(() => SaverLoader.SaveSnapshot([("WrOreEj", new NumberedRecord()), ("WrOreEj", new NumberedRecord())]));
         Assert.Throws<ArgumentException>(() => SaverLoader.SaveSnapshot([("backup", new NumberedRecord())]));
+        Assert.Throws<ArgumentException>(() => SaverLoader.QueueSnapshot([("WrOreEj", new NumberedRecord()), ("wroreej", new NumberedRecord())]));
+        Assert.Throws<ArgumentException>(() => SaverLoader.QueueSnapshot([("../WrOreEj", new NumberedRecord())]));
         Assert.False(Directory.Exists(store.SaveFolder));
     }
 
@@ -125,6 +127,8 @@ public class SnapshotFailureTests
 
         Assert.False(SaverLoader.SaveSnapshot([.. Snapshot(2), ("GoWnnTy", new FaultyRecord())]));
         Assert.False(SaverLoader.Save("GoWnnTy", new FaultyRecord()));
+        Assert.Equal(0, SaverLoader.QueueSnapshot([.. Snapshot(2), ("GoWnnTy", new FaultyRecord())]));
+        Assert.True(SaverLoader.LastSaveFailed);
 
         Assert.Equal([1, 1, 1], LoadAll());
         Assert.False(File.Exists(store.File("GoWnnTy")));

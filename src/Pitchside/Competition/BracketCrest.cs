@@ -1,0 +1,11 @@
+using System.Numerics;
+using Pitchside.Shell;
+
+namespace Pitchside.Competition;
+
+/// <summary>A crest slot of the bracket: where it sits and the crest it shows.</summary>
+public sealed class BracketCrest
+{
+    public Vector2 position;
+    public readonly Crest crest = new();
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Pitchside.Shell;
+
+namespace Pitchside.Competition;
+
+/// <summary>
+/// Draws the bracket of a <see cref="TournamentBuilder"/>: a plain bar for every line piece and a crest for every
+/// slot, at the builder's coordinates around the centre of its rectangle. Colours follow the bracket every frame.
+/// </summary>
+public sealed class BracketView : Component
+{
+    public const float CrestSize = 110;
+
+    public TournamentBuilder? builder;
+    public readonly List<Image> segmentImages = [];
+    public readonly List<CrestView> crestViews = [];
+
+    private readonly List<BracketSegment> _segments = [];
+
+    public static BracketView Create(Transform parent, TournamentBuilder builder)
+    {
+        builder.Initialize();
+        var root = new GameObject("Bracket", parent);
+        var rect = (RectTransform)root.transform;
+        rect.sizeDelta = new Vector2(2 * TournamentBuilder.HalfWidth, 900);
+        var view = root.AddComponent<BracketView>();
+        view.builder = builder;
+        // Lines first, so the crests sit on top of their ends.
+        for (var m = 0; m < builder.matchLines.Count; m++)
+        {
+            for (var i = 0; i < builder.matchLines[m].Count; i++)
+            {
+                var segment = builder.matchLines[m][i];
+                var image = new GameObject($"Line{m}.{i}", rect).AddComponent<Image>();
+                image.rectTransform.anchoredPosition = segment.center;
+                image.rectTransform.sizeDelta = new Vector2(MathF.Abs(segment.size.X), MathF.Abs(segment.size.Y));
+                image.raycastTarget = false;
+                image.color = segment.color;
+                view.segmentImages.Add(image);
+                view._segments.Add(segment);
+            }
+        }
+
+        for (var i = 0; i < builder.crests.Count; i++)
+        {
+            var slot = builder.crests[i];
+            var size = i == builder.crests.Count - 1 ? CrestSize * 1.3f : CrestSize;
+            view.crestViews.Add(CrestView.Create($"Crest{i}", rect, slot.position, size, slot.crest));
+        }
+
+        return view;
+    }
+
+    protected override void LateUpdate()
+    {
+        for (var i = 0; i < _segments.Count; i++)
+        {
+            var color = _segments[i].color;
+            if (segmentImages[i].color != color)
+            {
+                segmentImages[i].color = color;
+            }
+        }
+    }
+}

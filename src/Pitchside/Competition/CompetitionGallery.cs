@@ -1,0 +1,56 @@
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Pitchside.Game;
+using Pitchside.Numbers;
+using Pitchside.Shell;
+
+namespace Pitchside.Competition;
+
+/// <summary>The competition's screens in the gallery, on a new game's records.</summary>
+public static class CompetitionGallery
+{
+    [GalleryRegistration]
+    public static void Register() =>
+        ScreenGallery.Register("tournament", "an 8-second semi-final in play above the bracket after a won quarter-final", Open);
+
+    private static void Open()
+    {
+        NewGameInMemory();
+        var team = DataController.teamData;
+        (team.crestTypeIndex, team.crestPatternIndex, team.crestShapeIndex) = (0, 1, 5);
+        (team.crestTypeColorIndex, team.crestPatternColorIndex, team.crestShapeColorIndex) = (8, 7, 6);
+        DataController.generalData.mps = new InfNumberC(120);
+        // Short matches, so a person (or a window test) sees one end and the next begin within seconds.
+        DataController.generalData.matchTime = 8;
+        var canvases = UiCanvases.Create();
+        var (match, tournament) = CompetitionSceneBuilder.BuildStandalone();
+        var tab = new GameObject("TournamentTab", canvases.bottom.transform);
+        ((RectTransform)tab.transform).sizeDelta = new System.Numerics.Vector2(1080, 1920);
+        CompetitionSceneBuilder.AttachViews(tab.transform, match, tournament);
+        Runtime.Step(0);
+        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        // Five of the semi-final's eight seconds played, so the commentary has lines.
+        Runtime.RunSeconds(5, GameTime.fixedDeltaTime);
+    }
+
+    /// <summary>A new game's records the competition reads, set in the registry without touching the save folder.</summary>
+    public static void NewGameInMemory()
+    {
+        DataController.configurationInfo = new ConfigurationInfo();
+        DataController.gameInfo = new GameInfo();
+        DataController.controllerData = new ControllerData();
+        DataController.controllerData.Init();
+        DataController.generalData = new GeneralData();
+        DataController.generalData.Init();
+        DataController.teamData = new TeamData();
+        DataController.teamData.Init();
+        DataController.facilityData = new FacilityData();
+        DataController.facilityData.Init();
+        DataController.multipliersChancesData = new MultipliersChancesData();
+        DataController.multipliersChancesData.Init();
+        DataController.TournamentData = new TournamentData();
+        DataController.TournamentData.Init();
+        DataController.TournamentData.AfterRead();
+    }
+}

@@ -1,0 +1,170 @@
+using Pitchside.Game;
+
+namespace Pitchside.Data;
+
+/// <content>The two time boosts: starting, extending, the one-second countdown and the resume after a restart.</content>
+public sealed partial class MultipliersChancesData
+{
+    private static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
+
+    private Action? _secondPassed;
+    private bool _subscribed;
+
+    /// <summary>Starts double time (income ×2) or, while it runs, only extends it.</summary>
+    public void AddDoubleTime(TimeSpan time)
+    {
+        if (!DoubleTimeOn)
+        {
+            DoubleTimeOn = true;
+            AddFacilityMultiplierMultiplicative(2);
+            SubscribeIfFirst();
+            EventManager.TriggerEvent(BoostEvents.DoubleTimeStarted);
+            _activeAdCount++;
+        }
+
+        DataController.premiumData.remainingDoubleTime += time;
+    }
+
+    /// <summary>Takes time off running double time; reaching zero ends it and halves the income back.</summary>
+    public void SubDoubleTime(TimeSpan time)
+    {
+        if (!DoubleTimeOn)
+        {
+            return;
+        }
+
+        var premium = DataController.premiumData;
+        premium.remainingDoubleTime -= time;
+        if (premium.remainingDoubleTime.TotalSeconds > 0)
+        {
+            return;
+        }
+
+        DoubleTimeOn = false;
+        _activeAdCount--;
+        premium.remainingDoubleTime = TimeSpan.Zero;
+        AddFacilityMultiplierMultiplicative(0.5f);
+        UnsubscribeIfLast();
+        EventManager.TriggerEvent(BoostEvents.DoubleTimeFinished);
+    }
+
+    /// <summary>Starts fast forward (team power ×2 and a faster world) or, while it runs, only extends it.</summary>
+    public void AddFastForward(TimeSpan time)
+    {
+        if (!FastForwardOn)
+        {
+            FastForwardOn = true;
+            AddTeamPowerMultiplierMultiplicative(2);
+            SubscribeIfFirst();
+            EventManager.TriggerEvent(BoostEvents.FastForwardStarted);
+            WorldSpeed.SpeedUp(DataController.configurationInfo);
+            _activeAdCount++;
+        }
+
+        DataController.premiumData.remainingFastForwardTime += time;
+    }
+
+    /// <summary>Takes time off running fast forward; reaching zero ends it, halves the power back and slows the world.</summary>
+    public void SubFastForward(TimeSpan time)
+    {
+        if (!FastForwardOn)
+        {
+            return;
+        }
+
+        var premium = DataController.premiumData;
+        premium.remainingFastForwardTime -= time;
+        if (premium.remainingFastForwardTime.TotalSeconds > 0)
+        {
+            return;
+        }
+
+        FastForwardOn = false;
+        _activeAdCount--;
+        premium.remainingFastForwardTime = TimeSpan.Zero;
+        AddTeamPowerMultiplierMultiplicative(0.5f);
+        UnsubscribeIfLast();
+        EventManager.TriggerEvent(BoostEvents.FastForwardFinished);
+        WorldSpeed.SlowDown(DataController.configurationInfo);
+    }
+
+    /// <summary>The boosts' one-second countdown.</summary>
+    public void SecondPassed()
+    {
+        // A record replaced by a restart in the same process must not keep counting down the new one's boosts.
+        if (!ReferenceEquals(DataController.multipliersChancesData, this))
+        {
+            EventManager.StopListening(TimeChecker.SecondPassedEvent, SecondPassedListener);
+            _subscribed = false;
+            return;
+        }
+
+        if (DoubleTimeOn)
+        {
+            SubDoubleTime(OneSecond);
+        }
+
+        if (FastForwardOn)
+        {
+            SubFastForward(OneSecond);
+        }
+    }
+
+    private Action SecondPassedListener => _secondPassed ??= SecondPassed;
+
+    // The multipliers were stored with the boost factors in them; only the countdown and the world speed resume,
+    // and only from the save made as the game went to the background.
+    private void ResumeBoosts()
+    {
+        if (!Exiting)
+        {
+            return;
+        }
+
+        Exiting = false;
+        if (DoubleTimeOn)
+        {
+            _activeAdCount++;
+            EventManager.TriggerEvent(BoostEvents.DoubleTimeStarted);
+        }
+
+        if (FastForwardOn)
+        {
+            _activeAdCount++;
+            EventManager.TriggerEvent(BoostEvents.FastForwardStarted);
+            WorldSpeed.SpeedUp(DataController.configurationInfo);
+        }
+
+        if (_activeAdCount > 0)
+        {
+            Subscribe();
+        }
+    }
+
+    private void SubscribeIfFirst()
+    {
+        if (_activeAdCount == 0)
+        {
+            Subscribe();
+        }
+    }
+
+    private void UnsubscribeIfLast()
+    {
+        if (_activeAdCount == 0 && _subscribed)
+        {
+            EventManager.StopListening(TimeChecker.SecondPassedEvent, SecondPassedListener);
+            _subscribed = false;
+        }
+    }
+
+    private void Subscribe()
+    {
+        // One subscription per record, however the count got here (a resume can leave it above the running boosts).
+        if (!_subscribed)
+        {
+            EventManager.StartListening(TimeChecker.SecondPassedEvent, SecondPassedListener);
+            _subscribed = true;
+        }
+    }
+}
