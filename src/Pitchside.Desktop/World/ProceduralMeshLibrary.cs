@@ -29,6 +29,7 @@ internal static class ProceduralMeshLibrary
         Register("Agents/Fan", ModelShapes.Fan);
         Register("Agents/Car", ModelShapes.Car);
         Register(FallbackName, ModelShapes.FencedPlot);
+        Models.FacilityModels.RegisterAll(Register);
     }
 
     public static void Register(string resourceName, Action<MeshBuilder> build) => Builders[resourceName] = build;

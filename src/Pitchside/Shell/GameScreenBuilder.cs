@@ -27,6 +27,7 @@ public static class GameScreenBuilder
     public static void Build(Scene scene, GameController controller)
     {
         _ = scene;
+        Pitchside.World.Scene.ClubGroundBuilder.Build(null, Pitchside.World.Scene.WorldScene.Load(), null);
         var audio = controller.gameObject.AddComponent<AudioController>();
         var manager = controller.GetComponent<GameManager>();
         if (manager != null)

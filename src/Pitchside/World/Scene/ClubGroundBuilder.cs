@@ -1,0 +1,137 @@
+using System.Numerics;
+using Pitchside.Engine;
+using Pitchside.Engine.World;
+using Pitchside.Game;
+using Pitchside.Platform;
+
+namespace Pitchside.World.Scene;
+
+/// <summary>
+/// Builds the club ground of the game scene from the authored scene: the lawn, walks and roads as one flat ground
+/// model, the props spread over it, the landmarks, the six facilities at their footprints, the sun, and an
+/// orthographic camera looking down at the club from the south.
+/// </summary>
+public static class ClubGroundBuilder
+{
+    /// <summary>The model the front end lays the whole <see cref="GroundPlan"/> into.</summary>
+    public const string GroundMesh = "World/Ground";
+
+    /// <summary>Tap layer of the landmarks and facilities.</summary>
+    public const string ClickableLayer = "WorldClickable";
+
+    public const int ClickableLayerNumber = 8;
+
+    /// <summary>How far the camera looks down from the horizontal, in degrees.</summary>
+    public const float CameraPitch = 40f;
+
+    /// <summary>Half the visible height at start: the stadium and the park fit across the portrait screen.</summary>
+    public const float StartOrthographicSize = 62f;
+
+    /// <summary>Where the camera rig starts: between the park and the stadium.</summary>
+    public static readonly Vector3 CameraStart = new(0f, 0f, 22f);
+
+    /// <summary>The way the sunlight travels: down, to the right and a little away, so the light comes from the upper left.</summary>
+    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.55f, -1f, 0.35f));
+
+    private const float CameraDistance = 400f;
+
+    /// <summary>The sky behind the world.</summary>
+    public static readonly Color Sky = Color.FromHex("#8FD3F0");
+
+    /// <summary>Builds the ground under <paramref name="parent"/> (the scene root when null).</summary>
+    public static ClubGround Build(Transform? parent, WorldScene scene, IFacilityPanels? panels)
+    {
+        if (LayerMask.NameToLayer(ClickableLayer) < 0)
+        {
+            LayerMask.Define(ClickableLayerNumber, ClickableLayer);
+        }
+
+        var root = new GameObject("ClubGround", parent);
+        var ground = new GameObject("Ground", root.transform);
+        ground.AddComponent<MeshRenderer>().mesh = GroundMesh;
+
+        var plan = GroundPlan.From(scene);
+        GroundPlan.Current = plan;
+        var props = new GameObject("Props", root.transform);
+        foreach (var prop in PropScatter.Scatter(scene, plan))
+        {
+            var go = new GameObject(prop.Mesh["Props/".Length..], props.transform);
+            go.transform.localPosition = prop.Position;
+            go.transform.localRotation = Yaw(prop.HeadingDegrees);
+            go.transform.localScale = new Vector3(prop.Scale);
+            go.AddComponent<MeshRenderer>().mesh = prop.Mesh;
+        }
+
+        var landmarks = new List<GameObject>();
+        WorldFacility?[] facilities = [];
+        if (scene.Layout is { } layout)
+        {
+            foreach (var landmark in layout.Landmarks)
+            {
+                landmarks.Add(Landmark(root.transform, landmark));
+            }
+
+            facilities = WorldFacilities.Create(root.transform, layout, panels);
+        }
+        else
+        {
+            GameLog.Error("Club ground: the layout is missing; the ground is built without facilities or landmarks.");
+        }
+
+        return new ClubGround(root, CreateCamera(root.transform), CreateSun(root.transform), facilities, landmarks);
+    }
+
+    /// <summary>The model resource of a landmark.</summary>
+    public static string LandmarkMesh(string landmarkName) => "Landmarks/" + landmarkName;
+
+    /// <summary>The rotation that turns +z to the heading (degrees about the up axis).</summary>
+    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+
+    private static GameObject Landmark(Transform parent, Footprint landmark)
+    {
+        var go = new GameObject(landmark.Name, parent);
+        if (landmark.Tag.Length > 0)
+        {
+            go.tag = landmark.Tag;
+            go.layer = ClickableLayerNumber;
+            var size = new Vector3(landmark.Size[0], Math.Max(landmark.Size[1], 1f), landmark.Size[2]);
+            var box = go.AddComponent<BoxCollider>();
+            box.size = size;
+            box.center = new Vector3(0f, size.Y / 2f, 0f);
+        }
+
+        go.transform.localPosition = new Vector3(landmark.Center[0], landmark.Center[1], landmark.Center[2]);
+        go.transform.localRotation = Yaw(landmark.RotationY);
+        go.AddComponent<MeshRenderer>().mesh = LandmarkMesh(landmark.Name);
+        return go;
+    }
+
+    private static Camera CreateCamera(Transform parent)
+    {
+        var rig = new GameObject("CameraRig", parent);
+        rig.transform.localPosition = CameraStart;
+        var go = new GameObject("Main Camera", rig.transform) { tag = "MainCamera" };
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraPitch * MathF.PI / 180f);
+        go.transform.localRotation = rotation;
+        go.transform.localPosition = -Vector3.Transform(Vector3.UnitZ, rotation) * CameraDistance;
+        var camera = go.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = StartOrthographicSize;
+        camera.nearClipPlane = 1f;
+        camera.farClipPlane = CameraDistance * 2f;
+        camera.backgroundColor = Sky;
+        return camera;
+    }
+
+    private static Light CreateSun(Transform parent)
+    {
+        var go = new GameObject("Sun", parent);
+        var d = SunDirection;
+        go.transform.localRotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(d.X, d.Z), MathF.Asin(-d.Y), 0f);
+        var sun = go.AddComponent<Light>();
+        sun.color = new Color(1f, 0.97f, 0.9f);
+        sun.intensity = 0.6f;
+        Light.ambientColor = new Color(0.42f, 0.44f, 0.5f);
+        return sun;
+    }
+}
