@@ -67,6 +67,11 @@ public static class ClubGroundBuilder
             }
 
             facilities = WorldFacilities.Create(root.transform, layout, panels);
+            foreach (var facility in facilities)
+            {
+                // Set before the first frame places the model, which takes the layer of its facility.
+                facility?.gameObject.layer = ClickableLayerNumber;
+            }
         }
         else
         {
