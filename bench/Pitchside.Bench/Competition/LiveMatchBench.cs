@@ -36,6 +36,17 @@ public class LiveMatchBench
     [Benchmark]
     public void FixedStep() => Runtime.Step(GameTime.fixedDeltaTime);
 
+    /// <summary>One attack with its three commentary lines; the texts were made at kick-off.</summary>
+    [Benchmark]
+    public void Attack()
+    {
+        var match = _setup!.Match;
+        match.currentTick = 0;
+        match.playerScore = 0;
+        match.opponentScore = 0;
+        match.MatchTick();
+    }
+
     [Benchmark]
     public void AddLine() => _highlights.AddLine("Goal!", TextAlignment.Right);
 

@@ -13,6 +13,11 @@ public sealed class BracketView : Component
 {
     public const float CrestSize = 110;
 
+    /// <summary>The bracket's extent around its origin: the first row's crests reach this low, the outer crests this wide.</summary>
+    public const float Bottom = -200 - (CrestSize / 2);
+    public const float Width = (2 * 472.5f) + CrestSize;
+    public const float Top = 400 + (CrestSize * 1.3f / 2);
+
     public TournamentBuilder? builder;
     public readonly List<Image> segmentImages = [];
     public readonly List<CrestView> crestViews = [];
@@ -24,7 +29,15 @@ public sealed class BracketView : Component
         builder.Initialize();
         var root = new GameObject("Bracket", parent);
         var rect = (RectTransform)root.transform;
-        rect.sizeDelta = new Vector2(2 * TournamentBuilder.HalfWidth, 900);
+        rect.sizeDelta = new Vector2(Width + 20, Top - Bottom + 20);
+        // A dark ground of its own, so the idle lines read on whatever panel the bracket is put on.
+        var ground = new GameObject("Ground", rect).AddComponent<Image>();
+        // Wide enough for the outer crests, from below the first row to above the champion.
+        ground.rectTransform.anchoredPosition = new Vector2(0, (Top + Bottom) / 2);
+        ground.rectTransform.sizeDelta = new Vector2(Width + 20, Top - Bottom + 20);
+        ground.shape = ImageShape.RoundedRectangle;
+        ground.color = new Color(0.11f, 0.12f, 0.22f, 1f);
+        ground.raycastTarget = false;
         var view = root.AddComponent<BracketView>();
         view.builder = builder;
         // Lines first, so the crests sit on top of their ends.

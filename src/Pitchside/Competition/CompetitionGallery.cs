@@ -11,8 +11,18 @@ namespace Pitchside.Competition;
 public static class CompetitionGallery
 {
     [GalleryRegistration]
-    public static void Register() =>
+    public static void Register()
+    {
         ScreenGallery.Register("tournament", "an 8-second semi-final in play above the bracket after a won quarter-final", Open);
+        ScreenGallery.Register("tournament-tab", "the main screen's tournament tab of the sample club, some seconds into a match", OpenTab);
+    }
+
+    private static void OpenTab()
+    {
+        var host = ShellGalleryScreens.StartSampleClub();
+        host.GameController.ActiveTabChanged(CompetitionSceneBuilder.TournamentTab);
+        host.RunSeconds(12);
+    }
 
     private static void Open()
     {

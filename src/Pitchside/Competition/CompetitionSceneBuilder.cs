@@ -29,7 +29,8 @@ public static class CompetitionSceneBuilder
             var tab = controller.view.tabRoots[TournamentTab];
             if (tab != null)
             {
-                AttachViews(tab.transform, match, tournament);
+                // The tab's titled panel keeps its body in "Content"; a bare root takes the views itself.
+                AttachViews(tab.transform.Find("Content") ?? tab.transform, match, tournament);
             }
         };
         return match;
@@ -47,13 +48,22 @@ public static class CompetitionSceneBuilder
         return (match, tournament);
     }
 
-    /// <summary>The match panel above the bracket, on a screen root of the 1080 × 1920 canvas.</summary>
+    /// <summary>The match panel at the top of <paramref name="parent"/>, the bracket at its bottom, scaled to its width.</summary>
     public static (MatchPanelView Panel, BracketView Bracket) AttachViews(Transform parent, MatchController match, TournamentController tournament)
     {
+        const float margin = 20;
+        var area = parent is RectTransform rect && rect.rect.height > 0 ? rect.rect.size : new Vector2(1000, 1310);
         var panel = MatchPanelView.Create(parent, match);
-        ((RectTransform)panel.transform).anchoredPosition = new Vector2(0, 480);
+        var panelRect = (RectTransform)panel.transform;
+        var panelScale = MathF.Min(1, (area.X - (2 * margin)) / panelRect.sizeDelta.X);
+        panelRect.localScale = new Vector3(panelScale, panelScale, 1);
+        panelRect.anchoredPosition = new Vector2(0, (area.Y / 2) - margin - (panelRect.sizeDelta.Y * panelScale / 2));
+
         var bracket = BracketView.Create(parent, tournament.Builder);
-        ((RectTransform)bracket.transform).anchoredPosition = new Vector2(0, -360);
+        var bracketRect = (RectTransform)bracket.transform;
+        var bracketScale = MathF.Min(1, (area.X - (2 * margin)) / (BracketView.Width + 20));
+        bracketRect.localScale = new Vector3(bracketScale, bracketScale, 1);
+        bracketRect.anchoredPosition = new Vector2(0, (-area.Y / 2) + margin + ((10 - BracketView.Bottom) * bracketScale));
         return (panel, bracket);
     }
 }

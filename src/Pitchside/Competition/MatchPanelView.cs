@@ -15,6 +15,7 @@ public sealed class MatchPanelView : Component
     public const float Width = 1000;
     public const float HeaderHeight = 260;
     public const float VisibleRows = 6;
+    public const float BottomPadding = 24;
 
     public MatchController? match;
     public RichText? minuteLabel;
@@ -37,7 +38,7 @@ public sealed class MatchPanelView : Component
         var commentaryHeight = VisibleRows * highlights.height;
         var root = new GameObject("MatchPanel", parent);
         var rect = (RectTransform)root.transform;
-        rect.sizeDelta = new Vector2(Width, HeaderHeight + commentaryHeight);
+        rect.sizeDelta = new Vector2(Width, HeaderHeight + commentaryHeight + BottomPadding);
         var background = root.AddComponent<Image>();
         background.shape = ImageShape.RoundedRectangle;
         background.color = new Color(0.22f, 0.25f, 0.42f, 0.95f);
@@ -45,7 +46,7 @@ public sealed class MatchPanelView : Component
 
         var view = root.AddComponent<MatchPanelView>();
         view.match = match;
-        var headerY = (commentaryHeight / 2) + 10;
+        var headerY = ((commentaryHeight + BottomPadding) / 2) + 10;
         view.playerCrestView = CrestView.Create("PlayerCrest", rect, new Vector2(-380, headerY + 30), 140, match.playerCrest);
         view.opponentCrestView = CrestView.Create("OpponentCrest", rect, new Vector2(380, headerY + 30), 140, match.opponentCrest);
         view.teamNameLabel = Label(rect, "TeamName", new Vector2(-300, headerY - 75), new Vector2(380, 50), 30, TextAlignment.Left);
@@ -58,7 +59,7 @@ public sealed class MatchPanelView : Component
 
         var viewport = new GameObject("Commentary", rect);
         var viewportRect = (RectTransform)viewport.transform;
-        viewportRect.anchoredPosition = new Vector2(0, -HeaderHeight / 2);
+        viewportRect.anchoredPosition = new Vector2(0, (BottomPadding - HeaderHeight) / 2);
         viewportRect.sizeDelta = new Vector2(Width - 40, commentaryHeight);
         viewport.AddComponent<Mask>().showMaskGraphic = false;
         for (var i = 0; i < HighlightsController.maxLines; i++)

@@ -4,6 +4,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Shell;
 using Pitchside.Tests.Game;
+using Pitchside.Tests.Shell;
 using Xunit;
 
 namespace Pitchside.Tests.Competition;
@@ -62,6 +63,19 @@ public sealed class CompetitionViewTests
         var lit = bracket.segmentImages.Count(i => i.color == TournamentBuilder.PlayerPathColor);
         Assert.Equal(3, lit);
         Assert.Equal(9, bracket.segmentImages.Count(i => i.color == TournamentBuilder.OtherPathColor));
+    }
+
+    [Fact]
+    public void The_tournament_tab_of_the_main_screen_shows_the_live_match_and_the_bracket()
+    {
+        using var game = new GameScreenFixture();
+        game.Tap("TopCanvas/BottomBar/TabButton1");
+        game.Wait(5);
+
+        var panel = GameScreenFixture.Find("Canvas/TournamentTab/Content/MatchPanel").GetComponent<MatchPanelView>()!;
+        Assert.NotEqual("0'", panel.minuteLabel!.text);
+        Assert.Equal(panel.match!.minuteText, panel.minuteLabel.text);
+        Assert.NotNull(GameScreenFixture.Find("Canvas/TournamentTab/Content/Bracket").GetComponent<BracketView>());
     }
 
     [Fact]

@@ -124,9 +124,10 @@ public sealed class GameScreenTests
     {
         using var game = new GameScreenFixture();
 
-        game.Tap(BottomBar + "TabButton1");
+        // The tournament tab has its match panel and bracket; the prestige tab is still a titled empty panel.
+        game.Tap(BottomBar + "TabButton3");
 
-        Assert.Equal("TOURNAMENT", GameScreenFixture.TextOf("Canvas/TournamentTab/Ribbon/Title_tabTournament_U"));
-        Assert.Equal(0, GameScreenFixture.Find("Canvas/TournamentTab/Content").transform.childCount);
+        Assert.Equal("PRESTIGE", GameScreenFixture.TextOf("Canvas/PrestigeTab/Ribbon/Title_tabPrestige_U"));
+        Assert.Equal(0, GameScreenFixture.Find("Canvas/PrestigeTab/Content").transform.childCount);
     }
 }
