@@ -58,7 +58,7 @@ internal sealed class ModelSheetContent(TextPainter text, MeshCache meshes) : IF
     /// </summary>
     private static (string Name, Vector3 At, float Scale)[] Layout()
     {
-        var all = ProceduralMeshLibrary.Names.Where(n => n != "Primitives/Plane" && n != Pitchside.World.Scene.ClubGroundBuilder.GroundMesh).Append("Facilities/_Models/NotDrawnYet").ToList();
+        var all = ProceduralMeshLibrary.Names.Where(n => n != "Primitives/Plane" && !n.StartsWith("World/", StringComparison.Ordinal)).Append("Facilities/_Models/NotDrawnYet").ToList();
         var facilities = all.Where(n => n.StartsWith("Facilities/_Models/", StringComparison.Ordinal) && n != "Facilities/_Models/NotDrawnYet").ToList();
         var rest = all.Except(facilities).ToList();
         var placed = new List<(string, Vector3, float)>();

@@ -41,18 +41,27 @@ public sealed class ClubGroundTests
     [Theory]
     [InlineData("Museum", "WorldMuseum")]
     [InlineData("Celebrity", "WorldCelebrity")]
-    public void A_tap_on_a_landmark_through_the_camera_finds_its_tag(string name, string tag)
+    [InlineData("Stadium", "WorldFacility")]
+    [InlineData("TeamBuilding", "WorldFacility")]
+    public void A_tap_through_the_camera_on_a_landmark_or_a_facility_finds_its_tag(string name, string tag)
     {
         var ground = ClubGroundBuilder.Build(null, Shipped, null);
-        var landmark = ground.Landmarks.Single(l => l.name == name);
-        // Pan the rig over the landmark, as the player would, then tap just above its base.
-        ground.Camera.transform.parent!.position = landmark.transform.position;
-        var screen = ground.Camera.WorldToScreenPoint(landmark.transform.position + new Vector3(0, 2, 0));
+        Runtime.Step(0.02f);
+        var target = ground.Landmarks.Concat(ground.Facilities.Select(f => f!.gameObject)).Single(o => o.name == name);
+        // Pan the rig over it, as the player would, then tap just above its base.
+        ground.Camera.transform.parent!.position = target.transform.position;
+        var screen = ground.Camera.WorldToScreenPoint(target.transform.position + new Vector3(0, 0.5f, 0));
 
         var mask = LayerMask.GetMask(ClubGroundBuilder.ClickableLayer);
-        Assert.True(Physics.Raycast(ground.Camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit, ground.Camera.farClipPlane, mask));
+        Assert.True(Physics.Raycast(ground.Camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit, ground.Camera.farClipPlane, mask), $"nothing tappable at {name}");
         Assert.Equal(tag, hit.collider!.gameObject.tag);
-        Assert.Equal("Landmarks/" + name, landmark.GetComponent<MeshRenderer>()!.mesh);
+        var owner = hit.collider.transform;
+        while (owner.parent != null && owner.parent != ground.Root.transform)
+        {
+            owner = owner.parent;
+        }
+
+        Assert.Equal(name, owner.gameObject.name);
     }
 
     [Fact]

@@ -52,12 +52,14 @@ public sealed class FacilityModelTests
     }
 
     [Fact]
-    public void The_ground_model_lays_every_patch_of_the_ground_built_last_and_every_landmark_has_a_model()
+    public void The_ground_and_props_models_lay_the_plan_of_the_ground_built_last_and_every_landmark_has_a_model()
     {
         Pitchside.Engine.Runtime.Reset();
         Pitchside.Game.InMemoryClub.Start();
         ClubGroundBuilder.Build(null, Shipped, null);
-        Assert.Equal(GroundPlan.Current!.Patches.Count * 2, ProceduralMeshLibrary.Build(ClubGroundBuilder.GroundMesh).TriangleCount);
+        var plan = GroundPlan.Current!;
+        Assert.Equal(plan.Patches.Count * 2, ProceduralMeshLibrary.Build(ClubGroundBuilder.GroundMesh).TriangleCount);
+        Assert.Equal(plan.Props.Sum(p => ProceduralMeshLibrary.Build(p.Mesh).TriangleCount), ProceduralMeshLibrary.Build(ClubGroundBuilder.PropsMesh).TriangleCount);
         foreach (var landmark in Shipped.Layout!.Landmarks)
         {
             Assert.True(ProceduralMeshLibrary.IsRegistered(ClubGroundBuilder.LandmarkMesh(landmark.Name)), landmark.Name);

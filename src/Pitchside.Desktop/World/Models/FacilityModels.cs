@@ -24,6 +24,7 @@ internal static class FacilityModels
     public static void RegisterAll(Action<string, Action<MeshBuilder>> register)
     {
         register(ClubGroundBuilder.GroundMesh, GroundModel.Build);
+        register(ClubGroundBuilder.PropsMesh, PropsModel.Build);
         register(ClubGroundBuilder.LandmarkMesh("Museum"), b => LandmarkModels.Museum(b, LandmarkSize("Museum", new Vector3(20, 9, 12))));
         register(ClubGroundBuilder.LandmarkMesh("Celebrity"), b => LandmarkModels.Celebrity(b, LandmarkSize("Celebrity", new Vector3(18, 12, 12))));
         register(ClubGroundBuilder.LandmarkMesh("Park"), b => LandmarkModels.Park(b, LandmarkSize("Park", new Vector3(44, 0, 16))));

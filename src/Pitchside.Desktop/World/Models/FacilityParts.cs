@@ -124,12 +124,15 @@ internal static class FacilityParts
             return;
         }
 
-        var over = ((from + to) / 2f) + (outwards * ((rows * 1.6f / 2f) - 0.6f));
+        // The roof shelters the back rows and leaves the front ones, and their fans, in view.
+        var cover = rows * 1.6f * 0.6f;
+        var over = ((from + to) / 2f) + (outwards * ((rows * 1.6f) - 0.8f - (cover / 2f)));
         k.At(over.X, over.Y, yaw);
-        k.Box(0, wallHeight + 1.8f, 0, (rows * 1.6f) + 2.2f, 0.45f, length, White, Palette.Hex(0xE4E8EE));
+        k.Box(0, wallHeight + 1.8f, 0, cover + 1.2f, 0.35f, length, ClubLight, White);
+        k.Box(-(cover + 1.2f) / 2f, wallHeight + 1.6f, 0, 0.3f, 0.6f, length, White);
         for (var z = (-length / 2f) + 1f; z <= length / 2f; z += length / 4f)
         {
-            k.Box(((rows * 1.6f) / 2f) + 0.3f, 0, z, 0.4f, wallHeight + 1.9f, 0.4f, Metal);
+            k.Box((cover / 2f) + 0.3f, 0, z, 0.4f, wallHeight + 1.9f, 0.4f, Metal);
         }
     }
 

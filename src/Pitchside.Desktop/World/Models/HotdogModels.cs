@@ -44,6 +44,7 @@ internal static class HotdogModels
 
         var front = centre.Y + (size.Y / 2f) - 2.5f;
         Cart(k, centre.X + (size.X / 2f) - 4f, front);
+        MenuBoard(k, centre.X + (size.X / 2f) - 7.5f, front - 0.5f);
         if (stage >= 2)
         {
             Stall(k, centre.X - (size.X / 2f) + 4f, front, Red);
@@ -114,6 +115,15 @@ internal static class HotdogModels
         k.Box(0, 2.1f, 0, 0.12f, 1.4f, 0.12f, White);
         k.Cylinder(0, 3.3f, 0, 2f, 0.05f, 0.9f, 8, Gold);
         k.Box(0, 1.6f, -0.85f, 2.6f, 0.5f, 0.05f, Gold);
+    }
+
+    private static void MenuBoard(ModelKit k, float x, float z)
+    {
+        k.At(x, z, 20f);
+        k.Box(0, 0, 0, 1.4f, 1.8f, 0.15f, ClubDark, Wood);
+        k.Box(0, 0.9f, -0.09f, 1f, 0.15f, 0.02f, Gold);
+        k.Box(0, 1.3f, -0.09f, 1f, 0.15f, 0.02f, White);
+        k.Box(1.5f, 0, 0.3f, 0.7f, 1f, 0.7f, ClubLime, ClubNavy);
     }
 
     private static void Stall(ModelKit k, float x, float z, Raylib_cs.Color awning)

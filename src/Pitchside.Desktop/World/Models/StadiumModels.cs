@@ -93,18 +93,19 @@ internal static class StadiumModels
         }
     }
 
-    // Fills between the stands so the four sides close into a bowl.
+    // Stepped corners between the stands, rising towards the outer corner, close the four sides into a bowl.
     private static void Corners(ModelKit k, int rows)
     {
-        var height = 1.2f + (rows * 1.1f);
-        var depth = rows * 1.6f;
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
-            var cx = PitchCentre.X + (x * (15.5f + (depth / 2f)));
-            var cz = PitchCentre.Y + (z * (13.5f + (depth / 2f)));
-            k.At(cx, cz, x * z * 45f);
-            k.Box(0, 0, 0, depth + 3f, height, depth + 1f, Concrete, ClubLight);
-            k.Box(0, height, 0, depth + 3f, 1.6f, 0.6f, ClubNavy, White);
+            var inner = PitchCentre + new Vector2(x * 13.5f, z * 11.5f);
+            for (var row = 0; row < rows; row++)
+            {
+                var reach = 6f + (rows * 1.6f) - (row * 1.6f);
+                var c = inner + (new Vector2(x, z) * ((row * 1.6f) + (reach / 2f)));
+                k.At(c.X, c.Y);
+                k.Box(0, 0, 0, reach, 1.2f + (row * 1.1f), reach, Concrete, row % 2 == 0 ? ClubNavy : ClubLight);
+            }
         }
     }
 

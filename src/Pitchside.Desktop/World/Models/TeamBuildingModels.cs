@@ -24,6 +24,7 @@ internal static class TeamBuildingModels
         k.Slab(0, 0.03f, 0, size.X - 1f, size.Y - 1f, Rendering.Palette.Hex(0xC9B58A));
         Hut(k, west + 5f, south + 5f, stage >= 4 ? 8f : 5f, stage >= 3 ? 2 : 1);
         RopeCourse(k, west + 12f, south + 4f, stage >= 3 ? 4 : 2);
+        Tyres(k, west + 12f, south + size.Y - 4f);
         if (stage >= 2)
         {
             ClimbingWall(k, west + size.X - 5f, south + 6f, stage >= 3 ? 8f : 5f);
@@ -75,6 +76,17 @@ internal static class TeamBuildingModels
                 k.Beam(new Vector2(x + ((i - 1) * 3.2f), z + (((i - 1) % 2) * 2f)), new Vector2(x + (i * 3.2f), z + ((i % 2) * 2f)), 3.3f, 0.08f, 0.08f, Gold);
                 k.Beam(new Vector2(x + ((i - 1) * 3.2f), z + (((i - 1) % 2) * 2f)), new Vector2(x + (i * 3.2f), z + ((i % 2) * 2f)), 2.3f, 0.08f, 0.08f, Gold);
             }
+        }
+    }
+
+    // A tyre run: two staggered rows of tyres lying on the ground.
+    private static void Tyres(ModelKit k, float x, float z)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            k.At(x + ((i / 2) * 1.9f), z + ((i % 2) * 1.7f) + ((i / 2 % 2) * 0.5f));
+            k.Cylinder(0, 0, 0, 0.8f, 0.8f, 0.4f, 8, Rendering.Palette.Hex(0x26282E));
+            k.Cylinder(0, 0.41f, 0, 0.4f, 0.4f, 0.01f, 8, i % 2 == 0 ? ClubLime : Gold);
         }
     }
 

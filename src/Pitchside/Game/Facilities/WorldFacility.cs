@@ -148,7 +148,7 @@ public sealed class WorldFacility : Component
             GameObject.Destroy(FacilityModel);
         }
 
-        FacilityModel = new GameObject(ModelObjectName, transform) { tag = gameObject.tag };
+        FacilityModel = new GameObject(ModelObjectName, transform) { tag = gameObject.tag, layer = gameObject.layer };
         FacilityModel.AddComponent<MeshRenderer>().mesh = SelectModel();
         var index = ModelIndex();
         if (index < modelPositions.Length)
@@ -158,7 +158,10 @@ public sealed class WorldFacility : Component
 
         if (index < modelSizes.Length)
         {
-            FacilityModel.AddComponent<BoxCollider>().size = modelSizes[index];
+            // The box stands on the ground with the model, rather than half of it below.
+            var box = FacilityModel.AddComponent<BoxCollider>();
+            box.size = modelSizes[index];
+            box.center = new Vector3(0f, modelSizes[index].Y / 2f, 0f);
         }
 
         var stage = MilestoneLevel;

@@ -8,13 +8,16 @@ namespace Pitchside.World.Scene;
 
 /// <summary>
 /// Builds the club ground of the game scene from the authored scene: the lawn, walks and roads as one flat ground
-/// model, the props spread over it, the landmarks, the six facilities at their footprints, the sun, and an
+/// model, the props spread over it as one more, the landmarks, the six facilities at their footprints, the sun, and an
 /// orthographic camera looking down at the club from the south.
 /// </summary>
 public static class ClubGroundBuilder
 {
     /// <summary>The model the front end lays the whole <see cref="GroundPlan"/> into.</summary>
     public const string GroundMesh = "World/Ground";
+
+    /// <summary>The model the front end lays every prop of the <see cref="GroundPlan"/> into.</summary>
+    public const string PropsMesh = "World/Props";
 
     /// <summary>Tap layer of the landmarks and facilities.</summary>
     public const string ClickableLayer = "WorldClickable";
@@ -52,15 +55,7 @@ public static class ClubGroundBuilder
 
         var plan = GroundPlan.From(scene);
         GroundPlan.Current = plan;
-        var props = new GameObject("Props", root.transform);
-        foreach (var prop in PropScatter.Scatter(scene, plan))
-        {
-            var go = new GameObject(prop.Mesh["Props/".Length..], props.transform);
-            go.transform.localPosition = prop.Position;
-            go.transform.localRotation = Yaw(prop.HeadingDegrees);
-            go.transform.localScale = new Vector3(prop.Scale);
-            go.AddComponent<MeshRenderer>().mesh = prop.Mesh;
-        }
+        new GameObject("Props", root.transform).AddComponent<MeshRenderer>().mesh = PropsMesh;
 
         var landmarks = new List<GameObject>();
         WorldFacility?[] facilities = [];
@@ -72,6 +67,11 @@ public static class ClubGroundBuilder
             }
 
             facilities = WorldFacilities.Create(root.transform, layout, panels);
+            foreach (var facility in facilities)
+            {
+                // Set before the first frame places the model, which takes the layer of its facility.
+                facility?.gameObject.layer = ClickableLayerNumber;
+            }
         }
         else
         {

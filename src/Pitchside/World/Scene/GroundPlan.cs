@@ -5,7 +5,8 @@ namespace Pitchside.World.Scene;
 /// <summary>
 /// The flat club ground worked out from the authored scene: the lawn, the mown stripes of the park's kick-about
 /// pitch, the roads of the layout with their dashed centre lines, and a sand footpath along every walk of the
-/// footpath graph. The front end lays the whole plan into one mesh, so a busy ground costs one draw.
+/// footpath graph, and the props standing on it. The front end lays the flat plan into one mesh and the props
+/// into another, so a busy ground costs two draws however many trees it has.
 /// </summary>
 public sealed class GroundPlan
 {
@@ -22,6 +23,9 @@ public sealed class GroundPlan
 
     /// <summary>Every patch, lawn first, each later one lying on top of those before it.</summary>
     public IReadOnlyList<GroundPatch> Patches => _patches;
+
+    /// <summary>The trees, benches, lamps and flower beds spread over the ground (<see cref="PropScatter"/>).</summary>
+    public IReadOnlyList<PropPlacement> Props { get; private set; } = [];
 
     /// <summary>The plan of the ground built last, for the front end to lay into the ground model; null before any.</summary>
     public static GroundPlan? Current { get; set; }
@@ -47,6 +51,7 @@ public sealed class GroundPlan
             plan.AddRoads(layout);
         }
 
+        plan.Props = PropScatter.Scatter(scene, plan);
         return plan;
     }
 
