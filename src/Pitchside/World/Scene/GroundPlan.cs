@@ -40,6 +40,11 @@ public sealed class GroundPlan
             plan.AddLawn(layout);
             plan.AddParkStripes(layout);
         }
+        else
+        {
+            // Without a layout the club still stands on grass rather than in the void.
+            plan.AddLawn(new Vector2(-120f, -100f), new Vector2(120f, 100f));
+        }
 
         if (scene.Footpath != null)
         {
@@ -60,10 +65,12 @@ public sealed class GroundPlan
 
     private static Vector2 Flat(float[] p) => p.Length >= 3 ? new Vector2(p[0], p[2]) : p.Length == 2 ? new Vector2(p[0], p[1]) : Vector2.Zero;
 
-    private void AddLawn(LayoutData layout)
+    private void AddLawn(LayoutData layout) => AddLawn(Flat(layout.GroundMin), Flat(layout.GroundMax));
+
+    private void AddLawn(Vector2 groundMin, Vector2 groundMax)
     {
-        var min = Flat(layout.GroundMin) - new Vector2(LawnOverhang);
-        var max = Flat(layout.GroundMax) + new Vector2(LawnOverhang);
+        var min = groundMin - new Vector2(LawnOverhang);
+        var max = groundMax + new Vector2(LawnOverhang);
         _patches.Add(new GroundPatch(GroundPatchKind.Lawn, (min + max) / 2f, max.Y - min.Y, max.X - min.X, 0f));
     }
 
