@@ -27,7 +27,11 @@ public static class GameScreenBuilder
     public static void Build(Scene scene, GameController controller)
     {
         _ = scene;
-        Pitchside.World.Scene.ClubGroundBuilder.Build(null, Pitchside.World.Scene.WorldScene.Load(), null);
+        var canvases = UiCanvases.Create();
+        // The facility panels cover the world from the pop-up canvas, so a tap on a facility opens them over everything.
+        var world = Pitchside.World.Scene.WorldScene.Load();
+        var ground = Pitchside.World.Scene.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
+        Pitchside.World.WorldInputSetup.Attach(ground, world.Layout);
         var audio = controller.gameObject.AddComponent<AudioController>();
         var manager = controller.GetComponent<GameManager>();
         if (manager != null)
@@ -35,7 +39,6 @@ public static class GameScreenBuilder
             manager.audioController = audio;
         }
 
-        var canvases = UiCanvases.Create();
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);

@@ -194,16 +194,12 @@ public sealed class WorldFacility : Component
         SetModel();
     }
 
-    protected override void Awake()
-    {
-        if (facilityId >= 0 && facilityId < Registered.Length)
-        {
-            Registered[facilityId] = this;
-        }
-    }
+    protected override void Awake() => Register();
 
     protected override void Start()
     {
+        // Built by code, the id is set after Awake ran with the default one; register again under the real id.
+        Register();
         if (!FacilityIds.IsEconomic(facilityId, nameof(WorldFacility)))
         {
             return;
@@ -220,6 +216,20 @@ public sealed class WorldFacility : Component
         if (Of(facilityId) == this)
         {
             Registered[facilityId] = null;
+        }
+    }
+
+    private void Register()
+    {
+        var stale = Array.IndexOf(Registered, this);
+        if (stale >= 0 && stale != facilityId)
+        {
+            Registered[stale] = null;
+        }
+
+        if (facilityId >= 0 && facilityId < Registered.Length)
+        {
+            Registered[facilityId] = this;
         }
     }
 

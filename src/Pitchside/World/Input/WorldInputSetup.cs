@@ -1,0 +1,45 @@
+using System.Numerics;
+using Pitchside.Engine;
+using Pitchside.World.Scene;
+
+namespace Pitchside.World;
+
+/// <summary>Gives a built club ground its pointer handling: the camera rig's controller and box, the tap router.</summary>
+public static class WorldInputSetup
+{
+    /// <summary>Adds the camera controller and bounds to the rig and the input handling to the ground; returns the handler.</summary>
+    public static WorldInputController Attach(ClubGround ground, LayoutData? layout)
+    {
+        var camera = ground.Camera;
+        var rig = camera.transform.parent ?? camera.transform;
+
+        CameraBounds? bounds = null;
+        if (layout != null)
+        {
+            bounds = rig.gameObject.AddComponent<CameraBounds>();
+            bounds.SetBox(layout.CameraBoundsMin, layout.CameraBoundsMax);
+        }
+
+        var cameraController = rig.gameObject.AddComponent<CameraController>();
+        cameraController.CamParent = rig;
+        cameraController.controlledCamera = camera;
+        cameraController.baseOrthographicSize = camera.orthographicSize;
+        cameraController.bounds = bounds;
+        // Looking down at the pitch angle, a pixel up the screen spans 1 / sin(pitch) of ground depth.
+        cameraController.correctionVector = new Vector2(1f, 1f / MathF.Sin(ClubGroundBuilder.CameraPitch * MathF.PI / 180f));
+
+        var tab = ground.Root.AddComponent<WorldTab>();
+        foreach (var facility in ground.Facilities)
+        {
+            if (facility != null)
+            {
+                tab.worldFacilities.Add(facility);
+            }
+        }
+
+        var input = ground.Root.AddComponent<WorldInputController>();
+        input.worldTab = tab;
+        input.cameraController = cameraController;
+        return input;
+    }
+}

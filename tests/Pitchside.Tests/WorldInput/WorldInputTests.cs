@@ -1,0 +1,165 @@
+using System.Numerics;
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Pitchside.Engine.World;
+using Pitchside.Game;
+using Pitchside.Shell;
+using Pitchside.Tests.Game;
+using Pitchside.World;
+using Xunit;
+
+namespace Pitchside.Tests.WorldInput;
+
+/// <summary>The club under the pointer in the full game scene: taps open facility panels, drags pan, the wheel zooms.</summary>
+public sealed class WorldInputTests : IDisposable
+{
+    private readonly HostFixture _game = new(GameScreenBuilder.Build);
+
+    public WorldInputTests()
+    {
+        _game.Launch();
+        Runtime.RunFrames(2);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static WorldFacility Stadium => WorldFacility.Of(0)!;
+
+    private static FacilityPanels Panels => (FacilityPanels)Stadium.panels!;
+
+    private static Camera MainCamera => Camera.main!;
+
+    private static CameraController Rig => MainCamera.transform.parent!.gameObject.GetComponent<CameraController>()!;
+
+    private static Vector2 StadiumOnScreen()
+    {
+        var model = Stadium.FacilityModel!;
+        var box = model.GetComponent<BoxCollider>()!;
+        var p = MainCamera.WorldToScreenPoint(model.transform.position + box.center);
+        return new Vector2(p.X, p.Y);
+    }
+
+    // Presses at `from`, moves in the given steps (one frame each), releases where the last step ends.
+    private static void Gesture(Vector2 from, params Vector2[] steps) => Gesture(true, from, steps);
+
+    private static void Gesture(bool release, Vector2 from, params Vector2[] steps)
+    {
+        Input.QueuePointerMove(from);
+        Input.QueuePointerDown(from);
+        Runtime.Step(1 / 60f);
+        var at = from;
+        foreach (var step in steps)
+        {
+            at += step;
+            Input.QueuePointerMove(at);
+            Runtime.Step(1 / 60f);
+        }
+
+        if (release)
+        {
+            Input.QueuePointerUp(at);
+            Runtime.Step(1 / 60f);
+        }
+    }
+
+    [Fact]
+    public void A_tap_on_the_stadium_plot_opens_the_build_panel_and_building_with_the_starting_money_grows_the_model()
+    {
+        Assert.Equal(0, DataController.facilityData.facilityLevels[0]);
+        Assert.Equal("Facilities/_Models/Stadium0", Stadium.FacilityModel!.GetComponent<MeshRenderer>()!.mesh);
+
+        var at = StadiumOnScreen();
+        Input.SimulateTap(at.X, at.Y);
+        Runtime.RunSeconds(0.4f);
+
+        Assert.True(Panels.BuildTab.gameObject.activeInHierarchy);
+        Assert.False(Panels.FacilityTab.gameObject.activeInHierarchy);
+        Assert.True(Panels.BuildTab.buyButton!.interactable);
+
+        UiTestDriver.Tap(Panels.BuildTab.buyButton.gameObject);
+        Runtime.RunSeconds(0.5f);
+
+        Assert.Equal(1, DataController.facilityData.facilityLevels[0]);
+        Assert.Equal("Facilities/_Models/Stadium1", Stadium.FacilityModel!.GetComponent<MeshRenderer>()!.mesh);
+        Assert.True(DataController.generalData.money < new Pitchside.Numbers.InfNumberC(32));
+    }
+
+    [Fact]
+    public void A_tap_does_nothing_while_a_panel_covers_the_world()
+    {
+        var at = StadiumOnScreen();
+        var wasOn = WorldInputGate.Disable();
+        Input.SimulateTap(at.X, at.Y);
+        Runtime.RunSeconds(0.4f);
+        Assert.False(Panels.BuildTab.gameObject.activeInHierarchy);
+
+        // Reopening the world does not replay the tap that was swallowed.
+        WorldInputGate.Restore(wasOn);
+        Runtime.RunSeconds(0.4f);
+        Assert.False(Panels.BuildTab.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(2f, 3f, true)]
+    [InlineData(3f, 4f, true)]
+    [InlineData(4f, 4f, false)]
+    [InlineData(4f, -4f, false)] // back to where it started, yet 8 px of travel: a small pan, not a tap
+    public void Travel_up_to_the_threshold_is_a_tap_and_beyond_it_a_pan(float first, float second, bool taps)
+    {
+        var at = StadiumOnScreen();
+        var rigStart = Rig.transform.localPosition;
+
+        Gesture(at, new Vector2(first, 0), new Vector2(second, 0));
+        Runtime.RunSeconds(0.4f);
+
+        Assert.Equal(taps, Panels.BuildTab.gameObject.activeInHierarchy);
+        Assert.Equal(taps, Rig.transform.localPosition == rigStart);
+    }
+
+    [Fact]
+    public void A_drag_pulls_the_ground_along_glides_after_a_quick_release_and_never_leaves_the_box()
+    {
+        var rig = Rig.transform;
+        var start = rig.localPosition;
+        var size = MainCamera.orthographicSize;
+
+        // Dragging right by 100 px moves the view left: the camera goes the other way, by 100 px of world.
+        Gesture(false, new Vector2(300, 900), new Vector2(50, 0), new Vector2(50, 0));
+        var beforeRelease = rig.localPosition.X;
+        Assert.Equal(start.X - (2 * size * 100f / Canvas.ReferenceHeight), beforeRelease, 3);
+        Input.QueuePointerUp(new Vector2(400, 900));
+        Runtime.RunFrames(12);
+        Assert.True(rig.localPosition.X < beforeRelease - 1f, "a quick release glides on");
+
+        // A slow release (the pointer rests before lifting) stops dead.
+        var rest = rig.localPosition;
+        Gesture(new Vector2(300, 900), new Vector2(0, 60), Vector2.Zero);
+        var stopped = rig.localPosition;
+        Assert.True(stopped.Z < rest.Z);
+        Runtime.RunFrames(10);
+        Assert.Equal(stopped, rig.localPosition);
+
+        // Far beyond the club in both directions: the rig stops at the box.
+        var far = Enumerable.Repeat(new Vector2(-400, -400), 40).ToArray();
+        Gesture(new Vector2(900, 1500), far);
+        Runtime.RunFrames(12);
+        Assert.Equal(new Vector3(95, 0, 85), rig.localPosition);
+    }
+
+    [Theory]
+    [InlineData(50f, CameraController.ZoomInSize)]
+    [InlineData(-50f, CameraController.ZoomOutSize)]
+    [InlineData(1f, -1f)]
+    public void The_wheel_zooms_within_the_limits(float notches, float expected)
+    {
+        var before = MainCamera.orthographicSize;
+        Input.QueuePointerMove(new Vector2(540, 1000));
+        Input.QueueWheel(notches);
+        Runtime.Step(1 / 60f);
+
+        // One notch away from the player zooms in by 40 px of pinch.
+        var want = expected > 0 ? expected : before - (Input.PinchPerWheelNotch * CameraController.ZoomPerPinchPixel);
+        Assert.Equal(want, MainCamera.orthographicSize, 3);
+    }
+}
