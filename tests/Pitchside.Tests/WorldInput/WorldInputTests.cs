@@ -147,6 +147,45 @@ public sealed class WorldInputTests : IDisposable
         Assert.Equal(new Vector3(95, 0, 85), rig.localPosition);
     }
 
+    [Fact]
+    public void Presses_that_belong_to_the_interface_or_to_a_pinch_neither_tap_nor_pan()
+    {
+        var stadium = StadiumOnScreen();
+        var bottomBar = new Vector2(540, GameScreenBuilder.BottomBarHeight / 2);
+        var rigStart = Rig.transform.localPosition;
+        var size = MainCamera.orthographicSize;
+
+        // Pressed on the bottom bar, slid up over the stadium and released there.
+        var slide = (stadium - bottomBar) / 4;
+        Gesture(bottomBar, slide, slide, slide, slide);
+        Runtime.RunSeconds(0.4f);
+        Assert.False(Panels.BuildTab.gameObject.activeInHierarchy);
+        Assert.Equal(rigStart, Rig.transform.localPosition);
+
+        // The wheel over the bottom bar is the bar's, not the camera's.
+        Input.QueuePointerMove(bottomBar);
+        Input.QueueWheel(3);
+        Runtime.Step(1 / 60f);
+        Assert.Equal(size, MainCamera.orthographicSize);
+
+        // A pinch while the finger is down spoils the press: lifting it on the stadium is no tap.
+        Input.QueuePointerMove(stadium);
+        Input.QueuePointerDown(stadium);
+        Runtime.Step(1 / 60f);
+        Input.QueuePinch(30f);
+        Runtime.Step(1 / 60f);
+        Runtime.Step(1 / 60f);
+        Input.QueuePointerUp(stadium);
+        Runtime.RunSeconds(0.4f);
+        Assert.False(Panels.BuildTab.gameObject.activeInHierarchy);
+        Assert.NotEqual(size, MainCamera.orthographicSize);
+
+        // The next clean tap works again.
+        Input.SimulateTap(stadium.X, stadium.Y);
+        Runtime.RunSeconds(0.4f);
+        Assert.True(Panels.BuildTab.gameObject.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData(50f, CameraController.ZoomInSize)]
     [InlineData(-50f, CameraController.ZoomOutSize)]
