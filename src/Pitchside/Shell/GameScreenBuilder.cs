@@ -35,7 +35,13 @@ public static class GameScreenBuilder
             manager.audioController = audio;
         }
 
-        var canvases = UiCanvases.Create();
+        // The screens go on the game manager's canvases, so every screen reached through it finds the same layers.
+        var canvases = manager?.canvases ?? UiCanvases.Create();
+        if (manager != null)
+        {
+            manager.canvases = canvases;
+        }
+
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);
