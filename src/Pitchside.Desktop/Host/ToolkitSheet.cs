@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
+using Pitchside.Shell;
 
 namespace Pitchside.Desktop.Host;
 
@@ -13,12 +14,12 @@ namespace Pitchside.Desktop.Host;
 /// </summary>
 internal static class ToolkitSheet
 {
-    private static readonly Color Navy = Color.FromHex("#414976");
-    private static readonly Color NavyDark = Color.FromHex("#2B3052");
-    private static readonly Color NavyLight = Color.FromHex("#5A63A0");
-    private static readonly Color Lime = Color.FromHex("#A1FF00");
-    private static readonly Color Purple = Color.FromHex("#D16CEA");
-    private static readonly Color Gold = Color.FromHex("#FFC83D");
+    private static readonly Color Navy = ShellPalette.PanelNavy;
+    private static readonly Color NavyDark = ShellPalette.DeepNavy;
+    private static readonly Color NavyLight = ShellPalette.RaisedNavy;
+    private static readonly Color Lime = ShellPalette.Lime;
+    private static readonly Color Purple = ShellPalette.Purple;
+    private static readonly Color Gold = ShellPalette.Gold;
 
     public static void Build()
     {

@@ -14,9 +14,9 @@ internal static class ModelShapes
     private static readonly Color Trunk = Palette.Hex(0x8A5A3C);
     private static readonly Color Leaves = Palette.Hex(0x3F9A3A);
     private static readonly Color LeavesLight = Palette.Hex(0x5DB848);
-    private static readonly Color Wood = Palette.Hex(0xB07A4A);
-    private static readonly Color Metal = Palette.Hex(0x4A4F5C);
-    private static readonly Color Glass = Palette.Hex(0x2B3052);
+    private static readonly Color Wood = Models.ModelPalette.Wood;
+    private static readonly Color Metal = Models.ModelPalette.Metal;
+    private static readonly Color Glass = Models.ModelPalette.GlassDark;
 
     public static void Cube(MeshBuilder b) => b.Box(new Vector3(0, -0.5f, 0), Vector3.One, Color.White);
 

@@ -69,6 +69,7 @@ public static partial class DataController
     private static void FirstTime()
     {
         _firstTimeNullCheck = true;
+        Pitchside.Shell.NameController.FirstTime();
         SaverLoader.FirstTime();
         controllerData = NewControllerData();
         statisticsDataGatherer = NewStatistics();

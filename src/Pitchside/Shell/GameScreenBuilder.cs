@@ -27,13 +27,19 @@ public static class GameScreenBuilder
     public static void Build(Scene scene, GameController controller)
     {
         _ = scene;
-        var canvases = UiCanvases.Create();
+        var manager = controller.GetComponent<GameManager>();
+        // The screens go on the game manager's canvases, so every screen reached through it finds the same layers.
+        var canvases = manager?.canvases ?? UiCanvases.Create();
+        if (manager != null)
+        {
+            manager.canvases = canvases;
+        }
+
         // The facility panels cover the world from the pop-up canvas, so a tap on a facility opens them over everything.
         var world = Pitchside.World.Scene.WorldScene.Load();
         var ground = Pitchside.World.Scene.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
         Pitchside.World.WorldInputSetup.Attach(ground, world.Layout);
         var audio = controller.gameObject.AddComponent<AudioController>();
-        var manager = controller.GetComponent<GameManager>();
         if (manager != null)
         {
             manager.audioController = audio;

@@ -61,7 +61,7 @@ public class SaveStressTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void On_a_full_disk_the_save_fails_with_a_log_line_and_the_previous_snapshot_stays()
     {
         var folder = Path.Combine(Path.GetTempPath(), "pitchside-full-" + Guid.NewGuid().ToString("N"));
@@ -75,8 +75,7 @@ public class SaveStressTests(ITestOutputHelper output)
             }
             catch (System.ComponentModel.Win32Exception e)
             {
-                output.WriteLine("SKIPPED: unshare cannot be started here: " + e.Message);
-                return;
+                throw new SkipException("unshare cannot be started here: " + e.Message);
             }
 
             using var running = stress;
@@ -85,8 +84,7 @@ public class SaveStressTests(ITestOutputHelper output)
             if (!lines.Contains("SAVED 1"))
             {
                 // Neither root nor user namespaces here: the in-process test on /dev/full still covers the failure path.
-                output.WriteLine("SKIPPED: a private mount namespace is not permitted here: " + string.Join(" / ", lines));
-                return;
+                throw new SkipException("a private mount namespace is not permitted here: " + string.Join(" / ", lines));
             }
 
             // The writer's failure reaches the saving thread as an event, and its log line names the cause.
