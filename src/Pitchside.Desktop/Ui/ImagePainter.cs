@@ -109,6 +109,11 @@ internal sealed class ImagePainter(ClipState clip)
     private void DrawSprite(Image image, RlRectangle r, RlColor color)
     {
         var target = image.preserveAspect ? Square(r) : r;
+        if (image.material != null && image.fillMethod == FillMethod.None && Rendering.Crest.CrestPainter.TryDrawMasked(image.sprite, image.material, target, color))
+        {
+            return;
+        }
+
         var drawing = SpritePainter.Resolve(image.sprite);
         if (image.fillMethod == FillMethod.Radial360)
         {

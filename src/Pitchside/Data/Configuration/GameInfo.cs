@@ -9,8 +9,8 @@ public sealed class GameInfo
     public List<string> crestColorPalette = ["#FFFFFF", "#2B3052", "#414976", "#A1FF00", "#D16CEA", "#FFC83D", "#4CD964", "#FF4D4D", "#5A63A0"];
     public List<string> crestTypeSprites = Names("Crest/Type", 6);
     public List<string> crestTypeOutlineSprites = Names("Crest/TypeOutline", 6);
-    public List<string> crestPatternSprites = Names("Crest/Pattern", 8);
-    public List<string> crestShapeSprites = Names("Crest/Shape", 8);
+    public List<string> crestPatternSprites = Names("Crest/Pattern", 9);
+    public List<string> crestShapeSprites = Names("Crest/Shape", 13);
     public List<string> crestPatternMaterialsForTypes = Names("Crest/PatternMask", 6);
     public List<string> cardNameColors = ["#FFFFFF", "#FFC83D", "#D16CEA", "#A1FF00"];
     public List<string> positionSprites = Names("Cards/Position", 4);

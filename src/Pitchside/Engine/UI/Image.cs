@@ -10,6 +10,7 @@ namespace Pitchside.Engine.UI;
 public sealed class Image : Graphic, IFillTarget
 {
     private string? _sprite;
+    private string? _material;
     private ImageShape _shape = ImageShape.Rectangle;
     private float _cornerRadius = 24f;
     private float _fillAmount = 1f;
@@ -27,6 +28,13 @@ public sealed class Image : Graphic, IFillTarget
     {
         get => _sprite;
         set => SetValue(ref _sprite, value);
+    }
+
+    /// <summary>Resource name of the mask that cuts the picture to a shape (a crest pattern to its type), or null.</summary>
+    public string? material
+    {
+        get => _material;
+        set => SetValue(ref _material, value);
     }
 
     public ImageShape shape

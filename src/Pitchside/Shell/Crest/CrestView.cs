@@ -72,5 +72,6 @@ public sealed class CrestView : Component
 
         image.sprite = string.IsNullOrEmpty(layer.sprite) ? null : layer.sprite;
         image.color = layer.color;
+        image.material = string.IsNullOrEmpty(layer.material) ? null : layer.material;
     }
 }
