@@ -17,7 +17,7 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
         }
 
         GalleryEntry? gallery = null;
-        if (options.GalleryName != null && options.GalleryName is not ("models" or "icons" or "toolkit" or "facilities") && !Debug.GraphDebugContent.TryStage(options.GalleryName, out _) && !ScreenGallery.TryGet(options.GalleryName, out gallery))
+        if (options.GalleryName != null && options.GalleryName is not ("models" or "icons" or "crests" or "toolkit" or "facilities") && !Debug.GraphDebugContent.TryStage(options.GalleryName, out _) && !ScreenGallery.TryGet(options.GalleryName, out gallery))
         {
             Console.Error.WriteLine($"pitchside: the gallery has no screen \"{options.GalleryName}\"; `gallery --list` shows them");
             return ExitCodes.Usage;

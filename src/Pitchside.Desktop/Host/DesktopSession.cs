@@ -81,6 +81,10 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         {
             content = new FacilitySheetContent(text);
         }
+        else if (options.GalleryName == "crests")
+        {
+            content = new Rendering.Crest.CrestSheetContent(text);
+        }
         else if (options.GalleryName == "icons")
         {
             content = new IconSheetContent(text);

@@ -107,19 +107,19 @@ internal static class CrestShapes
     {
         var main = Fill(tint);
         pen.Ring(0.5f, 0.26f, 0.035f, 0.07f, main);
-        pen.Line(0.5f, 0.32f, 0.5f, 0.76f, 0.07f, main);
+        pen.Line(0.5f, 0.32f, 0.5f, 0.78f, 0.07f, main);
         pen.Line(0.34f, 0.4f, 0.66f, 0.4f, 0.06f, main);
-        Shapes.Ring(pen.At(0.5f, 0.56f), pen.Length(0.17f), pen.Length(0.23f), 90f, 270f, main);
-        pen.Triangle(new Vector2(0.22f, 0.5f), new Vector2(0.32f, 0.58f), new Vector2(0.22f, 0.64f), main);
-        pen.Triangle(new Vector2(0.78f, 0.5f), new Vector2(0.78f, 0.64f), new Vector2(0.68f, 0.58f), main);
+        Shapes.Ring(pen.At(0.5f, 0.52f), pen.Length(0.2f), pen.Length(0.26f), 0f, 180f, main);
+        pen.Triangle(new Vector2(0.2f, 0.44f), new Vector2(0.32f, 0.54f), new Vector2(0.2f, 0.56f), main);
+        pen.Triangle(new Vector2(0.8f, 0.44f), new Vector2(0.8f, 0.56f), new Vector2(0.68f, 0.54f), main);
     }
 
+    // A leaning upper stroke and a lower spike that overlap at the kink.
     private static void Lightning(CrestPen pen, Color tint)
     {
         var main = Fill(tint);
-        pen.Convex([new(0.56f, 0.18f), new(0.7f, 0.18f), new(0.56f, 0.44f), new(0.36f, 0.54f)], main);
-        pen.Convex([new(0.36f, 0.54f), new(0.52f, 0.44f), new(0.66f, 0.46f), new(0.36f, 0.84f)], main);
-        pen.Convex([new(0.36f, 0.54f), new(0.56f, 0.44f), new(0.66f, 0.46f)], main);
+        pen.Convex([new(0.54f, 0.16f), new(0.72f, 0.16f), new(0.58f, 0.42f), new(0.3f, 0.54f)], main);
+        pen.Triangle(new Vector2(0.42f, 0.42f), new Vector2(0.7f, 0.42f), new Vector2(0.38f, 0.86f), main);
     }
 
     private static void Tree(CrestPen pen, Color tint)
