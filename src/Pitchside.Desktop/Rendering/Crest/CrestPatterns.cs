@@ -94,17 +94,12 @@ internal static class CrestPatterns
 
     private static void AddStar(List<Vector2[]> pieces, Vector2 centre, float radius)
     {
-        var inner = radius * 0.42f;
         var core = new Vector2[5];
-        for (var i = 0; i < 5; i++)
-        {
-            core[i] = centre + (CrestPen.Direction((i * 72f) + 36f) * inner);
-        }
-
+        CrestPen.StarCore(centre, radius, core);
         pieces.Add(core);
         for (var i = 0; i < 5; i++)
         {
-            pieces.Add([core[(i + 4) % 5], centre + (CrestPen.Direction(i * 72f) * radius), core[i]]);
+            pieces.Add([core[(i + 4) % 5], CrestPen.StarTip(centre, radius, i), core[i]]);
         }
     }
 }

@@ -48,19 +48,25 @@ internal readonly struct CrestPen(Rectangle rect)
     public void Star(float u, float v, float radius, Color color)
     {
         var centre = new Vector2(u, v);
-        var inner = radius * 0.42f;
         Span<Vector2> core = stackalloc Vector2[5];
-        for (var i = 0; i < 5; i++)
-        {
-            core[i] = centre + (Direction((i * 72f) + 36f) * inner);
-        }
-
+        StarCore(centre, radius, core);
         Convex(core, color);
         for (var i = 0; i < 5; i++)
         {
-            Triangle(core[(i + 4) % 5], centre + (Direction(i * 72f) * radius), core[i], color);
+            Triangle(core[(i + 4) % 5], StarTip(centre, radius, i), core[i], color);
         }
     }
+
+    /// <summary>The inner pentagon of a star; each tip <see cref="StarTip"/> i sits between core points i - 1 and i.</summary>
+    public static void StarCore(Vector2 centre, float radius, Span<Vector2> core)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            core[i] = centre + (Direction((i * 72f) + 36f) * radius * 0.42f);
+        }
+    }
+
+    public static Vector2 StarTip(Vector2 centre, float radius, int tip) => centre + (Direction(tip * 72f) * radius);
 
     /// <summary>Unit direction for degrees clockwise from straight up, in the y-down square.</summary>
     public static Vector2 Direction(float degrees)

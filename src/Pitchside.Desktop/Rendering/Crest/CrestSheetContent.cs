@@ -55,7 +55,7 @@ internal sealed class CrestSheetContent(TextPainter text) : IFrameContent
         y = Section("Cut to every type", y, CrestPainter.TypeCount, (i, r) => DrawCrest(r, i, StripesPattern, 0, 1, 5, 0));
         y = Section(string.Empty, y - 40f, CrestPainter.TypeCount, (i, r) => DrawCrest(r, i, StarFieldPattern, 0, 7, 0, 0));
         y = Section("Shapes", y, CrestPainter.ShapeCount - 1, (i, r) => DrawCrest(r, i % CrestPainter.TypeCount, (i % 3) + 1, i + 1, 2 + (i % 3), 8, i % 2 == 0 ? 0 : 5));
-        Shapes.Rounded(new Rectangle(Left - 14f, y + 40f, (_colors.Length * Gap * 0.62f) + 14f, Tile * 0.6f + 28f), Shapes.ChipRadius, Palette.Muted);
+        Shapes.Rounded(new Rectangle(Left - 14f, y + 34f, (_colors.Length * Gap * 0.62f) + 14f, (Tile * 0.6f) + 20f), Shapes.ChipRadius, Palette.Muted);
         Section("Colours", y, _colors.Length, (i, r) => Shapes.Rounded(new Rectangle(r.X, r.Y, Tile * 0.6f, Tile * 0.6f), Shapes.ChipRadius, _colors[i]), Gap * 0.62f);
     }
 
