@@ -17,8 +17,9 @@ internal static class CrestPainter
 
     // Unmasked, a pattern fills its square picture; this is that square's outline.
     private static readonly Vector2[] WholeSquare = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
-    private static readonly Dictionary<string, int> PatternByName = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, int> TypeByMask = new(StringComparer.Ordinal);
+    // Built here rather than on registration: the image painter may ask for a mask before anything has drawn.
+    private static readonly Dictionary<string, int> PatternByName = Numbered(PatternPrefix, CrestPatterns.Pieces.Length);
+    private static readonly Dictionary<string, int> TypeByMask = Numbered(MaskPrefix, CrestOutlines.Types.Length);
     private static readonly Vector2[] Clipped = new Vector2[PolygonClipper.MaxPoints];
 
     public static int TypeCount => CrestOutlines.Types.Length;
@@ -35,13 +36,11 @@ internal static class CrestPainter
             var outline = CrestOutlines.Types[type];
             SpritePainter.Register(TypePrefix + type, (r, tint) => new CrestPen(r).Convex(outline, Palette.Multiply(Palette.White, tint)));
             SpritePainter.Register(OutlinePrefix + type, (r, tint) => DrawRim(new CrestPen(r), outline, Palette.Multiply(Palette.White, tint)));
-            TypeByMask[MaskPrefix + type] = type;
         }
 
         for (var pattern = 0; pattern < PatternCount; pattern++)
         {
             var index = pattern;
-            PatternByName[PatternPrefix + pattern] = pattern;
             SpritePainter.Register(PatternPrefix + pattern, (r, tint) => DrawPattern(index, WholeSquare, r, tint));
         }
 
@@ -83,6 +82,17 @@ internal static class CrestPainter
             var count = PolygonClipper.Clip(piece, outline, Clipped);
             pen.Convex(Clipped.AsSpan(0, count), color);
         }
+    }
+
+    private static Dictionary<string, int> Numbered(string prefix, int count)
+    {
+        var byName = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < count; i++)
+        {
+            byName[prefix + i] = i;
+        }
+
+        return byName;
     }
 
     // A rim as thick as a bold pen stroke, with round joints so the corners stay closed.
