@@ -170,6 +170,23 @@ public sealed class OfflineProgressionTests : IDisposable
         Assert.True(_fixture.Logged("before the last save"));
     }
 
+    [Fact]
+    public void The_gallery_sample_shows_the_panel_waiting_with_double_time_paid_for_its_half_hour()
+    {
+        Assert.True(Pitchside.Shell.ScreenGallery.TryGet("OfflinePopUp", out var entry));
+        Runtime.Reset();
+        entry.Open();
+        Runtime.Step(0.02f);
+
+        var popUp = UiTestDriver.Find("PopUpCanvas/OfflinePopUp").GetComponent<OfflineProgressionController>()!;
+        Assert.True(popUp.Waiting);
+        Assert.False(Multipliers.DoubleTimeOn);
+        // 30 minutes at twice the income and 7.5 hours at the income, a quarter of it.
+        var mps = Value(General.mps);
+        Assert.True(mps > 0);
+        EconomyFixture.AssertClose(mps * 0.25 * ((1800 * 2) + 27000), popUp.earned, 1e-5);
+    }
+
     [Theory]
     [InlineData(36000.0, 30f, 0.25f, 300)]
     [InlineData(36000.0, 1f, 0.25f, 2250)]

@@ -12,6 +12,9 @@ namespace Pitchside.Game;
 /// <summary>Builds the offline-earnings pop-up (hidden) and its focus watcher, and shows the pop-up in the screen gallery.</summary>
 public static class OfflinePanelBuilder
 {
+    /// <summary>The stadium level of the gallery's sample club.</summary>
+    public const int SampleStadiumLevel = 60;
+
     /// <summary>The pop-up with its four lines and the Collect and Double buttons, hidden under <paramref name="canvas"/>.</summary>
     public static OfflineProgressionController Create(Transform canvas, MatchController? match)
     {
@@ -28,10 +31,10 @@ public static class OfflinePanelBuilder
 
         var title = Label("Title", card, new Vector2(0, 400), new Vector2(820, 110), 64);
         title.text = LocalizationManager.GetLocalizedText("offlineTitle");
-        popUp.offlineTimeText = Label("Time", card, new Vector2(0, 250), new Vector2(820, 90), 44);
+        popUp.offlineTimeText = CaptionedValue(card, "Time", "offlineTimeAway", 250, 44);
         popUp.offlineMultiplerText = Label("Multiplier", card, new Vector2(0, 140), new Vector2(820, 90), 44);
-        popUp.tournamentProgressionText = Label("Tournament", card, new Vector2(0, 30), new Vector2(820, 90), 44);
-        popUp.earnedText = Label("Earned", card, new Vector2(0, -110), new Vector2(820, 120), 60);
+        popUp.tournamentProgressionText = CaptionedValue(card, "Tournament", "offlineTournament", 30, 44);
+        popUp.earnedText = CaptionedValue(card, "Earned", "offlineEarned", -110, 60);
         popUp.collectButton = Button("Collect", card, new Vector2(-210, -360), new Vector2(380, 140), Lime,
             LocalizationManager.GetLocalizedText("offlineCollect"), 48);
         var doubleButton = Button("Double", card, new Vector2(210, -360), new Vector2(380, 140), NavyDark, string.Empty, 48);
@@ -53,13 +56,25 @@ public static class OfflinePanelBuilder
         return tester;
     }
 
+    // The value's own text starts with ": ", so the caption ends where the value begins, at the card's middle.
+    private static RichText CaptionedValue(Transform card, string name, string captionKey, float y, float fontSize)
+    {
+        var caption = Label(name + "Caption", card, new Vector2(-205, y), new Vector2(400, 120), fontSize, TextAlignment.Right);
+        caption.text = LocalizationManager.GetLocalizedText(captionKey);
+        return Label(name, card, new Vector2(205, y), new Vector2(400, 120), fontSize, TextAlignment.Left);
+    }
+
     [GalleryRegistration]
     internal static void Register() =>
-        ScreenGallery.Register("OfflinePopUp", "ten hours away from a club earning 1.2K a second, 30 minutes of double time left", () =>
+        ScreenGallery.Register("OfflinePopUp", "ten hours away from a club with a level-60 stadium and 30 minutes of double time left", () =>
         {
             InMemoryClub.Start();
-            DataController.generalData.mps = new InfNumberC(1200);
+            // The instant matches need the tournament's records as well.
+            CompetitionGallery.NewGameInMemory();
             DataController.generalData.matchTime = 30;
+            // A built stadium earns the income: boosts work it out again from the club's facilities.
+            DataController.facilityData.facilityLevels[0] = SampleStadiumLevel;
+            DataController.facilityData.ReCalculateMPS();
             DataController.multipliersChancesData.AddDoubleTime(TimeSpan.FromMinutes(30));
             DataController.generalData.saveTime = Timer.Now.AddHours(-10);
             var (match, _) = CompetitionSceneBuilder.BuildStandalone();
