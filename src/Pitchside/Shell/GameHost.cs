@@ -43,6 +43,9 @@ public sealed class GameHost
 
     public TimeChecker TimeChecker { get; }
 
+    /// <summary>Opens the offline-earnings panel at launch and on every return; makes the plain save on the way out.</summary>
+    public OfflineFocusTester? OfflineFocusTester { get; private init; }
+
     public INotifier Notifier => _notifier;
 
     /// <summary>True while the window is minimised or closed to the background.</summary>
@@ -73,6 +76,7 @@ public sealed class GameHost
 
         TimeChecker? timeChecker = null;
         GameController? controller = null;
+        OfflineFocusTester? focusTester = null;
         SceneManager.Register(StartScene, _ =>
         {
             var services = new GameObject("Services");
@@ -87,7 +91,8 @@ public sealed class GameHost
             manager.canvases = UiCanvases.Create();
             controller = root.AddComponent<GameController>();
             manager.gameController = controller;
-            Competition.CompetitionSceneBuilder.Build(controller);
+            var match = Competition.CompetitionSceneBuilder.Build(controller);
+            focusTester = OfflinePanelBuilder.Attach(root, manager.canvases, match);
             options.BuildGameScene?.Invoke(scene, controller);
         });
 
@@ -102,7 +107,7 @@ public sealed class GameHost
 
         SceneManager.LoadScene(GameScene);
         controller!.notifier = notifier;
-        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller, crashBreadcrumbs);
+        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller, crashBreadcrumbs) { OfflineFocusTester = focusTester };
         host.Step(0f);
         GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");
         return host;
@@ -160,6 +165,8 @@ public sealed class GameHost
             Timer.RecheckTime();
         }
 
+        // The plain save first and the exiting-mark save last, so the saved records carry the mark boosts resume from.
+        OfflineFocusTester?.OnApplicationPause(inBackground);
         GameController.OnApplicationPause(inBackground);
     }
 

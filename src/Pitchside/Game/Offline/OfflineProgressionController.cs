@@ -1,0 +1,270 @@
+using System.Globalization;
+using System.Numerics;
+using Pitchside.Analytics;
+using Pitchside.Competition;
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.Tweening;
+using Pitchside.Engine.UI;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+using Pitchside.Shell;
+
+namespace Pitchside.Game;
+
+/// <summary>
+/// The offline-earnings panel: each time it becomes active it pays the time away since the last save (income for
+/// at most eight hours, instant matches for all of it), then either shows what was earned with Collect and Double
+/// or, for a short absence, pays silently and hides.
+/// </summary>
+public sealed class OfflineProgressionController : Component
+{
+    public const string RewardedAdAvailableEvent = "REWARDED_AD_AVAILABLE";
+    public const string RewardedAdUnavailableEvent = "REWARDED_AD_UNAVAILABLE";
+    public const string RewardedAdWatchedEvent = "REWARDED_AD_WATCHED";
+
+    /// <summary>The rewarded-ad source of the offline double.</summary>
+    public const int OfflineDoubleReward = 4;
+
+    /// <summary>Seconds the panel takes to shrink away.</summary>
+    public const float CloseSeconds = 0.2f;
+
+    public InfNumberC earned;
+    public bool disabledWorldInput;
+
+    public RectTransform? panel;
+    public Image? background;
+    public RichText? offlineTimeText;
+    public RichText? offlineMultiplerText;
+    public RichText? tournamentProgressionText;
+    public RichText? earnedText;
+    public RichText? doubleText;
+    public Button? collectButton;
+    public Button? rewardedAdButton;
+    public Image? rewardedAdIconImage;
+    public MatchController? matchController;
+
+    /// <summary>The rewarded-ad offer pop-up; while it is open a long absence is paid silently.</summary>
+    public GameObject? rewardedAdWatcherPopUp;
+
+    /// <summary>True while the prestige screen is open; a long absence is then paid silently.</summary>
+    public Func<bool>? prestigeScreenShown;
+
+    /// <summary>Where the Double button gets its ad; none means no ad can be shown.</summary>
+    public IRewardedAdService? rewardedAds;
+
+    private readonly Action _adAvailable;
+    private readonly Action _adUnavailable;
+    private readonly Action _doubleSuccess;
+    private bool _subscribed;
+    private bool _wired;
+    private bool _waiting;
+
+    public OfflineProgressionController()
+    {
+        _adAvailable = RewardedAdAvailable;
+        _adUnavailable = RewardedAdUnavailable;
+        _doubleSuccess = DoubleSuccess;
+    }
+
+    /// <summary>True while the panel is shown and waits for Collect or Double.</summary>
+    public bool Waiting => _waiting;
+
+    public void Collect()
+    {
+        if (!_waiting)
+        {
+            return;
+        }
+
+        GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);
+        Pay(earned, "Collect");
+        Close();
+    }
+
+    public void Double()
+    {
+        if (!_waiting)
+        {
+            return;
+        }
+
+        GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);
+        // An ad that is not watched to the end pays nothing and leaves the panel waiting.
+        if (rewardedAds is { IsRewardBasedVideoAdReady: true } ads)
+        {
+            ads.WatchRewardBasedVideoAd(_doubleSuccess);
+        }
+    }
+
+    public void DoubleSuccess()
+    {
+        if (!_waiting)
+        {
+            return;
+        }
+
+        Pay(earned * 2, "Double");
+        Close();
+        EventManager.TriggerEvent(RewardedAdWatchedEvent, OfflineDoubleReward);
+    }
+
+    public void RewardedAdAvailable() => ApplyAdAvailability(true);
+
+    public void RewardedAdUnavailable() => ApplyAdAvailability(false);
+
+    protected override void Start()
+    {
+        Wire();
+        ApplyAdAvailability(rewardedAds?.IsRewardBasedVideoAdReady ?? false);
+    }
+
+    protected override void OnEnable()
+    {
+        Wire();
+        Compute();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed)
+        {
+            EventManager.StopListening(RewardedAdAvailableEvent, _adAvailable);
+            EventManager.StopListening(RewardedAdUnavailableEvent, _adUnavailable);
+        }
+    }
+
+    private void Compute()
+    {
+        var general = DataController.generalData;
+        var diff = Timer.Now - general.saveTime;
+        if (diff < TimeSpan.Zero)
+        {
+            // The clock was set back or the save came from another machine: no time has been earned.
+            GameLog.Warning($"Offline: the clock reads {diff.Negate()} before the last save; nothing paid, no matches played");
+            earned = InfNumberC.Zero;
+            DataController.SaveTime();
+            Hide();
+            return;
+        }
+
+        var capped = OfflineEarnings.CappedSeconds(diff);
+        var multiplier = DataController.multipliersChancesData.offlineProgressionMultiplier;
+        FacilityUi.SetText(offlineTimeText, ": " + TimeFormatter.FormatTime(diff));
+        FacilityUi.SetText(offlineMultiplerText, LocalizationManager.GetLocalizedText("offlineMultiplier", TextType.TITLE)
+            + " : " + multiplier.ToString("0.###", CultureInfo.InvariantCulture));
+
+        // The instant matches are played with fast forward's power still in place; only then is it used up.
+        matchController?.RushMatch(OfflineEarnings.InstantMatches(diff, general.matchTime, multiplier), MatchController.OfflineCaller);
+        FacilityUi.SetText(tournamentProgressionText, ": " + general.tournamentLevel.ToString(CultureInfo.InvariantCulture));
+        OfflineEarnings.DecreaseFastForwardTime(diff);
+
+        earned = OfflineEarnings.CalculateFacilityMoney(diff);
+        FacilityUi.SetText(earnedText, ": " + earned);
+        if (earned == InfNumberC.Zero)
+        {
+            Hide();
+            return;
+        }
+
+        var blocked = (rewardedAdWatcherPopUp != null && rewardedAdWatcherPopUp.activeInHierarchy) || (prestigeScreenShown?.Invoke() ?? false);
+        if (capped >= OfflineEarnings.PanelThresholdSeconds && !blocked)
+        {
+            disabledWorldInput = WorldInputGate.Disable();
+            ApplyAdAvailability(rewardedAds?.IsRewardBasedVideoAdReady ?? false);
+            if (panel != null)
+            {
+                Tweens.Kill(panel);
+                panel.localScale = Vector3.One;
+            }
+
+            if (background != null)
+            {
+                background.color = background.color.WithAlpha(0.5f);
+            }
+
+            _waiting = true;
+            return;
+        }
+
+        general.money += earned;
+        AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, earned, "Offline", "Fast");
+        EventManager.TriggerEvent(GameController.MoneyChangedEvent, earned);
+        DataController.SaveTime();
+        Hide();
+    }
+
+    private static void Pay(InfNumberC amount, string itemId)
+    {
+        DataController.generalData.money += amount;
+        AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, amount, "Offline", itemId);
+        EventManager.TriggerEvent(GameController.MoneyChangedEvent, amount);
+    }
+
+    private void Close()
+    {
+        _waiting = false;
+        var restore = disabledWorldInput;
+        disabledWorldInput = false;
+        if (background != null)
+        {
+            Tweens.Kill(background);
+            background.TweenFade(0f, CloseSeconds);
+        }
+
+        var target = panel != null ? panel : transform;
+        Tweens.Kill(target);
+        target.TweenScale(0f, CloseSeconds).SetEase(Ease.InSine).OnComplete(() =>
+        {
+            gameObject.SetActive(false);
+            target.localScale = Vector3.One;
+            WorldInputGate.Restore(restore);
+        });
+    }
+
+    private void Hide()
+    {
+        _waiting = false;
+        gameObject.SetActive(false);
+    }
+
+    private void ApplyAdAvailability(bool available)
+    {
+        if (rewardedAdButton == null)
+        {
+            return;
+        }
+
+        rewardedAdButton.interactable = available;
+        var colour = available ? FacilityUi.Lime : FacilityUi.Muted;
+        if (doubleText != null)
+        {
+            doubleText.color = colour;
+        }
+
+        if (rewardedAdIconImage != null)
+        {
+            rewardedAdIconImage.color = colour;
+        }
+    }
+
+    // The widgets are authored after the component is added, so they are wired when it first wakes or starts.
+    private void Wire()
+    {
+        if (!_subscribed)
+        {
+            EventManager.StartListening(RewardedAdAvailableEvent, _adAvailable);
+            EventManager.StartListening(RewardedAdUnavailableEvent, _adUnavailable);
+            _subscribed = true;
+        }
+
+        if (_wired || (collectButton == null && rewardedAdButton == null))
+        {
+            return;
+        }
+
+        _wired = true;
+        collectButton?.onClick.AddListener(Collect);
+        rewardedAdButton?.onClick.AddListener(Double);
+    }
+}
