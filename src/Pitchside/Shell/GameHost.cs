@@ -92,7 +92,7 @@ public sealed class GameHost
             controller = root.AddComponent<GameController>();
             manager.gameController = controller;
             var match = Competition.CompetitionSceneBuilder.Build(controller);
-            focusTester = OfflinePanelBuilder.Attach(root, manager.canvases, match);
+            focusTester = OfflinePanelBuilder.Attach(root, manager.canvases, controller, match);
             options.BuildGameScene?.Invoke(scene, controller);
         });
 

@@ -55,4 +55,23 @@ public sealed class OfflineFocusTests
         Assert.True(popUp.Waiting);
         EconomyFixture.AssertClose(mps * 0.25 * 3600, popUp.earned, 1e-3);
     }
+
+    [Fact]
+    public void Returning_to_the_prestige_screen_pays_a_long_absence_silently()
+    {
+        using var game = new HostFixture();
+        var host = game.Launch();
+        EconomyFixture.SetLevel(0, 25);
+        var mps = EconomyFixture.Value(DataController.generalData.mps);
+        host.GameController.activeTab = OfflinePanelBuilder.PrestigeTab;
+
+        host.SetInBackground(true);
+        var money = EconomyFixture.Value(DataController.generalData.money);
+        game.Clock.LocalNow = game.Clock.LocalNow.AddHours(1);
+        host.SetInBackground(false);
+        host.Step(0.02f);
+
+        Assert.False(host.OfflineFocusTester!.offlineParent!.activeSelf);
+        EconomyFixture.AssertClose(money + (mps * 0.25 * 3600), DataController.generalData.money, 1e-3);
+    }
 }

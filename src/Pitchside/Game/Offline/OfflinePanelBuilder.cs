@@ -47,10 +47,14 @@ public static class OfflinePanelBuilder
         return popUp;
     }
 
+    /// <summary>The bottom-bar tab of the prestige screen.</summary>
+    public const int PrestigeTab = 3;
+
     /// <summary>The pop-up on the scene's pop-up canvas and its focus watcher on <paramref name="manager"/>'s object.</summary>
-    public static OfflineFocusTester Attach(GameObject manager, UiCanvases canvases, MatchController match)
+    public static OfflineFocusTester Attach(GameObject manager, UiCanvases canvases, GameController controller, MatchController match)
     {
         var popUp = Create(canvases.popUps.transform, match);
+        popUp.prestigeScreenShown = () => controller.activeTab == PrestigeTab;
         var tester = manager.AddComponent<OfflineFocusTester>();
         tester.offlineParent = popUp.gameObject;
         return tester;
