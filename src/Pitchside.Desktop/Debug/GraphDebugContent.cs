@@ -106,22 +106,6 @@ internal sealed class GraphDebugContent : IFrameContent
         _text.Draw("drag pans, wheel zooms (ids appear), keys 1-5 pick the stage", new Vector2(56, 138), 24, Palette.Muted);
     }
 
-    public bool Back() => false;
-
-    public void SetInBackground(bool inBackground)
-    {
-    }
-
-    public void Close()
-    {
-    }
-
-    public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
-    {
-        canvasCentre = default;
-        return false;
-    }
-
     private void Show(int stage)
     {
         _stage = stage;

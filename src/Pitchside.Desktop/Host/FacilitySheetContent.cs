@@ -31,19 +31,4 @@ internal sealed class FacilitySheetContent(TextPainter text) : IFrameContent
         }
     }
 
-    public bool Back() => false;
-
-    public void SetInBackground(bool inBackground)
-    {
-    }
-
-    public void Close()
-    {
-    }
-
-    public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
-    {
-        canvasCentre = default;
-        return false;
-    }
 }

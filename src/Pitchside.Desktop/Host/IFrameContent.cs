@@ -3,7 +3,10 @@ using Pitchside.Desktop.Input;
 
 namespace Pitchside.Desktop.Host;
 
-/// <summary>What the window shows: the game (or one gallery screen), stepped with real time and drawn each frame.</summary>
+/// <summary>
+/// What the window shows: the game (or one gallery screen), stepped with real time and drawn each frame.
+/// A still review sheet has nothing to go back from, nothing to save and no widgets, which the defaults say.
+/// </summary>
 internal interface IFrameContent
 {
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds with this frame's pointer.</summary>
@@ -13,14 +16,22 @@ internal interface IFrameContent
     void Draw();
 
     /// <summary>Escape: close the topmost pop-up or go back; false when there was nothing to go back from.</summary>
-    bool Back();
+    bool Back() => false;
 
     /// <summary>The window was minimised (true) or restored (false).</summary>
-    void SetInBackground(bool inBackground);
+    void SetInBackground(bool inBackground)
+    {
+    }
 
     /// <summary>The window is closing: go to the background (saving with the exiting mark) before the process ends.</summary>
-    void Close();
+    void Close()
+    {
+    }
 
     /// <summary>The canvas centre of a visible widget by name or slash-joined path.</summary>
-    bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre);
+    bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
+    {
+        canvasCentre = default;
+        return false;
+    }
 }

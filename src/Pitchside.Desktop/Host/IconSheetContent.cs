@@ -23,22 +23,6 @@ internal sealed class IconSheetContent(TextPainter text) : IFrameContent
 
     public void Step(float deltaSeconds, in PointerFrame pointer) => _time += deltaSeconds;
 
-    public bool Back() => false;
-
-    public void SetInBackground(bool inBackground)
-    {
-    }
-
-    public void Close()
-    {
-    }
-
-    public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
-    {
-        canvasCentre = default;
-        return false;
-    }
-
     public void Draw()
     {
         Raylib.ClearBackground(Palette.NavyDark);

@@ -101,19 +101,4 @@ internal sealed class ModelSheetContent(TextPainter text, MeshCache meshes) : IF
         return extent < 1.2f ? 1f : Cell * 0.46f / extent;
     }
 
-    public bool Back() => false;
-
-    public void SetInBackground(bool inBackground)
-    {
-    }
-
-    public void Close()
-    {
-    }
-
-    public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
-    {
-        canvasCentre = default;
-        return false;
-    }
 }

@@ -27,22 +27,6 @@ internal sealed class CrestSheetContent(TextPainter text) : IFrameContent
     {
     }
 
-    public bool Back() => false;
-
-    public void SetInBackground(bool inBackground)
-    {
-    }
-
-    public void Close()
-    {
-    }
-
-    public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
-    {
-        canvasCentre = default;
-        return false;
-    }
-
     public void Draw()
     {
         Raylib.ClearBackground(Palette.NavyDark);
