@@ -30,6 +30,9 @@ public sealed class GameManager : Component
     /// <summary>The pop-up confirming a time boost just started.</summary>
     public BoostRewardPopUp? boostRewardPopUp;
 
+    /// <summary>The sponsor offer pop-up of the main screen (authored reference).</summary>
+    public Pitchside.Ads.RewardedAdWatcher? rewardedAdWatcher;
+
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
@@ -56,6 +59,9 @@ public sealed class GameManager : Component
 
     /// <summary>The boost reward pop-up, or null when no main scene has built one.</summary>
     public static BoostRewardPopUp? BoostRewardPopUp => _instance?.boostRewardPopUp;
+
+    /// <summary>The sponsor offer pop-up, or null when the main scene has none (headless runs without screens).</summary>
+    public static Pitchside.Ads.RewardedAdWatcher? RewardedAdWatcher => _instance?.rewardedAdWatcher;
 
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 
