@@ -91,7 +91,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         }
         else
         {
-            content = EngineContent.StartGame(scene);
+            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks);
         }
 
         var session = new DesktopSession(window, fonts, content, options, audio, script);

@@ -57,8 +57,8 @@ public static class RewardedAdWatcherBuilder
     {
         var group = UiKit.Fill(name, card);
         var plain = Amount(group, "Amount", new Vector2(-215, 10), sheet, ShellPalette.BodySize * 1.2f);
+        // The bigger reward reads bigger; the icons keep their own colours (white labels tint them with nothing).
         var ad = Amount(group, "AdAmount", new Vector2(215, 10), sheet, ShellPalette.BodySize * 1.5f);
-        ad.color = ShellPalette.Lime;
         var collect = UiKit.Button(UiKit.Rect("Collect", group, new Vector2(0.5f, 0.5f), new Vector2(-215, -250), new Vector2(380, 150)), ShellPalette.RaisedNavy, watcher.Collect);
         UiKit.LocalizedLabel(UiKit.Fill("Text_adCollect_U", collect.transform), ShellPalette.BodySize * 1.1f, ShellPalette.Text);
         watchButtons.Add(WatchButton(group, new Vector2(215, -250), watcher));
@@ -70,8 +70,7 @@ public static class RewardedAdWatcherBuilder
     private static (GameObject, RichText) BoostGroup(RectTransform card, string name, string sheet, RewardedAdWatcher watcher, List<Button> watchButtons)
     {
         var group = UiKit.Fill(name, card);
-        var amount = Amount(group, "Amount", new Vector2(0, 20), sheet, ShellPalette.TitleSize * 1.1f);
-        amount.color = ShellPalette.Lime;
+        var amount = Amount(group, "Amount", new Vector2(0, 20), sheet, ShellPalette.TitleSize);
         watchButtons.Add(WatchButton(group, new Vector2(0, -190), watcher));
         var close = UiKit.Button(UiKit.Rect("Close", group, new Vector2(0.5f, 0.5f), new Vector2(0, -370), new Vector2(380, 100)), ShellPalette.DeepNavy, watcher.CloseDoublePopUp);
         UiKit.LocalizedLabel(UiKit.Fill("Text_adNoThanks_N", close.transform), ShellPalette.SmallSize * 1.2f, ShellPalette.MutedText);

@@ -21,6 +21,9 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds (authored reference).</summary>
     public AudioController? audioController;
 
+    /// <summary>The sponsor offer pop-up of the main screen (authored reference).</summary>
+    public Pitchside.Ads.RewardedAdWatcher? rewardedAdWatcher;
+
     /// <summary>The pop-up celebrating money just gained.</summary>
     public PremiumMoneyPopUp? premiumMoneyPopUp;
 
@@ -29,9 +32,6 @@ public sealed class GameManager : Component
 
     /// <summary>The pop-up confirming a time boost just started.</summary>
     public BoostRewardPopUp? boostRewardPopUp;
-
-    /// <summary>The sponsor offer pop-up of the main screen (authored reference).</summary>
-    public Pitchside.Ads.RewardedAdWatcher? rewardedAdWatcher;
 
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
@@ -51,6 +51,9 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
     public static AudioController? AudioController => _instance?.audioController;
 
+    /// <summary>The sponsor offer pop-up, or null when the main scene has none (headless runs without screens).</summary>
+    public static Pitchside.Ads.RewardedAdWatcher? RewardedAdWatcher => _instance?.rewardedAdWatcher;
+
     /// <summary>The money reward pop-up, or null when no main scene has built one.</summary>
     public static PremiumMoneyPopUp? PremiumMoneyPopUp => _instance?.premiumMoneyPopUp;
 
@@ -59,9 +62,6 @@ public sealed class GameManager : Component
 
     /// <summary>The boost reward pop-up, or null when no main scene has built one.</summary>
     public static BoostRewardPopUp? BoostRewardPopUp => _instance?.boostRewardPopUp;
-
-    /// <summary>The sponsor offer pop-up, or null when the main scene has none (headless runs without screens).</summary>
-    public static Pitchside.Ads.RewardedAdWatcher? RewardedAdWatcher => _instance?.rewardedAdWatcher;
 
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 
