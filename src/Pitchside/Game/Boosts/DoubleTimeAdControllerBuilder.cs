@@ -49,7 +49,7 @@ public static class DoubleTimeAdControllerBuilder
 
     private static Button PremiumButton(RectTransform root, int index, string name, string icon, DoubleTimeAdController controller, Action onClick)
     {
-        var rect = UiKit.Rect(name, root, new Vector2(0.5f, 0f), new Vector2(index == 0 ? -250 : 250, GameScreenBuilder.BottomBarHeight + 140), new Vector2(440, 170));
+        var rect = UiKit.Rect(name, root, new Vector2(0.5f, 0f), new Vector2(index == 0 ? -250 : 250, GameScreenBuilder.BottomBarHeight + 175), new Vector2(440, 170));
         var button = UiKit.Button(rect, ShellPalette.RaisedNavy, onClick);
         UiKit.Icon(UiKit.Rect("Icon", rect, new Vector2(0f, 0.5f), new Vector2(90, 4), new Vector2(110, 110)), icon);
         UiKit.Label(UiKit.Stretch("Length", rect, Vector2.Zero, Vector2.One, new Vector4(160, 0, 20, 0)), "+" + BoostRewardPopUp.TimerText(controller.time), ShellPalette.BodySize * 1.2f, ShellPalette.Text);
