@@ -22,6 +22,11 @@ public static class CompetitionSceneBuilder
         var match = root.AddComponent<MatchController>();
         match.tournamentController = tournament;
         tournament.highlightsController = match.highlightsController;
+        if (controller.GetComponent<GameManager>() is { } manager)
+        {
+            manager.matchController = match;
+        }
+
         controller.view.initializeTournamentController = () =>
         {
             tournament.Initialize();

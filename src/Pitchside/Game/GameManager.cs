@@ -21,6 +21,9 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds (authored reference).</summary>
     public AudioController? audioController;
 
+    /// <summary>The live match of the main screen (authored reference).</summary>
+    public Competition.MatchController? matchController;
+
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
@@ -38,6 +41,9 @@ public sealed class GameManager : Component
 
     /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
     public static AudioController? AudioController => _instance?.audioController;
+
+    /// <summary>The main screen's live match, or null when no main scene is built (the gallery, bare tests).</summary>
+    public static Competition.MatchController? MatchController => _instance?.matchController;
 
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 
