@@ -54,6 +54,9 @@ public sealed partial class MatchController : Component
     public string opponentPowerText = "";
     public string teamNameText = "";
     public string opponentNameText = "";
+
+    /// <summary>The commentary's closing line of the last live match played to its end, or empty before the first.</summary>
+    public string lastResultText = "";
     public readonly Crest playerCrest = new();
     public readonly Crest opponentCrest = new();
 
@@ -188,8 +191,8 @@ public sealed partial class MatchController : Component
             GoldenGoal();
         }
 
-        highlightsController.AddLine(
-            string.Format(CultureInfo.InvariantCulture, Text("highlightsMatchCompleted"), playerScore, opponentScore), TextAlignment.Center);
+        lastResultText = string.Format(CultureInfo.InvariantCulture, Text("highlightsMatchCompleted"), playerScore, opponentScore);
+        highlightsController.AddLine(lastResultText, TextAlignment.Center);
         // The listeners move the bracket on before the next match is drawn from it.
         EventManager.TriggerEvent(MatchCompletedEvent, playerScore > opponentScore);
         MatchBegin();
