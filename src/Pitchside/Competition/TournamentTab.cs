@@ -23,9 +23,6 @@ public sealed class TournamentTab : Component
     /// <summary>The money waiting to be collected, on the collect button.</summary>
     public RichText? CollectAmountText;
 
-    /// <summary>Celebrates the collected money (the money pop-up of the premium screens, once it exists).</summary>
-    public Action<InfNumberC>? showMoneyPopUp;
-
     public string teamPowerText = "";
 
     private readonly Action<EventParam> _teamPowerChanged;
@@ -81,9 +78,8 @@ public sealed class TournamentTab : Component
         _animPlaying = false;
         CollectButtonAnim?.Play("Idle");
         SetCollectable(false);
-        var total = DataController.TournamentData.MoneyCollected();
+        DataController.TournamentData.MoneyCollected();
         UpdateCollectAmount();
-        showMoneyPopUp?.Invoke(total);
     }
 
     /// <summary>Puts the waiting money on the collect button.</summary>

@@ -45,6 +45,7 @@ public static class GameScreenBuilder
             manager.audioController = audio;
         }
 
+        RewardPopUpBuilder.Build(canvases.popUps.rectTransform);
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);

@@ -68,14 +68,12 @@ public sealed class MainScreenCompetitionTests
     }
 
     [Fact]
-    public void A_won_tournament_lights_the_collect_button_and_badge_until_collected_and_the_pop_up_shows_the_amount()
+    public void A_won_tournament_lights_the_collect_button_and_badge_until_collected_and_the_money_pop_up_shows_the_amount()
     {
         using var game = new GameScreenFixture();
         DataController.generalData.mps = new InfNumberC(100);
         DataController.generalData.tournamentMatch = 3;
         game.Tap("TopCanvas/BottomBar/TabButton1");
-        var popUps = new List<InfNumberC>();
-        GameScreenFixture.Find(Controls.TrimEnd('/')).GetComponent<TournamentTab>()!.showMoneyPopUp = popUps.Add;
 
         // The final is won while the tab is shown.
         EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
@@ -102,7 +100,9 @@ public sealed class MainScreenCompetitionTests
         game.Wait(0.1f);
 
         Assert.Equal(money + pending, DataController.generalData.money);
-        Assert.Equal([pending], popUps);
+        var popUp = GameManager.PremiumMoneyPopUp!;
+        Assert.True(popUp.IsShown);
+        Assert.Equal(pending, popUp.Earned);
         Assert.False(GameScreenFixture.IsShown(Controls + "CollectButton/Notice"));
         Assert.False(GameScreenFixture.IsShown(Badge));
         Assert.Equal(1f, button.transform.localScale.X);
