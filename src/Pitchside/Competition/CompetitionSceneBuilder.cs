@@ -85,7 +85,7 @@ public static class CompetitionSceneBuilder
         panelRect.localScale = new Vector3(panelScale, panelScale, 1);
         panelRect.anchoredPosition = new Vector2(0, (area.Y / 2) - margin - (panelRect.sizeDelta.Y * panelScale / 2));
 
-        var bracket = BracketView.Create(parent, tournament.Builder);
+        var bracket = BracketView.Create(parent, tournament.Builder, tournament);
         var bracketRect = (RectTransform)bracket.transform;
         var bracketScale = MathF.Min(1, (area.X - (2 * margin)) / (BracketView.Width + 20));
         bracketRect.localScale = new Vector3(bracketScale, bracketScale, 1);
