@@ -34,7 +34,7 @@ public sealed class CompactMatchPanelView : Component
         var rect = UiKit.Rect("CompactMatchPanel", parent, new Vector2(0, 1), new Vector2(24 + (Width / 2), -top - (Height / 2)), new Vector2(Width, Height));
         var view = rect.gameObject.AddComponent<CompactMatchPanelView>();
         view.match = match;
-        view.button = UiKit.Button(rect, ShellPalette.DeepNavy.WithAlpha(0.92f), onTap);
+        view.button = UiKit.Button(rect, ShellPalette.PanelNavy.WithAlpha(0.94f), onTap);
 
         CrestView.Create("PlayerCrest", rect, new Vector2(-372, 40), 80, match.playerCrest);
         CrestView.Create("OpponentCrest", rect, new Vector2(372, 40), 80, match.opponentCrest);
@@ -44,7 +44,7 @@ public sealed class CompactMatchPanelView : Component
         view.scoreLabel = Label(rect, "Score", new Vector2(0, 30), new Vector2(200, 60), 52, ShellPalette.Text, TextAlignment.Center);
 
         var divider = UiKit.Rect("Divider", rect, new Vector2(0.5f, 0.5f), new Vector2(0, -16), new Vector2(Width - 60, 2));
-        UiKit.Panel(divider, ShellPalette.RaisedNavy, 0).raycastTarget = false;
+        UiKit.Panel(divider, ShellPalette.DeepNavy, 0).raycastTarget = false;
         view.olderLineLabel = Label(rect, "OlderLine", new Vector2(0, -44), new Vector2(Width - 60, 34), 25, ShellPalette.MutedText, TextAlignment.Center);
         view.newestLineLabel = Label(rect, "NewestLine", new Vector2(0, -76), new Vector2(Width - 60, 34), 25, ShellPalette.Text, TextAlignment.Center);
         view.Refresh();

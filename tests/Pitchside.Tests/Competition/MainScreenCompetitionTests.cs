@@ -43,7 +43,7 @@ public sealed class MainScreenCompetitionTests
     }
 
     [Fact]
-    public void The_strip_shows_an_attack_with_its_outcome_and_a_kick_off_under_the_last_result()
+    public void The_strip_shows_an_attack_with_its_outcome_and_a_kick_off_under_the_last_result_and_a_won_tournament()
     {
         using var fixture = new CompetitionFixture();
         var (match, _) = CompetitionFixture.Scene();
@@ -61,9 +61,12 @@ public sealed class MainScreenCompetitionTests
         Assert.Equal((lines[4].text, lines[5].text), (strip.olderLineLabel.text, strip.newestLineLabel.text));
         Assert.Equal(lines[5].alignment, strip.newestLineLabel.alignment);
 
+        // A won final: the next kick-off sits under the result and the tournament's win.
+        CompetitionFixture.General.tournamentMatch = 3;
+        (match.playerScore, match.opponentScore) = (2, 0);
         match.MatchCompleted();
         strip.Refresh();
-        Assert.Equal(match.lastResultText, strip.olderLineLabel.text);
+        Assert.Equal("Full time 2 : 0   Tournament won!", strip.olderLineLabel.text);
         Assert.Contains(match.opponentName, strip.newestLineLabel.text, StringComparison.Ordinal);
     }
 
