@@ -65,6 +65,12 @@ public sealed class TournamentTabBadge : Component
             EventManager.StartListening(TournamentData.MoneyAccumulatedEvent, _moneyAccumulated);
             _listening = true;
         }
+
+        // Money may have come or gone while the bar was hidden and not listening.
+        if (badge != null)
+        {
+            Show(DataController.TournamentData.Total > InfNumberC.Zero);
+        }
     }
 
     protected override void OnDisable()
