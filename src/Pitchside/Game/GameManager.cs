@@ -24,6 +24,9 @@ public sealed class GameManager : Component
     /// <summary>The live match of the main screen (authored reference).</summary>
     public Competition.MatchController? matchController;
 
+    /// <summary>The sponsor offer pop-up of the main screen (authored reference).</summary>
+    public Pitchside.Ads.RewardedAdWatcher? rewardedAdWatcher;
+
     /// <summary>The pop-up celebrating money just gained.</summary>
     public PremiumMoneyPopUp? premiumMoneyPopUp;
 
@@ -53,6 +56,9 @@ public sealed class GameManager : Component
 
     /// <summary>The main screen's live match, or null when no main scene is built (the gallery, bare tests).</summary>
     public static Competition.MatchController? MatchController => _instance?.matchController;
+
+    /// <summary>The sponsor offer pop-up, or null when the main scene has none (headless runs without screens).</summary>
+    public static Pitchside.Ads.RewardedAdWatcher? RewardedAdWatcher => _instance?.rewardedAdWatcher;
 
     /// <summary>The money reward pop-up, or null when no main scene has built one.</summary>
     public static PremiumMoneyPopUp? PremiumMoneyPopUp => _instance?.premiumMoneyPopUp;

@@ -62,6 +62,8 @@ public static class GameScreenBuilder
         view.settingsScreenRoot = settingsRoot.gameObject;
         view.initializeSettingsTab = settings.Initialize;
 
+        Ads.AdsSetup.AttachWatcher(manager, canvases, controller);
+
         var presenter = controller.gameObject.AddComponent<GameScreenPresenter>();
         presenter.controller = controller;
         presenter.frameRateCounter = FrameRateCounter(canvases.popUps.rectTransform);
