@@ -49,4 +49,36 @@ public class SponsorBreakWindowTests(XvfbDisplay x)
         // Closed, the offer leaves the canvas nearly empty: a far smaller picture than the open offer.
         Assert.True(new FileInfo(Path.Combine(Shots, "4-paid-offer-closed.png")).Length * 2 < new FileInfo(Path.Combine(Shots, "1-offer.png")).Length);
     }
+
+    [SkippableFact]
+    public void In_the_game_a_loaded_break_brings_the_fast_forward_button_whose_offer_plays_a_card_and_starts_fast_forward()
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        var data = WindowProcessTests.TempDir();
+        Directory.CreateDirectory(Shots);
+        var script = Path.Combine(data, "game.txt");
+        // Starting takes 0.8 s and loading 1.5 s on the thread pool; the boost buttons show once the break is announced.
+        File.WriteAllText(script, $"""
+            wait 4
+            screenshot {Shots}/4b-game-start.png
+            tap-widget FastForwardButton
+            wait 0.8
+            screenshot {Shots}/5-game-offer.png
+            tap-widget PopUpCanvas/RewardedAdWatcher/AdPopUp/Panel/FastForwardButtons/WatchAd
+            wait 1
+            screenshot {Shots}/6-game-card.png
+            wait 6
+            screenshot {Shots}/7-game-paid.png
+            expect-text-contains Canvas/WorldTab/FastForwardButton/Countdown/Time 00:59:5
+            quit
+            """);
+
+        var run = GameProcess.Run(x.Display, TimeSpan.FromSeconds(90), "play", "--script", script, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        foreach (var shot in new[] { "5-game-offer", "6-game-card", "7-game-paid" })
+        {
+            WindowProcessTests.AssertPng(Path.Combine(Shots, shot + ".png"), 1080, 1920);
+        }
+    }
 }
