@@ -14,6 +14,9 @@ public static class DoubleTimeAdControllerBuilder
 {
     public const float ButtonSize = 150f;
 
+    /// <summary>Where the column of boost buttons starts from the top: under the live match strip of the club tab.</summary>
+    public const float ColumnTop = GameScreenBuilder.TopBarHeight + 16 + Pitchside.Competition.CompactMatchPanelView.Height + 40;
+
     /// <summary>The controller with its buttons on <paramref name="clubTab"/> and, when given, on <paramref name="premiumTab"/>.</summary>
     public static DoubleTimeAdController Build(RectTransform clubTab, RectTransform? premiumTab)
     {
@@ -33,7 +36,7 @@ public static class DoubleTimeAdControllerBuilder
 
     private static (Button, RichText) MainButton(RectTransform root, int index, string name, string icon, Color face, Action onClick)
     {
-        var rect = UiKit.Rect(name, root, new Vector2(0f, 1f), new Vector2(110, -GameScreenBuilder.TopBarHeight - 120 - (index * 250)), new Vector2(ButtonSize, ButtonSize));
+        var rect = UiKit.Rect(name, root, new Vector2(0f, 1f), new Vector2(110, -ColumnTop - (ButtonSize / 2) - (index * 250)), new Vector2(ButtonSize, ButtonSize));
         var (button, faceRect) = UiKit.CircleButton(rect, face, onClick);
         UiKit.Icon(UiKit.Rect("Icon", faceRect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96)), icon);
         var chip = UiKit.Rect("Countdown", rect, new Vector2(0.5f, 0f), new Vector2(0, -28), new Vector2(190, 54));
