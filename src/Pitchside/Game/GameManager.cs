@@ -21,6 +21,18 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds (authored reference).</summary>
     public AudioController? audioController;
 
+    /// <summary>The sponsor offer pop-up of the main screen (authored reference).</summary>
+    public Pitchside.Ads.RewardedAdWatcher? rewardedAdWatcher;
+
+    /// <summary>The pop-up celebrating money just gained.</summary>
+    public PremiumMoneyPopUp? premiumMoneyPopUp;
+
+    /// <summary>The pop-up celebrating gold just gained.</summary>
+    public GoldRewardPopUp? goldRewardPopUp;
+
+    /// <summary>The pop-up confirming a time boost just started.</summary>
+    public BoostRewardPopUp? boostRewardPopUp;
+
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
@@ -39,6 +51,18 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
     public static AudioController? AudioController => _instance?.audioController;
 
+    /// <summary>The sponsor offer pop-up, or null when the main scene has none (headless runs without screens).</summary>
+    public static Pitchside.Ads.RewardedAdWatcher? RewardedAdWatcher => _instance?.rewardedAdWatcher;
+
+    /// <summary>The money reward pop-up, or null when no main scene has built one.</summary>
+    public static PremiumMoneyPopUp? PremiumMoneyPopUp => _instance?.premiumMoneyPopUp;
+
+    /// <summary>The gold reward pop-up, or null when no main scene has built one.</summary>
+    public static GoldRewardPopUp? GoldRewardPopUp => _instance?.goldRewardPopUp;
+
+    /// <summary>The boost reward pop-up, or null when no main scene has built one.</summary>
+    public static BoostRewardPopUp? BoostRewardPopUp => _instance?.boostRewardPopUp;
+
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 
     /// <summary>True while no main scene has registered its locator.</summary>
@@ -51,6 +75,17 @@ public sealed class GameManager : Component
         1 => CameraQuality.Low,
         _ => CameraQuality.High,
     };
+
+    /// <summary>Hands the reward pop-ups to the registered main scene; without one they are left unregistered.</summary>
+    public static void RegisterRewardPopUps(PremiumMoneyPopUp money, GoldRewardPopUp gold, BoostRewardPopUp boost)
+    {
+        if (_instance != null)
+        {
+            _instance.premiumMoneyPopUp = money;
+            _instance.goldRewardPopUp = gold;
+            _instance.boostRewardPopUp = boost;
+        }
+    }
 
     protected override void Awake() => _instance = this;
 

@@ -45,6 +45,7 @@ public static class GameScreenBuilder
             manager.audioController = audio;
         }
 
+        RewardPopUpBuilder.Build(canvases.popUps.rectTransform);
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);
@@ -60,6 +61,8 @@ public static class GameScreenBuilder
         settingsRoot.gameObject.SetActive(false);
         view.settingsScreenRoot = settingsRoot.gameObject;
         view.initializeSettingsTab = settings.Initialize;
+
+        Ads.AdsSetup.AttachWatcher(manager, canvases, controller);
 
         var presenter = controller.gameObject.AddComponent<GameScreenPresenter>();
         presenter.controller = controller;
