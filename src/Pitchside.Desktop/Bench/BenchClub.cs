@@ -44,23 +44,29 @@ internal static class BenchClub
     /// <summary>Puts every facility at <paramref name="level"/> as if bought there: stage, multiplier, players, income and power.</summary>
     public static void AllFacilitiesAt(int level)
     {
-        var facilities = DataController.facilityData;
-        facilities.AvailableFacilityCount = FacilityData.SavedFacilityCount;
+        DataController.facilityData.AvailableFacilityCount = FacilityData.SavedFacilityCount;
         for (var id = 0; id < FacilityData.SavedFacilityCount; id++)
         {
-            facilities.facilityLevels[id] = level;
-            var stage = Formulas.GetCurrentMilestone(level, id);
-            facilities.mileStoneMultiplierLevels[id] = stage;
-            facilities.reachedMilestoneMultiplierLevels[id] = stage;
-            facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);
-            var players = facilities.internalPlayerLevels[id];
-            for (var i = 0; i < players.Count; i++)
-            {
-                players[i] = level * DataController.configurationInfo.facilityPlayerToLevelRatio[id];
-            }
+            SetLevel(id, level);
         }
 
-        facilities.ReCalculateMPS();
+        DataController.facilityData.ReCalculateMPS();
         DataController.teamData.CalculatePower(-1, 1, false);
+    }
+
+    /// <summary>One facility at <paramref name="level"/> with its stage (already reported), multiplier and internal players.</summary>
+    public static void SetLevel(int id, int level)
+    {
+        var facilities = DataController.facilityData;
+        facilities.facilityLevels[id] = level;
+        var stage = Formulas.GetCurrentMilestone(level, id);
+        facilities.mileStoneMultiplierLevels[id] = stage;
+        facilities.reachedMilestoneMultiplierLevels[id] = stage;
+        facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);
+        var players = facilities.internalPlayerLevels[id];
+        for (var i = 0; i < players.Count; i++)
+        {
+            players[i] = level * DataController.configurationInfo.facilityPlayerToLevelRatio[id];
+        }
     }
 }
