@@ -21,6 +21,9 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds (authored reference).</summary>
     public AudioController? audioController;
 
+    /// <summary>The live match of the main screen (authored reference).</summary>
+    public Competition.MatchController? matchController;
+
     /// <summary>The sponsor offer pop-up of the main screen (authored reference).</summary>
     public Pitchside.Ads.RewardedAdWatcher? rewardedAdWatcher;
 
@@ -50,6 +53,9 @@ public sealed class GameManager : Component
 
     /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
     public static AudioController? AudioController => _instance?.audioController;
+
+    /// <summary>The main screen's live match, or null when no main scene is built (the gallery, bare tests).</summary>
+    public static Competition.MatchController? MatchController => _instance?.matchController;
 
     /// <summary>The sponsor offer pop-up, or null when the main scene has none (headless runs without screens).</summary>
     public static Pitchside.Ads.RewardedAdWatcher? RewardedAdWatcher => _instance?.rewardedAdWatcher;
