@@ -90,6 +90,27 @@ public sealed class BoostResumeTests
         Assert.True(Premium.remainingFastForwardTime <= TimeSpan.FromSeconds(28));
     }
 
+    [Fact]
+    public void A_boost_started_after_a_killed_game_still_counts_down_and_ends()
+    {
+        using var registry = new RegistryFixture();
+        registry.Launch();
+        // The 10-second save of a running double time, then the game is killed: no exiting mark reaches the disk.
+        Multipliers.AddDoubleTime(TimeSpan.FromHours(1));
+        DataController.SaveData(false);
+        registry.Launch();
+        Assert.True(Multipliers.DoubleTimeOn);
+
+        Multipliers.AddFastForward(TimeSpan.FromSeconds(3));
+        for (var i = 0; i < 5; i++)
+        {
+            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        }
+
+        Assert.False(Multipliers.FastForwardOn);
+        Assert.Equal(TimeSpan.Zero, Premium.remainingFastForwardTime);
+    }
+
     private static string WorldValues()
     {
         var c = Configuration;

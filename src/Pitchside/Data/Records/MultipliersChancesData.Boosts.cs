@@ -141,13 +141,9 @@ public sealed partial class MultipliersChancesData
         }
     }
 
-    private void SubscribeIfFirst()
-    {
-        if (_activeAdCount == 0)
-        {
-            Subscribe();
-        }
-    }
+    // A save left by a killed game stores the count of its running boosts but no subscription comes with it, so a
+    // boost that starts must subscribe whatever the count says; one subscription per record stays the rule.
+    private void SubscribeIfFirst() => Subscribe();
 
     private void UnsubscribeIfLast()
     {
