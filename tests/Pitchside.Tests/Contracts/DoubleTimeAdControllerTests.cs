@@ -190,6 +190,21 @@ public sealed class DoubleTimeAdControllerTests : IDisposable
         Assert.Equal("00:59:59", controller.remainingDoubleMoneyTimeText!.text);
     }
 
+    [Fact]
+    public void A_destroyed_controller_stops_listening_to_the_seconds()
+    {
+        var before = EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent) ?? 0;
+        var controller = Build();
+        Boosts.AddDoubleTime(Hour);
+        Assert.Equal(before + 2, EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent));
+
+        GameObject.Destroy(controller.gameObject);
+        Runtime.Step(0.02f);
+
+        // The boost's own countdown is all that is left.
+        Assert.Equal(before + 1, EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent));
+    }
+
     private DoubleTimeAdController Build()
     {
         var controller = DoubleTimeAdControllerBuilder.Build(_clubTab, _premiumTab);

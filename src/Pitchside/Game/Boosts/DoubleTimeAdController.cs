@@ -166,7 +166,16 @@ public sealed class DoubleTimeAdController : Component
 
     protected override void OnDisable() => Listen(false);
 
-    protected override void OnDestroy() => Listen(false);
+    // Switched off, the countdown keeps its seconds so a return resyncs from them; a destroyed controller lets them go.
+    protected override void OnDestroy()
+    {
+        Listen(false);
+        if (_activeAdCount > 0)
+        {
+            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed);
+            _activeAdCount = 0;
+        }
+    }
 
     private void Resync()
     {
