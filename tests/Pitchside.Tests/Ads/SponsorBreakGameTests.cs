@@ -33,8 +33,8 @@ public sealed class SponsorBreakGameTests
         using var game = new GameScreenFixture();
         EconomyFixture.SetLevel(0, 25);
         game.Wait(1f);
-        var watched = new List<int>();
-        EventManager.StartListening(AdsController.RewardedAdWatchedEvent, p => watched.Add(p is EventParam<int> i ? i.param : -1));
+        var watched = new List<RewardedAdSource>();
+        EventManager.StartListening(AdsController.RewardedAdWatchedEvent, p => watched.Add(p is EventParam<RewardedAdSource> i ? i.param : RewardedAdSource.UNKNOWN));
 
         game.Host.SetInBackground(true);
         ((ManualClock)Clocks.Current).Advance(TimeSpan.FromHours(1));
@@ -50,8 +50,14 @@ public sealed class SponsorBreakGameTests
         game.Wait(0.5f);
 
         EconomyFixture.AssertClose(before + (2 * earned), DataController.generalData.money, 1e-6);
-        Assert.Equal([(int)RewardedAdSource.OFFLINE_DOUBLE_REWARD], watched);
+        Assert.Equal([RewardedAdSource.OFFLINE_DOUBLE_REWARD], watched);
         Assert.False(panel.Waiting);
+        // The money pop-up celebrates the doubled amount and gives the world back when it closes.
+        var moneyPopUp = GameManager.PremiumMoneyPopUp!;
+        Assert.True(moneyPopUp.IsShown);
+        Assert.False(WorldInputGate.enabled);
+        moneyPopUp.Close();
+        game.Wait(0.5f);
         Assert.True(WorldInputGate.enabled);
         // The next break was loaded after the paid one closed.
         Assert.True(AdsController.IsRewardBasedVideoAdReady());

@@ -84,12 +84,32 @@ public sealed class OfflineProgressionTests : IDisposable
     }
 
     [Fact]
+    public void On_the_game_screen_Collect_opens_the_money_pop_up_which_gives_the_world_input_back_when_closed()
+    {
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.canvases = UiCanvases.Create();
+        var (money, _, _) = Pitchside.Shell.RewardPopUpBuilder.Build(manager.canvases.popUps.rectTransform);
+        EarningClub();
+        var popUp = Open(TimeSpan.FromHours(1));
+
+        UiTestDriver.Tap("PopUpCanvas/OfflinePopUp/Panel/Collect");
+        Runtime.RunSeconds(OfflineProgressionController.CloseSeconds + 0.1f);
+
+        Assert.True(money.IsShown);
+        Assert.Equal(popUp.earned, money.Earned);
+        Assert.False(WorldInputGate.enabled);
+        money.Close();
+        Runtime.RunSeconds(0.5f);
+        Assert.True(WorldInputGate.enabled);
+    }
+
+    [Fact]
     public void Double_pays_twice_only_for_a_watched_ad_and_is_disabled_while_no_ad_is_ready()
     {
         var mps = EarningClub();
         var ads = new FakeAds();
-        var watched = new List<int>();
-        EventManager.StartListening(OfflineProgressionController.RewardedAdWatchedEvent, p => watched.Add(p is EventParam<int> i ? i.param : -1));
+        var watched = new List<Pitchside.Ads.RewardedAdSource>();
+        EventManager.StartListening(OfflineProgressionController.RewardedAdWatchedEvent, p => watched.Add(p is EventParam<Pitchside.Ads.RewardedAdSource> i ? i.param : Pitchside.Ads.RewardedAdSource.UNKNOWN));
         var before = Value(General.money);
         var popUp = Open(TimeSpan.FromHours(1), p => p.rewardedAds = ads);
         Assert.False(popUp.rewardedAdButton!.interactable);

@@ -21,10 +21,10 @@ public sealed class OfflineProgressionController : Component
 {
     public const string RewardedAdAvailableEvent = "REWARDED_AD_AVAILABLE";
     public const string RewardedAdUnavailableEvent = "REWARDED_AD_UNAVAILABLE";
-    public const string RewardedAdWatchedEvent = "REWARDED_AD_WATCHED";
+    public const string RewardedAdWatchedEvent = Ads.AdsController.RewardedAdWatchedEvent;
 
-    /// <summary>The rewarded-ad source of the offline double.</summary>
-    public const int OfflineDoubleReward = 4;
+    /// <summary>The rewarded-ad source of the offline double, carried as every other reward giver carries its source.</summary>
+    public const Ads.RewardedAdSource OfflineDoubleReward = Ads.RewardedAdSource.OFFLINE_DOUBLE_REWARD;
 
     /// <summary>Seconds the panel takes to shrink away.</summary>
     public const float CloseSeconds = 0.2f;
@@ -79,7 +79,7 @@ public sealed class OfflineProgressionController : Component
 
         GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);
         Pay(earned, "Collect");
-        Close();
+        Close(earned);
     }
 
     public void Double()
@@ -105,7 +105,7 @@ public sealed class OfflineProgressionController : Component
         }
 
         Pay(earned * 2, "Double");
-        Close();
+        Close(earned * 2);
         EventManager.TriggerEvent(RewardedAdWatchedEvent, OfflineDoubleReward);
     }
 
@@ -201,7 +201,8 @@ public sealed class OfflineProgressionController : Component
         EventManager.TriggerEvent(GameController.MoneyChangedEvent, amount);
     }
 
-    private void Close()
+    // The money pop-up that follows gives world input back when it closes; without one (headless) the panel does.
+    private void Close(InfNumberC paid)
     {
         _waiting = false;
         var restore = disabledWorldInput;
@@ -218,7 +219,14 @@ public sealed class OfflineProgressionController : Component
         {
             gameObject.SetActive(false);
             target.localScale = Vector3.One;
-            WorldInputGate.Restore(restore);
+            if (GameManager.PremiumMoneyPopUp is { } moneyPopUp)
+            {
+                moneyPopUp.Open(paid, restore);
+            }
+            else
+            {
+                WorldInputGate.Restore(restore);
+            }
         });
     }
 
