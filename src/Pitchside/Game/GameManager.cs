@@ -21,6 +21,9 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds (authored reference).</summary>
     public AudioController? audioController;
 
+    /// <summary>The club camera's controller (dimming, zoom), set when the world is built.</summary>
+    public Pitchside.World.CameraController? cameraController;
+
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
@@ -39,18 +42,28 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
     public static AudioController? AudioController => _instance?.audioController;
 
+    /// <summary>The club camera's controller, or null when no world is built (headless screens, the gallery).</summary>
+    public static Pitchside.World.CameraController? CameraController => _instance?.cameraController;
+
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 
     /// <summary>True while no main scene has registered its locator.</summary>
     public static bool IsNull() => _instance == null;
 
-    /// <summary>Chooses the camera for a graphics quality: 2 medium, 1 low, anything else high.</summary>
-    public static void SetMainCam(int quality) => MainCameraQuality = quality switch
+    /// <summary>
+    /// Chooses the camera for a graphics quality: 2 medium, 1 low, anything else high. The world's rig switches to
+    /// that camera now, or when it is built.
+    /// </summary>
+    public static void SetMainCam(int quality)
     {
-        2 => CameraQuality.Medium,
-        1 => CameraQuality.Low,
-        _ => CameraQuality.High,
-    };
+        MainCameraQuality = quality switch
+        {
+            2 => CameraQuality.Medium,
+            1 => CameraQuality.Low,
+            _ => CameraQuality.High,
+        };
+        CameraController?.UseQuality(MainCameraQuality);
+    }
 
     protected override void Awake() => _instance = this;
 

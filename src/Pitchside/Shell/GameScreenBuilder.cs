@@ -38,11 +38,12 @@ public static class GameScreenBuilder
         // The facility panels cover the world from the pop-up canvas, so a tap on a facility opens them over everything.
         var world = Pitchside.World.Scene.WorldScene.Load();
         var ground = Pitchside.World.Scene.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
-        Pitchside.World.WorldInputSetup.Attach(ground, world.Layout);
+        var worldInput = Pitchside.World.WorldInputSetup.Attach(ground, world.Layout, canvases.bottom.rectTransform);
         var audio = controller.gameObject.AddComponent<AudioController>();
         if (manager != null)
         {
             manager.audioController = audio;
+            manager.cameraController = worldInput.cameraController;
         }
 
         var screens = canvases.bottom.rectTransform;

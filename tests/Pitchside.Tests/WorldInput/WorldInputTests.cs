@@ -201,4 +201,54 @@ public sealed class WorldInputTests : IDisposable
         var want = expected > 0 ? expected : before - (Input.PinchPerWheelNotch * CameraController.ZoomPerPinchPixel);
         Assert.Equal(want, MainCamera.orthographicSize, 3);
     }
+
+    private static Vector2 OnScreen(Transform target)
+    {
+        var p = MainCamera.WorldToScreenPoint(target.position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Theory]
+    [InlineData(0, false)] // before the first prestige the icon opens the build panel
+    [InlineData(1, true)]  // after it, the icon builds at once when the money pays
+    public void A_tap_on_the_floating_build_icon_reaches_the_build_button(int prestiges, bool buildsAtOnce)
+    {
+        DataController.prestigeData.currentPrestige = prestiges;
+        var icon = Stadium.buildableIcon!;
+        Assert.True(icon.activeInHierarchy);
+
+        var at = OnScreen(icon.transform);
+        Input.SimulateTap(at.X, at.Y);
+        Runtime.RunSeconds(0.4f);
+
+        Assert.Equal(buildsAtOnce ? 1 : 0, DataController.facilityData.facilityLevels[0]);
+        Assert.Equal(!buildsAtOnce, Panels.BuildTab.gameObject.activeInHierarchy);
+        Assert.Equal(!buildsAtOnce, icon.activeSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_the_quick_buy_bubble_buys_every_affordable_level_and_a_popped_bubble_takes_no_tap()
+    {
+        Stadium.LevelUp(1);
+        DataController.prestigeData.currentPrestige = 1;
+        DataController.generalData.money = new Pitchside.Numbers.InfNumberC(1e6);
+        var bubble = Stadium._maxBuyButtonTransform!.GetChild(0).gameObject.GetComponent<WorldFastUpdater>()!;
+        bubble.transform.parent!.gameObject.SetActive(true);
+        bubble.ChangeSprite(true);
+        Runtime.Step(1 / 60f);
+
+        var at = OnScreen(bubble.transform);
+        Input.SimulateTap(at.X, at.Y);
+        Runtime.RunSeconds(0.4f);
+
+        var bought = DataController.facilityData.facilityLevels[0];
+        Assert.True(bought > 1, $"level after the quick buy: {bought}");
+        Assert.False(Panels.FacilityTab.gameObject.activeInHierarchy);
+
+        // Popped to nothing, the bubble no longer hides the facility behind it: the same tap opens its panel.
+        Input.SimulateTap(at.X, at.Y);
+        Runtime.RunSeconds(0.4f);
+        Assert.Equal(bought, DataController.facilityData.facilityLevels[0]);
+        Assert.True(Panels.FacilityTab.gameObject.activeInHierarchy);
+    }
 }
