@@ -24,8 +24,14 @@ public sealed class GameManager : Component
     /// <summary>The club camera's controller (dimming, zoom), set when the world is built.</summary>
     public Pitchside.World.CameraController? cameraController;
 
+    /// <summary>The club's ambience and crowd, set when the world is built.</summary>
+    public Pitchside.World.WorldAudioController? worldAudioController;
+
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
+
+    /// <summary>The main screen's controller, or null when there is none yet.</summary>
+    public static GameController? GameControllerOrNull => _instance?.gameController;
 
     public static GameController GameController => Registered.gameController
         ?? throw new InvalidOperationException("The main scene has no GameController registered.");
@@ -44,6 +50,9 @@ public sealed class GameManager : Component
 
     /// <summary>The club camera's controller, or null when no world is built (headless screens, the gallery).</summary>
     public static Pitchside.World.CameraController? CameraController => _instance?.cameraController;
+
+    /// <summary>The club's sound, or null when no world is built.</summary>
+    public static Pitchside.World.WorldAudioController? WorldAudioController => _instance?.worldAudioController;
 
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 

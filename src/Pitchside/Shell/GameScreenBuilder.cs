@@ -44,6 +44,7 @@ public static class GameScreenBuilder
         {
             manager.audioController = audio;
             manager.cameraController = worldInput.cameraController;
+            manager.worldAudioController = worldInput.worldAudio;
         }
 
         var screens = canvases.bottom.rectTransform;

@@ -49,6 +49,9 @@ public sealed partial class CameraController : Component
     /// <summary>The box the rig stays in; none leaves it free.</summary>
     public CameraBounds? bounds;
 
+    /// <summary>The world's sound, whose volumes follow the zoom.</summary>
+    public WorldAudioController? worldAudio;
+
     private Routine? _draggerCor;
 
     /// <summary>Whether a glide is still running.</summary>
@@ -92,6 +95,8 @@ public sealed partial class CameraController : Component
         {
             followers[i].orthographicSize = size;
         }
+
+        worldAudio?.CheckCameraDistance();
     }
 
     protected override void Awake()

@@ -54,6 +54,7 @@ public static class WorldInputSetup
         var input = ground.Root.AddComponent<WorldInputController>();
         input.worldTab = tab;
         input.cameraController = cameraController;
+        input.worldAudio = WorldAudioSetup.Attach(ground, layout, cameraController);
         return input;
     }
 }
