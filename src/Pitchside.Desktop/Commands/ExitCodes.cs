@@ -13,4 +13,14 @@ internal static class ExitCodes
 
     /// <summary>No window (or no graphics) could be opened.</summary>
     public const int NoWindow = 3;
+
+    /// <summary>The game's configuration cannot run it (a per-facility list too short); nothing was started or saved.</summary>
+    public const int BadConfiguration = 4;
+
+    /// <summary>Says why the configuration was refused, on the error stream where a launcher or a person sees it.</summary>
+    public static int ConfigurationRefused(Pitchside.Data.ConfigurationRefusedException e)
+    {
+        Console.Error.WriteLine($"pitchside: the game cannot start. {e.Message}. Reinstall the game or fix assets/Info/ConfigurationInfo.json.");
+        return BadConfiguration;
+    }
 }

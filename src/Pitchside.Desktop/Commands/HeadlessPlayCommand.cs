@@ -30,6 +30,10 @@ internal sealed class HeadlessPlayCommand(double seconds) : IDesktopCommand
                 $"Played {seconds:0.###} s of game time in {AppPaths.DataRoot}: session {DataController.controllerData.sessionId}, money {DataController.generalData.money}, gold {DataController.generalData.gold}"));
             return ExitCodes.Ok;
         }
+        catch (ConfigurationRefusedException e)
+        {
+            return ExitCodes.ConfigurationRefused(e);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             GameLog.Error($"Headless play stopped: {e}");

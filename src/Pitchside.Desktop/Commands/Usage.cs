@@ -30,6 +30,12 @@ internal static class Usage
           screenshot FILE           write the canvas as a PNG (relative to the script's folder)
           screenshot-window FILE    write the whole window, letterbox border included
           expect-setting KEY VALUE  fail the run unless the stored setting has that value
+          expect-text WIDGET TEXT   fail the run unless the widget's label shows TEXT (markup removed; \n is a
+                                    line break; quote a widget name that has spaces)
+          expect-text-contains WIDGET TEXT
+                                    the same, but TEXT may be any part of the label
+          hold-widget WIDGET SECONDS
+                                    press on the widget and keep the finger down for SECONDS (up to 600)
           quit                      close the window as a player would (save, then exit)
         """;
 }

@@ -31,13 +31,20 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.NoWindow;
         }
 
-        using var session = DesktopSession.Create(window, options, script, gallery);
-        if (session == null)
+        DesktopSession? session;
+        try
         {
-            return ExitCodes.Failed;
+            session = DesktopSession.Create(window, options, script, gallery);
+        }
+        catch (Pitchside.Data.ConfigurationRefusedException e)
+        {
+            return ExitCodes.ConfigurationRefused(e);
         }
 
-        return session.Run();
+        using (session)
+        {
+            return session == null ? ExitCodes.Failed : session.Run();
+        }
     }
 
     private static bool TryReadScript(string file, out IReadOnlyList<ScriptStep>? script)

@@ -158,6 +158,12 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
     bool IScriptHost.TryFindWidget(string nameOrPath, out Vector2 canvasCentre) => _content.TryFindWidget(nameOrPath, out canvasCentre);
 
+    void IScriptHost.Press(Vector2 canvasPoint) => _pointer.InjectPress(canvasPoint);
+
+    void IScriptHost.Release() => _pointer.InjectRelease();
+
+    string? IScriptHost.ReadWidgetText(string nameOrPath) => WidgetFinder.TryReadText(nameOrPath);
+
     void IScriptHost.PressKey(ScriptKey key) => Press(key);
 
     bool IScriptHost.Screenshot(string file, bool wholeWindow) =>

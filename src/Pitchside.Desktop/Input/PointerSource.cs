@@ -13,6 +13,9 @@ internal sealed class PointerSource
     private Vector2? _scriptedTap;
     private bool _scriptedRelease;
     private Vector2 _last;
+    private Vector2? _scriptedHold;
+    private bool _scriptedHoldStarted;
+    private bool _scriptedLift;
 
     public void InjectTap(Vector2 canvasPoint)
     {
@@ -20,9 +23,25 @@ internal sealed class PointerSource
         _scriptedRelease = false;
     }
 
+    /// <summary>A scripted finger goes down at <paramref name="canvasPoint"/> and stays there until <see cref="InjectRelease"/>.</summary>
+    public void InjectPress(Vector2 canvasPoint)
+    {
+        _scriptedHold = canvasPoint;
+        _scriptedHoldStarted = false;
+        _scriptedLift = false;
+    }
+
+    /// <summary>The scripted finger of <see cref="InjectPress"/> is lifted on the next frame.</summary>
+    public void InjectRelease() => _scriptedLift = _scriptedHold.HasValue;
+
     /// <summary>The pointer for this frame from the raw mouse state.</summary>
     public PointerFrame Next(Vector2 mouseInWindow, bool leftDown, float wheel, Letterbox letterbox)
     {
+        if (_scriptedHold is { } held)
+        {
+            return NextHeld(held);
+        }
+
         if (_scriptedTap is { } tap)
         {
             if (!_scriptedRelease)
@@ -50,4 +69,21 @@ internal sealed class PointerSource
     }
 
     public Vector2 LastPosition => _last;
+
+    private PointerFrame NextHeld(Vector2 held)
+    {
+        _last = held;
+        if (_scriptedLift)
+        {
+            _scriptedHold = null;
+            _scriptedLift = false;
+            _wasDown = false;
+            return new PointerFrame(held, IsDown: false, Pressed: false, Released: true, 0f, OnCanvas: true);
+        }
+
+        var pressed = !_scriptedHoldStarted;
+        _scriptedHoldStarted = true;
+        _wasDown = true;
+        return new PointerFrame(held, IsDown: true, Pressed: pressed, Released: false, 0f, OnCanvas: true);
+    }
 }

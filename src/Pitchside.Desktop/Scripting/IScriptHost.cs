@@ -11,6 +11,15 @@ internal interface IScriptHost
     /// <summary>The canvas centre of the named, visible widget; false when there is none.</summary>
     bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre);
 
+    /// <summary>Puts the finger down at a canvas point and keeps it there until <see cref="Release"/>.</summary>
+    void Press(Vector2 canvasPoint);
+
+    /// <summary>Lifts the finger put down by <see cref="Press"/> on the next frame.</summary>
+    void Release();
+
+    /// <summary>The text the named, visible widget's label shows (markup removed); null when there is no such label.</summary>
+    string? ReadWidgetText(string nameOrPath);
+
     void PressKey(ScriptKey key);
 
     bool Screenshot(string file, bool wholeWindow);

@@ -75,6 +75,16 @@ internal static class ScriptParser
             case "expect-setting":
                 error = "expect-setting needs a key and a value";
                 return null;
+            case "expect-text" or "expect-text-contains" when args >= 2:
+                return ParseExpectText(n, command, Rest(line, command), out error);
+            case "expect-text" or "expect-text-contains":
+                error = $"{command} needs a widget and the text: {command} WIDGET TEXT";
+                return null;
+            case "hold-widget" when args >= 2 && TryNumber(parts[^1], out var held) && held > 0 && held <= 600:
+                return new HoldWidgetStep(n, Rest(line, command)[..^parts[^1].Length].TrimEnd(), held);
+            case "hold-widget":
+                error = "hold-widget needs a widget and a number of seconds above 0 and up to 600: hold-widget WIDGET SECONDS";
+                return null;
             case "quit" when args == 0:
                 return new QuitStep(n);
             case "tap-widget" or "screenshot" or "screenshot-window" or "quit":
@@ -87,6 +97,41 @@ internal static class ScriptParser
     }
 
     private static string Rest(string line, string command) => line[command.Length..].Trim();
+
+    // The widget is one word, or a quoted name when it holds spaces; the rest of the line is the text, where \n is a
+    // line break (labels such as "LEVEL\n200" have one).
+    private static ExpectTextStep? ParseExpectText(int n, string command, string rest, out string error)
+    {
+        error = "";
+        string widget;
+        string text;
+        if (rest.StartsWith('"'))
+        {
+            var close = rest.IndexOf('"', 1);
+            if (close < 2)
+            {
+                error = $"{command}: the quoted widget name has no closing quote";
+                return null;
+            }
+
+            widget = rest[1..close];
+            text = rest[(close + 1)..].Trim();
+        }
+        else
+        {
+            var space = rest.IndexOfAny([' ', '\t']);
+            widget = rest[..space];
+            text = rest[space..].Trim();
+        }
+
+        if (text.Length == 0)
+        {
+            error = $"{command} needs the text to expect after the widget";
+            return null;
+        }
+
+        return new ExpectTextStep(n, widget, text.Replace("\\n", "\n", StringComparison.Ordinal), command == "expect-text-contains");
+    }
 
     private static bool TryNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

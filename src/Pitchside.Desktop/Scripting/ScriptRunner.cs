@@ -12,6 +12,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
     private int _next;
     private float _waitLeft;
     private bool _tapPending;
+    private bool _releaseAfterWait;
 
     public bool Failed { get; private set; }
 
@@ -34,6 +35,15 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
             {
                 return;
             }
+
+            if (_releaseAfterWait)
+            {
+                // The lift happens in the host's next frame, like a tap's.
+                _releaseAfterWait = false;
+                host.Release();
+                _tapPending = true;
+                return;
+            }
         }
 
         while (_next < steps.Count && !Failed)
@@ -52,7 +62,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
             }
         }
 
-        if (_next >= steps.Count && !Failed && steps.Count > 0 && steps[^1] is not QuitStep)
+        if (_next == steps.Count && !Failed && steps.Count > 0 && steps[^1] is not QuitStep)
         {
             // A script that ends without quit still ends the run: it is a test, not a session to keep open.
             _next++;
@@ -77,6 +87,18 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
                 host.Tap(centre);
                 _tapPending = true;
                 return true;
+            case HoldWidgetStep hold:
+                if (!host.TryFindWidget(hold.Widget, out var held))
+                {
+                    return Fail(step, $"no visible widget \"{hold.Widget}\" to hold");
+                }
+
+                host.Press(held);
+                _waitLeft = hold.Seconds;
+                _releaseAfterWait = true;
+                return true;
+            case ExpectTextStep expectText:
+                return ExpectText(expectText);
             case WaitStep wait:
                 _waitLeft = wait.Seconds;
                 return true;
@@ -96,6 +118,20 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
                 return Fail(step, "cannot run this step");
         }
     }
+
+    private bool ExpectText(ExpectTextStep step)
+    {
+        var shown = host.ReadWidgetText(step.Widget);
+        if (shown == null)
+        {
+            return Fail(step, $"no visible widget \"{step.Widget}\" with a label");
+        }
+
+        var matches = step.Contains ? shown.Contains(step.Text, StringComparison.Ordinal) : shown.Trim() == step.Text;
+        return matches || Fail(step, $"\"{step.Widget}\" shows \"{Escaped(shown)}\", expected {(step.Contains ? "it to contain " : "")}\"{Escaped(step.Text)}\"");
+    }
+
+    private static string Escaped(string text) => text.Replace("\n", "\\n", StringComparison.Ordinal);
 
     private static bool Fail(ScriptStep step, string message)
     {

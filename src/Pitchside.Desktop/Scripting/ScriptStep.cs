@@ -23,5 +23,14 @@ internal sealed record ScreenshotStep(int Line, string File, bool WholeWindow = 
 /// <summary>Fail the run unless the stored setting has this value.</summary>
 internal sealed record ExpectSettingStep(int Line, string Key, string Value) : ScriptStep(Line);
 
+/// <summary>
+/// Fail the run unless the named widget's label shows <paramref name="Text"/> (markup removed) exactly, or, with
+/// <paramref name="Contains"/>, somewhere in it.
+/// </summary>
+internal sealed record ExpectTextStep(int Line, string Widget, string Text, bool Contains = false) : ScriptStep(Line);
+
+/// <summary>Press on the centre of the named widget, keep the finger down this many real seconds, then lift it.</summary>
+internal sealed record HoldWidgetStep(int Line, string Widget, float Seconds) : ScriptStep(Line);
+
 /// <summary>Close the window as a player would.</summary>
 internal sealed record QuitStep(int Line) : ScriptStep(Line);

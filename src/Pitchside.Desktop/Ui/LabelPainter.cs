@@ -34,7 +34,7 @@ internal sealed class LabelPainter(TextPainter text)
 
         var scale = CanvasSpace.ScaleOf(item.world);
         var baseColor = label.drawColor;
-        var source = label.text.AsSpan();
+        var source = label.TextSpan;
         if (label.outlineWidth > 0f)
         {
             var outline = CanvasSpace.ToRaylib(label.outlineColor, item.alpha * baseColor.a);

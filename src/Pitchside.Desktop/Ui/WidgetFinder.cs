@@ -19,4 +19,11 @@ internal static class WidgetFinder
         drawCentre = CanvasSpace.ToDraw(UiTestDriver.CenterOf(target));
         return true;
     }
+
+    /// <summary>What the visible widget's label shows, markup removed; null without such a widget or label.</summary>
+    public static string? TryReadText(string nameOrPath)
+    {
+        var target = GameObject.Find(nameOrPath);
+        return target is { activeInHierarchy: true } ? target.GetComponent<RichText>()?.GetParsedText() : null;
+    }
 }

@@ -173,7 +173,7 @@ public sealed partial class GameController : Component
         _shownMoney = money;
         _shownRepresentation = representation;
         _moneyShown = true;
-        view.moneyText = money.ToString();
+        view.SetMoney(money);
         view.ShowCounters();
     }
 

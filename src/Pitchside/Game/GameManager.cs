@@ -27,6 +27,15 @@ public sealed class GameManager : Component
     /// <summary>The club's ambience and crowd, set when the world is built.</summary>
     public Pitchside.World.WorldAudioController? worldAudioController;
 
+    /// <summary>The pop-up celebrating money just gained.</summary>
+    public PremiumMoneyPopUp? premiumMoneyPopUp;
+
+    /// <summary>The pop-up celebrating gold just gained.</summary>
+    public GoldRewardPopUp? goldRewardPopUp;
+
+    /// <summary>The pop-up confirming a time boost just started.</summary>
+    public BoostRewardPopUp? boostRewardPopUp;
+
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
@@ -54,6 +63,15 @@ public sealed class GameManager : Component
     /// <summary>The club's sound, or null when no world is built.</summary>
     public static Pitchside.World.WorldAudioController? WorldAudioController => _instance?.worldAudioController;
 
+    /// <summary>The money reward pop-up, or null when no main scene has built one.</summary>
+    public static PremiumMoneyPopUp? PremiumMoneyPopUp => _instance?.premiumMoneyPopUp;
+
+    /// <summary>The gold reward pop-up, or null when no main scene has built one.</summary>
+    public static GoldRewardPopUp? GoldRewardPopUp => _instance?.goldRewardPopUp;
+
+    /// <summary>The boost reward pop-up, or null when no main scene has built one.</summary>
+    public static BoostRewardPopUp? BoostRewardPopUp => _instance?.boostRewardPopUp;
+
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 
     /// <summary>True while no main scene has registered its locator.</summary>
@@ -72,6 +90,17 @@ public sealed class GameManager : Component
             _ => CameraQuality.High,
         };
         CameraController?.UseQuality(MainCameraQuality);
+    }
+
+    /// <summary>Hands the reward pop-ups to the registered main scene; without one they are left unregistered.</summary>
+    public static void RegisterRewardPopUps(PremiumMoneyPopUp money, GoldRewardPopUp gold, BoostRewardPopUp boost)
+    {
+        if (_instance != null)
+        {
+            _instance.premiumMoneyPopUp = money;
+            _instance.goldRewardPopUp = gold;
+            _instance.boostRewardPopUp = boost;
+        }
     }
 
     protected override void Awake() => _instance = this;

@@ -14,7 +14,20 @@ public sealed class GameScreenView
     /// <summary>Tabs of the bottom bar: world, tournament, premium shop, prestige.</summary>
     public const int TabCount = 4;
 
-    public string moneyText = "";
+    // The money changes every second in a running club: its text is written into this buffer and handed to the
+    // label as characters, so the tick makes no new string.
+    private readonly char[] _moneyChars = new char[128];
+    private int _moneyLength;
+
+#pragma warning disable IDE1006 // read by the screens and tests under the name the field had
+    /// <summary>The money counter's text (made as a string only when read).</summary>
+    public string moneyText
+    {
+        get => new(_moneyChars, 0, _moneyLength);
+        set => WriteMoney(value);
+    }
+#pragma warning restore IDE1006
+
     public string goldText = "";
 
     /// <summary>Selected picture with a black label when true; the not-selected picture with a white label otherwise.</summary>
@@ -77,13 +90,23 @@ public sealed class GameScreenView
         initializeBottomAlertBar, initializeTournamentController, initializeCelebrityTab, initializeQuestTab,
     ];
 
+    /// <summary>The money counter's text from the amount, in the current notation.</summary>
+    internal void SetMoney(Pitchside.Numbers.InfNumberC money)
+    {
+        if (money.TryFormat(_moneyChars, out var written, default, null))
+        {
+            _moneyLength = written;
+        }
+        else
+        {
+            WriteMoney(money.ToString());
+        }
+    }
+
     /// <summary>Puts the counter texts on their labels.</summary>
     internal void ShowCounters()
     {
-        if (moneyLabel != null)
-        {
-            moneyLabel.text = moneyText;
-        }
+        moneyLabel?.SetText(_moneyChars.AsSpan(0, _moneyLength));
 
         if (goldLabel != null)
         {
@@ -117,5 +140,12 @@ public sealed class GameScreenView
         settingsScreenRoot?.SetActive(settingsScreenVisible);
         celebrityScreenRoot?.SetActive(celebrityScreenVisible);
         statsScreenRoot?.SetActive(statsScreenVisible);
+    }
+
+    private void WriteMoney(string value)
+    {
+        var length = Math.Min(value.Length, _moneyChars.Length);
+        value.AsSpan(0, length).CopyTo(_moneyChars);
+        _moneyLength = length;
     }
 }

@@ -97,7 +97,17 @@ public sealed class GameHost
         });
 
         SceneManager.LoadScene(StartScene);
-        DataController.Restart();
+        try
+        {
+            DataController.Restart();
+        }
+        catch (ConfigurationRefusedException)
+        {
+            // Nothing was loaded or written; the caller says why and ends the process.
+            crashBreadcrumbs.Dispose();
+            throw;
+        }
+
         var notifier = options.Notifier ?? new DesktopNotifier(NotificationScheduleFile.InDataFolder(), CommandNotificationPresenter.ForThisSystem());
         Notifiers.Current = notifier;
         // Reminders are planned afresh each time the game leaves the foreground; at launch the old ones go.

@@ -47,6 +47,7 @@ public static class GameScreenBuilder
             manager.worldAudioController = worldInput.worldAudio;
         }
 
+        RewardPopUpBuilder.Build(canvases.popUps.rectTransform);
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);

@@ -71,7 +71,6 @@ public class ConfigurationLoaderTests
 
     [Theory]
     [InlineData("{\"facilityRateOfGrowths\":[1.06,1,1.08,1.09,1.1,1.11]}", "facilityRateOfGrowths")]
-    [InlineData("{\"facilityBaseCosts\":[4,60,720]}", "facilityBaseCosts")]
     [InlineData("{\"facilityInternalPlayerCount\":[3,2,-2,2,3,3]}", "facilityInternalPlayerCount")]
     [InlineData("{\"facilityCount\":9}", "facilityCount")]
     [InlineData("{\"playerLevelCostGrowthRate\":0.9}", "playerLevelCostGrowthRate")]

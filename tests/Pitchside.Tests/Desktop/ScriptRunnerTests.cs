@@ -86,6 +86,12 @@ public class ScriptRunnerTests
             return nameOrPath == "Ok";
         }
 
+        public void Press(Vector2 canvasPoint) => Log.Add($"press {canvasPoint.X},{canvasPoint.Y}");
+
+        public void Release() => Log.Add("release");
+
+        public string? ReadWidgetText(string nameOrPath) => null;
+
         public void PressKey(ScriptKey key) => Log.Add($"key {key}");
 
         public bool Screenshot(string file, bool wholeWindow)

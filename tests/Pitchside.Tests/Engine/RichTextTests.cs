@@ -145,6 +145,40 @@ public class RichTextTests
         }
     }
 
+    [Fact]
+    public void Text_set_from_characters_lays_out_like_a_string_and_only_changes_when_the_characters_do()
+    {
+        var counting = new CountingMeasurer();
+        RichText.measurer = counting;
+        try
+        {
+            var canvas = Canvas.Create("C", 0);
+            var label = new GameObject("L", canvas.transform).AddComponent<RichText>();
+            var twin = new GameObject("T", canvas.transform).AddComponent<RichText>();
+            label.SetText("<sprite=0> 12.5K".AsSpan());
+            twin.text = "<sprite=0> 12.5K";
+
+            Assert.Equal(twin.pieces.Length, label.pieces.Length);
+            Assert.Equal(" 12.5K", label.GetParsedText());
+            var laidOut = counting.calls;
+            label.SetText("<sprite=0> 12.5K".AsSpan());
+            label.text = "<sprite=0> 12.5K";
+            _ = label.pieces;
+            Assert.Equal(laidOut, counting.calls);
+
+            label.SetText("<sprite=0> 12.75K".AsSpan());
+            Assert.Equal(" 12.75K", label.GetParsedText());
+            Assert.Equal("<sprite=0> 12.75K", label.text);
+            label.text = "9";
+            Assert.Equal("9", label.TextSpan.ToString());
+            Assert.Equal(1, label.pieces.Length);
+        }
+        finally
+        {
+            RichText.measurer = FixedWidthTextMeasurer.Instance;
+        }
+    }
+
     private sealed class CountingMeasurer : ITextMeasurer
     {
         public int calls;

@@ -3,8 +3,10 @@ using Pitchside.Platform;
 namespace Pitchside.Data;
 
 /// <summary>
-/// Values of the balancing record that would break a formula (a growth rate of 1 divides by zero, a short
-/// per-facility array fails a purchase) are replaced by the built-in ones, each with a log line.
+/// Values of the balancing record that would break a formula (a growth rate of 1 divides by zero, a NaN cost)
+/// are replaced by the built-in ones, each with a log line. A per-facility list shorter than the facility count
+/// is refused outright: its author meant different facilities, and guessing the missing ones would run a
+/// different game than the one configured.
 /// </summary>
 internal static class ConfigurationChecks
 {
@@ -24,6 +26,7 @@ internal static class ConfigurationChecks
         }
 
         var n = c.facilityCount;
+        RefuseShortPerFacilityLists(c, n);
         c.facilityInternalPlayerCount = PerFacility(c.facilityInternalPlayerCount, d.facilityInternalPlayerCount, n, v => v >= 0, nameof(c.facilityInternalPlayerCount));
         c.facilityPlayerToLevelRatio = PerFacility(c.facilityPlayerToLevelRatio, d.facilityPlayerToLevelRatio, n, v => float.IsFinite(v) && v >= 0, nameof(c.facilityPlayerToLevelRatio));
         c.facilityBaseCosts = PerFacility(c.facilityBaseCosts, d.facilityBaseCosts, n, v => float.IsFinite(v) && v > 0, nameof(c.facilityBaseCosts));
@@ -51,6 +54,32 @@ internal static class ConfigurationChecks
         c.cardData = AtLeast(c.cardData, d.cardData, 2, nameof(c.cardData));
         c.gatchaData = AtLeast(c.gatchaData, d.gatchaData, 0, nameof(c.gatchaData));
         c.HumanBeamScaleFactor = AtLeast(c.HumanBeamScaleFactor, d.HumanBeamScaleFactor, 5, nameof(c.HumanBeamScaleFactor));
+    }
+
+    private static void RefuseShortPerFacilityLists(ConfigurationInfo c, int count)
+    {
+        var problems = new List<string>();
+        Short(c.facilityInternalPlayerCount?.Length, nameof(c.facilityInternalPlayerCount));
+        Short(c.facilityPlayerToLevelRatio?.Length, nameof(c.facilityPlayerToLevelRatio));
+        Short(c.facilityBaseCosts?.Length, nameof(c.facilityBaseCosts));
+        Short(c.facilityRateOfGrowths?.Length, nameof(c.facilityRateOfGrowths));
+        Short(c.facilityBaseProductions?.Length, nameof(c.facilityBaseProductions));
+        if (problems.Count == 0)
+        {
+            return;
+        }
+
+        var message = $"The configuration (Info/ConfigurationInfo) cannot be used: {string.Join("; ", problems)}";
+        GameLog.Error(message);
+        throw new ConfigurationRefusedException(message);
+
+        void Short(int? length, string what)
+        {
+            if (length is not { } n || n < count)
+            {
+                problems.Add($"{what} holds {length ?? 0} entries but facilityCount is {count}");
+            }
+        }
     }
 
     private static T[] PerFacility<T>(T[]? values, T[] defaults, int count, Func<T, bool> valid, string what)

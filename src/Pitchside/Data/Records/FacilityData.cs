@@ -50,6 +50,12 @@ public sealed class FacilityData : ISerializationHooks
             return;
         }
 
+        if (milestoneLevel < 0)
+        {
+            GameLog.Warning($"{nameof(MileStoneCheck)}: facility {id} cannot move to milestone stage {milestoneLevel}; ignored");
+            return;
+        }
+
         mileStoneMultiplierLevels[id] = milestoneLevel;
         mileStoneMultipliers[id] = MathF.Pow(2, milestoneLevel - 1);
         ReCalculateMPS();

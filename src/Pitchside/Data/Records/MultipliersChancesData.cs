@@ -66,10 +66,12 @@ public sealed partial class MultipliersChancesData : ISerializationHooks
     }
 
     /// <summary>The facility-income multiplier times the facility's milestone multiplier.</summary>
-    public InfNumberC GetFacilityMultiplier(int id) => _facilityMultiplier * DataController.facilityData.mileStoneMultipliers[id];
+    public InfNumberC GetFacilityMultiplier(int id) =>
+        FacilityIds.IsEconomic(id, nameof(GetFacilityMultiplier)) ? _facilityMultiplier * DataController.facilityData.mileStoneMultipliers[id] : _facilityMultiplier;
 
     /// <summary>The multiplier the facility's next milestone stage brings.</summary>
-    public float GetFacilityNextLevelMultiplier(int id) => DataController.facilityData.mileStoneMultipliers[id] * 2;
+    public float GetFacilityNextLevelMultiplier(int id) =>
+        FacilityIds.IsEconomic(id, nameof(GetFacilityNextLevelMultiplier)) ? DataController.facilityData.mileStoneMultipliers[id] * 2 : 2;
 
     public void AddFacilityMultiplierAdditive(float value)
     {

@@ -17,6 +17,12 @@ public sealed class RichText : Graphic
     private readonly List<LineInfo> _lines = [];
     private readonly TextLayout _layout;
     private string _text = "";
+
+    // A text set from characters (a counter that changes every second) lives in this reused buffer, and the string
+    // form is only made when someone asks for it: the label then changes without a new string each time.
+    private char[] _chars = [];
+    private int _charCount;
+    private bool _fromChars;
     private float _fontSize = 40f;
     private bool _autoSize;
     private float _fontSizeMin = 18f;
@@ -51,18 +57,68 @@ public sealed class RichText : Graphic
 
     public string text
     {
-        get => _text;
+        get
+        {
+            if (_fromChars)
+            {
+                _text = new string(_chars, 0, _charCount);
+                _fromChars = false;
+            }
+
+            return _text;
+        }
+
         set
         {
             value ??= "";
-            if (!ReferenceEquals(value, _text) && value != _text)
+            if (_fromChars)
             {
+                var same = value.AsSpan().SequenceEqual(Source.Span);
                 _text = value;
-                _parseDirty = true;
-                Changed();
+                _fromChars = false;
+                if (same)
+                {
+                    return;
+                }
             }
+            else if (ReferenceEquals(value, _text) || value == _text)
+            {
+                return;
+            }
+
+            _text = value;
+            _parseDirty = true;
+            Changed();
         }
     }
+
+    /// <summary>The characters the label shows, markup included, without making a string of them.</summary>
+    public ReadOnlySpan<char> TextSpan => Source.Span;
+
+    /// <summary>
+    /// Sets the text from characters, copied into the label's own buffer: allocation-free once the buffer has grown
+    /// to the longest text, and nothing happens when the characters are the ones already shown.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Source.Span))
+        {
+            return;
+        }
+
+        if (_chars.Length < value.Length)
+        {
+            _chars = new char[Math.Max(value.Length, Math.Max(16, _chars.Length * 2))];
+        }
+
+        value.CopyTo(_chars);
+        _charCount = value.Length;
+        _fromChars = true;
+        _parseDirty = true;
+        Changed();
+    }
+
+    private ReadOnlyMemory<char> Source => _fromChars ? _chars.AsMemory(0, _charCount) : _text.AsMemory();
 
     /// <summary>Show the text as typed: no tag is read (names and other player input).</summary>
     public bool literal
@@ -204,14 +260,14 @@ public sealed class RichText : Graphic
     }
 
     /// <summary>The text without markup.</summary>
-    public string GetParsedText() => TextMarkup.PlainText(_text, _literal);
+    public string GetParsedText() => TextMarkup.PlainText(Source.Span, _literal);
 
     private void EnsureParsed()
     {
         if (_parseDirty)
         {
             _parseDirty = false;
-            TextMarkup.Parse(_text, _literal, _fontSize, _runs);
+            TextMarkup.Parse(Source.Span, _literal, _fontSize, _runs);
             _layoutDirty = true;
         }
     }
@@ -243,7 +299,7 @@ public sealed class RichText : Graphic
     }
 
     private (float Width, float Height) LayOut(float scale, Rect area) =>
-        _layout.Run(_text, _runs, _fontSize, scale, _wrap && transform is RectTransform, area.width, _lineSpacing, _measurer, _bold);
+        _layout.Run(Source, _runs, _fontSize, scale, _wrap && transform is RectTransform, area.width, _lineSpacing, _measurer, _bold);
 
     /// <summary>The largest size between the limits at which the text fits, by halving the search range.</summary>
     private (float Width, float Height) AutoSize(Rect area, out float scale)

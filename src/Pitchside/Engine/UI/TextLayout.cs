@@ -9,7 +9,7 @@ internal sealed class TextLayout
 {
     private readonly List<TextPiece> _pieces;
     private readonly List<LineInfo> _lines;
-    private string _text = "";
+    private ReadOnlyMemory<char> _text;
     private ITextMeasurer _measurer = FixedWidthTextMeasurer.Instance;
     private int _lineStart;
     private float _x;
@@ -24,7 +24,7 @@ internal sealed class TextLayout
     }
 
     /// <summary>Lays the runs out; returns the widest line and the total height.</summary>
-    public (float Width, float Height) Run(string text, List<TextRun> runs, float baseSize, float scale,
+    public (float Width, float Height) Run(ReadOnlyMemory<char> text, List<TextRun> runs, float baseSize, float scale,
         bool wrap, float maxWidth, float lineSpacing, ITextMeasurer measurer, bool allBold)
     {
         _text = text;
@@ -68,9 +68,10 @@ internal sealed class TextLayout
         var end = run.start + run.length;
         while (i < end)
         {
-            var isSpace = _text[i] == ' ';
+            var text = _text.Span;
+            var isSpace = text[i] == ' ';
             var j = i + 1;
-            while (j < end && (_text[j] == ' ') == isSpace)
+            while (j < end && (text[j] == ' ') == isSpace)
             {
                 j++;
             }
@@ -78,7 +79,7 @@ internal sealed class TextLayout
             if (!(isSpace && _afterWrap && _pieces.Count == _lineStart))
             {
                 var bold = run.bold || _allBold;
-                var w = _measurer.MeasureWidth(_text.AsSpan(i, j - i), size, bold);
+                var w = _measurer.MeasureWidth(text.Slice(i, j - i), size, bold);
                 Place(new TextPiece(i, j - i, 0f, 0f, w, size, color, hasColor, bold, -1, false, 0), isSpace, wrap, maxWidth);
             }
 
@@ -136,7 +137,7 @@ internal sealed class TextLayout
         _breakPiece = -1;
     }
 
-    private bool IsSpaces(TextPiece piece) => piece.length > 0 && _text[piece.start] == ' ';
+    private bool IsSpaces(TextPiece piece) => piece.length > 0 && _text.Span[piece.start] == ' ';
 
     private (float Width, float Height) Stack(float lineSpacing)
     {

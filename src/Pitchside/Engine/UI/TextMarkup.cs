@@ -14,7 +14,7 @@ public static class TextMarkup
     private static readonly Stack<Color> Colors = new();
 
     /// <summary>Splits <paramref name="text"/> into runs (cleared first); with <paramref name="literal"/> nothing is read as a tag.</summary>
-    public static void Parse(string text, bool literal, float baseSize, List<TextRun> runs)
+    public static void Parse(ReadOnlySpan<char> text, bool literal, float baseSize, List<TextRun> runs)
     {
         runs.Clear();
         var sizes = Sizes;
@@ -44,14 +44,14 @@ public static class TextMarkup
                 continue;
             }
 
-            var close = c == '<' && !literal ? text.IndexOf('>', i + 1) : -1;
+            var close = c == '<' && !literal ? IndexAfter(text, '>', i + 1) : -1;
             if (close < 0)
             {
                 i++;
                 continue;
             }
 
-            if (!TryReadTag(text.AsSpan(i + 1, close - i - 1), out var tag))
+            if (!TryReadTag(text.Slice(i + 1, close - i - 1), out var tag))
             {
                 i++;
                 continue;
@@ -96,7 +96,7 @@ public static class TextMarkup
     }
 
     /// <summary>The text without its tags (line breaks kept), for logic and tests.</summary>
-    public static string PlainText(string text, bool literal)
+    public static string PlainText(ReadOnlySpan<char> text, bool literal)
     {
         var runs = new List<TextRun>();
         Parse(text, literal, 1f, runs);
@@ -109,19 +109,25 @@ public static class TextMarkup
             }
             else if (!run.isSprite)
             {
-                builder.Append(text, run.start, run.length);
+                builder.Append(text.Slice(run.start, run.length));
             }
         }
 
         return builder.ToString();
     }
 
-    private static void Flush(string text, int start, int end, List<TextRun> runs, Stack<float> sizes, Stack<Color> colors, int bold)
+    private static void Flush(ReadOnlySpan<char> text, int start, int end, List<TextRun> runs, Stack<float> sizes, Stack<Color> colors, int bold)
     {
         if (end > start && end <= text.Length)
         {
             runs.Add(new TextRun(start, end - start, Top(sizes), TopColor(colors), bold > 0, -1, false, false));
         }
+    }
+
+    private static int IndexAfter(ReadOnlySpan<char> text, char c, int from)
+    {
+        var at = text[from..].IndexOf(c);
+        return at < 0 ? -1 : from + at;
     }
 
     private static float Top(Stack<float> sizes) => sizes.Count > 0 ? sizes.Peek() : 0f;

@@ -32,6 +32,11 @@ public sealed class FacilityLevelUpOffer
     /// <summary>Starts offering the next level of a facility and follows the money until closed.</summary>
     public void Open(int facilityId, WorldFacility facility)
     {
+        if (!FacilityIds.IsEconomic(facilityId, nameof(FacilityLevelUpOffer)))
+        {
+            return;
+        }
+
         currentFacility = facilityId;
         worldFacility = facility;
         if (!_listening)

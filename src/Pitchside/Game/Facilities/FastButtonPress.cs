@@ -52,6 +52,11 @@ public sealed class FastButtonPress : Component
     /// <summary>Remembers the facility and shows its progress towards the next milestone.</summary>
     public void Open(int currentFacility, int worldFacilityId)
     {
+        if (!FacilityIds.IsEconomic(currentFacility, nameof(FastButtonPress)))
+        {
+            return;
+        }
+
         _currentFacilityId = currentFacility;
         _worldFacilityId = worldFacilityId;
         Steps = 0;

@@ -60,6 +60,18 @@ public sealed class StadiumAudioController : Component
 
     private void StartCrowd()
     {
+        // Every wait is made and every clip uploaded before the routine runs, so no frame allocates once it plays.
+        for (var i = 0; i < _pauses.Length; i++)
+        {
+            _pauses[i] ??= new WaitSeconds(i);
+        }
+
+        foreach (var clip in clips)
+        {
+            LengthOf(clip);
+            SoundBank.Handle(clip, 0);
+        }
+
         // A generator of its own, so the crowd's draws never shift the ones the game's rules make.
         _random ??= GameRandom.CreateTimeSeeded();
         _routine = StartRoutine(Crowd());

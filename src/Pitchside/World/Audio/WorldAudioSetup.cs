@@ -50,7 +50,9 @@ public static class WorldAudioSetup
 
     private static void AttachStadium(WorldAudioController audio, Transform stadium, WorldSoundSource? crowdBed)
     {
+        // Built asleep, so the crowd starts with its clips and source in place.
         var go = new GameObject(StadiumSoundName, stadium);
+        go.SetActive(false);
         var crowd = go.AddComponent<StadiumAudioController>();
         // The crowd's moments ring out a little over its murmur.
         var volume = crowdBed != null ? crowdBed.Volume + 0.1f : 0.45f;
@@ -62,6 +64,7 @@ public static class WorldAudioSetup
         }
 
         audio.worldAudioSources.Add(crowd.source);
+        go.SetActive(true);
     }
 
     private static Vector3 Point(float[] xyz) => xyz.Length >= 3 ? new Vector3(xyz[0], xyz[1], xyz[2]) : Vector3.Zero;

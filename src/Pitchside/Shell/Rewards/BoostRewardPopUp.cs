@@ -1,0 +1,82 @@
+using System.Globalization;
+using Pitchside.Engine.Animation;
+using Pitchside.Engine.UI;
+using Pitchside.Platform;
+using Pitchside.Quests;
+
+namespace Pitchside.Shell;
+
+/// <summary>
+/// Confirms a time boost just started (double time or fast forward after a sponsor break): what it does and for how
+/// long, under the boost's badge and the turning light.
+/// </summary>
+public sealed class BoostRewardPopUp : RewardPopUp
+{
+    public const string DoubleIcon = "Icons/DoubleTime";
+    public const string FastForwardIcon = "Icons/Lightning";
+
+    public RichText? rewardText;
+
+    public Image? rewardIcon;
+
+    /// <summary>The badge's hop; its "animation" state plays once per opening.</summary>
+    public Animator? iconAnimation;
+
+    /// <summary>The boost the last opening confirmed.</summary>
+    public QuestRewardType Shown { get; private set; }
+
+    /// <summary>
+    /// Shows the boost of <paramref name="type"/> (double time or fast forward) lasting <paramref name="text"/>;
+    /// closing turns world input back on when <paramref name="restoreWorldInput"/> is set.
+    /// </summary>
+    public void Open(QuestRewardType type, string text, bool restoreWorldInput)
+    {
+        Shown = type;
+        Show(restoreWorldInput);
+        var (key, icon) = type switch
+        {
+            QuestRewardType.DOUBLE => ("doubleRewardText", DoubleIcon),
+            QuestRewardType.FAST_FORWARD => ("fastForwardRewardText", FastForwardIcon),
+            _ => ((string?)null, (string?)null),
+        };
+
+        if (key == null)
+        {
+            GameLog.Warning($"Boost reward pop-up: {type} is not a time boost; the last text stays");
+        }
+        else
+        {
+            if (rewardText != null)
+            {
+                rewardText.text = Format(LocalizationManager.GetLocalizedText(key), text);
+            }
+
+            if (rewardIcon != null)
+            {
+                rewardIcon.sprite = icon;
+            }
+        }
+
+        PlayOnce(iconAnimation);
+        StartLight();
+        Game.GameManager.AudioController?.PlayAudio(AudioTypes.TIMEWARP);
+    }
+
+    /// <summary>The localised "timerText" for a boost of <paramref name="time"/>: its length in whole hours.</summary>
+    public static string TimerText(TimeSpan time) =>
+        Format(LocalizationManager.GetLocalizedText("timerText"), ((int)time.TotalHours).ToString(CultureInfo.InvariantCulture));
+
+    // A translation is outside input: one whose placeholders are broken shows its text and the value side by side.
+    private static string Format(string format, string value)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, value);
+        }
+        catch (FormatException)
+        {
+            GameLog.Warning($"Localisation: \"{format}\" is not a usable format; shown as it stands");
+            return format + " " + value;
+        }
+    }
+}

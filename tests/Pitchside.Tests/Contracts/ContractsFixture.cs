@@ -1,0 +1,53 @@
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Pitchside.Game;
+using Pitchside.Platform;
+using Pitchside.Shell;
+using Pitchside.Tests.Shell;
+
+namespace Pitchside.Tests.Contracts;
+
+/// <summary>
+/// A new game in memory on the built-in configuration, on a clean bus, runtime, data folder and texts, with a game
+/// manager holding the three canvases, the interface sounds and the reward pop-ups, as the game screen has them.
+/// </summary>
+internal sealed class ContractsFixture : ShellTestData
+{
+    public ContractsFixture()
+    {
+        GameRandom.Seed(7);
+        Pitchside.Game.Timer.Reset();
+        InMemoryClub.Start();
+        var go = new GameObject("GameManager");
+        Manager = go.AddComponent<GameManager>();
+        Manager.canvases = UiCanvases.Create();
+        Manager.audioController = go.AddComponent<AudioController>();
+        RewardPopUpBuilder.Build(Manager.canvases.popUps.rectTransform);
+        Runtime.Step(0.02f);
+    }
+
+    public GameManager Manager { get; }
+
+    public static GeneralData General => DataController.generalData;
+
+    /// <summary>The names of the given events in the order they were raised, with their payloads.</summary>
+    public static List<string> Record(params string[] eventNames)
+    {
+        var seen = new List<string>();
+        foreach (var name in eventNames)
+        {
+            EventManager.StartListening(name, () => seen.Add(name));
+            EventManager.StartListening(name, p => seen.Add(name + "=" + Payload(p)));
+        }
+
+        return seen;
+    }
+
+    private static string Payload(EventParam p) => p switch
+    {
+        EventParam<int> i => i.param.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        EventParam<Pitchside.Numbers.InfNumberC> n => n.param.ToString(),
+        _ => p.GetType().GetField("param")?.GetValue(p)?.ToString() ?? "?",
+    };
+}

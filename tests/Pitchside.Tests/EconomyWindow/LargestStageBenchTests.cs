@@ -1,0 +1,33 @@
+using System.Text.RegularExpressions;
+using Pitchside.Tests.Desktop;
+using Xunit;
+
+namespace Pitchside.Tests.EconomyWindow;
+
+/// <summary>
+/// The bench mode on a club whose six facilities all stand at their largest stage: the world tab with every big
+/// model, its fans and cars and a money counter that changes every second, allocates nothing per frame once warm.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public partial class LargestStageBenchTests(XvfbDisplay x)
+{
+    [SkippableFact]
+    public void The_world_tab_with_every_facility_at_its_largest_stage_allocates_nothing_per_frame()
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        var data = PreparedClub.AllFacilitiesAt(1000);
+
+        var run = GameProcess.Run(x.Display, TimeSpan.FromSeconds(120), "play", "--bench-frames", "200", "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var frames = int.Parse(FramesLine().Match(run.Stdout).Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
+        var allocating = int.Parse(FramesLine().Match(run.Stdout).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        // The measured frames span about 4 income ticks; the one frame that may allocate is the 10-second save's
+        // snapshot, should a slow machine stretch the run past it.
+        Assert.True(frames == 200, run.Stdout);
+        Assert.True(allocating <= 1, run.Stdout);
+    }
+
+    [GeneratedRegex(@"frames that allocated: (\d+) of (\d+)")]
+    private static partial Regex FramesLine();
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Pitchside.Data;
+using Pitchside.Numbers;
+using Pitchside.Tests.Desktop;
+using Pitchside.Tests.Ground;
+using Xunit;
+
+namespace Pitchside.Tests.EconomyWindow;
+
+/// <summary>
+/// The real window, played by a script: build the stadium, hold its level-up button past level 50 and see the
+/// money label follow and the stadium grow. Screenshots land in /tmp/pitchside-levelup-shots/PID for a person to look at.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class LevelUpInWindowTests(XvfbDisplay x)
+{
+    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-levelup-shots", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+
+    [SkippableFact]
+    public void Holding_the_level_up_button_passes_the_first_milestone_and_the_stadium_grows()
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        // 100 005 000 300 shows as "100.01B", 300 above the "100B" rounding step: the build and the 49 levels to the first
+        // milestone cost more than 1 100, far more than 300 and the few hundred the stadium earns meanwhile.
+        var data = PreparedClub.WithMoney(new InfNumberC(100_005_000_300d));
+        Directory.CreateDirectory(Shots);
+        var script = Path.Combine(data, "levelup.txt");
+        // The stadium plot's centre is at (540, 596) of the canvas from the start camera. Holding for 6 s gives about
+        // 60 steps of the accelerating repeat (0.2 s apart at first, 0.005 s closer each time).
+        File.WriteAllText(script, $"""
+            wait 1.5
+            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100.01B
+            tap 540 596
+            wait 1
+            tap-widget BuildButton
+            wait 1.2
+            tap-widget PopUpCanvas/FacilityTab/Panel/Close
+            wait 1
+            screenshot {Shots}/1-built.png
+            tap 540 596
+            wait 1
+            expect-text PopUpCanvas/FacilityTab/Panel/Level LVL 1
+            hold-widget PopUpCanvas/FacilityTab/Panel/BuyButton 6
+            wait 0.5
+            screenshot {Shots}/2-after-hold.png
+            expect-text-contains PopUpCanvas/FacilityTab/Panel/PrevMilestone LEVEL
+            tap-widget PopUpCanvas/FacilityTab/Panel/Close
+            wait 1.5
+            screenshot {Shots}/3-grown.png
+            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100B
+            quit
+            """);
+
+        var run = GameProcess.Run(x.Display, TimeSpan.FromSeconds(120), "play", "--script", script, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var (level, stage, multiplier) = PreparedClub.Read(data, () => (Facilities.facilityLevels[0], Facilities.mileStoneMultiplierLevels[0], Facilities.mileStoneMultipliers[0]));
+        Assert.True(level >= 50, $"the hold reached level {level} only");
+        Assert.Equal(Formulas.GetCurrentMilestone(level, 0), stage);
+        Assert.Equal(MathF.Pow(2, stage - 1), multiplier);
+        var built = PngPixels.Read(Path.Combine(Shots, "1-built.png"));
+        var grown = PngPixels.Read(Path.Combine(Shots, "3-grown.png"));
+        var changed = ChangedPixels(built, grown, 40, 180, 1040, 800);
+        var elsewhere = ChangedPixels(built, grown, 0, 1400, 1080, 1700);
+        Assert.True(changed > 20000, $"only {changed} pixels of the stadium changed when it grew");
+        Assert.True(changed > 4 * elsewhere, $"{changed} pixels changed at the stadium, {elsewhere} in the club below it");
+    }
+
+    private static FacilityData Facilities => DataController.facilityData;
+
+    private static int ChangedPixels(PngPixels a, PngPixels b, int left, int top, int right, int bottom)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var (r0, g0, b0) = a[x, y];
+                var (r1, g1, b1) = b[x, y];
+                if (Math.Abs(r0 - r1) + Math.Abs(g0 - g1) + Math.Abs(b0 - b1) > 60)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,84 @@
+using Pitchside.Data;
+using Pitchside.Data.Store;
+using Pitchside.Engine;
+using Pitchside.Game;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+using Pitchside.Shell;
+
+namespace Pitchside.Tests.EconomyWindow;
+
+/// <summary>
+/// A data folder for a window run, written by the game itself: a headless launch makes the new game, the records
+/// are changed in place, and the way out saves them as a closing window would.
+/// </summary>
+internal static class PreparedClub
+{
+    /// <summary>A new club with this much money and nothing built.</summary>
+    public static string WithMoney(InfNumberC money) => Prepare(() =>
+    {
+        DataController.generalData.money = money;
+        DataController.generalData.mps = InfNumberC.Zero;
+    });
+
+    /// <summary>A club where every facility is open and at <paramref name="level"/>, its stage, multiplier and players as if bought there.</summary>
+    public static string AllFacilitiesAt(int level) => Prepare(() =>
+    {
+        var facilities = DataController.facilityData;
+        facilities.AvailableFacilityCount = FacilityData.SavedFacilityCount;
+        for (var id = 0; id < FacilityData.SavedFacilityCount; id++)
+        {
+            facilities.facilityLevels[id] = level;
+            var stage = Formulas.GetCurrentMilestone(level, id);
+            facilities.mileStoneMultiplierLevels[id] = stage;
+            facilities.reachedMilestoneMultiplierLevels[id] = stage;
+            facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);
+            var players = facilities.internalPlayerLevels[id];
+            for (var i = 0; i < players.Count; i++)
+            {
+                players[i] = level * DataController.configurationInfo.facilityPlayerToLevelRatio[id];
+            }
+        }
+
+        facilities.ReCalculateMPS();
+        DataController.teamData.CalculatePower(-1, 1, false);
+    });
+
+    /// <summary>Something read from the records saved in <paramref name="dir"/>, through a headless launch of the game.</summary>
+    public static T Read<T>(string dir, Func<T> read)
+    {
+        var value = default(T)!;
+        Launch(dir, () => value = read());
+        return value;
+    }
+
+    private static string Prepare(Action change)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pitchside-econ-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        Launch(dir, change);
+        return dir;
+    }
+
+    private static void Launch(string dir, Action inside)
+    {
+        var clock = Clocks.Current;
+        try
+        {
+            var host = GameHost.Start(new GameHostOptions { DataDir = dir, Clock = new ManualClock(new SystemClock().LocalNow) });
+            inside();
+            if (!host.Shutdown())
+            {
+                throw new IOException($"the prepared club could not be saved in {dir}");
+            }
+        }
+        finally
+        {
+            Runtime.Reset();
+            EventManager.ClearAllEvent();
+            SaverLoader.Reset();
+            Clocks.Current = clock;
+            Pitchside.Game.Timer.Reset();
+        }
+    }
+}
