@@ -8,7 +8,7 @@ internal static class CommandFactory
         CommandKind.Help => new HelpCommand(),
         CommandKind.Play or CommandKind.Gallery => new WindowCommand(parsed.Play),
         CommandKind.GalleryList => new GalleryListCommand(),
-        CommandKind.HeadlessPlay => new HeadlessPlayCommand(parsed.HeadlessSeconds),
+        CommandKind.HeadlessPlay => new HeadlessPlayCommand(parsed.HeadlessSeconds, parsed.Play.InstantSponsorBreaks),
         _ => throw new ArgumentOutOfRangeException(nameof(parsed)),
     };
 }

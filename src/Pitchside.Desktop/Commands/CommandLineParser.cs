@@ -35,6 +35,7 @@ internal static class CommandLineParser
     {
         var window = new WindowOptionsReader();
         bool headless = false;
+        bool instantBreaks = false;
         double? seconds = null;
         for (; index < args.Count; index++)
         {
@@ -54,6 +55,9 @@ internal static class CommandLineParser
                 case "--headless":
                     headless = true;
                     break;
+                case "--instant-sponsor-breaks":
+                    instantBreaks = true;
+                    break;
                 case "--seconds":
                     if (!TryTakeValue(args, ref index, out var value))
                     {
@@ -72,7 +76,7 @@ internal static class CommandLineParser
             }
         }
 
-        var play = window.Play;
+        var play = window.Play with { InstantSponsorBreaks = instantBreaks };
         var result = new ParsedCommandLine { DataDir = window.DataDir };
         if (headless)
         {

@@ -10,14 +10,14 @@ namespace Pitchside.Desktop.Commands;
 /// window, plays N seconds of game time on a clock that moves with the frames (so an hour takes seconds),
 /// goes to the background as a closing window would (a save with the exiting mark) and exits.
 /// </summary>
-internal sealed class HeadlessPlayCommand(double seconds) : IDesktopCommand
+internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBreaks = false) : IDesktopCommand
 {
     public int Run()
     {
         GameHost? host = null;
         try
         {
-            host = GameHost.Start(new GameHostOptions { Clock = new ManualClock(new SystemClock().LocalNow) });
+            host = GameHost.Start(new GameHostOptions { Clock = new ManualClock(new SystemClock().LocalNow), InstantSponsorBreaks = instantSponsorBreaks });
             host.RunSeconds(seconds);
             if (!host.Shutdown())
             {

@@ -14,6 +14,9 @@ internal sealed record PlayOptions
 
     public string? ScriptFile { get; init; }
 
+    /// <summary>Sponsor breaks start, load and pay at once, with no card (scripted and tested runs).</summary>
+    public bool InstantSponsorBreaks { get; init; }
+
     /// <summary>A gallery entry to open instead of the game.</summary>
     public string? GalleryName { get; init; }
 }

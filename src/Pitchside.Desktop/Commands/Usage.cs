@@ -20,6 +20,7 @@ internal static class Usage
 
         Options:
           --data-dir DIR            keep saves, settings, logs and screenshots in DIR
+          --instant-sponsor-breaks  (play) sponsor breaks load and pay at once, with no card
           --window WxH              window size in pixels (default 540x960)
 
         Script commands, one a line (# starts a comment):

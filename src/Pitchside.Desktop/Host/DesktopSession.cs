@@ -92,7 +92,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         }
         else
         {
-            content = EngineContent.StartGame(scene);
+            // A bench measures the game's own frames: a sponsor break loading at a random frame would blur the figures.
+            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0);
         }
 
         var session = new DesktopSession(window, fonts, content, options, audio, script);

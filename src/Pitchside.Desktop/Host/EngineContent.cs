@@ -29,8 +29,8 @@ internal sealed class EngineContent : IFrameContent
     }
 
     /// <summary>Starts (or resumes) the player's game.</summary>
-    public static EngineContent StartGame(SceneRenderer renderer) =>
-        new(renderer, GameHost.Start(new GameHostOptions { BuildGameScene = GameScreenBuilder.Build }));
+    public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false) =>
+        new(renderer, GameHost.Start(new GameHostOptions { BuildGameScene = GameScreenBuilder.Build, InstantSponsorBreaks = instantSponsorBreaks }));
 
     /// <summary>Opens one gallery screen on a fresh runtime.</summary>
     public static EngineContent OpenGallery(SceneRenderer renderer, GalleryEntry entry)

@@ -78,6 +78,7 @@ internal static class SpritePainter
         Register("Icons/Scroll", IconPainter.Scroll);
         Register("Icons/Football", (r, t) => Football(new Vector2(r.X + (r.Width / 2), r.Y + (r.Height / 2)), MathF.Min(r.Width, r.Height) * 0.46f, t));
         FacilityPictures.RegisterAll();
+        Ads.AdsPictures.RegisterAll();
         Crest.CrestPainter.RegisterAll();
     }
 }

@@ -21,6 +21,7 @@ internal static class SpriteSheets
         ["Star"] = ["Icons/Star", "Icons/Coin", "Icons/Gold"],
         ["Stars"] = ["Icons/Star", "Icons/Coin", "Icons/Gold"],
         ["Time"] = ["Icons/DoubleTime", "Icons/Lightning", "Icons/Clock"],
+        ["FastForward"] = ["Icons/Lightning", "Icons/DoubleTime", "Icons/Clock"],
     };
 
     public static void Register(string sheet, string[] pictures) => Sheets[sheet] = pictures;

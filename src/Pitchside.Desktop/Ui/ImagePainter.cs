@@ -19,8 +19,32 @@ internal sealed class ImagePainter(ClipState clip)
     public void Draw(Image image, in UiDrawItem item)
     {
         var scale = CanvasSpace.ScaleOf(item.world);
-        var bounds = CanvasSpace.Bounds(image.rectTransform.rect, item.world);
-        var r = CanvasSpace.ToDraw(bounds);
+        var turn = MathF.Atan2(item.world.M12, item.world.M11) * 180f / MathF.PI;
+        if (MathF.Abs(turn) > 0.01f)
+        {
+            DrawTurned(image, item, scale, turn);
+            return;
+        }
+
+        Draw(image, item, scale, CanvasSpace.ToDraw(CanvasSpace.Bounds(image.rectTransform.rect, item.world)));
+    }
+
+    // A turned picture (a rotating light, a spinning clock face) is drawn at its own size about its centre.
+    private void DrawTurned(Image image, in UiDrawItem item, float scale, float turn)
+    {
+        var local = image.rectTransform.rect;
+        var centre = CanvasSpace.ToDraw(Vector2.Transform(local.center, item.world));
+        var (w, h) = (local.width * scale, local.height * scale);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0f);
+        // Canvas angles turn anticlockwise with y up; the drawing space has y down.
+        Rlgl.Rotatef(-turn, 0f, 0f, 1f);
+        Draw(image, item, scale, new RlRectangle(-w / 2f, -h / 2f, w, h));
+        Rlgl.PopMatrix();
+    }
+
+    private void Draw(Image image, in UiDrawItem item, float scale, RlRectangle r)
+    {
         if (r.Width < 0.5f || r.Height < 0.5f)
         {
             return;

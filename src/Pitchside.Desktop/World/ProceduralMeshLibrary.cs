@@ -30,6 +30,7 @@ internal static class ProceduralMeshLibrary
         Register("Agents/Car", ModelShapes.Car);
         Register(FallbackName, ModelShapes.FencedPlot);
         Models.FacilityModels.RegisterAll(Register);
+        Models.HelicopterModels.RegisterAll(Register);
     }
 
     public static void Register(string resourceName, Action<MeshBuilder> build) => Builders[resourceName] = build;

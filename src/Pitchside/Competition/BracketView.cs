@@ -19,12 +19,17 @@ public sealed class BracketView : Component
     public const float Top = 400 + (CrestSize * 1.3f / 2);
 
     public TournamentBuilder? builder;
+
+    /// <summary>Where the level and match texts come from (none in a bare bracket).</summary>
+    public TournamentController? tournament;
+    public RichText? levelLabel;
+    public RichText? matchLabel;
     public readonly List<Image> segmentImages = [];
     public readonly List<CrestView> crestViews = [];
 
     private readonly List<BracketSegment> _segments = [];
 
-    public static BracketView Create(Transform parent, TournamentBuilder builder)
+    public static BracketView Create(Transform parent, TournamentBuilder builder, TournamentController? tournament = null)
     {
         builder.Initialize();
         var root = new GameObject("Bracket", parent);
@@ -40,6 +45,13 @@ public sealed class BracketView : Component
         ground.raycastTarget = false;
         var view = root.AddComponent<BracketView>();
         view.builder = builder;
+        view.tournament = tournament;
+        if (tournament != null)
+        {
+            // The two top corners are free of lines and crests: the level on the left, the player's match on the right.
+            view.levelLabel = CornerLabel(rect, "Level", -1, ShellPalette.Lime);
+            view.matchLabel = CornerLabel(rect, "Match", 1, ShellPalette.Text);
+        }
         // Lines first, so the crests sit on top of their ends.
         for (var m = 0; m < builder.matchLines.Count; m++)
         {
@@ -68,6 +80,12 @@ public sealed class BracketView : Component
 
     protected override void LateUpdate()
     {
+        if (tournament != null)
+        {
+            Show(levelLabel, tournament.levelText);
+            Show(matchLabel, tournament.matchText);
+        }
+
         for (var i = 0; i < _segments.Count; i++)
         {
             var color = _segments[i].color;
@@ -75,6 +93,22 @@ public sealed class BracketView : Component
             {
                 segmentImages[i].color = color;
             }
+        }
+    }
+
+    private static RichText CornerLabel(RectTransform parent, string name, int side, Color color)
+    {
+        var position = new Vector2(side * ((Width / 2) - 170), Top - 40);
+        var label = UiKit.Label(UiKit.Rect(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(300, 50)), "", ShellPalette.SmallSize, color, side < 0 ? TextAlignment.Left : TextAlignment.Right);
+        label.enableWordWrapping = false;
+        return label;
+    }
+
+    private static void Show(RichText? label, string text)
+    {
+        if (label != null && !ReferenceEquals(label.text, text) && label.text != text)
+        {
+            label.text = text;
         }
     }
 }

@@ -15,6 +15,22 @@ public static class CompetitionGallery
     {
         ScreenGallery.Register("tournament", "an 8-second semi-final in play above the bracket after a won quarter-final", Open);
         ScreenGallery.Register("tournament-tab", "the main screen's tournament tab of the sample club, some seconds into a match", OpenTab);
+        ScreenGallery.Register("tournament-won", "the tournament tab just after the sample club won its final: the lit bracket and the pulsing collect button", OpenWon);
+    }
+
+    private static void OpenWon()
+    {
+        var host = ShellGalleryScreens.StartSampleClub();
+        DataController.generalData.mps = new InfNumberC(1200);
+        DataController.generalData.tournamentMatch = 3;
+        // The quarter- and semi-final wins drawn again, as at a start-up into the final.
+        host.GameController.GetComponent<TournamentController>()!.CheckTournament();
+        host.GameController.ActiveTabChanged(CompetitionSceneBuilder.TournamentTab);
+        // The live match's own end: its result goes out as a won final.
+        var match = GameManager.MatchController!;
+        (match.playerScore, match.opponentScore) = (3, 1);
+        match.MatchCompleted();
+        host.RunSeconds(0.6);
     }
 
     private static void OpenTab()

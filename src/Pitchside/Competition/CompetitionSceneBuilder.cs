@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Shell;
 
 namespace Pitchside.Competition;
 
@@ -12,6 +13,7 @@ namespace Pitchside.Competition;
 /// </summary>
 public static class CompetitionSceneBuilder
 {
+    public const int ClubTab = 0;
     public const int TournamentTab = 1;
 
     public static MatchController Build(GameController controller)
@@ -22,6 +24,11 @@ public static class CompetitionSceneBuilder
         var match = root.AddComponent<MatchController>();
         match.tournamentController = tournament;
         tournament.highlightsController = match.highlightsController;
+        if (controller.GetComponent<GameManager>() is { } manager)
+        {
+            manager.matchController = match;
+        }
+
         controller.view.initializeTournamentController = () =>
         {
             tournament.Initialize();
@@ -32,8 +39,27 @@ public static class CompetitionSceneBuilder
                 // The tab's titled panel keeps its body in "Content"; a bare root takes the views itself.
                 AttachViews(tab.transform.Find("Content") ?? tab.transform, match, tournament);
             }
+
+            AttachClubTab(controller, match);
         };
         return match;
+    }
+
+    /// <summary>
+    /// The club tab shows the same live match in a strip under the top bar, clear of the side buttons and the
+    /// bottom bar; a tap on it opens the tournament tab. The tournament button carries the money badge.
+    /// </summary>
+    public static CompactMatchPanelView? AttachClubTab(GameController controller, MatchController match)
+    {
+        if (controller.view.tabButtons[TournamentTab] is { } tournamentButton)
+        {
+            TournamentTabBadge.Attach((RectTransform)tournamentButton.transform);
+        }
+
+        var club = controller.view.tabRoots[ClubTab];
+        return club == null
+            ? null
+            : CompactMatchPanelView.Create(club.transform, match, GameScreenBuilder.TopBarHeight + 16, () => controller.ActiveTabChanged(TournamentTab));
     }
 
     /// <summary>The bracket and the live match on an object of their own, joined as on the main scene (gallery, tests).</summary>
@@ -59,7 +85,7 @@ public static class CompetitionSceneBuilder
         panelRect.localScale = new Vector3(panelScale, panelScale, 1);
         panelRect.anchoredPosition = new Vector2(0, (area.Y / 2) - margin - (panelRect.sizeDelta.Y * panelScale / 2));
 
-        var bracket = BracketView.Create(parent, tournament.Builder);
+        var bracket = BracketView.Create(parent, tournament.Builder, tournament);
         var bracketRect = (RectTransform)bracket.transform;
         var bracketScale = MathF.Min(1, (area.X - (2 * margin)) / (BracketView.Width + 20));
         bracketRect.localScale = new Vector3(bracketScale, bracketScale, 1);

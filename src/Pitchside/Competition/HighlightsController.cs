@@ -48,6 +48,9 @@ public sealed class HighlightsController
         }
     }
 
+    /// <summary>The row written last.</summary>
+    public HighlightLine NewestLine => lines[(currentLine + maxLines - 1) % maxLines];
+
     public void AddLine(string line, TextAlignment alignment)
     {
         var row = lines[currentLine];

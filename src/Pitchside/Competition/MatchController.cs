@@ -54,6 +54,9 @@ public sealed partial class MatchController : Component
     public string opponentPowerText = "";
     public string teamNameText = "";
     public string opponentNameText = "";
+
+    /// <summary>The commentary's closing lines of the last live match played to its end, or empty before the first.</summary>
+    public string lastResultText = "";
     public readonly Crest playerCrest = new();
     public readonly Crest opponentCrest = new();
 
@@ -188,10 +191,13 @@ public sealed partial class MatchController : Component
             GoldenGoal();
         }
 
-        highlightsController.AddLine(
-            string.Format(CultureInfo.InvariantCulture, Text("highlightsMatchCompleted"), playerScore, opponentScore), TextAlignment.Center);
+        var closing = string.Format(CultureInfo.InvariantCulture, Text("highlightsMatchCompleted"), playerScore, opponentScore);
+        highlightsController.AddLine(closing, TextAlignment.Center);
         // The listeners move the bracket on before the next match is drawn from it.
         EventManager.TriggerEvent(MatchCompletedEvent, playerScore > opponentScore);
+        // A listener may close the match with a line of its own (a won tournament); it stays with the result.
+        var added = highlightsController.NewestLine.text;
+        lastResultText = ReferenceEquals(added, closing) ? closing : closing + "   " + added;
         MatchBegin();
     }
 

@@ -1,17 +1,20 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Shell;
 
 namespace Pitchside.Competition;
 
 /// <summary>
 /// The row between the match panel and the bracket: the shown team power, the boost's tap button with its bar,
-/// countdown and multiplier, and the collect button with its notice mark. Their logic is <see cref="TournamentTab"/>
-/// and <see cref="TournamentTabAtkDefPower"/>, both on the row, so they follow the tab being shown.
+/// countdown and multiplier, and the collect button with the waiting money, its notice mark and its pulse. Their
+/// logic is <see cref="TournamentTab"/> and <see cref="TournamentTabAtkDefPower"/>, both on the row, so they follow
+/// the tab being shown.
 /// </summary>
 public static class TournamentControlsView
 {
-    public const float Height = 96;
+    public const float Height = 110;
+    public const float CollectWidth = 290;
 
     public static (TournamentTab Tab, TournamentTabAtkDefPower Boost) Create(Transform parent, Vector2 position)
     {
@@ -21,72 +24,66 @@ public static class TournamentControlsView
         rect.sizeDelta = new Vector2(960, Height);
 
         var tab = row.AddComponent<TournamentTab>();
-        tab.TeamPowerText = Label(rect, "TeamPower", new Vector2(-340, 0), new Vector2(260, Height), 36);
+        var caption = UiKit.LocalizedLabel(Centred("Text_teamPower_N", rect, new Vector2(-360, 24), new Vector2(230, 36)), ShellPalette.SmallSize * 0.8f, ShellPalette.MutedText);
+        caption.enableWordWrapping = false;
+        tab.TeamPowerText = UiKit.Label(Centred("TeamPower", rect, new Vector2(-360, -18), new Vector2(230, 50)), "", ShellPalette.BodySize, ShellPalette.Purple);
+        tab.TeamPowerText.enableAutoSizing = true;
+        tab.TeamPowerText.fontSizeMax = ShellPalette.BodySize;
+        tab.TeamPowerText.fontSizeMin = ShellPalette.SmallSize * 0.7f;
 
         var boost = row.AddComponent<TournamentTabAtkDefPower>();
-        var tap = Picture(rect, "BoostButton", new Vector2(-120, 0), new Vector2(Height, Height), "Icons/Lightning");
-        tap.gameObject.AddComponent<Button>().onClick.AddListener(boost.OnClick);
-        boost.tappedImage = tap.transform;
-        var bar = Picture(rect, "BoostBar", new Vector2(60, 0), new Vector2(200, 28), null);
-        bar.shape = ImageShape.RoundedRectangle;
-        bar.cornerRadius = 14;
-        bar.color = new Color(0.11f, 0.12f, 0.22f);
-        var fill = Picture((RectTransform)bar.transform, "Fill", Vector2.Zero, new Vector2(200, 28), null);
-        fill.shape = ImageShape.RoundedRectangle;
-        fill.cornerRadius = 14;
-        fill.color = new Color(0.63f, 1f, 0f);
+        var tapRect = Centred("BoostButton", rect, new Vector2(-170, 0), new Vector2(Height, Height));
+        var (_, face) = UiKit.CircleButton(tapRect, ShellPalette.RaisedNavy, boost.OnClick);
+        UiKit.Icon(Centred("Icon", face, Vector2.Zero, new Vector2(72, 72)), "Icons/Lightning");
+        boost.tappedImage = tapRect;
+        var bar = Centred("BoostBar", rect, new Vector2(20, -16), new Vector2(210, 30));
+        UiKit.Panel(bar, ShellPalette.DeepNavy, 15).raycastTarget = false;
+        var fill = UiKit.Panel(Centred("Fill", bar, Vector2.Zero, new Vector2(210, 30)), ShellPalette.Lime, 15);
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0;
+        fill.raycastTarget = false;
         boost.bottomFill = fill;
-        boost.punchTarget = bar.transform;
-        boost.multiplierLabel = Label(rect, "Multiplier", new Vector2(60, 34), new Vector2(200, 36), 28);
-        boost.multiplierLabel.text = boost.multiplierText;
-        var top = new GameObject("FullBoost", tap.rectTransform);
-        ((RectTransform)top.transform).sizeDelta = new Vector2(Height, Height);
-        var topFill = top.AddComponent<Image>();
+        boost.punchTarget = bar;
+        boost.multiplierLabel = UiKit.Label(Centred("Multiplier", rect, new Vector2(20, 26), new Vector2(210, 40)), boost.multiplierText, ShellPalette.SmallSize, ShellPalette.Text);
+        var top = Centred("FullBoost", tapRect, Vector2.Zero, new Vector2(Height, Height));
+        var topFill = top.gameObject.AddComponent<Image>();
         topFill.shape = ImageShape.Circle;
-        topFill.color = new Color(1f, 0.78f, 0.24f, 0.55f);
+        topFill.color = ShellPalette.Gold.WithAlpha(0.55f);
         topFill.fillMethod = FillMethod.Radial360;
         topFill.raycastTarget = false;
-        boost.topObject = top;
+        boost.topObject = top.gameObject;
         boost.topFill = topFill;
-        boost.timeLabel = Label((RectTransform)top.transform, "Time", Vector2.Zero, new Vector2(Height, Height), 40);
+        boost.timeLabel = UiKit.Label(Centred("Time", top, Vector2.Zero, new Vector2(Height, Height)), "", ShellPalette.BodySize, ShellPalette.Text);
+        boost.timeLabel.outlineWidth = 3;
 
-        var collect = Picture(rect, "CollectButton", new Vector2(370, 0), new Vector2(200, Height), null);
-        collect.shape = ImageShape.RoundedRectangle;
-        collect.color = new Color(0.3f, 0.85f, 0.39f);
-        var collectButton = collect.gameObject.AddComponent<Button>();
-        collectButton.onClick.AddListener(tab.CollectClicked);
-        collectButton.interactable = false;
-        Picture((RectTransform)collect.transform, "Coin", Vector2.Zero, new Vector2(70, 70), "Icons/Coin").raycastTarget = false;
-        var notice = Picture((RectTransform)collect.transform, "Notice", new Vector2(90, 40), new Vector2(30, 30), null);
-        notice.shape = ImageShape.Circle;
-        notice.color = new Color(1f, 0.3f, 0.3f);
-        notice.raycastTarget = false;
-        notice.gameObject.SetActive(false);
-        tab.CollectButton = collectButton;
-        tab.CollectButtonNotifObject = notice.gameObject;
+        CollectButton(rect, tab);
         return (tab, boost);
     }
 
-    private static Image Picture(RectTransform parent, string name, Vector2 position, Vector2 size, string? sprite)
+    private static void CollectButton(RectTransform row, TournamentTab tab)
     {
-        var image = new GameObject(name, parent).AddComponent<Image>();
-        image.rectTransform.anchoredPosition = position;
-        image.rectTransform.sizeDelta = size;
-        image.sprite = sprite;
-        image.preserveAspect = sprite != null;
-        return image;
+        var collect = Centred("CollectButton", row, new Vector2(960 / 2f - (CollectWidth / 2), 0), new Vector2(CollectWidth, Height - 10));
+        var button = UiKit.Button(collect, ShellPalette.MoneyGreen, tab.CollectClicked);
+        button.interactable = false;
+        UiKit.Icon(Centred("Coin", collect, new Vector2((-CollectWidth / 2) + 50, 2), new Vector2(70, 70)), "Icons/Coin");
+        var amount = UiKit.Label(UiKit.Stretch("Amount", collect, Vector2.Zero, Vector2.One, new Vector4(96, 0, 16, 0)), "", ShellPalette.BodySize, ShellPalette.Text);
+        amount.enableAutoSizing = true;
+        amount.fontSizeMax = ShellPalette.BodySize;
+        amount.fontSizeMin = ShellPalette.SmallSize * 0.7f;
+        amount.enableWordWrapping = false;
+        amount.outlineWidth = 3;
+
+        // The mark sits on the button's top right corner, half outside it, as badges do.
+        var notice = TournamentTabBadge.NoticeMark("Notice", collect, new Vector2(0.5f, 0.5f), new Vector2((CollectWidth / 2) - 8, ((Height - 10) / 2) - 6), 46);
+        notice.gameObject.SetActive(false);
+
+        var pulse = CollectButtonPulse.Attach(collect.gameObject, notice);
+        tab.CollectButton = button;
+        tab.CollectButtonAnim = pulse.animator;
+        tab.CollectButtonNotifObject = notice.gameObject;
+        tab.CollectAmountText = amount;
     }
 
-    private static RichText Label(RectTransform parent, string name, Vector2 position, Vector2 size, float fontSize)
-    {
-        var label = new GameObject(name, parent).AddComponent<RichText>();
-        label.rectTransform.anchoredPosition = position;
-        label.rectTransform.sizeDelta = size;
-        label.fontSize = fontSize;
-        label.alignment = TextAlignment.Center;
-        label.raycastTarget = false;
-        return label;
-    }
+    private static RectTransform Centred(string name, Transform parent, Vector2 position, Vector2 size) =>
+        UiKit.Rect(name, parent, new Vector2(0.5f, 0.5f), position, size);
 }

@@ -20,8 +20,8 @@ public sealed class TournamentTab : Component
     public Animator? CollectButtonAnim;
     public GameObject? CollectButtonNotifObject;
 
-    /// <summary>Celebrates the collected money (the money pop-up of the premium screens, once it exists).</summary>
-    public Action<InfNumberC>? showMoneyPopUp;
+    /// <summary>The money waiting to be collected, on the collect button.</summary>
+    public RichText? CollectAmountText;
 
     public string teamPowerText = "";
 
@@ -29,6 +29,7 @@ public sealed class TournamentTab : Component
     private readonly Action<EventParam> _moneyEvent;
     private readonly Action _tournamentWon;
     private readonly Action _checkNotif;
+    private readonly Action<EventParam> _amountChanged;
     private bool _animPlaying;
     private bool _listening;
 
@@ -38,6 +39,7 @@ public sealed class TournamentTab : Component
         _moneyEvent = _ => MoneyArrived();
         _tournamentWon = MoneyArrived;
         _checkNotif = CheckNotif;
+        _amountChanged = _ => UpdateCollectAmount();
     }
 
     public bool AnimPlaying => _animPlaying;
@@ -53,6 +55,7 @@ public sealed class TournamentTab : Component
 
     public void CheckNotif()
     {
+        UpdateCollectAmount();
         if (_animPlaying || DataController.TournamentData.Total == InfNumberC.Zero)
         {
             return;
@@ -75,8 +78,17 @@ public sealed class TournamentTab : Component
         _animPlaying = false;
         CollectButtonAnim?.Play("Idle");
         SetCollectable(false);
-        var total = DataController.TournamentData.MoneyCollected();
-        showMoneyPopUp?.Invoke(total);
+        DataController.TournamentData.MoneyCollected();
+        UpdateCollectAmount();
+    }
+
+    /// <summary>Puts the waiting money on the collect button.</summary>
+    public void UpdateCollectAmount()
+    {
+        if (CollectAmountText != null)
+        {
+            CollectAmountText.text = DataController.TournamentData.Total.ToString();
+        }
     }
 
     /// <summary>The tournament tutorial's sample: a prize waiting to be collected, and the button to do it.</summary>
@@ -91,6 +103,7 @@ public sealed class TournamentTab : Component
         record.AccumulatedMoneyMatchLose = InfNumberC.Zero;
         record.AccumulatedMoneyMatchWin = InfNumberC.Zero;
         record.AccumulatedMoneyTournament = new InfNumberC(2, 10);
+        UpdateCollectAmount();
     }
 
     protected override void OnEnable()
@@ -102,10 +115,13 @@ public sealed class TournamentTab : Component
             EventManager.StartListening(MatchController.MatchCompletedEvent, _moneyEvent);
             EventManager.StartListening(MatchController.RushMatchCompletedEvent, _moneyEvent);
             EventManager.StartListening(MatchController.TournamentWonEvent, _tournamentWon);
+            // The record raises this after every change of the waiting money, whoever caused it.
+            EventManager.StartListening(TournamentData.MoneyAccumulatedEvent, _amountChanged);
             _listening = true;
         }
 
         UpdatePowerTexts();
+        UpdateCollectAmount();
         Invoke(_checkNotif, 0.1f);
     }
 
@@ -119,12 +135,20 @@ public sealed class TournamentTab : Component
             EventManager.StopListening(MatchController.MatchCompletedEvent, _moneyEvent);
             EventManager.StopListening(MatchController.RushMatchCompletedEvent, _moneyEvent);
             EventManager.StopListening(MatchController.TournamentWonEvent, _tournamentWon);
+            EventManager.StopListening(TournamentData.MoneyAccumulatedEvent, _amountChanged);
             _listening = false;
         }
     }
 
     private void MoneyArrived()
     {
+        UpdateCollectAmount();
+        // A batch of no matches (a short absence) adds nothing; a button lit for nothing would pay nothing.
+        if (DataController.TournamentData.Total == InfNumberC.Zero)
+        {
+            return;
+        }
+
         _animPlaying = true;
         ShowCollectable();
     }

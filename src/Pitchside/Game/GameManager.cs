@@ -27,6 +27,12 @@ public sealed class GameManager : Component
     /// <summary>The club's ambience and crowd, set when the world is built.</summary>
     public Pitchside.World.WorldAudioController? worldAudioController;
 
+    /// <summary>The live match of the main screen (authored reference).</summary>
+    public Competition.MatchController? matchController;
+
+    /// <summary>The sponsor offer pop-up of the main screen (authored reference).</summary>
+    public Pitchside.Ads.RewardedAdWatcher? rewardedAdWatcher;
+
     /// <summary>The pop-up celebrating money just gained.</summary>
     public PremiumMoneyPopUp? premiumMoneyPopUp;
 
@@ -62,6 +68,12 @@ public sealed class GameManager : Component
 
     /// <summary>The club's sound, or null when no world is built.</summary>
     public static Pitchside.World.WorldAudioController? WorldAudioController => _instance?.worldAudioController;
+
+    /// <summary>The main screen's live match, or null when no main scene is built (the gallery, bare tests).</summary>
+    public static Competition.MatchController? MatchController => _instance?.matchController;
+
+    /// <summary>The sponsor offer pop-up, or null when the main scene has none (headless runs without screens).</summary>
+    public static Pitchside.Ads.RewardedAdWatcher? RewardedAdWatcher => _instance?.rewardedAdWatcher;
 
     /// <summary>The money reward pop-up, or null when no main scene has built one.</summary>
     public static PremiumMoneyPopUp? PremiumMoneyPopUp => _instance?.premiumMoneyPopUp;

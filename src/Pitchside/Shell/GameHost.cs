@@ -83,6 +83,7 @@ public sealed class GameHost
             services.AddComponent<CrashReportingController>();
             services.AddComponent<AnalyticsResourceController>();
             timeChecker = services.AddComponent<TimeChecker>();
+            Ads.AdsSetup.CreateController(services, options);
         });
         SceneManager.Register(GameScene, scene =>
         {
@@ -93,6 +94,7 @@ public sealed class GameHost
             manager.gameController = controller;
             var match = Competition.CompetitionSceneBuilder.Build(controller);
             focusTester = OfflinePanelBuilder.Attach(root, manager.canvases, controller, match);
+            Ads.AdsSetup.ConnectOfflinePanel(focusTester);
             options.BuildGameScene?.Invoke(scene, controller);
         });
 
@@ -114,6 +116,8 @@ public sealed class GameHost
         notifier.CancelAll();
         timeChecker!.Initialize();
         ApplyNumberNotation();
+        // The first-run consent panel does not exist yet, so every launch starts the sponsor breaks as a returning player's does.
+        Ads.AdsController.Initialize();
 
         SceneManager.LoadScene(GameScene);
         controller!.notifier = notifier;

@@ -25,4 +25,16 @@ public sealed class GameHostOptions
     /// its <c>audioController</c>. A headless run has no sound and makes none.
     /// </summary>
     public Action<Scene, GameController>? BuildGameScene { get; init; }
+
+    /// <summary>
+    /// Sponsor breaks start, load and pay at once, with no card (tests and scripted window runs,
+    /// <c>play --instant-sponsor-breaks</c>). Ignored when <see cref="AdsSdk"/> is given.
+    /// </summary>
+    public bool InstantSponsorBreaks { get; init; }
+
+    /// <summary>The ads service; null means the built-in sponsor breaks.</summary>
+    public IAdsSdk? AdsSdk { get; init; }
+
+    /// <summary>The rewarded ad unit to load from; null keeps the game's own.</summary>
+    public string? RewardedAdUnitId { get; init; }
 }

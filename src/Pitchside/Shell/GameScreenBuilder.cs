@@ -64,11 +64,17 @@ public static class GameScreenBuilder
         view.settingsScreenRoot = settingsRoot.gameObject;
         view.initializeSettingsTab = settings.Initialize;
 
+        var adWatcher = Ads.AdsSetup.AttachWatcher(manager, canvases, controller);
+        adWatcher.blurWorld = worldInput.cameraController!.Blur;
+        adWatcher.stopBlurWorld = worldInput.cameraController.StopBlur;
+
         var presenter = controller.gameObject.AddComponent<GameScreenPresenter>();
         presenter.controller = controller;
         presenter.frameRateCounter = FrameRateCounter(canvases.popUps.rectTransform);
         TopBar(canvases.top.rectTransform, controller);
         BottomBar(canvases.top.rectTransform, controller, presenter);
+        Pitchside.Ads.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
+        DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
     }
 
     private static GameObject FrameRateCounter(RectTransform layer)

@@ -34,6 +34,8 @@ public static class ShellGalleryScreens
             Clock = new ManualClock(SampleTime),
             Notifier = new DesktopNotifier(NotificationScheduleFile.InDataFolder(), new SilentPresenter()),
             BuildGameScene = GameScreenBuilder.Build,
+            // The sample club runs on a hand-moved clock: sponsor breaks that wait on real time would land at random frames.
+            InstantSponsorBreaks = true,
         });
         DataController.generalData.money = new InfNumberC(4.82e7);
         DataController.generalData.gold = 1250;

@@ -103,12 +103,10 @@ public sealed class TournamentTabTests
     }
 
     [Fact]
-    public void A_result_while_shown_lights_the_button_and_collecting_pays_and_puts_it_out()
+    public void A_result_while_shown_lights_the_button_and_collecting_pays_and_puts_it_out_without_a_pop_up_to_show()
     {
         using var fixture = new CompetitionFixture();
         var (tab, button, mark) = Tab(active: true);
-        var popUps = new List<InfNumberC>();
-        tab.showMoneyPopUp = popUps.Add;
         var money = CompetitionFixture.General.money;
 
         EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
@@ -119,7 +117,6 @@ public sealed class TournamentTabTests
 
         var paid = CompetitionFixture.General.mpw;
         Assert.Equal(money + paid, CompetitionFixture.General.money);
-        Assert.Equal([paid], popUps);
         Assert.False(button.interactable || mark.activeSelf || tab.AnimPlaying);
     }
 

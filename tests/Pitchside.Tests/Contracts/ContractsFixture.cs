@@ -1,9 +1,11 @@
+using Pitchside.Ads;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Tests.Ads;
 using Pitchside.Tests.Shell;
 
 namespace Pitchside.Tests.Contracts;
@@ -24,10 +26,35 @@ internal sealed class ContractsFixture : ShellTestData
         Manager.canvases = UiCanvases.Create();
         Manager.audioController = go.AddComponent<AudioController>();
         RewardPopUpBuilder.Build(Manager.canvases.popUps.rectTransform);
+        Ads = new GameObject("Services").AddComponent<AdsController>();
+        Ads.sdk = Sdk;
+        Watcher = RewardedAdWatcherBuilder.Build(Manager.canvases.popUps.rectTransform);
+        Manager.rewardedAdWatcher = Watcher;
         Runtime.Step(0.02f);
     }
 
     public GameManager Manager { get; }
+
+    public FakeAdsSdk Sdk { get; } = new();
+
+    public AdsController Ads { get; }
+
+    public RewardedAdWatcher Watcher { get; }
+
+    /// <summary>A button of one of the offer's groups ("MoneyButtons", "GoldButtons", "DoubleButtons", "FastForwardButtons").</summary>
+    public static string OfferButton(string group, string button) => $"PopUpCanvas/RewardedAdWatcher/AdPopUp/Panel/{group}/{button}";
+
+    /// <summary>The ads service started and one sponsor break loaded and announced.</summary>
+    public FakeRewardedAd LoadedAd()
+    {
+        AdsController.Initialize();
+        Sdk.CompleteInitialization(offThread: true);
+        Runtime.Step(1f / 60f);
+        var ad = Sdk.LastAd;
+        ad.SucceedLoad(offThread: true);
+        Runtime.Step(1f / 60f);
+        return ad;
+    }
 
     public static GeneralData General => DataController.generalData;
 

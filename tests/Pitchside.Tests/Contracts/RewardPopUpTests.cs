@@ -47,6 +47,19 @@ public sealed class RewardPopUpTests : IDisposable
     }
 
     [Fact]
+    public void A_second_reward_over_a_shown_one_keeps_the_promise_to_give_world_input_back()
+    {
+        WorldInputGate.enabled = false;
+        var popUp = GameManager.PremiumMoneyPopUp!;
+        popUp.Open(new InfNumberC(1e6), true);
+        popUp.Open(new InfNumberC(2e6), false);
+
+        popUp.Close();
+
+        Assert.True(WorldInputGate.enabled);
+    }
+
+    [Fact]
     public void Money_shows_earned_with_the_amount_plays_its_coins_once_and_the_money_sound()
     {
         var popUp = GameManager.PremiumMoneyPopUp!;

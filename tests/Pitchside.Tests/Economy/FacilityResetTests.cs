@@ -100,7 +100,7 @@ public sealed class FacilityResetTests : IDisposable
         var mps = Value(General.mps);
         var played = 0;
 
-        var result = TimeWarp.Apply(id, () => played++);
+        var result = TimeWarp.Apply(id, n => played += n);
 
         Assert.Equal(hours, result.Hours);
         Assert.Equal(hours * 3600 / 30, played);

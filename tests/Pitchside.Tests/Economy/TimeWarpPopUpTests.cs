@@ -22,7 +22,7 @@ public sealed class TimeWarpPopUpTests : IDisposable
         General.matchTime = 60;
         var popUp = TimeWarpGallery.Create(UiCanvases.Create().popUps.transform);
         var matches = 0;
-        popUp.instantMatch = () => matches++;
+        popUp.instantMatches = n => matches += n;
         var moneyEvents = Record(FacilityPurchase.MoneyChangedEvent);
         var before = Value(Money);
 

@@ -14,7 +14,8 @@ public class RunningClubAllocationTests
     public void Frames_of_a_club_earning_every_second_allocate_nothing_between_saves()
     {
         var data = PreparedClub.AllFacilitiesAt(1000);
-        var host = GameHost.Start(new GameHostOptions { DataDir = data, BuildGameScene = GameScreenBuilder.Build });
+        // Sponsor breaks that wait on real time would load at a random frame of the measurement.
+        var host = GameHost.Start(new GameHostOptions { DataDir = data, BuildGameScene = GameScreenBuilder.Build, InstantSponsorBreaks = true });
         try
         {
             // Warm-up: first layouts, the label buffers reaching their size, the first ticks.

@@ -35,7 +35,7 @@ public sealed class HostFixture : IDisposable
 
     public GameHost Launch()
     {
-        Host = GameHost.Start(new GameHostOptions { DataDir = _data.Path, Clock = Clock, Notifier = Notifier, BuildGameScene = BuildGameScene });
+        Host = GameHost.Start(new GameHostOptions { DataDir = _data.Path, Clock = Clock, Notifier = Notifier, BuildGameScene = BuildGameScene, InstantSponsorBreaks = true });
         return Host;
     }
 

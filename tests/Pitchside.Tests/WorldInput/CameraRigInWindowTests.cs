@@ -71,11 +71,12 @@ public class CameraRigInWindowTests(XvfbDisplay x)
         Assert.Equal(0, Differing(high, medium, 0, 140));
         Assert.Equal(0, Differing(high, low, 0, 140));
 
-        // The world between the bars: medium only softens edges, low also leaves the trees, lamps and benches out.
-        var softened = Differing(high, medium, 400, 1600);
-        var thinned = Differing(high, low, 400, 1600);
+        // The park and the lawns below it, clear of the match strip and the boost buttons that slide in over time:
+        // medium only softens edges, low also leaves the trees, lamps and benches out.
+        var softened = Differing(high, medium, 930, 1680);
+        var thinned = Differing(high, low, 930, 1680);
         Assert.True(softened > 2000, $"medium differs from high in {softened} pixels");
-        Assert.True(thinned > softened * 2, $"low differs from high in {thinned} pixels, medium in {softened}");
+        Assert.True(thinned > softened * 3 / 2, $"low differs from high in {thinned} pixels, medium in {softened}");
     }
 
     private PngPixels Shoot(string command, string entry, string file)

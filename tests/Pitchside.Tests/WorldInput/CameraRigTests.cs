@@ -93,6 +93,19 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal(0f, DimAlpha);
     }
 
+    [Fact]
+    public void A_sponsor_offer_dims_the_club_while_it_is_open()
+    {
+        var watcher = GameManager.RewardedAdWatcher!;
+        watcher.OpenPopupDouble(TimeSpan.FromMinutes(10), () => { });
+        Runtime.RunSeconds(0.35f);
+        Assert.Equal(CameraController.BlurAlpha, DimAlpha, 3);
+
+        watcher.CloseDoublePopUp();
+        Runtime.RunSeconds(0.7f);
+        Assert.False(Rig.Blurred);
+    }
+
     [Theory]
     [InlineData(1, CameraQuality.Low, 0.5f, false)]
     [InlineData(2, CameraQuality.Medium, 0.75f, true)]

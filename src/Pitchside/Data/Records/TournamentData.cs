@@ -98,8 +98,8 @@ public sealed class TournamentData : ISerializationHooks
     }
 
     /// <summary>
-    /// Pays everything out (the tournament screen's collect button) and returns the amount, which the screen
-    /// celebrates with the money pop-up.
+    /// Pays everything out (the tournament screen's collect button), celebrates it with the money pop-up when the
+    /// main screen has one, and returns the amount.
     /// </summary>
     public InfNumberC MoneyCollected()
     {
@@ -109,6 +109,8 @@ public sealed class TournamentData : ISerializationHooks
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyMatchLose, "Match", "Lose");
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyTournament, "Match", "Tournament");
         EventManager.TriggerEvent(GameController.MoneyChangedEvent, total);
+        // The tournament tab keeps the world's input off, so closing the celebration must not turn it on.
+        GameManager.PremiumMoneyPopUp?.Open(total, false);
         AccumulatedMoneyMatchWin = InfNumberC.Zero;
         AccumulatedMoneyMatchLose = InfNumberC.Zero;
         AccumulatedMoneyTournament = InfNumberC.Zero;

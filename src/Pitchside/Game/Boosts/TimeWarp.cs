@@ -19,10 +19,10 @@ public static class TimeWarp
     };
 
     /// <summary>
-    /// Pays the warp of offer <paramref name="id"/>; <paramref name="playInstantMatch"/> plays one instant match
-    /// and is called once per match the skipped time holds.
+    /// Pays the warp of offer <paramref name="id"/>; <paramref name="playInstantMatches"/> is called once with the
+    /// number of matches the skipped time holds, so they are played as one batch against one opponent draw.
     /// </summary>
-    public static TimeWarpResult Apply(int id, Action? playInstantMatch)
+    public static TimeWarpResult Apply(int id, Action<int>? playInstantMatches)
     {
         var hours = Hours(id);
         var seconds = 3600 * hours;
@@ -31,13 +31,7 @@ public static class TimeWarp
 
         // The match time is at least the game's minimum; a damaged value must not turn into endless matches.
         var matches = (int)(seconds / Math.Max(general.matchTime, GeneralData.MinimumMatchTime));
-        if (playInstantMatch != null)
-        {
-            for (var i = 0; i < matches; i++)
-            {
-                playInstantMatch();
-            }
-        }
+        playInstantMatches?.Invoke(matches);
 
         general.money += earned;
         AnalyticsResourceController.MoneySource(

@@ -30,8 +30,10 @@ public sealed class TimeWarpPopUp : Component
     public Transform? rotatingLight;
     public Button? closeButton;
 
-    /// <summary>Plays one instant match; set by the match controller of the game screen.</summary>
-    public Action? instantMatch;
+    /// <summary>
+    /// Plays a batch of instant matches; when none is set, the game screen's live match plays them as a time warp.
+    /// </summary>
+    public Action<int>? instantMatches;
 
     private Tween? _light;
     private bool _worldInputWasOn;
@@ -46,7 +48,7 @@ public sealed class TimeWarpPopUp : Component
         Wire();
         _worldInputWasOn = WorldInputGate.Disable();
         PanelTransition.Open(gameObject, panel != null ? panel : transform, Backdrop());
-        LastWarp = TimeWarp.Apply(id, instantMatch);
+        LastWarp = TimeWarp.Apply(id, instantMatches ?? PlayOnGameScreen);
         FacilityUi.SetText(timeWarpTimeText, Format("timeWarpTimeText", LastWarp.Hours.ToString(CultureInfo.InvariantCulture)));
         FacilityUi.SetText(timeWarpEarnedText, Format("timeWarpEarnedText", LastWarp.Earned.ToString()));
         FacilityUi.SetText(timeWarpTournament, Format("timeWarpTournamentText", DataController.generalData.tournamentLevel.ToString(CultureInfo.InvariantCulture)));
@@ -147,6 +149,9 @@ public sealed class TimeWarpPopUp : Component
             return format + " " + value;
         }
     }
+
+    private static void PlayOnGameScreen(int matches) =>
+        GameManager.MatchController?.RushMatch(matches, Competition.MatchController.TimeWarpCaller);
 
     private Image Backdrop() => PanelTransition.BackdropOf(gameObject, background);
 }

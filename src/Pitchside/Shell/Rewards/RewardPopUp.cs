@@ -64,7 +64,8 @@ public abstract class RewardPopUp : Component
     protected void Show(bool shouldEnableInput)
     {
         Wire();
-        disabledWorldInput = shouldEnableInput;
+        // A second reward over a shown one must not forget that the first was to give world input back.
+        disabledWorldInput = shouldEnableInput || (IsShown && disabledWorldInput);
         IsShown = true;
         PanelTransition.Open(gameObject, Card, PanelTransition.BackdropOf(gameObject, background));
     }

@@ -102,12 +102,12 @@ public static class RewardPopUpBuilder
     private static Transform Light(RectTransform card, Color glow)
     {
         var light = UiKit.Rect("Light", card, new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(1300, 1300));
-        const int rays = 8;
+        const int rays = 6;
         for (var i = 0; i < rays; i++)
         {
-            var ray = UiKit.Rect("Ray", light, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 1300));
+            var ray = UiKit.Rect("Ray", light, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 1400));
             ray.localEulerAngles = new Vector3(0, 0, i * 180f / rays);
-            UiKit.Panel(ray, glow.WithAlpha(0.14f), 0f).raycastTarget = false;
+            UiKit.Panel(ray, glow.WithAlpha(0.12f), 0f).raycastTarget = false;
         }
 
         var halo = UiKit.Rect("Halo", light, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 520));

@@ -40,6 +40,9 @@ public sealed class WorldTab : Component
             case FastUpdaterTag:
                 FindUp<WorldFastUpdater>(worldObjectTransform)?.Clicked();
                 break;
+            case Pitchside.Ads.WorldAdHeliController.Tag:
+                FindUp<Pitchside.Ads.WorldAdHeliController>(worldObjectTransform)?.Clicked();
+                break;
             default:
                 GameLog.Info($"World tap on {worldObjectTransform.gameObject.name} ({tag}): nothing to do");
                 break;

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Pitchside.Game;
+using Pitchside.Numbers;
+using Pitchside.Shell;
+
+namespace Pitchside.Competition;
+
+/// <summary>
+/// The badge on the bottom bar's tournament button: lit while the tournament record holds money to collect, so the
+/// player sees it from every tab; collecting puts it out.
+/// </summary>
+public sealed class TournamentTabBadge : Component
+{
+    public GameObject? badge;
+
+    private readonly Action<EventParam> _moneyAccumulated;
+    private bool _listening;
+
+    public TournamentTabBadge()
+    {
+        _moneyAccumulated = p =>
+        {
+            // A batch of no matches reports an addition of nothing: the badge follows what actually waits.
+            if (p is EventParam<bool> added)
+            {
+                Show(added.param && DataController.TournamentData.Total > InfNumberC.Zero);
+            }
+        };
+    }
+
+    public bool Shown => badge != null && badge.activeSelf;
+
+    /// <summary>A badge in the top right corner of <paramref name="button"/>, lit at once when money already waits.</summary>
+    public static TournamentTabBadge Attach(RectTransform button)
+    {
+        var rect = NoticeMark("TournamentBadge", button, new Vector2(1, 1), new Vector2(-22, -22), 48);
+        var component = button.gameObject.AddComponent<TournamentTabBadge>();
+        component.badge = rect.gameObject;
+        component.Show(DataController.TournamentData.Total > InfNumberC.Zero);
+        return component;
+    }
+
+    /// <summary>The round red mark with an exclamation that says something waits behind a button.</summary>
+    public static RectTransform NoticeMark(string name, Transform parent, Vector2 anchor, Vector2 position, float size)
+    {
+        var rect = UiKit.Rect(name, parent, anchor, position, new Vector2(size, size));
+        var mark = UiKit.Panel(rect, ShellPalette.WarningRed, size / 2);
+        mark.shape = ImageShape.Circle;
+        mark.raycastTarget = false;
+        mark.shadowOffset = new Vector2(0, -4);
+        mark.shadowColor = ShellPalette.EdgeOf(ShellPalette.WarningRed);
+        UiKit.Label(UiKit.Fill("Sign", rect), "!", ShellPalette.SmallSize, ShellPalette.Text);
+        return rect;
+    }
+
+    public void Show(bool shown) => badge?.SetActive(shown);
+
+    protected override void OnEnable()
+    {
+        if (!_listening)
+        {
+            EventManager.StartListening(TournamentData.MoneyAccumulatedEvent, _moneyAccumulated);
+            _listening = true;
+        }
+
+        // Money may have come or gone while the bar was hidden and not listening.
+        if (badge != null)
+        {
+            Show(DataController.TournamentData.Total > InfNumberC.Zero);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_listening)
+        {
+            EventManager.StopListening(TournamentData.MoneyAccumulatedEvent, _moneyAccumulated);
+            _listening = false;
+        }
+    }
+}

@@ -1,0 +1,328 @@
+using Pitchside.Ads;
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Pitchside.Numbers;
+using Pitchside.Quests;
+using Pitchside.Shell;
+
+namespace Pitchside.Game;
+
+/// <summary>
+/// Offers double time and fast forward for a sponsor break, an hour each, and counts down the running ones on their
+/// buttons. A boost's buttons can be tapped only while it is not running and a break is ready; a running boost keeps
+/// its main button shown with its countdown, an idle one hides it while no break is ready.
+/// </summary>
+public sealed class DoubleTimeAdController : Component
+{
+    public const string RewardedAdAvailableEvent = AdsController.RewardedAdAvailableEvent;
+    public const string RewardedAdUnavailableEvent = AdsController.RewardedAdUnavailableEvent;
+
+    /// <summary>How long a tap on a running boost's button keeps the world from taking it as a tap of its own.</summary>
+    public const float TapShield = 0.1f;
+
+    public Button? _rewardedAdButton_Double;
+    public Button? _rewardedAdButtonPremium_Double;
+    public Button? _rewardedAdButton_FastForward;
+    public Button? _rewardedAdButtonPremium_FastForward;
+    public RichText? remainingDoubleMoneyTimeText;
+    public RichText? remainingFastForwardTimeText;
+
+    /// <summary>The boost one break gives.</summary>
+    public TimeSpan time = TimeSpan.FromHours(1);
+
+    /// <summary>The offer pop-up; the game screen's watcher when none was given.</summary>
+    public RewardedAdWatcher? rewardedAdWatcher;
+
+    private bool _doubleTimeOn;
+    private bool _fastForwardOn;
+    private int _activeAdCount;
+    private bool _listening;
+    private bool _started;
+    private readonly Action _doubleStarted;
+    private readonly Action _doubleFinished;
+    private readonly Action _fastForwardStarted;
+    private readonly Action _fastForwardFinished;
+    private readonly Action _adAvailable;
+    private readonly Action _adUnavailable;
+    private readonly Action _secondPassed;
+    private RewardedAdWatcher.AdWatchedDelegate? _doubleWatched;
+    private RewardedAdWatcher.AdWatchedDelegate? _fastForwardWatched;
+
+    public DoubleTimeAdController()
+    {
+        _doubleStarted = DoubleStarted;
+        _doubleFinished = DoubleFinished;
+        _fastForwardStarted = FastForwardStarted;
+        _fastForwardFinished = FastForwardFinished;
+        _adAvailable = RewardedAdAvailable;
+        _adUnavailable = RewardedAdUnavailable;
+        _secondPassed = SecondPassed;
+    }
+
+    /// <summary>The running boosts this controller counts down (at most two).</summary>
+    public int ActiveAdCount => _activeAdCount;
+
+    /// <summary>The double-time button on the club tab.</summary>
+    public void WatchAdClickedMainScreen() => DoubleClicked();
+
+    /// <summary>The double-time button of the premium shop.</summary>
+    public void WatchAdClickedPremiumTab() => DoubleClicked();
+
+    /// <summary>Either fast-forward button.</summary>
+    public void WatchAdFastForwardClicked()
+    {
+        if (_fastForwardOn)
+        {
+            ShieldWorld();
+            return;
+        }
+
+        GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);
+        Watcher?.OpenPopupFastForward(time, _fastForwardWatched ??= FastForwardWatched);
+    }
+
+    public void RewardedAdAvailable()
+    {
+        Show(_rewardedAdButton_Double, true);
+        SetTappable(_rewardedAdButton_Double, _rewardedAdButtonPremium_Double, !_doubleTimeOn);
+        Show(_rewardedAdButton_FastForward, true);
+        SetTappable(_rewardedAdButton_FastForward, _rewardedAdButtonPremium_FastForward, !_fastForwardOn);
+    }
+
+    public void RewardedAdUnavailable()
+    {
+        if (!_doubleTimeOn)
+        {
+            Show(_rewardedAdButton_Double, false);
+        }
+
+        if (!_fastForwardOn)
+        {
+            Show(_rewardedAdButton_FastForward, false);
+        }
+
+        SetTappable(_rewardedAdButton_Double, _rewardedAdButtonPremium_Double, false);
+        SetTappable(_rewardedAdButton_FastForward, _rewardedAdButtonPremium_FastForward, false);
+    }
+
+    public void DoubleStarted()
+    {
+        _doubleTimeOn = true;
+        Started(_rewardedAdButton_Double, _rewardedAdButtonPremium_Double);
+    }
+
+    public void FastForwardStarted()
+    {
+        _fastForwardOn = true;
+        Started(_rewardedAdButton_FastForward, _rewardedAdButtonPremium_FastForward);
+    }
+
+    public void DoubleFinished()
+    {
+        _doubleTimeOn = false;
+        Finished(_rewardedAdButton_Double, _rewardedAdButtonPremium_Double, remainingDoubleMoneyTimeText);
+    }
+
+    public void FastForwardFinished()
+    {
+        _fastForwardOn = false;
+        Finished(_rewardedAdButton_FastForward, _rewardedAdButtonPremium_FastForward, remainingFastForwardTimeText);
+    }
+
+    /// <summary>Each second: the running boosts' countdowns.</summary>
+    public void SecondPassed()
+    {
+        var premium = DataController.premiumData;
+        if (_doubleTimeOn)
+        {
+            Countdown(remainingDoubleMoneyTimeText, premium.remainingDoubleTime);
+        }
+
+        if (_fastForwardOn)
+        {
+            Countdown(remainingFastForwardTimeText, premium.remainingFastForwardTime);
+        }
+    }
+
+    protected override void Start()
+    {
+        _started = true;
+        time = TimeSpan.FromHours(1);
+        Listen(true);
+        SetLabel(remainingDoubleMoneyTimeText, Off());
+        SetLabel(remainingFastForwardTimeText, Off());
+        Resync();
+    }
+
+    // Back from being switched off, the boosts and the break may have changed meanwhile: take them as they are now.
+    protected override void OnEnable()
+    {
+        if (_started && !_listening)
+        {
+            Listen(true);
+            Resync();
+        }
+    }
+
+    protected override void OnDisable() => Listen(false);
+
+    protected override void OnDestroy() => Listen(false);
+
+    private void Resync()
+    {
+        var boosts = DataController.multipliersChancesData;
+        if (_activeAdCount > 0)
+        {
+            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed);
+        }
+
+        _activeAdCount = 0;
+        _doubleTimeOn = false;
+        _fastForwardOn = false;
+        if (AdsController.IsRewardBasedVideoAdReady())
+        {
+            RewardedAdAvailable();
+        }
+        else
+        {
+            RewardedAdUnavailable();
+        }
+
+        if (boosts.DoubleTimeOn)
+        {
+            DoubleStarted();
+        }
+
+        if (boosts.FastForwardOn)
+        {
+            FastForwardStarted();
+        }
+
+        SecondPassed();
+    }
+
+    private void DoubleClicked()
+    {
+        if (_doubleTimeOn)
+        {
+            ShieldWorld();
+            return;
+        }
+
+        GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);
+        Watcher?.OpenPopupDouble(time, _doubleWatched ??= DoubleWatched);
+    }
+
+    private void DoubleWatched()
+    {
+        DataController.multipliersChancesData.AddDoubleTime(time);
+        BoostWatched(QuestRewardType.DOUBLE, RewardedAdSource.DOUBLE_EARNING);
+    }
+
+    private void FastForwardWatched()
+    {
+        DataController.multipliersChancesData.AddFastForward(time);
+        BoostWatched(QuestRewardType.FAST_FORWARD, RewardedAdSource.FAST_FORWARD);
+    }
+
+    private void BoostWatched(QuestRewardType type, RewardedAdSource source)
+    {
+        SecondPassed();
+        // The offer left world input off after the break; the confirmation gives it back if the offer found it on.
+        GameManager.BoostRewardPopUp?.Open(type, BoostRewardPopUp.TimerText(time), Watcher?.disabledWorldInput ?? false);
+        EventManager.TriggerEvent(AdContractController.RewardedAdWatchedEvent, source);
+    }
+
+    private void ShieldWorld()
+    {
+        var wasEnabled = WorldInputGate.Disable();
+        Invoke(() => WorldInputGate.Restore(wasEnabled), TapShield);
+    }
+
+    private void Started(Button? main, Button? premium)
+    {
+        Show(main, true);
+        SetTappable(main, premium, false);
+        if (_activeAdCount == 0)
+        {
+            EventManager.StartListening(TimeChecker.SecondPassedEvent, _secondPassed);
+        }
+
+        _activeAdCount++;
+    }
+
+    private void Finished(Button? main, Button? premium, RichText? label)
+    {
+        _activeAdCount = Math.Max(0, _activeAdCount - 1);
+        var ready = AdsController.IsRewardBasedVideoAdReady();
+        SetTappable(main, premium, ready);
+        if (!ready)
+        {
+            Show(main, false);
+        }
+
+        SetLabel(label, Off());
+        if (_activeAdCount == 0)
+        {
+            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed);
+        }
+    }
+
+    private void Listen(bool on)
+    {
+        if (on == _listening)
+        {
+            return;
+        }
+
+        _listening = on;
+        if (on)
+        {
+            EventManager.StartListening(BoostEvents.DoubleTimeStarted, _doubleStarted);
+            EventManager.StartListening(BoostEvents.FastForwardStarted, _fastForwardStarted);
+            EventManager.StartListening(BoostEvents.DoubleTimeFinished, _doubleFinished);
+            EventManager.StartListening(BoostEvents.FastForwardFinished, _fastForwardFinished);
+            EventManager.StartListening(RewardedAdAvailableEvent, _adAvailable);
+            EventManager.StartListening(RewardedAdUnavailableEvent, _adUnavailable);
+            return;
+        }
+
+        EventManager.StopListening(BoostEvents.DoubleTimeStarted, _doubleStarted);
+        EventManager.StopListening(BoostEvents.FastForwardStarted, _fastForwardStarted);
+        EventManager.StopListening(BoostEvents.DoubleTimeFinished, _doubleFinished);
+        EventManager.StopListening(BoostEvents.FastForwardFinished, _fastForwardFinished);
+        EventManager.StopListening(RewardedAdAvailableEvent, _adAvailable);
+        EventManager.StopListening(RewardedAdUnavailableEvent, _adUnavailable);
+    }
+
+    private RewardedAdWatcher? Watcher => rewardedAdWatcher ?? RewardedAdWatcher.Current;
+
+    private static void Countdown(RichText? label, TimeSpan remaining) =>
+        SetLabel(label, remaining.TotalSeconds > 0 ? TimeFormatter.FormatTimeForDoubleTime(remaining) : Off());
+
+    private static string Off() => LocalizationManager.GetLocalizedText("doubleEarningsOff", TextType.TITLE);
+
+    private static void Show(Button? button, bool shown) => button?.gameObject.SetActive(shown);
+
+    private static void SetTappable(Button? main, Button? premium, bool tappable)
+    {
+        if (main != null)
+        {
+            main.interactable = tappable;
+        }
+
+        if (premium != null)
+        {
+            premium.interactable = tappable;
+        }
+    }
+
+    private static void SetLabel(RichText? label, string text)
+    {
+        if (label != null && label.text != text)
+        {
+            label.text = text;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Pitchside.Ads;
+using Pitchside.Data;
+using Pitchside.Engine;
+using Pitchside.Game;
+
+namespace Pitchside.Tests.Ads;
+
+/// <summary>
+/// A clean runtime with one ads controller over a <see cref="FakeAdsSdk"/>, a general record with consent, and
+/// counters of the availability events.
+/// </summary>
+internal sealed class AdsFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public AdsFixture(bool consent = true)
+    {
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        DataController.generalData = new GeneralData();
+        DataController.generalData.Init();
+        DataController.generalData.consentAccepted = consent;
+        EventManager.StartListening(AdsController.RewardedAdAvailableEvent, () => Available++);
+        EventManager.StartListening(AdsController.RewardedAdUnavailableEvent, () => Unavailable++);
+        Controller = new GameObject("Services").AddComponent<AdsController>();
+        Controller.sdk = Sdk;
+    }
+
+    public FakeAdsSdk Sdk { get; } = new();
+
+    public AdsController Controller { get; }
+
+    public int Available { get; private set; }
+
+    public int Unavailable { get; private set; }
+
+    public static void Step() => Runtime.Step(Frame);
+
+    public static void Run(float seconds) => Runtime.RunSeconds(seconds, Frame);
+
+    /// <summary>Initialize, the service starts, and the first video is asked for on the next frame.</summary>
+    public FakeRewardedAd Started()
+    {
+        AdsController.Initialize();
+        Sdk.CompleteInitialization(offThread: true);
+        Step();
+        return Sdk.LastAd;
+    }
+
+    /// <summary>Started, and the first video loaded and announced.</summary>
+    public FakeRewardedAd Loaded()
+    {
+        var ad = Started();
+        ad.SucceedLoad(offThread: true);
+        Step();
+        return ad;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+    }
+}

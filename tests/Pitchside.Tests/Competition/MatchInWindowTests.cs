@@ -1,0 +1,113 @@
+using System.Globalization;
+using Pitchside.Data;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+using Pitchside.Shell;
+using Pitchside.Tests.Desktop;
+using Pitchside.Tests.Game;
+using Xunit;
+
+namespace Pitchside.Tests.Competition;
+
+/// <summary>
+/// The real window plays from a save the game itself wrote: a strong club about to play its final, with the
+/// shortest match the game allows (4 s). The whole match runs on the club tab's strip; then the bracket shows the
+/// won tournament. Screenshots land in /tmp/pitchside-match-shots/PID for a person to look at.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class MatchInWindowTests(XvfbDisplay x)
+{
+    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-match-shots", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+
+    [SkippableFact]
+    public void A_whole_match_plays_on_the_main_screen_and_the_won_final_lights_the_bracket()
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        var data = WindowProcessTests.TempDir();
+        Directory.CreateDirectory(Shots);
+        PrepareFinalOfAStrongClub(data);
+        const string strip = "Canvas/WorldTab/CompactMatchPanel/";
+        var script = Path.Combine(data, "match.txt");
+        const string controls = "Canvas/TournamentTab/Content/TournamentControls/";
+        // The live match starts with the game and lasts 4 s. The first frames (textures and models being made) are
+        // long, and the game takes at most a quarter of a second from each, so the taps let them pass before the
+        // script starts counting: from then on the game is at most a second ahead of the script. The won final
+        // keeps the bracket lit from 4 s to 5.5 s, when the next tournament is drawn; its level and match labels
+        // then read 2 and 1 until the next win at 8 s.
+        File.WriteAllText(script, $"""
+            tap 540 40
+            tap 540 40
+            tap 540 40
+            tap 540 40
+            wait 1.5
+            screenshot {Shots}/1-club-tab-mid-match.png
+            expect-text-contains {strip}Minute '
+            expect-text-contains {strip}Score :
+            expect-text {strip}TeamName Window Wanderers
+            wait 1.9
+            screenshot {Shots}/2-club-tab-end-of-the-final.png
+            tap-widget {strip.TrimEnd('/')}
+            wait 0.7
+            screenshot {Shots}/3-bracket-after-the-final.png
+            wait 0.6
+            screenshot {Shots}/4-bracket-a-little-later.png
+            expect-text Canvas/TournamentTab/Content/Bracket/Level Tournament : 2
+            expect-text Canvas/TournamentTab/Content/Bracket/Match Match : 1
+            expect-text-contains {controls}CollectButton/Notice/Sign !
+            quit
+            """);
+
+        var run = GameProcess.Run(x.Display, TimeSpan.FromSeconds(90), "play", "--script", script, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        // The strip is a navy card over the grass; the won final paints the player's path lime up to the champion.
+        var mid = Ground.PngPixels.Read(Path.Combine(Shots, "1-club-tab-mid-match.png"));
+        var (sr, sg, sb) = mid[300, 330];
+        Assert.True(sb > sr && sb > sg, $"strip card: {sr},{sg},{sb}");
+        // The final's line pieces run just under the champion's crest; only the player's path is lime. Two pictures
+        // 0.6 s apart, so a slower or faster start of the window still has one inside the 1.5 s the path stays lit.
+        var lit = new[] { "3-bracket-after-the-final.png", "4-bracket-a-little-later.png" }
+            .Select(shot => LimePixels(Ground.PngPixels.Read(Path.Combine(Shots, shot)), 1100, 1165));
+        Assert.True(lit.Any(pixels => pixels > 300), $"the final's piece of the player's path is lit: {string.Join(", ", lit)} lime pixels");
+    }
+
+    // The data folder of a club whose team is far above a level-1 opponent, at its final, with 4-second matches.
+    private static void PrepareFinalOfAStrongClub(string data)
+    {
+        using var fixture = new HostFixture();
+        var host = GameHost.Start(new GameHostOptions { DataDir = data, Clock = new SystemClock() });
+        DataController.teamData.teamName = "Window Wanderers";
+        DataController.generalData.matchTime = GeneralData.MinimumMatchTime;
+        DataController.generalData.tournamentMatch = 3;
+        DataController.generalData.mps = new InfNumberC(50);
+        var stadium = DataController.facilityData;
+        stadium.facilityLevels[0] = 100;
+        for (var i = 0; i < stadium.internalPlayerLevels[0].Count; i++)
+        {
+            stadium.internalPlayerLevels[0][i] = 100 * DataController.configurationInfo.facilityPlayerToLevelRatio[0];
+        }
+
+        DataController.multipliersChancesData.AddTeamPowerMultiplierMultiplicative(1000);
+        DataController.teamData.CalculatePower(-1, 1, false);
+        Assert.True(Formulas.TotalFacilityEffectPower() > Formulas.OpponentPower(1, 3) * 100, "the club must be far stronger than its opponent");
+        Assert.True(host.Shutdown(), "the prepared save reached the disk");
+    }
+
+    private static int LimePixels(Ground.PngPixels picture, int top, int bottom)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = 150; x < picture.Width - 150; x++)
+            {
+                var (r, g, b) = picture[x, y];
+                if (g > 200 && r > 120 && r < 200 && b < 80)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+}
