@@ -14,14 +14,17 @@ public static class WorldSounds
     public const string AvenueTraffic = "AvenueTraffic";
     public const string FoodCourt = "FoodCourt";
 
+    /// <summary>The contract helicopter's rotor, for whoever flies it (not an ambience of the layout).</summary>
+    public const string HelicopterRotor = "HelicopterRotor";
+
     /// <summary>Ambience beds are quiet and dark enough that half the effects' rate loses nothing.</summary>
     public const int SampleRate = 22050;
 
     /// <summary>Every looping ambience this library makes.</summary>
     public static IReadOnlyList<string> Names { get; } = [StadiumCrowd, ParkBirds, AvenueTraffic, FoodCourt];
 
-    /// <summary>True for an ambience loop or a crowd clip of <see cref="CrowdSynth"/>.</summary>
-    public static bool Makes(string name) => Names.Contains(name) || CrowdSynth.Names.Contains(name);
+    /// <summary>True for an ambience loop, the rotor, or a crowd clip of <see cref="CrowdSynth"/>.</summary>
+    public static bool Makes(string name) => Names.Contains(name) || name == HelicopterRotor || CrowdSynth.Names.Contains(name);
 
     /// <summary>Makes the named ambience loop or crowd clip; an unknown name logs and gives the crowd murmur.</summary>
     public static AudioClip Create(string name)
@@ -36,6 +39,8 @@ public static class WorldSounds
                 return Make(name, Traffic(12f), 0.3f);
             case FoodCourt:
                 return Make(name, FoodChatter(10f), 0.3f);
+            case HelicopterRotor:
+                return Make(name, Rotor(), 0.35f);
             default:
                 if (CrowdSynth.Names.Contains(name))
                 {
@@ -177,6 +182,32 @@ public static class WorldSounds
             Synth.Noise(samples, SampleRate, i * seconds / 3f, seconds * 0.7f, 6500f, 6000f, 0.04f, 0.5f, random.Seed(), 1.4f, wrap: true);
         }
 
+        return samples;
+    }
+
+    // Soft blade thumps eleven times a second over the turbine's hum; a whole number of thumps fills the loop.
+    private static float[] Rotor()
+    {
+        const int thumps = 44;
+        const float beat = 1f / 11f;
+        var samples = Synth.Buffer(thumps * beat, SampleRate);
+        var random = new WorldSoundsRandom(0x4E11u);
+        for (var i = 0; i < thumps; i++)
+        {
+            // Every other blade passes a little louder, the slight unevenness a real rotor has.
+            var strength = i % 2 == 0 ? 1f : 0.8f;
+            Synth.Noise(samples, SampleRate, i * beat, 0.06f, 160f, 90f, strength, 0.2f, random.Seed(), 0.7f, wrap: true);
+            Synth.Tone(samples, SampleRate, i * beat, 0.07f, 70f, 55f, 0.3f * strength, 0.004f, 0.03f, wrap: true);
+        }
+
+        // The turbine's hum and whine as two beds half a loop apart, so one swells while the other fades and the
+        // seam is nowhere.
+        for (var half = 0; half < 2; half++)
+        {
+            var start = half * thumps * beat / 2f;
+            Synth.Noise(samples, SampleRate, start, thumps * beat, 330f, 330f, 0.08f, 0.5f, random.Seed(), 0.1f, wrap: true);
+            Synth.Noise(samples, SampleRate, start, thumps * beat, 1800f, 1800f, 0.05f, 0.5f, random.Seed(), 1.2f, wrap: true);
+        }
         return samples;
     }
 

@@ -64,7 +64,7 @@ internal sealed class AmbienceRecordingDevice : IAudioDevice
     private string NameOf(SoundHandle handle)
     {
         var samples = _uploads[handle.Id - 1];
-        string[] known = [.. WorldSounds.Names, .. CrowdSynth.Names, .. GameSounds.Names, MusicLoop.ClipName];
+        string[] known = [.. WorldSounds.Names, WorldSounds.HelicopterRotor, .. CrowdSynth.Names, .. GameSounds.Names, MusicLoop.ClipName];
         return known.First(n => ReferenceEquals(SoundBank.Clip(n).Samples, samples));
     }
 }

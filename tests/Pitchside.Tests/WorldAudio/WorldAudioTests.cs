@@ -149,9 +149,38 @@ public sealed class WorldAudioTests : IDisposable
     }
 
     [Fact]
+    public void The_helicopter_sound_joins_the_world_in_its_present_state_and_follows_its_muting()
+    {
+        Launch();
+        WorldSoundSource Rotor() => new("Heli", SoundBank.Clip(WorldSounds.HelicopterRotor), 0.3f, default);
+
+        var heli = Rotor();
+        World.SetHeliAudioSource(heli);
+        heli.Play();
+        Assert.Contains(WorldSounds.HelicopterRotor, _device.Loops.Keys);
+        _game.Controller.QuestsButtonClicked(false);
+        Assert.Empty(_device.Loops);
+        _game.Controller.ActiveTabChanged(0);
+        Assert.Contains(WorldSounds.HelicopterRotor, _device.Loops.Keys);
+
+        // A helicopter that takes off while sound effects are off stays silent until they are on again.
+        heli.Stop();
+        Effects.MuteFx();
+        var late = Rotor();
+        World.SetHeliAudioSource(late);
+        late.Play();
+        Assert.Empty(_device.Loops);
+        Effects.UnmuteFx();
+        Assert.Contains(WorldSounds.HelicopterRotor, _device.Loops.Keys);
+    }
+
+    [Fact]
     public void The_club_takes_its_loops_with_it_when_it_goes()
     {
         Launch();
+        var heli = new WorldSoundSource("Heli", SoundBank.Clip(WorldSounds.HelicopterRotor), 0.3f, default);
+        World.SetHeliAudioSource(heli);
+        heli.Play();
         Assert.NotEmpty(_device.Loops);
         Runtime.Reset();
         Assert.Empty(_device.Loops);

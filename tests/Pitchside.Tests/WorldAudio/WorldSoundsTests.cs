@@ -6,7 +6,7 @@ namespace Pitchside.Tests.WorldAudio;
 /// <summary>The club's code-made ambience loops and crowd clips: seamless, quiet, never silent, never clicking.</summary>
 public class WorldSoundsTests
 {
-    public static TheoryData<string> Ambience => new(WorldSounds.Names);
+    public static TheoryData<string> Ambience => new([.. WorldSounds.Names, WorldSounds.HelicopterRotor]);
 
     public static TheoryData<string> Crowd => new(CrowdSynth.Names);
 
@@ -19,7 +19,7 @@ public class WorldSoundsTests
 
         Assert.Same(clip, SoundBank.Clip(name));
         Assert.Equal(name, clip.Name);
-        Assert.InRange(clip.Length, 8f, 15f);
+        Assert.InRange(clip.Length, name == WorldSounds.HelicopterRotor ? 3f : 8f, 15f);
         Assert.InRange(s.Max(MathF.Abs), 0.2f, 0.4f);
 
         // The jump from the last sample back to the first is no bigger than the steps the sound takes anyway.

@@ -127,6 +127,8 @@ public sealed class WorldAudioController : Component
         {
             source.Stop();
         }
+
+        heliAudioSource?.Stop();
     }
 
     private void FxMuteChanged(bool muted)
