@@ -73,7 +73,8 @@ public static class GameScreenBuilder
         presenter.frameRateCounter = FrameRateCounter(canvases.popUps.rectTransform);
         TopBar(canvases.top.rectTransform, controller);
         BottomBar(canvases.top.rectTransform, controller, presenter);
-        Pitchside.Ads.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
+        var contracts = Pitchside.Ads.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
+        Pitchside.World.WorldAudioSetup.AttachHelicopter(contracts.heliController?.gameObject, worldInput.worldAudio);
         DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
     }
 

@@ -175,6 +175,19 @@ public sealed class WorldAudioTests : IDisposable
     }
 
     [Fact]
+    public void The_contract_helicopter_is_heard_while_it_flies_over_the_club()
+    {
+        Launch();
+        var heli = World.transform.parent!.gameObject.GetComponentInChildren<Pitchside.Ads.WorldAdHeliController>(includeInactive: true)!;
+        Assert.DoesNotContain(WorldSounds.HelicopterRotor, _device.Loops.Keys);
+
+        heli.EnterWorld();
+        Assert.Contains(WorldSounds.HelicopterRotor, _device.Loops.Keys);
+        heli.AnimationCompleted();
+        Assert.DoesNotContain(WorldSounds.HelicopterRotor, _device.Loops.Keys);
+    }
+
+    [Fact]
     public void The_club_takes_its_loops_with_it_when_it_goes()
     {
         Launch();

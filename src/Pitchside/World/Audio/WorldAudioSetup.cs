@@ -12,6 +12,9 @@ public static class WorldAudioSetup
     /// <summary>Name of the object that carries the world's sound controller.</summary>
     public const string ObjectName = "WorldAudio";
 
+    /// <summary>The rotor is heard over the club but stays under the music.</summary>
+    public const float HelicopterVolume = 0.3f;
+
     /// <summary>Name of the stadium's crowd object.</summary>
     public const string StadiumSoundName = "StadiumSound";
 
@@ -46,6 +49,21 @@ public static class WorldAudioSetup
         }
 
         return audio;
+    }
+
+    /// <summary>Gives the helicopter on <paramref name="helicopter"/> its rotor, muted with the rest of the world.</summary>
+    public static HelicopterSound? AttachHelicopter(GameObject? helicopter, WorldAudioController? audio)
+    {
+        if (helicopter == null || audio == null)
+        {
+            return null;
+        }
+
+        var source = new WorldSoundSource("Helicopter", SoundBank.Clip(WorldSounds.HelicopterRotor), HelicopterVolume, helicopter.transform.position);
+        audio.SetHeliAudioSource(source);
+        var sound = helicopter.AddComponent<HelicopterSound>();
+        sound.source = source;
+        return sound;
     }
 
     private static void AttachStadium(WorldAudioController audio, Transform stadium, WorldSoundSource? crowdBed)
