@@ -26,7 +26,7 @@ public static class CrowdSynth
             Groan => GroanSamples(),
             _ => ApplauseSamples(),
         };
-        return new AudioClip(Names.Contains(name) ? name : Applause, Synth.Normalize(samples, 0.45f), Rate);
+        return new AudioClip(Names.Contains(name) ? name : Applause, Synth.Normalize(samples, 0.32f), Rate);
     }
 
     // Thousands of voices rising together: bands of noise sweeping up in the first quarter, a few whistles on top.

@@ -5,7 +5,8 @@ namespace Pitchside.Shell;
 /// <summary>
 /// The club's ambience, made by code: a murmuring crowd at the stadium, birdsong in the park, distant traffic on
 /// the avenue and chatter at the food court. Each is a loop whose every sound that runs past the end continues at
-/// the start, so it repeats without a seam; all are soft beds meant to sit under the music for hours.
+/// the start, so it repeats without a seam; all are soft beds meant to sit under the music for hours: together, at
+/// the start zoom, they come to well under half the loudness of the music.
 /// </summary>
 public static class WorldSounds
 {
@@ -32,15 +33,15 @@ public static class WorldSounds
         switch (name)
         {
             case StadiumCrowd:
-                return Make(name, Murmur(10f, 0x5EEDu, lowHz: 300f, highHz: 1000f), 0.35f);
+                return Make(name, Murmur(10f, 0x5EEDu, lowHz: 300f, highHz: 1000f), 0.16f);
             case ParkBirds:
-                return Make(name, Birds(12f), 0.3f);
+                return Make(name, Birds(12f), 0.18f);
             case AvenueTraffic:
-                return Make(name, Traffic(12f), 0.3f);
+                return Make(name, Traffic(12f), 0.14f);
             case FoodCourt:
-                return Make(name, FoodChatter(10f), 0.3f);
+                return Make(name, FoodChatter(10f), 0.14f);
             case HelicopterRotor:
-                return Make(name, Rotor(), 0.35f);
+                return Make(name, Rotor(), 0.3f);
             default:
                 if (CrowdSynth.Names.Contains(name))
                 {

@@ -20,7 +20,7 @@ public class WorldSoundsTests
         Assert.Same(clip, SoundBank.Clip(name));
         Assert.Equal(name, clip.Name);
         Assert.InRange(clip.Length, name == WorldSounds.HelicopterRotor ? 3f : 8f, 15f);
-        Assert.InRange(s.Max(MathF.Abs), 0.2f, 0.4f);
+        Assert.InRange(s.Max(MathF.Abs), 0.1f, 0.3f);
 
         // The jump from the last sample back to the first is no bigger than the steps the sound takes anyway.
         var steps = new float[s.Length - 1];
@@ -38,7 +38,7 @@ public class WorldSoundsTests
         {
             var window = s.AsSpan(second * clip.SampleRate, clip.SampleRate);
             var rms = MathF.Sqrt(Sum(window) / window.Length);
-            Assert.True(rms > 0.01f, $"second {second} of {name} is nearly silent ({rms})");
+            Assert.True(rms > 0.005f, $"second {second} of {name} is nearly silent ({rms})");
         }
     }
 
@@ -51,7 +51,7 @@ public class WorldSoundsTests
 
         Assert.Equal(name, clip.Name);
         Assert.InRange(clip.Length, 1.5f, 4.5f);
-        Assert.InRange(s.Max(MathF.Abs), 0.3f, 0.5f);
+        Assert.InRange(s.Max(MathF.Abs), 0.2f, 0.4f);
         Assert.True(MathF.Abs(s[0]) < 0.01f && MathF.Abs(s[^1]) < 0.01f, $"{name} clicks: starts at {s[0]}, ends at {s[^1]}");
     }
 
