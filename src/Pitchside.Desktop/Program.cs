@@ -26,7 +26,7 @@ internal static class Program
         {
             AppPaths.DataRoot = parsed.DataDir;
         }
-        else if (parsed.Kind == CommandKind.Gallery)
+        else if (parsed.Kind == CommandKind.Gallery || parsed.Play.BenchClub != null)
         {
             // Sample state must never touch the player's own saves and settings.
             AppPaths.DataRoot = Path.Combine(Path.GetTempPath(), $"pitchside-gallery-{Environment.ProcessId}");
@@ -36,7 +36,7 @@ internal static class Program
         using var file = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay ? DevelopmentLogFile.Open() : null;
         using var fileSink = file == null ? null : GameLog.AddSink(file.Write);
         var exitCode = CommandFactory.Create(parsed).Run();
-        if (parsed.Kind == CommandKind.Gallery && parsed.DataDir == null)
+        if ((parsed.Kind == CommandKind.Gallery || parsed.Play.BenchClub != null) && parsed.DataDir == null)
         {
             GalleryFolder.Remove(AppPaths.DataRoot);
         }

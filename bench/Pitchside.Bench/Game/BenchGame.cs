@@ -13,6 +13,8 @@ internal sealed class BenchGame : IDisposable
         DataDir = _dataDir,
         Clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0)),
         Notifier = notifier,
+        // The manual clock runs apart from real time; breaks that wait on real time would land at random iterations.
+        InstantSponsorBreaks = true,
     });
 
     public GameHost Host { get; }

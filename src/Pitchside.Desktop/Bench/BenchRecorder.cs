@@ -45,6 +45,7 @@ internal sealed class BenchRecorder(int frames, int warmUpFrames = 120)
             string.Format(c, "frame time ms: p50 {0:F2}  p95 {1:F2}  max {2:F2}", _stats.Percentile(50), _stats.Percentile(95), _stats.MaxMilliseconds),
             string.Format(c, "draw commands per frame: {0:F0}  batches per frame: {1:F0}", _stats.MeanDrawCommands, _stats.MeanBatches),
             string.Format(c, "managed bytes allocated per frame: mean {0:F1}  max {1}  total {2}", _stats.MeanBytes, _stats.MaxBytes, _stats.TotalBytes),
-            string.Format(c, "frames that allocated: {0} of {1}", _stats.AllocatingFrames, _stats.Count));
+            string.Format(c, "frames that allocated: {0} of {1}", _stats.AllocatingFrames, _stats.Count),
+            "largest allocating frames (frame: bytes): " + string.Join(", ", _stats.LargestAllocations(5).Select(f => string.Format(c, "{0}: {1}", f.Frame, f.Bytes))));
     }
 }

@@ -42,6 +42,11 @@ internal sealed class FrameStatistics(int capacity)
     /// <summary>Frames that allocated anything: in steady state only the periodic save should.</summary>
     public int AllocatingFrames => _bytes.AsSpan(0, Count).ToArray().Count(b => b > 0);
 
+    /// <summary>The frames that allocated most, largest first (frame number after the warm-up, bytes), at most <paramref name="count"/>.</summary>
+    public IReadOnlyList<(int Frame, long Bytes)> LargestAllocations(int count) =>
+        [.. _bytes.AsSpan(0, Count).ToArray().Select((bytes, frame) => (Frame: frame, Bytes: bytes)).Where(f => f.Bytes > 0)
+            .OrderByDescending(f => f.Bytes).ThenBy(f => f.Frame).Take(count)];
+
     public double MeanDrawCommands => Count == 0 ? 0 : _drawCommands.AsSpan(0, Count).ToArray().Average();
 
     public double MeanBatches => Count == 0 ? 0 : _batches.AsSpan(0, Count).ToArray().Average();

@@ -37,6 +37,7 @@ internal static class CommandLineParser
         bool headless = false;
         bool instantBreaks = false;
         double? seconds = null;
+        string? benchClub = null;
         for (; index < args.Count; index++)
         {
             var arg = args[index];
@@ -58,6 +59,14 @@ internal static class CommandLineParser
                 case "--instant-sponsor-breaks":
                     instantBreaks = true;
                     break;
+                case "--bench-club":
+                    if (!TryTakeValue(args, ref index, out var club) || !Bench.BenchClub.IsKnown(club))
+                    {
+                        return ParsedCommandLine.Fail($"--bench-club needs the name of a sample club: {Bench.BenchClub.Largest}");
+                    }
+
+                    benchClub = club;
+                    break;
                 case "--seconds":
                     if (!TryTakeValue(args, ref index, out var value))
                     {
@@ -76,8 +85,14 @@ internal static class CommandLineParser
             }
         }
 
-        var play = window.Play with { InstantSponsorBreaks = instantBreaks };
+        var play = window.Play with { InstantSponsorBreaks = instantBreaks, BenchClub = benchClub };
         var result = new ParsedCommandLine { DataDir = window.DataDir };
+        if (benchClub != null && (play.BenchFrames == 0 || window.DataDir != null))
+        {
+            // The sample club lives in a folder of its own, so it can never be written over a player's save.
+            return ParsedCommandLine.Fail("--bench-club goes with --bench-frames N and makes its own throw-away data folder (no --data-dir)");
+        }
+
         if (headless)
         {
             if (play.BenchFrames > 0 || play.ScriptFile != null)

@@ -14,6 +14,9 @@ internal sealed record PlayOptions
 
     public string? ScriptFile { get; init; }
 
+    /// <summary>A sample club to bench on, written into a throw-away data folder first (see <c>BenchClub</c>).</summary>
+    public string? BenchClub { get; init; }
+
     /// <summary>Sponsor breaks start, load and pay at once, with no card (scripted and tested runs).</summary>
     public bool InstantSponsorBreaks { get; init; }
 

@@ -11,6 +11,8 @@ internal static class Usage
           play --headless --seconds N
                                     run the game without a window for N seconds of game time, save and exit
           play --bench-frames N     play N frames, then print frame times, draw calls and bytes per frame
+          play --bench-frames N --bench-club largest
+                                    the same on a throw-away club with every facility at its last stage
           play --script FILE        play the inputs written in FILE in the real window
           gallery NAME              open one screen or pop-up with sample state
           gallery --list            list the screens the gallery can open

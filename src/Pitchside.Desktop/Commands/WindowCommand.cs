@@ -23,6 +23,11 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.Usage;
         }
 
+        if (options.BenchClub != null && !Bench.BenchClub.TryWrite(options.BenchClub, Pitchside.Platform.AppPaths.DataRoot))
+        {
+            return ExitCodes.Failed;
+        }
+
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, CapFrameRate: options.BenchFrames == 0);
         using var window = GameWindow.TryOpen(settings, out var error);
         if (window == null)

@@ -159,6 +159,23 @@ public sealed class DoubleTimeAdControllerTests : IDisposable
     }
 
     [Fact]
+    public void Switched_off_while_a_boost_starts_it_takes_the_boost_as_it_is_when_switched_on_again()
+    {
+        _fixture.LoadedAd();
+        var controller = Build();
+        controller.gameObject.SetActive(false);
+
+        Boosts.AddFastForward(Hour);
+        controller.gameObject.SetActive(true);
+        Runtime.RunSeconds(1.05f);
+
+        Assert.True(controller._rewardedAdButton_FastForward!.gameObject.activeSelf);
+        Assert.False(controller._rewardedAdButton_FastForward.interactable);
+        Assert.Equal("00:59:59", controller.remainingFastForwardTimeText!.text);
+        Assert.Equal(1, controller.ActiveAdCount);
+    }
+
+    [Fact]
     public void Without_a_premium_shop_the_premium_twins_are_left_out_and_the_main_buttons_still_work()
     {
         _fixture.LoadedAd();

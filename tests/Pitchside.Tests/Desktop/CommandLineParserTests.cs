@@ -11,6 +11,7 @@ public class CommandLineParserTests
     [InlineData("--data-dir /tmp/x", CommandKind.Play)]
     [InlineData("play --headless --seconds 30", CommandKind.HeadlessPlay)]
     [InlineData("play --bench-frames 600 --window 1080x1920", CommandKind.Play)]
+    [InlineData("play --bench-frames 600 --bench-club largest", CommandKind.Play)]
     [InlineData("gallery SettingsTab", CommandKind.Gallery)]
     [InlineData("gallery --list", CommandKind.GalleryList)]
     [InlineData("gallery SettingsTab --script s.txt --window 1080x1920", CommandKind.Gallery)]
@@ -42,6 +43,10 @@ public class CommandLineParserTests
     [InlineData("gallery A --list", "either a screen name or --list")]
     [InlineData("gallery A --bench-frames 5 --script s.txt", "cannot run together")]
     [InlineData("gallery A --seconds 5", "unknown option")]
+    [InlineData("play --bench-frames 60 --bench-club huge", "name of a sample club")]
+    [InlineData("play --bench-club largest", "goes with --bench-frames")]
+    [InlineData("play --bench-frames 60 --bench-club largest --data-dir /tmp/mine", "no --data-dir")]
+    [InlineData("gallery A --bench-club largest", "unknown option")]
     public void Slips_are_errors_not_guesses(string line, string because)
     {
         var parsed = CommandLineParser.Parse(Split(line));

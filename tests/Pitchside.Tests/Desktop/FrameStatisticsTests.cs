@@ -22,6 +22,19 @@ public class FrameStatisticsTests
     }
 
     [Fact]
+    public void The_largest_allocating_frames_are_listed_biggest_first_with_their_frame_numbers()
+    {
+        var stats = new FrameStatistics(6);
+        foreach (var bytes in new long[] { 0, 900, 0, 640_000, 900, 12_000 })
+        {
+            stats.Add(1, bytes, 0, 0);
+        }
+
+        Assert.Equal([(3, 640_000L), (5, 12_000L), (1, 900L)], stats.LargestAllocations(3));
+        Assert.Empty(new FrameStatistics(4).LargestAllocations(5));
+    }
+
+    [Fact]
     public void Samples_beyond_the_capacity_are_ignored_and_means_cover_what_was_kept()
     {
         var stats = new FrameStatistics(2);

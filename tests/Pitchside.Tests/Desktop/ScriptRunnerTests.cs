@@ -64,7 +64,7 @@ public class ScriptRunnerTests
         Assert.True(runner.Finished);
     }
 
-    private static IReadOnlyList<ScriptStep> Parse(string text)
+    internal static IReadOnlyList<ScriptStep> Parse(string text)
     {
         var errors = new List<string>();
         var steps = ScriptParser.Parse(text, "/tmp", errors);
@@ -72,11 +72,15 @@ public class ScriptRunnerTests
         return steps;
     }
 
-    private sealed class FakeHost : IScriptHost
+    /// <summary>Records what a script asked of the game; "Ok" is the one visible widget, labels are whatever a test puts in.</summary>
+    internal sealed class FakeHost : IScriptHost
     {
         public List<string> Log { get; } = [];
 
         public Dictionary<string, string> Settings { get; } = [];
+
+        /// <summary>Label texts by widget, as the game's labels give them: markup already removed.</summary>
+        public Dictionary<string, string> Labels { get; } = [];
 
         public void Tap(Vector2 canvasPoint) => Log.Add($"tap {canvasPoint.X},{canvasPoint.Y}");
 
@@ -90,7 +94,7 @@ public class ScriptRunnerTests
 
         public void Release() => Log.Add("release");
 
-        public string? ReadWidgetText(string nameOrPath) => null;
+        public string? ReadWidgetText(string nameOrPath) => Labels.TryGetValue(nameOrPath, out var text) ? text : null;
 
         public void PressKey(ScriptKey key) => Log.Add($"key {key}");
 

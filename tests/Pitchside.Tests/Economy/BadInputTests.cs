@@ -36,6 +36,7 @@ public sealed class BadInputTests : IDisposable
         { "CalculatePower id 6", "facility id 6 is not an economic facility" },
         { "CalculatePower id -2", "facility id -2 is not an economic facility" },
         { "CalculatePower -4 levels", "-4 levels cannot be bought" },
+        { "CalculatePower full rebuild -2 levels", "-2 levels cannot be bought" },
         { "WorldFacility.LevelUp -1", "-1 levels cannot be bought" },
         { "QuickBuy id 7", "facility id 7 is not an economic facility" },
         { "Build id 7", "facility id 7 is not an economic facility" },
@@ -101,6 +102,7 @@ public sealed class BadInputTests : IDisposable
             case "CalculatePower id 6": Assert.Equal(InfNumberC.Zero, DataController.teamData.CalculatePower(6, 1, true)); break;
             case "CalculatePower id -2": DataController.teamData.CalculatePower(-2, 1, true); break;
             case "CalculatePower -4 levels": DataController.teamData.CalculatePower(0, -4, true); break;
+            case "CalculatePower full rebuild -2 levels": DataController.teamData.CalculatePower(-1, -2, true); break;
             case "WorldFacility.LevelUp -1": _stadium.LevelUp(-1); break;
             case "QuickBuy id 7": Assert.False(FacilityPurchase.QuickBuy(outside).Bought); break;
             case "Build id 7": Assert.False(FacilityPurchase.Build(outside).Bought); break;

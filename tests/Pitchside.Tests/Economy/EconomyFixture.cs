@@ -59,19 +59,8 @@ internal sealed class EconomyFixture : IDisposable
     /// <summary>Puts a facility at a level as if it had been bought there: its stage, multiplier and players.</summary>
     public static void SetLevel(int id, int level)
     {
-        var facilities = Facilities;
-        facilities.facilityLevels[id] = level;
-        var stage = Formulas.GetCurrentMilestone(level, id);
-        facilities.mileStoneMultiplierLevels[id] = stage;
-        facilities.reachedMilestoneMultiplierLevels[id] = stage;
-        facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);
-        var players = facilities.internalPlayerLevels[id];
-        for (var i = 0; i < players.Count; i++)
-        {
-            players[i] = level * DataController.configurationInfo.facilityPlayerToLevelRatio[id];
-        }
-
-        facilities.ReCalculateMPS();
+        Pitchside.Desktop.Bench.BenchClub.SetLevel(id, level);
+        Facilities.ReCalculateMPS();
     }
 
     /// <summary>The names of the given events in the order they were raised, with their payloads.</summary>

@@ -15,9 +15,7 @@ public partial class LargestStageBenchTests(XvfbDisplay x)
     public void The_world_tab_with_every_facility_at_its_largest_stage_allocates_nothing_per_frame()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
-        var data = PreparedClub.AllFacilitiesAt(1000);
-
-        var run = GameProcess.Run(x.Display, TimeSpan.FromSeconds(120), "play", "--bench-frames", "200", "--data-dir", data);
+        var run = GameProcess.Run(x.Display, TimeSpan.FromSeconds(120), "play", "--bench-frames", "200", "--bench-club", "largest");
 
         Assert.True(run.ExitCode == 0, run.Describe());
         var frames = int.Parse(FramesLine().Match(run.Stdout).Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);

@@ -20,16 +20,17 @@ public class LevelUpInWindowTests(XvfbDisplay x)
     public void Holding_the_level_up_button_passes_the_first_milestone_and_the_stadium_grows()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
-        // 100 005 000 300 shows as "100.01B", 300 above the "100B" rounding step: the build and the 49 levels to the first
-        // milestone cost more than 1 100, far more than 300 and the few hundred the stadium earns meanwhile.
-        var data = PreparedClub.WithMoney(new InfNumberC(100_005_000_300d));
+        // 100.005 T + 300 shows as "100.01T", 300 above the "100T" rounding step: the build and the 49 levels to the first
+        // milestone cost more than 1 100, and even the 270 levels a hold at 60 frames a second can buy stay far below
+        // the 5 billion that would take it down a step further.
+        var data = PreparedClub.WithMoney(new InfNumberC(100_005_000_000_300d));
         Directory.CreateDirectory(Shots);
         var script = Path.Combine(data, "levelup.txt");
-        // The stadium plot's centre is at (540, 596) of the canvas from the start camera. Holding for 6 s gives about
-        // 60 steps of the accelerating repeat (0.2 s apart at first, 0.005 s closer each time).
+        // The stadium plot's centre is at (540, 596) of the canvas from the start camera. The repeat steps 0.2 s apart
+        // at first, 0.005 s closer each time: level 50 comes after about 5 s of holding, 8 s leave room for slow frames.
         File.WriteAllText(script, $"""
             wait 1.5
-            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100.01B
+            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100.01T
             tap 540 596
             wait 1
             tap-widget BuildButton
@@ -40,14 +41,14 @@ public class LevelUpInWindowTests(XvfbDisplay x)
             tap 540 596
             wait 1
             expect-text PopUpCanvas/FacilityTab/Panel/Level LVL 1
-            hold-widget PopUpCanvas/FacilityTab/Panel/BuyButton 6
+            hold-widget PopUpCanvas/FacilityTab/Panel/BuyButton 8
             wait 0.5
             screenshot {Shots}/2-after-hold.png
             expect-text-contains PopUpCanvas/FacilityTab/Panel/PrevMilestone LEVEL
             tap-widget PopUpCanvas/FacilityTab/Panel/Close
             wait 1.5
             screenshot {Shots}/3-grown.png
-            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100B
+            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100T
             quit
             """);
 

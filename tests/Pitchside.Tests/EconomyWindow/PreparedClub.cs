@@ -21,28 +21,8 @@ internal static class PreparedClub
         DataController.generalData.mps = InfNumberC.Zero;
     });
 
-    /// <summary>A club where every facility is open and at <paramref name="level"/>, its stage, multiplier and players as if bought there.</summary>
-    public static string AllFacilitiesAt(int level) => Prepare(() =>
-    {
-        var facilities = DataController.facilityData;
-        facilities.AvailableFacilityCount = FacilityData.SavedFacilityCount;
-        for (var id = 0; id < FacilityData.SavedFacilityCount; id++)
-        {
-            facilities.facilityLevels[id] = level;
-            var stage = Formulas.GetCurrentMilestone(level, id);
-            facilities.mileStoneMultiplierLevels[id] = stage;
-            facilities.reachedMilestoneMultiplierLevels[id] = stage;
-            facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);
-            var players = facilities.internalPlayerLevels[id];
-            for (var i = 0; i < players.Count; i++)
-            {
-                players[i] = level * DataController.configurationInfo.facilityPlayerToLevelRatio[id];
-            }
-        }
-
-        facilities.ReCalculateMPS();
-        DataController.teamData.CalculatePower(-1, 1, false);
-    });
+    /// <summary>A club where every facility is open and at <paramref name="level"/>, as the bench's largest club is made.</summary>
+    public static string AllFacilitiesAt(int level) => Prepare(() => Pitchside.Desktop.Bench.BenchClub.AllFacilitiesAt(level));
 
     /// <summary>Something read from the records saved in <paramref name="dir"/>, through a headless launch of the game.</summary>
     public static T Read<T>(string dir, Func<T> read)

@@ -3,6 +3,7 @@ using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Scripting;
 using Pitchside.Desktop.Window;
 using Xunit;
+using static Pitchside.Tests.Desktop.ScriptRunnerTests;
 
 namespace Pitchside.Tests.EconomyWindow;
 
@@ -67,7 +68,7 @@ public class ScriptCommandsTests
     public void An_expected_label_text_that_differs_fails_the_run_and_closes_the_game(string line, bool fails)
     {
         var host = new FakeHost();
-        host.Labels["Money"] = "<sprite=0> 1.25K";
+        host.Labels["Money"] = " 1.25K";
         host.Labels["Level"] = "LVL\n121";
         var runner = new ScriptRunner(Parse(line + "\nscreenshot after.png"), host);
 
@@ -83,7 +84,7 @@ public class ScriptCommandsTests
     public void A_hold_keeps_the_finger_down_for_its_seconds_then_lifts_it_before_the_next_command()
     {
         var host = new FakeHost();
-        var runner = new ScriptRunner(Parse("hold-widget Buy 0.5\nkey F12"), host);
+        var runner = new ScriptRunner(Parse("hold-widget Ok 0.5\nkey F12"), host);
 
         // frame (1/8 s each): 1     2..4      5                 6 (the lift's frame)   7
         //                     press held...   0.5 s up: release  -                       key
@@ -129,48 +130,5 @@ public class ScriptCommandsTests
         Assert.Equal((at, true, false, false), (second.Position, second.IsDown, second.Pressed, second.Released));
         Assert.Equal((false, true), (lift.IsDown, lift.Released));
         Assert.Equal((false, false, false), (after.IsDown, after.Pressed, after.Released));
-    }
-
-    private static IReadOnlyList<ScriptStep> Parse(string text)
-    {
-        var errors = new List<string>();
-        var steps = ScriptParser.Parse(text, "/tmp", errors);
-        Assert.Empty(errors);
-        return steps;
-    }
-
-    private sealed class FakeHost : IScriptHost
-    {
-        public List<string> Log { get; } = [];
-
-        public Dictionary<string, string> Labels { get; } = [];
-
-        public void Tap(Vector2 canvasPoint) => Log.Add($"tap {canvasPoint.X},{canvasPoint.Y}");
-
-        public void Press(Vector2 canvasPoint) => Log.Add($"press {canvasPoint.X},{canvasPoint.Y}");
-
-        public void Release() => Log.Add("release");
-
-        public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
-        {
-            canvasCentre = new Vector2(540, 960);
-            return nameOrPath == "Buy";
-        }
-
-        // Labels come back with their markup removed, as the game's label gives them.
-        public string? ReadWidgetText(string nameOrPath) =>
-            Labels.TryGetValue(nameOrPath, out var text) ? text.Replace("<sprite=0> ", "", StringComparison.Ordinal) : null;
-
-        public void PressKey(ScriptKey key) => Log.Add($"key {key}");
-
-        public bool Screenshot(string file, bool wholeWindow)
-        {
-            Log.Add($"shot {file}");
-            return true;
-        }
-
-        public string? ReadSetting(string key) => null;
-
-        public void Quit() => Log.Add("quit");
     }
 }

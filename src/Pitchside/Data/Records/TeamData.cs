@@ -40,13 +40,18 @@ public sealed class TeamData : ISerializationHooks
     public InfNumberC CalculatePower(int facilityToReturn, int facilityLevelUpCount, bool levelupInternalPlayers)
     {
         var result = InfNumberC.Zero;
+        if (!FacilityIds.IsLevelCount(facilityLevelUpCount, nameof(CalculatePower)))
+        {
+            return result;
+        }
+
         if (facilityToReturn == -1)
         {
             RebuildTotal(facilityLevelUpCount, levelupInternalPlayers);
         }
         else
         {
-            if (!FacilityIds.IsEconomic(facilityToReturn, nameof(CalculatePower)) || !FacilityIds.IsLevelCount(facilityLevelUpCount, nameof(CalculatePower)))
+            if (!FacilityIds.IsEconomic(facilityToReturn, nameof(CalculatePower)))
             {
                 return result;
             }

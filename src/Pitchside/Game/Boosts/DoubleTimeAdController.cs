@@ -2,7 +2,6 @@ using Pitchside.Ads;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Numbers;
 using Pitchside.Quests;
 using Pitchside.Shell;
 
@@ -298,8 +297,35 @@ public sealed class DoubleTimeAdController : Component
 
     private RewardedAdWatcher? Watcher => rewardedAdWatcher ?? RewardedAdWatcher.Current;
 
-    private static void Countdown(RichText? label, TimeSpan remaining) =>
-        SetLabel(label, remaining.TotalSeconds > 0 ? TimeFormatter.FormatTimeForDoubleTime(remaining) : Off());
+    // The countdown changes every second while a boost runs, so it is written as characters, not a new string:
+    // the same "hh:mm:ss" of the time of day as the time formatter's double-time clock.
+    private static void Countdown(RichText? label, TimeSpan remaining)
+    {
+        if (label == null)
+        {
+            return;
+        }
+
+        if (remaining.TotalSeconds <= 0)
+        {
+            SetLabel(label, Off());
+            return;
+        }
+
+        Span<char> clock = stackalloc char[8];
+        TwoDigits(clock, 0, remaining.Hours);
+        clock[2] = ':';
+        TwoDigits(clock, 3, remaining.Minutes);
+        clock[5] = ':';
+        TwoDigits(clock, 6, remaining.Seconds);
+        label.SetText(clock);
+    }
+
+    private static void TwoDigits(Span<char> clock, int at, int value)
+    {
+        clock[at] = (char)('0' + (value / 10));
+        clock[at + 1] = (char)('0' + (value % 10));
+    }
 
     private static string Off() => LocalizationManager.GetLocalizedText("doubleEarningsOff", TextType.TITLE);
 
@@ -318,11 +344,5 @@ public sealed class DoubleTimeAdController : Component
         }
     }
 
-    private static void SetLabel(RichText? label, string text)
-    {
-        if (label != null && label.text != text)
-        {
-            label.text = text;
-        }
-    }
+    private static void SetLabel(RichText? label, string text) => label?.SetText(text);
 }

@@ -14,6 +14,9 @@ public static class DoubleTimeAdControllerBuilder
 {
     public const float ButtonSize = 150f;
 
+    /// <summary>Where the column of boost buttons starts from the top: under the live match strip of the club tab.</summary>
+    public const float ColumnTop = GameScreenBuilder.TopBarHeight + 16 + Pitchside.Competition.CompactMatchPanelView.Height + 40;
+
     /// <summary>The controller with its buttons on <paramref name="clubTab"/> and, when given, on <paramref name="premiumTab"/>.</summary>
     public static DoubleTimeAdController Build(RectTransform clubTab, RectTransform? premiumTab)
     {
@@ -33,7 +36,7 @@ public static class DoubleTimeAdControllerBuilder
 
     private static (Button, RichText) MainButton(RectTransform root, int index, string name, string icon, Color face, Action onClick)
     {
-        var rect = UiKit.Rect(name, root, new Vector2(0f, 1f), new Vector2(110, -GameScreenBuilder.TopBarHeight - 120 - (index * 250)), new Vector2(ButtonSize, ButtonSize));
+        var rect = UiKit.Rect(name, root, new Vector2(0f, 1f), new Vector2(110, -ColumnTop - (ButtonSize / 2) - (index * 250)), new Vector2(ButtonSize, ButtonSize));
         var (button, faceRect) = UiKit.CircleButton(rect, face, onClick);
         UiKit.Icon(UiKit.Rect("Icon", faceRect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96)), icon);
         var chip = UiKit.Rect("Countdown", rect, new Vector2(0.5f, 0f), new Vector2(0, -28), new Vector2(190, 54));
@@ -49,7 +52,7 @@ public static class DoubleTimeAdControllerBuilder
 
     private static Button PremiumButton(RectTransform root, int index, string name, string icon, DoubleTimeAdController controller, Action onClick)
     {
-        var rect = UiKit.Rect(name, root, new Vector2(0.5f, 0f), new Vector2(index == 0 ? -250 : 250, GameScreenBuilder.BottomBarHeight + 140), new Vector2(440, 170));
+        var rect = UiKit.Rect(name, root, new Vector2(0.5f, 0f), new Vector2(index == 0 ? -250 : 250, GameScreenBuilder.BottomBarHeight + 175), new Vector2(440, 170));
         var button = UiKit.Button(rect, ShellPalette.RaisedNavy, onClick);
         UiKit.Icon(UiKit.Rect("Icon", rect, new Vector2(0f, 0.5f), new Vector2(90, 4), new Vector2(110, 110)), icon);
         UiKit.Label(UiKit.Stretch("Length", rect, Vector2.Zero, Vector2.One, new Vector4(160, 0, 20, 0)), "+" + BoostRewardPopUp.TimerText(controller.time), ShellPalette.BodySize * 1.2f, ShellPalette.Text);
