@@ -62,6 +62,12 @@ public sealed class WorldAudioTests : IDisposable
         Launch();
         var controller = _game.Controller;
 
+        // A facility's panel over the club is no menu screen: the club stays in view and in earshot.
+        WorldFacility.Of(0)!.Open();
+        Runtime.RunSeconds(0.4f);
+        Assert.False(Pitchside.Engine.UI.WorldInputGate.enabled);
+        Assert.Equal(Unbuilt.Order(), Looping());
+
         controller.ActiveTabChanged(1);
         Assert.Empty(_device.Loops);
         controller.ActiveTabChanged(2);
