@@ -251,4 +251,50 @@ public sealed class WorldInputTests : IDisposable
         Assert.Equal(bought, DataController.facilityData.facilityLevels[0]);
         Assert.True(Panels.FacilityTab.gameObject.activeInHierarchy);
     }
+
+    [Theory]
+    [InlineData(WorldTab.MuseumTag, 3)]
+    [InlineData(WorldTab.CelebrityTag, GameController.CelebrityTab)]
+    public void A_tap_on_a_landmark_opens_its_screen(string tag, int screen)
+    {
+        // The rig goes over the landmark as far as the box lets it.
+        var landmark = FindTagged(tag);
+        Rig.transform.position = landmark.transform.position;
+        Runtime.Step(1 / 60f);
+        var box = landmark.GetComponent<BoxCollider>()!;
+        var p = MainCamera.WorldToScreenPoint(landmark.transform.position + box.center);
+
+        Input.SimulateTap(p.X, p.Y);
+        Runtime.RunSeconds(0.4f);
+
+        Assert.Equal(screen, GameManager.GameController.activeTab);
+    }
+
+    [Fact]
+    public void Closing_the_selected_facility_closes_whichever_panel_it_shows()
+    {
+        var tab = Stadium.transform.parent!.gameObject.GetComponent<WorldTab>()!;
+        tab.FacilityClicked(Stadium);
+        Runtime.RunSeconds(0.4f);
+        Assert.True(Panels.BuildTab.gameObject.activeSelf);
+
+        tab.CloseFacility();
+        Runtime.RunSeconds(0.5f);
+        Assert.False(Panels.BuildTab.gameObject.activeSelf);
+        Assert.True(WorldInputGate.enabled);
+    }
+
+    private static GameObject FindTagged(string tag)
+    {
+        var root = Stadium.transform.parent!;
+        for (var i = 0; i < root.childCount; i++)
+        {
+            if (root.GetChild(i).gameObject.CompareTag(tag))
+            {
+                return root.GetChild(i).gameObject;
+            }
+        }
+
+        throw new InvalidOperationException("no landmark tagged " + tag);
+    }
 }
