@@ -5,20 +5,16 @@ using Raylib_cs;
 namespace Pitchside.Desktop.Audio;
 
 /// <summary>
-/// The speakers: each code-made effect becomes a raylib sound, and the music is streamed from its samples chunk by
-/// chunk, wrapping at the end, so the loop has no seam and pausing keeps its place.
+/// The speakers: each code-made effect becomes a raylib sound, and the music and the world's ambience beds are
+/// each streamed from their samples as a seamless loop.
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    private const int StreamChunkFrames = 4096;
     private readonly List<Sound> _sounds = [];
     private readonly List<short[]> _samples = [];
     private readonly List<int> _rates = [];
-    private readonly short[] _chunk = new short[StreamChunkFrames];
-    private AudioStream _stream;
-    private bool _streamLoaded;
-    private short[]? _music;
-    private int _musicCursor;
+    private readonly Dictionary<int, LoopStream> _loops = [];
+    private LoopStream? _music;
     private bool _musicEnabled = true;
 
     private RaylibAudioDevice()
@@ -100,67 +96,77 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void PlayMusicLoop(SoundHandle music, float volume)
     {
-        if (!music.IsValid || music.Id > _samples.Count)
+        if (!Uploaded(music))
         {
             return;
         }
 
         StopMusic();
-        Raylib.SetAudioStreamBufferSizeDefault(StreamChunkFrames);
-        _stream = Raylib.LoadAudioStream((uint)_rates[music.Id - 1], 16, 1);
-        _streamLoaded = true;
-        _music = _samples[music.Id - 1];
-        _musicCursor = 0;
-        Raylib.SetAudioStreamVolume(_stream, Math.Clamp(volume, 0f, 1f));
-        Feed();
-        Raylib.PlayAudioStream(_stream);
-        if (!_musicEnabled)
-        {
-            Raylib.PauseAudioStream(_stream);
-        }
+        _music = new LoopStream(_samples[music.Id - 1], _rates[music.Id - 1], volume, paused: !_musicEnabled);
     }
 
     public void StopMusic()
     {
-        if (_streamLoaded)
-        {
-            Raylib.StopAudioStream(_stream);
-            Raylib.UnloadAudioStream(_stream);
-            _streamLoaded = false;
-        }
-
+        _music?.Dispose();
         _music = null;
     }
 
     public void SetMusicEnabled(bool enabled)
     {
         _musicEnabled = enabled;
-        if (!_streamLoaded)
-        {
-            return;
-        }
+        _music?.SetPaused(!enabled);
+    }
 
-        if (enabled)
+    public void PlayLoop(SoundHandle sound, float volume)
+    {
+        if (_loops.TryGetValue(sound.Id, out var playing))
         {
-            Raylib.ResumeAudioStream(_stream);
+            playing.SetVolume(volume);
         }
-        else
+        else if (Uploaded(sound))
         {
-            Raylib.PauseAudioStream(_stream);
+            _loops[sound.Id] = new LoopStream(_samples[sound.Id - 1], _rates[sound.Id - 1], volume, paused: false);
+        }
+    }
+
+    public void SetLoopVolume(SoundHandle sound, float volume)
+    {
+        if (_loops.TryGetValue(sound.Id, out var playing))
+        {
+            playing.SetVolume(volume);
+        }
+    }
+
+    public void StopLoop(SoundHandle sound)
+    {
+        if (_loops.Remove(sound.Id, out var playing))
+        {
+            playing.Dispose();
         }
     }
 
     public void Update()
     {
-        if (_streamLoaded && _musicEnabled)
+        if (_musicEnabled)
         {
-            Feed();
+            _music?.Update();
+        }
+
+        foreach (var loop in _loops.Values)
+        {
+            loop.Update();
         }
     }
 
     public void Dispose()
     {
         StopMusic();
+        foreach (var loop in _loops.Values)
+        {
+            loop.Dispose();
+        }
+
+        _loops.Clear();
         foreach (var sound in _sounds)
         {
             Raylib.UnloadSound(sound);
@@ -186,28 +192,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         return pcm;
     }
 
-    private void Feed()
-    {
-        var music = _music;
-        if (music == null || music.Length == 0)
-        {
-            return;
-        }
-
-        while (Raylib.IsAudioStreamProcessed(_stream))
-        {
-            for (var i = 0; i < _chunk.Length; i++)
-            {
-                _chunk[i] = music[_musicCursor];
-                _musicCursor = _musicCursor + 1 == music.Length ? 0 : _musicCursor + 1;
-            }
-
-            fixed (short* data = _chunk)
-            {
-                Raylib.UpdateAudioStream(_stream, data, _chunk.Length);
-            }
-        }
-    }
+    private bool Uploaded(SoundHandle sound) => sound.IsValid && sound.Id <= _samples.Count;
 
     private bool TryGet(SoundHandle handle, out Sound sound)
     {

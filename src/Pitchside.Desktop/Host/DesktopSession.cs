@@ -59,7 +59,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         var light = LitShader.Load();
         var meshes = new MeshCache(light);
         var labels = new LabelPainter(text);
-        var scene = new SceneRenderer(new WorldRenderer(meshes, light, new WorldLabels(labels)), new UiRenderer(labels));
+        var worldRenderer = new WorldRenderer(meshes, light, new WorldLabels(labels)) { Canvas = window.Canvas };
+        var scene = new SceneRenderer(worldRenderer, new UiRenderer(labels));
         IFrameContent content;
         if (gallery != null)
         {
@@ -98,6 +99,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         var session = new DesktopSession(window, fonts, content, options, audio, script);
         session._owned.Add(meshes);
         session._owned.Add(light);
+        session._owned.Add(worldRenderer);
         return session;
     }
 

@@ -3,6 +3,8 @@ using Pitchside.Desktop.Rendering;
 using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
+using Pitchside.Desktop.Window;
+using Pitchside.World;
 using Raylib_cs;
 using EngineColor = Pitchside.Engine.Color;
 
@@ -14,12 +16,23 @@ namespace Pitchside.Desktop.World;
 /// The engine's world is left-handed (+z forward), the GPU's right-handed, so z is mirrored on the way in:
 /// meshes are mirrored once when uploaded and each model matrix is conjugated by the mirror.
 /// </summary>
-internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabels labels)
+internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabels labels) : IDisposable
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private readonly List<SpriteRenderer> _sprites = [];
 
     private readonly List<Camera> _cameras = [];
+
+    // The reduced-resolution picture of a lower quality camera, reused from frame to frame.
+    private RenderTexture2D _scaled;
+    private int _scaledWidth;
+    private int _scaledHeight;
+
+    /// <summary>
+    /// The canvas texture the frame is drawn into; with it, a camera of lower quality draws the world at its
+    /// render scale and stretches the picture over the canvas. Without it every camera draws at full resolution.
+    /// </summary>
+    public RenderTexture2D? Canvas { get; init; }
 
     /// <summary>
     /// Draws the world through every enabled camera, lowest depth first, the first clearing to its background;
@@ -55,16 +68,26 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
 
         Raylib.ClearBackground(CanvasSpace.ToRaylib(_cameras[0].backgroundColor));
         UpdateLight();
-        foreach (var camera in _cameras)
+        for (var i = 0; i < _cameras.Count; i++)
         {
-            DrawCamera(camera);
+            DrawCamera(_cameras[i], i == 0);
         }
 
         return true;
     }
 
-    private void DrawCamera(Camera camera)
+    public void Dispose()
     {
+        if (_scaledWidth > 0)
+        {
+            Raylib.UnloadRenderTexture(_scaled);
+            _scaledWidth = 0;
+        }
+    }
+
+    private void DrawCamera(Camera camera, bool first)
+    {
+        var reduced = BeginReduced(camera, first);
         Raylib.BeginMode3D(ToRaylib(camera));
         DrawStats.StateChange();
         _sprites.Clear();
@@ -83,10 +106,69 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
         }
 
         Raylib.EndMode3D();
+        if (reduced)
+        {
+            EndReduced();
+        }
+
         DrawStats.StateChange();
         DrawSprites(camera);
         DrawParticles(camera);
         labels.Draw(camera);
+    }
+
+    /// <summary>
+    /// For a camera whose quality draws below full resolution, moves drawing into the smaller picture; the
+    /// world pictures and labels drawn after it stay sharp on the full canvas.
+    /// </summary>
+    private bool BeginReduced(Camera camera, bool first)
+    {
+        var scale = camera.GetComponent<CameraQualityProfile>()?.renderScale ?? 1f;
+        if (Canvas is not { } || scale >= 1f || !EnsureScaled(Math.Clamp(scale, 0.25f, 1f)))
+        {
+            return false;
+        }
+
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(_scaled);
+        Raylib.ClearBackground(first ? CanvasSpace.ToRaylib(camera.backgroundColor) : new Raylib_cs.Color(0, 0, 0, 0));
+        return true;
+    }
+
+    private void EndReduced()
+    {
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(Canvas!.Value);
+        // Render textures are stored bottom-up; a negative source height turns the picture the right way up.
+        Raylib.DrawTexturePro(
+            _scaled.Texture,
+            new Rectangle(0, 0, _scaledWidth, -_scaledHeight),
+            new Rectangle(0, 0, CanvasSize.Width, CanvasSize.Height),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
+    }
+
+    private bool EnsureScaled(float scale)
+    {
+        var width = (int)MathF.Round(CanvasSize.Width * scale);
+        var height = (int)MathF.Round(CanvasSize.Height * scale);
+        if (width == _scaledWidth && height == _scaledHeight)
+        {
+            return true;
+        }
+
+        Dispose();
+        _scaled = Raylib.LoadRenderTexture(width, height);
+        if (_scaled.Id == 0)
+        {
+            return false;
+        }
+
+        Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+        _scaledWidth = width;
+        _scaledHeight = height;
+        return true;
     }
 
     /// <summary>World particles, projected to the canvas and drawn as flat glowing dots over the models.</summary>

@@ -21,6 +21,12 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds (authored reference).</summary>
     public AudioController? audioController;
 
+    /// <summary>The club camera's controller (dimming, zoom), set when the world is built.</summary>
+    public Pitchside.World.CameraController? cameraController;
+
+    /// <summary>The club's ambience and crowd, set when the world is built.</summary>
+    public Pitchside.World.WorldAudioController? worldAudioController;
+
     /// <summary>The live match of the main screen (authored reference).</summary>
     public Competition.MatchController? matchController;
 
@@ -39,6 +45,9 @@ public sealed class GameManager : Component
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
+    /// <summary>The main screen's controller, or null when there is none yet.</summary>
+    public static GameController? GameControllerOrNull => _instance?.gameController;
+
     public static GameController GameController => Registered.gameController
         ?? throw new InvalidOperationException("The main scene has no GameController registered.");
 
@@ -53,6 +62,12 @@ public sealed class GameManager : Component
 
     /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
     public static AudioController? AudioController => _instance?.audioController;
+
+    /// <summary>The club camera's controller, or null when no world is built (headless screens, the gallery).</summary>
+    public static Pitchside.World.CameraController? CameraController => _instance?.cameraController;
+
+    /// <summary>The club's sound, or null when no world is built.</summary>
+    public static Pitchside.World.WorldAudioController? WorldAudioController => _instance?.worldAudioController;
 
     /// <summary>The main screen's live match, or null when no main scene is built (the gallery, bare tests).</summary>
     public static Competition.MatchController? MatchController => _instance?.matchController;
@@ -74,13 +89,20 @@ public sealed class GameManager : Component
     /// <summary>True while no main scene has registered its locator.</summary>
     public static bool IsNull() => _instance == null;
 
-    /// <summary>Chooses the camera for a graphics quality: 2 medium, 1 low, anything else high.</summary>
-    public static void SetMainCam(int quality) => MainCameraQuality = quality switch
+    /// <summary>
+    /// Chooses the camera for a graphics quality: 2 medium, 1 low, anything else high. The world's rig switches to
+    /// that camera now, or when it is built.
+    /// </summary>
+    public static void SetMainCam(int quality)
     {
-        2 => CameraQuality.Medium,
-        1 => CameraQuality.Low,
-        _ => CameraQuality.High,
-    };
+        MainCameraQuality = quality switch
+        {
+            2 => CameraQuality.Medium,
+            1 => CameraQuality.Low,
+            _ => CameraQuality.High,
+        };
+        CameraController?.UseQuality(MainCameraQuality);
+    }
 
     /// <summary>Hands the reward pop-ups to the registered main scene; without one they are left unregistered.</summary>
     public static void RegisterRewardPopUps(PremiumMoneyPopUp money, GoldRewardPopUp gold, BoostRewardPopUp boost)

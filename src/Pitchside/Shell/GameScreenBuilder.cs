@@ -38,11 +38,13 @@ public static class GameScreenBuilder
         // The facility panels cover the world from the pop-up canvas, so a tap on a facility opens them over everything.
         var world = Pitchside.World.Scene.WorldScene.Load();
         var ground = Pitchside.World.Scene.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
-        Pitchside.World.WorldInputSetup.Attach(ground, world.Layout);
+        var worldInput = Pitchside.World.WorldInputSetup.Attach(ground, world.Layout, canvases.bottom.rectTransform);
         var audio = controller.gameObject.AddComponent<AudioController>();
         if (manager != null)
         {
             manager.audioController = audio;
+            manager.cameraController = worldInput.cameraController;
+            manager.worldAudioController = worldInput.worldAudio;
         }
 
         RewardPopUpBuilder.Build(canvases.popUps.rectTransform);
@@ -62,14 +64,17 @@ public static class GameScreenBuilder
         view.settingsScreenRoot = settingsRoot.gameObject;
         view.initializeSettingsTab = settings.Initialize;
 
-        Ads.AdsSetup.AttachWatcher(manager, canvases, controller);
+        var adWatcher = Ads.AdsSetup.AttachWatcher(manager, canvases, controller);
+        adWatcher.blurWorld = worldInput.cameraController!.Blur;
+        adWatcher.stopBlurWorld = worldInput.cameraController.StopBlur;
 
         var presenter = controller.gameObject.AddComponent<GameScreenPresenter>();
         presenter.controller = controller;
         presenter.frameRateCounter = FrameRateCounter(canvases.popUps.rectTransform);
         TopBar(canvases.top.rectTransform, controller);
         BottomBar(canvases.top.rectTransform, controller, presenter);
-        Pitchside.Ads.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
+        var contracts = Pitchside.Ads.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
+        Pitchside.World.WorldAudioSetup.AttachHelicopter(contracts.heliController?.gameObject, worldInput.worldAudio);
         DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
     }
 

@@ -13,12 +13,12 @@ public static class SoundBank
     private static IAudioDevice? _device;
     private static SoundHandle _musicPlaying;
 
-    /// <summary>The clip of that name: the music loop or one of <see cref="GameSounds"/>.</summary>
+    /// <summary>The clip of that name: the music loop, one of <see cref="GameSounds"/> or of <see cref="WorldSounds"/>.</summary>
     public static AudioClip Clip(string name)
     {
         if (!Clips.TryGetValue(name, out var clip))
         {
-            clip = name == MusicLoop.ClipName ? MusicLoop.Create() : GameSounds.Create(name);
+            clip = name == MusicLoop.ClipName ? MusicLoop.Create() : WorldSounds.Makes(name) ? WorldSounds.Create(name) : GameSounds.Create(name);
             Clips[name] = clip;
         }
 

@@ -58,6 +58,7 @@ internal sealed class RecordingAudioDevice : IAudioDevice
     private string NameOf(SoundHandle handle)
     {
         var samples = _uploads[handle.Id];
-        return GameSounds.Names.Append(MusicLoop.ClipName).First(n => ReferenceEquals(SoundBank.Clip(n).Samples, samples));
+        return GameSounds.Names.Append(MusicLoop.ClipName).Concat(WorldSounds.Names).Concat(CrowdSynth.Names).Append(WorldSounds.HelicopterRotor)
+            .First(n => ReferenceEquals(SoundBank.Clip(n).Samples, samples));
     }
 }

@@ -201,4 +201,100 @@ public sealed class WorldInputTests : IDisposable
         var want = expected > 0 ? expected : before - (Input.PinchPerWheelNotch * CameraController.ZoomPerPinchPixel);
         Assert.Equal(want, MainCamera.orthographicSize, 3);
     }
+
+    private static Vector2 OnScreen(Transform target)
+    {
+        var p = MainCamera.WorldToScreenPoint(target.position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Theory]
+    [InlineData(0, false)] // before the first prestige the icon opens the build panel
+    [InlineData(1, true)]  // after it, the icon builds at once when the money pays
+    public void A_tap_on_the_floating_build_icon_reaches_the_build_button(int prestiges, bool buildsAtOnce)
+    {
+        DataController.prestigeData.currentPrestige = prestiges;
+        var icon = Stadium.buildableIcon!;
+        Assert.True(icon.activeInHierarchy);
+
+        var at = OnScreen(icon.transform);
+        Input.SimulateTap(at.X, at.Y);
+        Runtime.RunSeconds(0.4f);
+
+        Assert.Equal(buildsAtOnce ? 1 : 0, DataController.facilityData.facilityLevels[0]);
+        Assert.Equal(!buildsAtOnce, Panels.BuildTab.gameObject.activeInHierarchy);
+        Assert.Equal(!buildsAtOnce, icon.activeSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_the_quick_buy_bubble_buys_every_affordable_level_and_a_popped_bubble_takes_no_tap()
+    {
+        Stadium.LevelUp(1);
+        DataController.prestigeData.currentPrestige = 1;
+        DataController.generalData.money = new Pitchside.Numbers.InfNumberC(1e6);
+        var bubble = Stadium._maxBuyButtonTransform!.GetChild(0).gameObject.GetComponent<WorldFastUpdater>()!;
+        bubble.transform.parent!.gameObject.SetActive(true);
+        bubble.ChangeSprite(true);
+        Runtime.Step(1 / 60f);
+
+        var at = OnScreen(bubble.transform);
+        Input.SimulateTap(at.X, at.Y);
+        Runtime.RunSeconds(0.4f);
+
+        var bought = DataController.facilityData.facilityLevels[0];
+        Assert.True(bought > 1, $"level after the quick buy: {bought}");
+        Assert.False(Panels.FacilityTab.gameObject.activeInHierarchy);
+
+        // Popped to nothing, the bubble no longer hides the facility behind it: the same tap opens its panel.
+        Input.SimulateTap(at.X, at.Y);
+        Runtime.RunSeconds(0.4f);
+        Assert.Equal(bought, DataController.facilityData.facilityLevels[0]);
+        Assert.True(Panels.FacilityTab.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(WorldTab.MuseumTag, 3)]
+    [InlineData(WorldTab.CelebrityTag, GameController.CelebrityTab)]
+    public void A_tap_on_a_landmark_opens_its_screen(string tag, int screen)
+    {
+        // The rig goes over the landmark as far as the box lets it.
+        var landmark = FindTagged(tag);
+        Rig.transform.position = landmark.transform.position;
+        Runtime.Step(1 / 60f);
+        var box = landmark.GetComponent<BoxCollider>()!;
+        var p = MainCamera.WorldToScreenPoint(landmark.transform.position + box.center);
+
+        Input.SimulateTap(p.X, p.Y);
+        Runtime.RunSeconds(0.4f);
+
+        Assert.Equal(screen, GameManager.GameController.activeTab);
+    }
+
+    [Fact]
+    public void Closing_the_selected_facility_closes_whichever_panel_it_shows()
+    {
+        var tab = Stadium.transform.parent!.gameObject.GetComponent<WorldTab>()!;
+        tab.FacilityClicked(Stadium);
+        Runtime.RunSeconds(0.4f);
+        Assert.True(Panels.BuildTab.gameObject.activeSelf);
+
+        tab.CloseFacility();
+        Runtime.RunSeconds(0.5f);
+        Assert.False(Panels.BuildTab.gameObject.activeSelf);
+        Assert.True(WorldInputGate.enabled);
+    }
+
+    private static GameObject FindTagged(string tag)
+    {
+        var root = Stadium.transform.parent!;
+        for (var i = 0; i < root.childCount; i++)
+        {
+            if (root.GetChild(i).gameObject.CompareTag(tag))
+            {
+                return root.GetChild(i).gameObject;
+            }
+        }
+
+        throw new InvalidOperationException("no landmark tagged " + tag);
+    }
 }

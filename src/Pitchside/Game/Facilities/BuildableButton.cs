@@ -2,6 +2,7 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Numbers;
+using Pitchside.World;
 
 namespace Pitchside.Game;
 
@@ -17,6 +18,9 @@ public sealed class BuildableButton : Component
     public InfNumberC cost;
 
     private readonly Action _moneyTest;
+
+    /// <summary>Radius of the tap ball around the icon, a little wider than the 4-unit picture so a near miss still builds.</summary>
+    public const float TapRadius = 2.6f;
 
     public BuildableButton() => _moneyTest = MoneyTest;
 
@@ -59,6 +63,8 @@ public sealed class BuildableButton : Component
         var affordable = DataController.generalData.money >= Formulas.BuildFacilityCost(id);
         sprite.color = sprite.color.WithAlpha(affordable ? 1f : 0.5f);
     }
+
+    protected override void Awake() => WorldTapTarget.Make(gameObject, TapRadius);
 
     protected override void Start()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Platform;
+using Pitchside.World;
 
 namespace Pitchside.Game;
 
@@ -14,11 +15,16 @@ public sealed class WorldFastUpdater : Component
     /// <summary>Scale of the bubble while it waits to be tapped.</summary>
     public const float ShownScale = 2.2f;
 
+    /// <summary>Radius of the tap ball at scale 1; the bubble is shown at <see cref="ShownScale"/>.</summary>
+    public const float TapRadius = 0.7f;
+
     public int id;
     public WorldFacility? worldFacility;
 
     public bool _scaling;
     public bool _closeObject;
+
+    protected override void Awake() => WorldTapTarget.Make(gameObject, TapRadius);
 
     public void ChangeSprite(bool activate)
     {

@@ -38,6 +38,24 @@ public interface IAudioDevice
     /// <summary>Silences (false) or resumes (true) the music without losing its place in the loop.</summary>
     void SetMusicEnabled(bool enabled);
 
+    /// <summary>
+    /// Loops the sound as a bed of ambience, without a gap at the seam, alongside the music and any other loops;
+    /// asked again while it loops, only its volume changes. A device that cannot loop keeps it silent.
+    /// </summary>
+    void PlayLoop(SoundHandle sound, float volume)
+    {
+    }
+
+    /// <summary>Changes the volume (0 to 1) of a sound that loops; nothing when it does not.</summary>
+    void SetLoopVolume(SoundHandle sound, float volume)
+    {
+    }
+
+    /// <summary>Stops a loop started by <see cref="PlayLoop"/>; the next <see cref="PlayLoop"/> starts it from the top.</summary>
+    void StopLoop(SoundHandle sound)
+    {
+    }
+
     /// <summary>Called once a frame by the front end, so streamed or looped sounds keep playing.</summary>
     void Update();
 }

@@ -35,6 +35,18 @@ public sealed class SilentAudioDevice : IAudioDevice
     {
     }
 
+    public void PlayLoop(SoundHandle sound, float volume)
+    {
+    }
+
+    public void SetLoopVolume(SoundHandle sound, float volume)
+    {
+    }
+
+    public void StopLoop(SoundHandle sound)
+    {
+    }
+
     public void Update()
     {
     }

@@ -10,7 +10,7 @@ namespace Pitchside.World;
 /// Moves the rig that carries the club camera: a drag pulls the ground along under the pointer, a quick release lets
 /// it glide on for a few frames, and a pinch or the wheel changes how much of the club is in view.
 /// </summary>
-public sealed class CameraController : Component
+public sealed partial class CameraController : Component
 {
     /// <summary>Closest zoom: a single facility fills most of the portrait screen.</summary>
     public const float ZoomInSize = 30f;
@@ -48,6 +48,9 @@ public sealed class CameraController : Component
 
     /// <summary>The box the rig stays in; none leaves it free.</summary>
     public CameraBounds? bounds;
+
+    /// <summary>The world's sound, whose volumes follow the zoom.</summary>
+    public WorldAudioController? worldAudio;
 
     private Routine? _draggerCor;
 
@@ -92,6 +95,8 @@ public sealed class CameraController : Component
         {
             followers[i].orthographicSize = size;
         }
+
+        worldAudio?.CheckCameraDistance();
     }
 
     protected override void Awake()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
+using Pitchside.Game;
 
 namespace Pitchside.World;
 
@@ -34,11 +35,16 @@ public sealed class WorldInputController : Component
     public float pinchDelta;
     public WorldTab? worldTab;
     public CameraController? cameraController;
+
+    /// <summary>The world's sound, silenced while a menu screen covers the club.</summary>
+    public WorldAudioController? worldAudio;
+
     public InputState oldInputState = InputState.NONE;
 
     // Whether the press being held began on the open world; only such a press may tap or pan.
     private bool _pressOnWorld;
     private int _clickMask;
+    private Action? _onTabChanged;
 
     /// <summary>A tap at a canvas point: the first tappable object under it is handed to the world tab.</summary>
     public void Click(Vector2 position)
@@ -65,9 +71,24 @@ public sealed class WorldInputController : Component
 
     public void EndDrag3D() => cameraController?.EndDrag3D();
 
+    protected override void OnEnable()
+    {
+        _onTabChanged ??= TabChanged;
+        EventManager.StartListening(GameController.TabChangedEvent, _onTabChanged);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onTabChanged != null)
+        {
+            EventManager.StopListening(GameController.TabChangedEvent, _onTabChanged);
+        }
+    }
+
     protected override void Update()
     {
-        if (!WorldInputGate.enabled)
+        // A menu screen over the club takes every touch, even where a pop-up closing on it reopened world input.
+        if (!WorldInputGate.enabled || GameManager.GameControllerOrNull is { activeTab: not 0 })
         {
             // A panel opened over the club: whatever was under way is dropped, not resumed when it closes.
             _pressOnWorld = false;
@@ -75,6 +96,24 @@ public sealed class WorldInputController : Component
         }
 
         oldInputState = Handle();
+    }
+
+    // The club is heard only while it is shown: a menu screen silences it and closing the menu brings it back.
+    private void TabChanged()
+    {
+        if (worldAudio == null)
+        {
+            return;
+        }
+
+        if (GameManager.GameControllerOrNull is { newTab: not 0 })
+        {
+            worldAudio.WorldInputControllerMute();
+        }
+        else
+        {
+            worldAudio.WorldInputControllerUnMute();
+        }
     }
 
     private InputState Handle()

@@ -14,6 +14,12 @@ public sealed class WorldTab : Component
     public const string BuildButtonTag = "WorldBuildButton";
     public const string FastUpdaterTag = "WorldFastUpdater";
 
+    public const string MuseumTag = "WorldMuseum";
+    public const string CelebrityTag = "WorldCelebrity";
+
+    /// <summary>The tab of the prestige screen, which the museum opens.</summary>
+    public const int PrestigeTab = 3;
+
     /// <summary>The build icon's tag as the world lays it out.</summary>
     public const string BuildableIconTag = "BuildableButton";
 
@@ -40,6 +46,12 @@ public sealed class WorldTab : Component
             case FastUpdaterTag:
                 FindUp<WorldFastUpdater>(worldObjectTransform)?.Clicked();
                 break;
+            case MuseumTag:
+                MuseumClicked();
+                break;
+            case CelebrityTag:
+                CelebrityClicked();
+                break;
             case Pitchside.Ads.WorldAdHeliController.Tag:
                 FindUp<Pitchside.Ads.WorldAdHeliController>(worldObjectTransform)?.Clicked();
                 break;
@@ -55,6 +67,31 @@ public sealed class WorldTab : Component
         selectedFacility = facility;
         facility.Open();
     }
+
+    /// <summary>Closes the panel of the facility opened last, whichever of its two panels is showing.</summary>
+    public void CloseFacility()
+    {
+        if (selectedFacility?.panels is not FacilityPanels panels)
+        {
+            return;
+        }
+
+        if (panels.FacilityTab.gameObject.activeSelf)
+        {
+            panels.FacilityTab.Close();
+        }
+
+        if (panels.BuildTab.gameObject.activeSelf)
+        {
+            panels.BuildTab.Close(true);
+        }
+    }
+
+    /// <summary>The museum opens the prestige screen.</summary>
+    public void MuseumClicked() => GameManager.GameControllerOrNull?.ActiveTabChanged(PrestigeTab);
+
+    /// <summary>The celebrity building opens the celebrity screen.</summary>
+    public void CelebrityClicked() => GameManager.GameControllerOrNull?.CelebrityButtonClicked();
 
     /// <summary>The prestige reset reaches every facility of the club in order.</summary>
     public void Prestige()

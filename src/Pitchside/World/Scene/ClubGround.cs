@@ -14,6 +14,9 @@ public sealed class ClubGround(GameObject root, Camera camera, Light sun, WorldF
 
     public Light Sun { get; } = sun;
 
+    /// <summary>The rig's cameras by <see cref="CameraQuality"/>; <see cref="Camera"/> is the one active when built.</summary>
+    public Camera[] QualityCameras { get; init; } = [camera];
+
     /// <summary>The world facilities by facility id; null where the layout places none.</summary>
     public WorldFacility?[] Facilities { get; } = facilities;
 

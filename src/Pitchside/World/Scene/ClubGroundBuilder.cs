@@ -3,6 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Game;
 using Pitchside.Platform;
+using Pitchside.World;
 
 namespace Pitchside.World.Scene;
 
@@ -23,6 +24,11 @@ public static class ClubGroundBuilder
     public const string ClickableLayer = "WorldClickable";
 
     public const int ClickableLayerNumber = 8;
+
+    /// <summary>Layer of the small props that only the medium and high quality cameras draw.</summary>
+    public const string DetailLayer = "WorldDetail";
+
+    public const int DetailLayerNumber = 9;
 
     /// <summary>How far the camera looks down from the horizontal, in degrees.</summary>
     public const float CameraPitch = 40f;
@@ -55,7 +61,13 @@ public static class ClubGroundBuilder
 
         var plan = GroundPlan.From(scene);
         GroundPlan.Current = plan;
-        new GameObject("Props", root.transform).AddComponent<MeshRenderer>().mesh = PropsMesh;
+        if (LayerMask.NameToLayer(DetailLayer) < 0)
+        {
+            LayerMask.Define(DetailLayerNumber, DetailLayer);
+        }
+
+        // The props (trees, benches, lamps, beds) are the detail the low quality camera leaves out.
+        new GameObject("Props", root.transform) { layer = DetailLayerNumber }.AddComponent<MeshRenderer>().mesh = PropsMesh;
 
         var landmarks = new List<GameObject>();
         WorldFacility?[] facilities = [];
@@ -78,7 +90,11 @@ public static class ClubGroundBuilder
             GameLog.Error("Club ground: the layout is missing; the ground is built without facilities or landmarks.");
         }
 
-        return new ClubGround(root, CreateCamera(root.transform), CreateSun(root.transform), facilities, landmarks);
+        var cameras = CreateCameras(root.transform);
+        return new ClubGround(root, cameras[(int)GameManager.MainCameraQuality], CreateSun(root.transform), facilities, landmarks)
+        {
+            QualityCameras = cameras,
+        };
     }
 
     /// <summary>The model resource of a landmark.</summary>
@@ -106,21 +122,42 @@ public static class ClubGroundBuilder
         return go;
     }
 
-    private static Camera CreateCamera(Transform parent)
+    /// <summary>
+    /// The rig and its three cameras, one per graphics quality, at the same place and size; only the one for the
+    /// chosen quality is active. Low leaves out the small props and draws the world at half resolution, medium at
+    /// three quarters, high at full.
+    /// </summary>
+    private static Camera[] CreateCameras(Transform parent)
     {
         var rig = new GameObject("CameraRig", parent);
         rig.transform.localPosition = CameraStart;
-        var go = new GameObject("Main Camera", rig.transform) { tag = "MainCamera" };
-        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraPitch * MathF.PI / 180f);
-        go.transform.localRotation = rotation;
-        go.transform.localPosition = -Vector3.Transform(Vector3.UnitZ, rotation) * CameraDistance;
-        var camera = go.AddComponent<Camera>();
-        camera.orthographic = true;
-        camera.orthographicSize = StartOrthographicSize;
-        camera.nearClipPlane = 1f;
-        camera.farClipPlane = CameraDistance * 2f;
-        camera.backgroundColor = Sky;
-        return camera;
+        var cameras = new Camera[3];
+        var chosen = GameManager.MainCameraQuality;
+        foreach (var quality in (ReadOnlySpan<CameraQuality>)[CameraQuality.High, CameraQuality.Medium, CameraQuality.Low])
+        {
+            var go = new GameObject("Main Camera " + quality, rig.transform) { tag = "MainCamera" };
+            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraPitch * MathF.PI / 180f);
+            go.transform.localRotation = rotation;
+            go.transform.localPosition = -Vector3.Transform(Vector3.UnitZ, rotation) * CameraDistance;
+            var camera = go.AddComponent<Camera>();
+            camera.orthographic = true;
+            camera.orthographicSize = StartOrthographicSize;
+            camera.nearClipPlane = 1f;
+            camera.farClipPlane = CameraDistance * 2f;
+            camera.backgroundColor = Sky;
+            var profile = go.AddComponent<CameraQualityProfile>();
+            profile.quality = quality;
+            profile.renderScale = CameraQualityProfile.RenderScaleOf(quality);
+            if (quality == CameraQuality.Low)
+            {
+                camera.cullingMask = LayerMask.Everything & ~(1 << DetailLayerNumber);
+            }
+
+            go.SetActive(quality == chosen);
+            cameras[(int)quality] = camera;
+        }
+
+        return cameras;
     }
 
     private static Light CreateSun(Transform parent)
