@@ -42,6 +42,9 @@ public sealed class GameManager : Component
     /// <summary>The pop-up confirming a time boost just started.</summary>
     public BoostRewardPopUp? boostRewardPopUp;
 
+    /// <summary>The quick-buy check of the world's facilities, set when the world is built.</summary>
+    public FacilityBuyableController? facilityBuyableController;
+
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
@@ -84,6 +87,9 @@ public sealed class GameManager : Component
     /// <summary>The boost reward pop-up, or null when no main scene has built one.</summary>
     public static BoostRewardPopUp? BoostRewardPopUp => _instance?.boostRewardPopUp;
 
+    /// <summary>The quick-buy check, or null when no world is built.</summary>
+    public static FacilityBuyableController? FacilityBuyableController => _instance?.facilityBuyableController;
+
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 
     /// <summary>True while no main scene has registered its locator.</summary>
@@ -112,6 +118,15 @@ public sealed class GameManager : Component
             _instance.premiumMoneyPopUp = money;
             _instance.goldRewardPopUp = gold;
             _instance.boostRewardPopUp = boost;
+        }
+    }
+
+    /// <summary>Hands the quick-buy check to the registered main scene; without one it is left unregistered.</summary>
+    public static void RegisterFacilityBuyableController(FacilityBuyableController controller)
+    {
+        if (_instance != null)
+        {
+            _instance.facilityBuyableController = controller;
         }
     }
 

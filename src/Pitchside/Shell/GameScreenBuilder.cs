@@ -75,6 +75,7 @@ public static class GameScreenBuilder
         BottomBar(canvases.top.rectTransform, controller, presenter);
         var contracts = Pitchside.Ads.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
         Pitchside.World.WorldAudioSetup.AttachHelicopter(contracts.heliController?.gameObject, worldInput.worldAudio);
+        FacilityBuyableBuilder.Build(ground.Root.transform, ground.Facilities, view.tabButtons[0]?.transform as RectTransform);
         DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
     }
 

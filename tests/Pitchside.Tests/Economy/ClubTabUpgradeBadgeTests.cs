@@ -1,0 +1,185 @@
+using System.Numerics;
+using Pitchside.Data;
+using Pitchside.Data.Store;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Pitchside.Game;
+using Pitchside.Numbers;
+using Pitchside.Shell;
+using Pitchside.Tests.Game;
+using Xunit;
+using static Pitchside.Tests.Economy.EconomyFixture;
+
+namespace Pitchside.Tests.Economy;
+
+/// <summary>The club tab's count of affordable facilities and the quick-buy bubbles it keeps fresh.</summary>
+public sealed class ClubTabUpgradeBadgeTests : IDisposable
+{
+    private readonly TempDataRoot _data = new();
+    private readonly EconomyFixture _fixture = new();
+
+    public ClubTabUpgradeBadgeTests()
+    {
+        PrefsController.Reload();
+        // Past the first play session unless a test says otherwise: the badge speaks at once.
+        PrefsController.SetBool(ClubTabUpgradeBadge.FirstSessionKey, false);
+    }
+
+    public void Dispose()
+    {
+        _fixture.Dispose();
+        _data.Dispose();
+        PrefsController.Reload();
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    public void The_badge_counts_the_open_built_facilities_the_money_pays_a_level_for(int cheapestPaid, int expected)
+    {
+        // Three open facilities, plus a built car-park-priced youth academy that is not open yet and never counts.
+        SetLevel(0, 30);
+        SetLevel(1, 5);
+        SetLevel(2, 12);
+        SetLevel(4, 1);
+        var prices = new[] { 0, 1, 2 }.Select(id => Formulas.BulkFacilityCost(id, 1)).OrderBy(Value).ToList();
+        Money = cheapestPaid == 0 ? prices[0] * 0.99 : prices[cheapestPaid - 1];
+        var (badge, controller) = Build();
+
+        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+
+        Assert.Equal(expected, controller.availables);
+        Assert.Equal(expected, badge.Shown);
+        Assert.Equal(expected > 0, badge.badge!.activeSelf);
+        if (expected > 0)
+        {
+            Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.countLabel!.text);
+        }
+    }
+
+    [Fact]
+    public void A_purchase_that_leaves_a_facility_unaffordable_lowers_the_count_and_the_last_one_hides_it()
+    {
+        SetLevel(0, 80);
+        SetLevel(1, 3);
+        Assert.True(Formulas.BulkFacilityCost(1, 1) < Formulas.BulkFacilityCost(0, 1)); // the stadium is the dearer
+        var stadium = NewFacility(0);
+        var carPark = NewFacility(1);
+        Money = Formulas.BulkFacilityCost(0, 1) + (Formulas.BulkFacilityCost(1, 1) * 1.01);
+        var (badge, _) = Build(stadium, carPark);
+        Assert.Equal("2", badge.countLabel!.text);
+
+        // One stadium level leaves just over the car park's price.
+        FacilityPurchase.LevelUp(stadium, Formulas.BulkFacilityCost(0, 1), Formulas.BulkFacilityEffectMoney(0, 1));
+        Assert.Equal(1, badge.Shown);
+        Assert.Equal("1", badge.countLabel.text);
+
+        FacilityPurchase.QuickBuy(carPark);
+        Assert.Equal(0, badge.Shown);
+        Assert.False(badge.badge!.activeSelf);
+
+        // Income arrives with the next second, and the check of that second lights it again.
+        Money = Formulas.BulkFacilityCost(1, 1);
+        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        Assert.Equal(1, badge.Shown);
+        Assert.True(badge.badge.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Bubbles_show_only_after_the_first_prestige_and_then_follow_what_the_money_pays_for(int prestige)
+    {
+        DataController.prestigeData.currentPrestige = prestige;
+        SetLevel(0, 20);
+        SetLevel(1, 20);
+        var facilities = new[] { WithBubble(NewFacility(0)), WithBubble(NewFacility(1)), WithBubble(NewFacility(2)) };
+        Money = Formulas.BulkFacilityCost(0, 1);
+        var (_, controller) = Build(facilities);
+        Runtime.Step(0.02f);
+
+        bool[] Visible() => controller.buttons.Select(b => b!.gameObject.activeInHierarchy).ToArray();
+        var after = prestige > 0;
+        Assert.Equal([after, false, false], Visible());
+
+        Money = Formulas.BulkFacilityCost(1, 1) * 10;
+        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+        Assert.Equal([after, after, false], Visible()); // the unbuilt hotdog stand never gets one
+
+        Money = InfNumberC.Zero;
+        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        Assert.Equal([false, false, false], Visible());
+    }
+
+    [Fact]
+    public void The_first_play_session_keeps_the_badge_dark_for_a_minute_while_the_check_still_runs()
+    {
+        PrefsController.DeleteKey(ClubTabUpgradeBadge.FirstSessionKey);
+        SetLevel(0, 20);
+        Money = Formulas.BulkFacilityCost(0, 1);
+        var (badge, controller) = Build();
+
+        for (var second = 1; second < ClubTabUpgradeBadge.FirstSessionQuietSeconds; second++)
+        {
+            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        }
+
+        Assert.False(badge.badge!.activeSelf);
+        Assert.Equal(1, controller.availables);
+        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        Assert.True(badge.badge.activeSelf);
+
+        // The next play session speaks at once.
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        Assert.True(Build().Badge.badge!.activeSelf);
+    }
+
+    [Fact]
+    public void Refreshing_a_changing_count_allocates_nothing()
+    {
+        SetLevel(0, 20);
+        SetLevel(1, 20);
+        var (badge, _) = Build();
+        var one = Formulas.BulkFacilityCost(0, 1);
+        var both = one * 10;
+        void Flip(int i)
+        {
+            Money = i % 2 == 0 ? one : both;
+            EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            Flip(i);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            Flip(i);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("2", badge.countLabel!.text);
+    }
+
+    private static (ClubTabUpgradeBadge Badge, FacilityBuyableController Controller) Build(params WorldFacility?[] facilities)
+    {
+        var canvases = UiCanvases.Create();
+        var tab = UiKit.Rect("TabButton0", canvases.top.rectTransform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(240, 170));
+        var controller = FacilityBuyableBuilder.Build(null, facilities, tab);
+        return (controller.GetComponent<ClubTabUpgradeBadge>()!, controller);
+    }
+
+    private static WorldFacility WithBubble(WorldFacility facility)
+    {
+        var bubble = new GameObject("QuickBuyButton", facility._maxBuyButtonTransform).AddComponent<WorldFastUpdater>();
+        bubble.id = facility.facilityId;
+        bubble.worldFacility = facility;
+        return facility;
+    }
+}
