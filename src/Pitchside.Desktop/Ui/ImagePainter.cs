@@ -55,7 +55,9 @@ internal sealed class ImagePainter(ClipState clip)
         if (image.shadowOffset != Vector2.Zero)
         {
             var shadow = new RlRectangle(r.X + (image.shadowOffset.X * scale), r.Y - (image.shadowOffset.Y * scale), r.Width, r.Height);
-            Shapes.SoftShadow(shadow, MathF.Max(radius, 4f), image.shadowColor.a * item.alpha * 1.5f, MathF.Min(22f, MathF.Min(r.Width, r.Height) * 0.18f) * scale);
+            // A round image casts a round shadow, not the square of its rectangle.
+            var shadowRadius = image.shape == ImageShape.Circle ? MathF.Min(r.Width, r.Height) / 2f : MathF.Max(radius, 4f);
+            Shapes.SoftShadow(shadow, shadowRadius, image.shadowColor.a * item.alpha * 1.5f, MathF.Min(22f, MathF.Min(r.Width, r.Height) * 0.18f) * scale);
         }
 
         if (image.sprite != null)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Competition;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Shell;
 
 namespace Pitchside.Game;
 
@@ -36,6 +37,8 @@ public static class FacilityBuyableBuilder
             var mark = TournamentTabBadge.NoticeMark("UpgradeBadge", clubTabButton, Vector2.One, new Vector2(-28, -26), BadgeSize);
             notice.badge = mark.gameObject;
             notice.countLabel = mark.Find("Sign")?.GetComponent<RichText>();
+            // A number reads smaller than the mark's "!", so it gets the body size.
+            notice.countLabel?.fontSize = ShellPalette.BodySize * 0.9f;
         }
 
         notice.Refresh();
