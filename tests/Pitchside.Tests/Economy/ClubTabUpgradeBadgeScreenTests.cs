@@ -2,6 +2,7 @@ using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Game;
+using Pitchside.Numbers;
 using Pitchside.Tests.Shell;
 using Xunit;
 
@@ -30,5 +31,15 @@ public sealed class ClubTabUpgradeBadgeScreenTests
         Assert.Equal("1", GameScreenFixture.TextOf(badge + "/Sign"));
         Assert.True(controller.buttons[0]!.gameObject.activeInHierarchy);
         Assert.False(controller.buttons[1]!.gameObject.activeInHierarchy);
+
+        // The badge matters most away from the club: on the tournament tab it still follows the money.
+        game.Controller.ActiveTabChanged(1);
+        game.Wait(0.5f);
+        DataController.generalData.money = InfNumberC.Zero;
+        game.Wait(1.1f);
+        Assert.False(GameScreenFixture.IsShown(badge));
+        DataController.generalData.money = Formulas.BulkFacilityCost(0, 1);
+        game.Wait(1.1f);
+        Assert.True(GameScreenFixture.IsShown(badge));
     }
 }
