@@ -65,6 +65,7 @@ public static partial class DataController
     {
         var taken = TakeSnapshot(sendNotification);
         var flushed = SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
+        PrefsController.SaveIfChanged();
         return taken && flushed;
     }
 

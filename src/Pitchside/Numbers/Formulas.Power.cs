@@ -17,6 +17,11 @@ public static partial class Formulas
     /// </summary>
     public static InfNumberC FacilityEffectPower(int facilityId, bool increaseLevel, int facilityLevelUpCount)
     {
+        if (!IsFacility(facilityId, nameof(FacilityEffectPower)))
+        {
+            return InfNumberC.Zero;
+        }
+
         var players = Facilities.internalPlayerLevels[facilityId];
         var sum = InfNumberC.Zero;
         for (var i = 0; i < players.Count; i++)
@@ -38,6 +43,11 @@ public static partial class Formulas
     /// </summary>
     public static InfNumberC FacilityEffectPowerIncrease(int facilityId, bool increaseLevel, int facilityLevelUpCount)
     {
+        if (!IsFacility(facilityId, nameof(FacilityEffectPowerIncrease)))
+        {
+            return InfNumberC.Zero;
+        }
+
         var players = Facilities.internalPlayerLevels[facilityId];
         var sum = InfNumberC.Zero;
         for (var i = 0; i < players.Count; i++)
@@ -63,6 +73,11 @@ public static partial class Formulas
     /// <summary>The power a facility gains when built: each internal player reaches one facility level's worth.</summary>
     public static InfNumberC FacilityBuildEffetc(int facilityId)
     {
+        if (!IsFacility(facilityId, nameof(FacilityBuildEffetc)))
+        {
+            return InfNumberC.Zero;
+        }
+
         var sum = InfNumberC.Zero;
         for (var i = 0; i < Facilities.internalPlayerLevels[facilityId].Count; i++)
         {

@@ -26,6 +26,11 @@ public static partial class Formulas
 
     private static MultipliersChancesData Multipliers => DataController.multipliersChancesData;
 
+    // A bad id from any caller prices and pays nothing (with a log line) instead of failing on an array index.
+    // The name is joined only for the log line, so a good id costs two comparisons and no allocation.
+    private static bool IsFacility(int id, string formula) =>
+        (id >= 0 && id < Configuration.facilityCount && id < Facilities.facilityLevels.Length) || Game.FacilityIds.IsEconomic(id, "Formulas." + formula);
+
     /// <summary>The price of level <paramref name="current"/> of a geometric price list.</summary>
     public static InfNumberC CostFormula(int current, float baseCost, float growthRate, int facilityId = -1)
     {
@@ -47,6 +52,11 @@ public static partial class Formulas
     /// <summary>The price of <paramref name="needed"/> more levels of a facility, its internal players included.</summary>
     public static InfNumberC BulkFacilityCost(int facilityId, int needed)
     {
+        if (!IsFacility(facilityId, nameof(BulkFacilityCost)))
+        {
+            return InfNumberC.Zero;
+        }
+
         var playersCost = InfNumberC.Zero;
         foreach (var level in Facilities.internalPlayerLevels[facilityId])
         {
@@ -59,6 +69,11 @@ public static partial class Formulas
     /// <summary>The price of building a facility: its first level and one level of each internal player.</summary>
     public static InfNumberC BuildFacilityCost(int facilityId)
     {
+        if (!IsFacility(facilityId, nameof(BuildFacilityCost)))
+        {
+            return InfNumberC.Zero;
+        }
+
         var playersCost = InfNumberC.Zero;
         foreach (var level in Facilities.internalPlayerLevels[facilityId])
         {
@@ -71,6 +86,11 @@ public static partial class Formulas
     /// <summary>How many levels of a facility (0 to 499) the currency pays for, found by bisection.</summary>
     public static int BulkFacilityCount(int facilityId, InfNumberC currency)
     {
+        if (!IsFacility(facilityId, nameof(BulkFacilityCount)))
+        {
+            return 0;
+        }
+
         var low = 0;
         var high = BulkSearchLevels;
         var budget = BulkSearchBudget;
@@ -105,11 +125,11 @@ public static partial class Formulas
     }
 
     /// <summary>A facility's money per second at its level and multipliers.</summary>
-    public static InfNumberC FacilityEffectMoney(int id) =>
+    public static InfNumberC FacilityEffectMoney(int id) => !IsFacility(id, nameof(FacilityEffectMoney)) ? InfNumberC.Zero :
         EffectFormula(Facilities.facilityLevels[id], Configuration.facilityBaseProductions[id]) * Multipliers.GetFacilityMultiplier(id);
 
     /// <summary>The money per second that <paramref name="needed"/> more levels add at the current multipliers.</summary>
-    public static InfNumberC BulkFacilityEffectMoney(int id, int needed) =>
+    public static InfNumberC BulkFacilityEffectMoney(int id, int needed) => !IsFacility(id, nameof(BulkFacilityEffectMoney)) ? InfNumberC.Zero :
         EffectFormula(needed, Configuration.facilityBaseProductions[id]) * Multipliers.GetFacilityMultiplier(id);
 
     /// <summary>The price of <paramref name="count"/> levels of an internal player from <paramref name="level"/> on.</summary>

@@ -42,6 +42,7 @@ public sealed class SponsorBreakGameTests
         game.Wait(0.1f);
         var panel = game.Host.OfflineFocusTester!.offlineParent!.GetComponent<OfflineProgressionController>()!;
         Assert.True(panel.Waiting);
+        Assert.True(GameManager.CameraController!.Blurred);
         Assert.True(panel.rewardedAdButton!.interactable);
         var before = EconomyFixture.Value(DataController.generalData.money);
         var earned = EconomyFixture.Value(panel.earned);
@@ -52,6 +53,7 @@ public sealed class SponsorBreakGameTests
         EconomyFixture.AssertClose(before + (2 * earned), DataController.generalData.money, 1e-6);
         Assert.Equal([RewardedAdSource.OFFLINE_DOUBLE_REWARD], watched);
         Assert.False(panel.Waiting);
+        Assert.False(GameManager.CameraController.Blurred);
         // The money pop-up celebrates the doubled amount and gives the world back when it closes.
         var moneyPopUp = GameManager.PremiumMoneyPopUp!;
         Assert.True(moneyPopUp.IsShown);

@@ -8,6 +8,25 @@ namespace Pitchside.Tests.Competition;
 public sealed class NameControllerTests
 {
     [Fact]
+    public void The_turn_moved_by_matches_is_kept_when_the_game_closes_without_a_write_per_match()
+    {
+        using var game = new Pitchside.Tests.Game.HostFixture();
+        var host = game.Launch();
+        var settings = Path.Combine(game.DataPath, "settings");
+        var start = PrefsController.GetRawInt(NameController.TEAM_NAME_INDEX, -1);
+        var written = File.ReadAllText(settings);
+
+        host.RunSeconds(65, 0.25f);
+        var moved = PrefsController.GetRawInt(NameController.TEAM_NAME_INDEX, -1);
+        Assert.NotEqual(start, moved);
+        Assert.Equal(written, File.ReadAllText(settings));
+
+        host.Shutdown();
+        PrefsController.Reload();
+        Assert.Equal(moved, PrefsController.GetRawInt(NameController.TEAM_NAME_INDEX, -1));
+    }
+
+    [Fact]
     public void Entries_are_country_hyphen_name_and_only_the_first_hyphen_separates()
     {
         using var fixture = new CompetitionFixture();

@@ -45,6 +45,8 @@ public sealed class BadInputTests : IDisposable
         { "FastButtonPress.Open id 9", "facility id 9 is not an economic facility" },
         { "FacilityLevelUpOffer.Open id 8", "facility id 8 is not an economic facility" },
         { "WorldTab tap on an unknown tag", "(Scenery): nothing to do" },
+        { "Formulas id 6", "Formulas.BulkFacilityCost: facility id 6 is not an economic facility" },
+        { "Formulas id -1", "Formulas.FacilityEffectPower: facility id -1 is not an economic facility" },
     };
 
     [Theory]
@@ -118,6 +120,18 @@ public sealed class BadInputTests : IDisposable
                 Assert.False(offer.Interactable);
                 Assert.False(offer.LevelUp().Bought);
                 offer.Close();
+                break;
+            case "Formulas id 6":
+                Assert.Equal(InfNumberC.Zero, Formulas.BulkFacilityCost(6, 3));
+                Assert.Equal(InfNumberC.Zero, Formulas.BuildFacilityCost(6));
+                Assert.Equal(0, Formulas.BulkFacilityCount(6, Money));
+                Assert.Equal(InfNumberC.Zero, Formulas.FacilityEffectMoney(6));
+                Assert.Equal(InfNumberC.Zero, Formulas.BulkFacilityEffectMoney(6, 2));
+                break;
+            case "Formulas id -1":
+                Assert.Equal(InfNumberC.Zero, Formulas.FacilityEffectPower(-1, true, 5));
+                Assert.Equal(InfNumberC.Zero, Formulas.FacilityEffectPowerIncrease(-1, true, 5));
+                Assert.Equal(InfNumberC.Zero, Formulas.FacilityBuildEffetc(-1));
                 break;
             case "WorldTab tap on an unknown tag":
                 var tab = new GameObject("WorldTab").AddComponent<WorldTab>();

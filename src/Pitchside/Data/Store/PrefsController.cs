@@ -19,6 +19,9 @@ public static class PrefsController
     private static string? _loadedFrom;
     private static bool _writeFailing;
 
+    // Entries changed by SetRawIntSoon that the file does not hold yet.
+    private static bool _unsaved;
+
     public static void SetInt(string key, int value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Floats are stored in the invariant form so that a change of system language cannot misread them.</summary>
@@ -123,6 +126,34 @@ public static class PrefsController
         }
     }
 
+    /// <summary>
+    /// Changes an integer entry kept in clear without writing the file now, for positions that move often and may be
+    /// lost in a crash (the name lists'): the next write of the file or <see cref="SaveIfChanged"/> stores it.
+    /// </summary>
+    public static void SetRawIntSoon(string key, int value)
+    {
+        lock (Gate)
+        {
+            EnsureLoaded();
+            if (_raw.TryGetValue(key, out var old) && old == value)
+            {
+                return;
+            }
+
+            _raw[key] = value;
+            _unsaved = true;
+        }
+    }
+
+    /// <summary>Writes the file when entries set with <see cref="SetRawIntSoon"/> are not on disk yet; true when nothing is left unsaved.</summary>
+    public static bool SaveIfChanged()
+    {
+        lock (Gate)
+        {
+            return !_unsaved || WriteFile();
+        }
+    }
+
     public static bool HasRawKey(string key)
     {
         lock (Gate)
@@ -148,6 +179,7 @@ public static class PrefsController
         lock (Gate)
         {
             _loadedFrom = null;
+            _unsaved = false;
             EnsureLoaded();
         }
     }
@@ -203,6 +235,7 @@ public static class PrefsController
         try
         {
             SettingsFile.Write(_loadedFrom!, _values, _raw, ValueKey);
+            _unsaved = false;
             if (_writeFailing)
             {
                 GameLog.Info("The settings file can be written again");

@@ -171,6 +171,7 @@ public sealed class OfflineProgressionController : Component
         if (capped >= OfflineEarnings.PanelThresholdSeconds && !blocked)
         {
             disabledWorldInput = WorldInputGate.Disable();
+            GameManager.CameraController?.Blur(false);
             ApplyAdAvailability(rewardedAds?.IsRewardBasedVideoAdReady ?? false);
             if (panel != null)
             {
@@ -207,6 +208,7 @@ public sealed class OfflineProgressionController : Component
         _waiting = false;
         var restore = disabledWorldInput;
         disabledWorldInput = false;
+        GameManager.CameraController?.StopBlur(false);
         if (background != null)
         {
             Tweens.Kill(background);

@@ -109,7 +109,8 @@ public static class NameController
 
         var name = list.names[index].name;
         index = (index + 1) % count;
-        PrefsController.SetRawInt(key, index);
+        // Every match moves a position; the file is written with the next durable save, not once a match.
+        PrefsController.SetRawIntSoon(key, index);
         return name;
     }
 }

@@ -53,7 +53,7 @@ internal static class LayoutAuthor
         ],
         HelicopterRoutes =
         [
-            Sky("Over the stadium", 24, (-130, 40), (-40, 70), (40, 70), (130, 40)),
+            Sky("Over the stadium", 22, (-130, 15), (-40, 40), (40, 40), (130, 15)),
             Sky("Along the avenue", 22, (130, 10), (40, 20), (-40, 20), (-130, 10)),
             Sky("Over the car park", 26, (60, -110), (20, -60), (-60, -40), (-130, 20)),
         ],

@@ -30,6 +30,27 @@ public class PrefsControllerTests
     }
 
     [Fact]
+    public void A_position_set_soon_waits_in_memory_until_the_next_write_of_the_file()
+    {
+        using var store = new StoreFixture();
+        PrefsController.SetRawInt("gameTeamNameIndex", 3);
+        var text = SettingsText(store);
+
+        PrefsController.SetRawIntSoon("gameTeamNameIndex", 4);
+        Assert.Equal(4, PrefsController.GetRawInt("gameTeamNameIndex", 0));
+        Assert.Equal(text, SettingsText(store));
+
+        Assert.True(PrefsController.SaveIfChanged());
+        PrefsController.Reload();
+        Assert.Equal(4, PrefsController.GetRawInt("gameTeamNameIndex", 0));
+
+        // Lost if the game ends before a write: the file still holds the last written value.
+        PrefsController.SetRawIntSoon("gameTeamNameIndex", 5);
+        PrefsController.Reload();
+        Assert.Equal(4, PrefsController.GetRawInt("gameTeamNameIndex", 0));
+    }
+
+    [Fact]
     public void Keys_are_scrambled_in_the_file_while_raw_keys_are_in_clear()
     {
         using var store = new StoreFixture();
