@@ -105,6 +105,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
             }
         }
 
+        meshes.EndDrawing();
         Raylib.EndMode3D();
         if (reduced)
         {
