@@ -34,7 +34,7 @@ internal sealed unsafe class MeshCache : IDisposable
     /// <summary>Draws a model (in the GPU's right-handed space) with a variant (a fan's outfit, a car's paint).</summary>
     public void Draw(string? resourceName, int variant, Matrix4x4 world, Color tint)
     {
-        var (mesh, opaque) = GetEntry(string.IsNullOrEmpty(resourceName) ? ProceduralMeshLibrary.FallbackName : resourceName, variant);
+        var (mesh, opaque) = GetEntry(NameOrFallback(resourceName), variant);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
         UseBlending(!opaque || tint.A < 255);
 
@@ -44,6 +44,11 @@ internal sealed unsafe class MeshCache : IDisposable
     }
 
     public Mesh Get(string resourceName, int variant = 0) => GetEntry(resourceName, variant).Mesh;
+
+    /// <summary>Whether the model drawn with this tint covers what is behind it completely (nothing to blend).</summary>
+    public bool IsOpaque(string? resourceName, int variant, Color tint) => tint.A == 255 && GetEntry(NameOrFallback(resourceName), variant).Opaque;
+
+    private static string NameOrFallback(string? resourceName) => string.IsNullOrEmpty(resourceName) ? ProceduralMeshLibrary.FallbackName : resourceName;
 
     /// <summary>
     /// Puts blending back on after a run of <see cref="Draw(string?, int, Matrix4x4, Color)"/> calls; the 2D
