@@ -155,6 +155,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
 
     private void EndReduced()
     {
+        FlatShapeShader.End();
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(Canvas!.Value);
         // Render textures are stored bottom-up; a negative source height turns the picture the right way up.
