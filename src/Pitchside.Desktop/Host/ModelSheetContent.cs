@@ -48,6 +48,7 @@ internal sealed class ModelSheetContent(TextPainter text, MeshCache meshes) : IF
             meshes.Draw(name, world, tint);
         }
 
+        meshes.EndDrawing();
         Raylib.EndMode3D();
         text.DrawWithShadow("Models", new Vector2(60, 60), 64, Palette.White);
     }

@@ -19,6 +19,7 @@ internal static class Shapes
             return;
         }
 
+        FlatShapeShader.Begin();
         Raylib.DrawRectangleRec(r, color);
         DrawStats.Shape();
     }
@@ -38,6 +39,7 @@ internal static class Shapes
         }
 
         var roundness = MathF.Min(1f, 2f * radius / shortest);
+        FlatShapeShader.Begin();
         Raylib.DrawRectangleRounded(r, roundness, Segments(radius), color);
         DrawStats.Shape();
     }
@@ -78,6 +80,7 @@ internal static class Shapes
             var inner = new Rectangle(shadow.X - grow, shadow.Y - grow, shadow.Width + (2 * grow), shadow.Height + (2 * grow));
             var innerRadius = radius + grow;
             var roundness = MathF.Min(1f, 2f * innerRadius / MathF.Max(1f, MathF.Min(inner.Width, inner.Height)));
+            FlatShapeShader.Begin();
             Raylib.DrawRectangleRoundedLinesEx(inner, roundness, Segments(innerRadius), step, ShadowColor(Stacked(layerAlpha, layers - k + 1)));
             DrawStats.Shape();
         }
@@ -90,6 +93,7 @@ internal static class Shapes
             return;
         }
 
+        FlatShapeShader.Begin();
         Raylib.DrawCircleV(centre, radius, color);
         DrawStats.Shape();
     }
@@ -101,6 +105,7 @@ internal static class Shapes
             return;
         }
 
+        FlatShapeShader.Begin();
         Raylib.DrawRing(centre, inner, outer, startDeg, endDeg, Math.Max(12, (int)(outer / 2)), color);
         DrawStats.Shape();
     }
@@ -114,6 +119,7 @@ internal static class Shapes
         }
 
         // raylib measures from the +x axis towards +y (down), so "clockwise from the top" is angle - 90.
+        FlatShapeShader.Begin();
         Raylib.DrawCircleSector(centre, radius, startDeg - 90f, endDeg - 90f, Math.Max(8, (int)((endDeg - startDeg) / 6f)), color);
         DrawStats.Shape();
     }
@@ -124,10 +130,12 @@ internal static class Shapes
         var cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
         if (cross > 0)
         {
+            FlatShapeShader.Begin();
             Raylib.DrawTriangle(a, c, b, color);
         }
         else
         {
+            FlatShapeShader.Begin();
             Raylib.DrawTriangle(a, b, c, color);
         }
 
@@ -143,6 +151,7 @@ internal static class Shapes
 
     public static void Line(Vector2 a, Vector2 b, float thickness, Color color)
     {
+        FlatShapeShader.Begin();
         Raylib.DrawLineEx(a, b, thickness, color);
         DrawStats.Shape();
     }

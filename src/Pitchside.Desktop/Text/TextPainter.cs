@@ -58,6 +58,7 @@ internal sealed class TextPainter(FontLibrary fonts)
             return position.X + Measure(text, size);
         }
 
+        FlatShapeShader.End();
         var face = Fonts.Pick(size, out var scale);
         var x = position.X;
         var spacing = size * LetterSpacing;

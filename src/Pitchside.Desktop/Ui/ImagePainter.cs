@@ -82,6 +82,7 @@ internal sealed class ImagePainter(ClipState clip)
             else
             {
                 var roundness = radius <= 0 ? 0f : MathF.Min(1f, 2f * radius / MathF.Min(r.Width, r.Height));
+                FlatShapeShader.Begin();
                 Raylib.DrawRectangleRoundedLinesEx(r, roundness, 12, w, outline);
                 DrawStats.Shape();
             }
@@ -201,6 +202,7 @@ internal sealed class ImagePainter(ClipState clip)
             return;
         }
 
+        FlatShapeShader.Begin();
         Raylib.DrawEllipse((int)(r.X + (r.Width / 2f)), (int)(r.Y + (r.Height / 2f)), r.Width / 2f, r.Height / 2f, color);
         DrawStats.Shape();
     }

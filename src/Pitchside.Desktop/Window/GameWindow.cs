@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pitchside.Desktop.Rendering;
 using Pitchside.Platform;
 using Raylib_cs;
 
@@ -103,6 +104,7 @@ internal sealed class GameWindow : IDisposable
 
     public static void EndCanvas()
     {
+        FlatShapeShader.End();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }

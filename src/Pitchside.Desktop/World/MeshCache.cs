@@ -6,13 +6,16 @@ namespace Pitchside.Desktop.World;
 
 /// <summary>
 /// Uploaded models by resource name: each is built and sent to the GPU the first time it is drawn, then reused.
-/// Drawing sets the tint on one shared material, so a frame of many objects allocates nothing.
+/// Drawing sets the tint on one shared material, so a frame of many objects allocates nothing. An opaque model
+/// under an opaque tint is drawn with blending off: blending it would give the same pixels, but on a software
+/// renderer reading back and mixing every covered pixel is a large share of the frame.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Dictionary<(string Name, int Variant), Mesh> _meshes = [];
+    private readonly Dictionary<(string Name, int Variant), (Mesh Mesh, bool Opaque)> _meshes = [];
     private readonly LitShader _light;
     private Material _material;
+    private bool _blendingOff;
 
     public MeshCache(LitShader light)
     {
@@ -31,31 +34,79 @@ internal sealed unsafe class MeshCache : IDisposable
     /// <summary>Draws a model (in the GPU's right-handed space) with a variant (a fan's outfit, a car's paint).</summary>
     public void Draw(string? resourceName, int variant, Matrix4x4 world, Color tint)
     {
-        var mesh = Get(string.IsNullOrEmpty(resourceName) ? ProceduralMeshLibrary.FallbackName : resourceName, variant);
+        var (mesh, opaque) = GetEntry(NameOrFallback(resourceName), variant);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
+        UseBlending(!opaque || tint.A < 255);
 
         // raylib takes the model matrix in its own (column-major) convention; System.Numerics is row-major.
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
         DrawStats.Mesh();
     }
 
-    public Mesh Get(string resourceName, int variant = 0)
+    public Mesh Get(string resourceName, int variant = 0) => GetEntry(resourceName, variant).Mesh;
+
+    /// <summary>Whether the model drawn with this tint covers what is behind it completely (nothing to blend).</summary>
+    public bool IsOpaque(string? resourceName, int variant, Color tint) => tint.A == 255 && GetEntry(NameOrFallback(resourceName), variant).Opaque;
+
+    private static string NameOrFallback(string? resourceName) => string.IsNullOrEmpty(resourceName) ? ProceduralMeshLibrary.FallbackName : resourceName;
+
+    /// <summary>
+    /// Puts blending back on after a run of <see cref="Draw(string?, int, Matrix4x4, Color)"/> calls; the 2D
+    /// drawing that follows relies on it.
+    /// </summary>
+    public void EndDrawing() => UseBlending(true);
+
+    private void UseBlending(bool blend)
     {
-        if (_meshes.TryGetValue((resourceName, variant), out var mesh))
+        if (blend == !_blendingOff)
         {
-            return mesh;
+            return;
         }
 
-        mesh = Upload(ProceduralMeshLibrary.Build(resourceName, variant), bake: !_light.IsAvailable);
-        _meshes[(resourceName, variant)] = mesh;
-        return mesh;
+        _blendingOff = !blend;
+        if (blend)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+
+        DrawStats.StateChange();
+    }
+
+    private (Mesh Mesh, bool Opaque) GetEntry(string resourceName, int variant)
+    {
+        if (_meshes.TryGetValue((resourceName, variant), out var entry))
+        {
+            return entry;
+        }
+
+        var built = ProceduralMeshLibrary.Build(resourceName, variant);
+        entry = (Upload(built, bake: !_light.IsAvailable), IsOpaque(built));
+        _meshes[(resourceName, variant)] = entry;
+        return entry;
+    }
+
+    private static bool IsOpaque(MeshBuilder built)
+    {
+        foreach (var c in built.Colors)
+        {
+            if (c.A < 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void Dispose()
     {
-        foreach (var mesh in _meshes.Values)
+        foreach (var entry in _meshes.Values)
         {
-            Raylib.UnloadMesh(mesh);
+            Raylib.UnloadMesh(entry.Mesh);
         }
 
         _meshes.Clear();

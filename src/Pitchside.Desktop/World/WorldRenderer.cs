@@ -92,12 +92,29 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
         DrawStats.StateChange();
         _sprites.Clear();
         var items = WorldDrawList.Build(camera);
+
+        // Opaque models last-enabled first: the ground and the club's static props were enabled before everything
+        // standing on them, so drawn last they lose the depth test under buildings and are never shaded there.
+        // The picture is the same in any order; a software renderer just shades far fewer pixels.
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (items[i].renderer is MeshRenderer mesh && meshes.IsOpaque(mesh.mesh, mesh.materialIndex, CanvasSpace.ToRaylib(mesh.color)))
+            {
+                meshes.Draw(mesh.mesh, mesh.materialIndex, ToGpuModel(items[i].world), CanvasSpace.ToRaylib(mesh.color));
+            }
+        }
+
+        // Fading models blend over whatever opaque world is behind them, so they come after all of it.
         for (var i = 0; i < items.Length; i++)
         {
             var renderer = items[i].renderer;
             if (renderer is MeshRenderer mesh)
             {
-                meshes.Draw(mesh.mesh, mesh.materialIndex, ToGpuModel(items[i].world), CanvasSpace.ToRaylib(mesh.color));
+                var tint = CanvasSpace.ToRaylib(mesh.color);
+                if (!meshes.IsOpaque(mesh.mesh, mesh.materialIndex, tint))
+                {
+                    meshes.Draw(mesh.mesh, mesh.materialIndex, ToGpuModel(items[i].world), tint);
+                }
             }
             else if (renderer is SpriteRenderer sprite)
             {
@@ -105,6 +122,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
             }
         }
 
+        meshes.EndDrawing();
         Raylib.EndMode3D();
         if (reduced)
         {
@@ -137,6 +155,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
 
     private void EndReduced()
     {
+        FlatShapeShader.End();
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(Canvas!.Value);
         // Render textures are stored bottom-up; a negative source height turns the picture the right way up.
