@@ -28,7 +28,7 @@ public sealed class CrestMaskWiringTests
         Runtime.Step(0);
         Assert.Equal("Crest/PatternMask4", view.crestPatternImage.material);
         Assert.True(SpritePainter.IsRegistered(view.crestPatternImage.sprite!));
-        Assert.True(SpritePainter.IsRegistered(view.crestShapeImage.sprite!));
+        Assert.True(SpritePainter.IsRegistered(view.crestShapeImage!.sprite!));
     }
 
     // Crests are cut every frame in every bracket slot, so the cutting must not feed the collector.
