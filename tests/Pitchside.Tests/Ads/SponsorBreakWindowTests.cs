@@ -11,14 +11,13 @@ namespace Pitchside.Tests.Ads;
 [Collection(WindowCollection.Name)]
 public class SponsorBreakWindowTests(XvfbDisplay x)
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-sponsor-shots", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private static readonly string Shots = WindowShots.Folder("sponsor");
 
     [SkippableFact]
     public void Watch_plays_a_card_Escape_closes_it_without_pay_and_a_break_watched_to_the_end_closes_the_offer()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var data = WindowProcessTests.TempDir();
-        Directory.CreateDirectory(Shots);
         const string watch = "PopUpCanvas/RewardedAdWatcher/AdPopUp/Panel/DoubleButtons/WatchAd";
         var script = Path.Combine(data, "break.txt");
         File.WriteAllText(script, $"""
@@ -55,7 +54,6 @@ public class SponsorBreakWindowTests(XvfbDisplay x)
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var data = WindowProcessTests.TempDir();
-        Directory.CreateDirectory(Shots);
         var script = Path.Combine(data, "game.txt");
         // Starting takes 0.8 s and loading 1.5 s on the thread pool; the boost buttons show once the break is announced.
         File.WriteAllText(script, $"""

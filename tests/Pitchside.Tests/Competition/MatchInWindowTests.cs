@@ -17,14 +17,13 @@ namespace Pitchside.Tests.Competition;
 [Collection(WindowCollection.Name)]
 public class MatchInWindowTests(XvfbDisplay x)
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-match-shots", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+    private static readonly string Shots = WindowShots.Folder("match");
 
     [SkippableFact]
     public void A_whole_match_plays_on_the_main_screen_and_the_won_final_lights_the_bracket()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var data = WindowProcessTests.TempDir();
-        Directory.CreateDirectory(Shots);
         PrepareFinalOfAStrongClub(data);
         const string strip = "Canvas/WorldTab/CompactMatchPanel/";
         var script = Path.Combine(data, "match.txt");

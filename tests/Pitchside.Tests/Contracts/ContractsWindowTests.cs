@@ -10,14 +10,13 @@ namespace Pitchside.Tests.Contracts;
 [Collection(WindowCollection.Name)]
 public class ContractsWindowTests(XvfbDisplay x)
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-contract-shots", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private static readonly string Shots = WindowShots.Folder("contract");
 
     [SkippableFact]
     public void Tapping_the_helicopter_in_the_window_opens_the_contract_offer()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var data = WindowProcessTests.TempDir();
-        Directory.CreateDirectory(Shots);
         var script = Path.Combine(data, "contract.txt");
         // The gallery leaves the helicopter flying west along the avenue; it is tapped where it is a moment later.
         File.WriteAllText(script, $"""

@@ -11,7 +11,7 @@ namespace Pitchside.Tests.Desktop;
 public class GalleryScreenshotTests(XvfbDisplay x)
 {
     // One folder per test run, so runs side by side never write over or delete each other's pictures.
-    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "pitchside-gallery-shots", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public static readonly string ShotFolder = WindowShots.Folder("gallery");
 
     public static TheoryData<string> Screens()
     {
@@ -31,7 +31,6 @@ public class GalleryScreenshotTests(XvfbDisplay x)
         Skip.If(x.Display == null, x.WhyUnavailable);
         var dir = WindowProcessTests.TempDir();
         var shot = Path.Combine(ShotFolder, name + ".png");
-        Directory.CreateDirectory(ShotFolder);
         File.Delete(shot);
         var script = Path.Combine(dir, "shot.txt");
         File.WriteAllText(script, $"wait 0.6\nscreenshot {shot}\nquit\n");

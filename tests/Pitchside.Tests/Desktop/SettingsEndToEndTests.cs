@@ -11,14 +11,13 @@ namespace Pitchside.Tests.Desktop;
 public class SettingsEndToEndTests(XvfbDisplay x)
 {
     // One folder per test run, so runs side by side never write over each other's pictures.
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-settings-shots", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private static readonly string Shots = WindowShots.Folder("settings");
 
     [SkippableFact]
     public void Sound_switched_off_in_the_settings_stays_off_after_the_game_is_closed_and_started_again()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var data = WindowProcessTests.TempDir();
-        Directory.CreateDirectory(Shots);
         var first = Script(data, "first.txt", $"""
             wait 1
             tap-widget SettingsButton

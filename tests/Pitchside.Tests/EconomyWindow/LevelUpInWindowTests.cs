@@ -14,7 +14,7 @@ namespace Pitchside.Tests.EconomyWindow;
 [Collection(WindowCollection.Name)]
 public class LevelUpInWindowTests(XvfbDisplay x)
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-levelup-shots", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+    private static readonly string Shots = WindowShots.Folder("levelup");
 
     [SkippableFact]
     public void Holding_the_level_up_button_passes_the_first_milestone_and_the_stadium_grows()
@@ -24,7 +24,6 @@ public class LevelUpInWindowTests(XvfbDisplay x)
         // milestone cost more than 1 100, and even the 270 levels a hold at 60 frames a second can buy stay far below
         // the 5 billion that would take it down a step further.
         var data = PreparedClub.WithMoney(new InfNumberC(100_005_000_000_300d));
-        Directory.CreateDirectory(Shots);
         var script = Path.Combine(data, "levelup.txt");
         // The stadium plot's centre is at (540, 596) of the canvas from the start camera. The repeat steps 0.2 s apart
         // at first, 0.005 s closer each time: level 50 comes after about 5 s of holding, 8 s leave room for slow frames.

@@ -10,14 +10,13 @@ namespace Pitchside.Tests.Ground;
 [Collection(WindowCollection.Name)]
 public sealed class ClubGroundWindowTests(XvfbDisplay x)
 {
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "pitchside-ground-shots", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private static readonly string ShotFolder = WindowShots.Folder("ground");
 
     [SkippableFact]
     public void The_main_screen_shows_the_club_ground_behind_its_bars()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var dir = WindowProcessTests.TempDir();
-        Directory.CreateDirectory(ShotFolder);
         var shot = Path.Combine(ShotFolder, "main.png");
         File.Delete(shot);
         var script = Path.Combine(dir, "shot.txt");

@@ -12,14 +12,13 @@ namespace Pitchside.Tests.WorldInput;
 [Collection(WindowCollection.Name)]
 public class BuildInWindowTests(XvfbDisplay x)
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-build-shots", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+    private static readonly string Shots = WindowShots.Folder("build");
 
     [SkippableFact]
     public void Tapping_the_stadium_plot_and_building_it_puts_a_pitch_in_the_club()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var data = WindowProcessTests.TempDir();
-        Directory.CreateDirectory(Shots);
         var script = Path.Combine(data, "build.txt");
         // Script taps are in canvas pixels from the top left; the plot's centre is at (540, 596) from the start camera.
         File.WriteAllText(script, $"""

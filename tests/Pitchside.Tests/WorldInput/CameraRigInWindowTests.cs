@@ -12,13 +12,12 @@ namespace Pitchside.Tests.WorldInput;
 [Collection(WindowCollection.Name)]
 public class CameraRigInWindowTests(XvfbDisplay x)
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pitchside-rig-shots", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+    private static readonly string Shots = WindowShots.Folder("rig");
 
     [SkippableFact]
     public void The_dimming_darkens_the_club_to_under_half_its_light_while_the_card_over_it_stays_bright()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
-        Directory.CreateDirectory(Shots);
         var clear = Shoot("gallery", "club-stage3", "clear.png");
         var dimmed = Shoot("gallery", "club-dimmed", "dimmed.png");
 
@@ -37,7 +36,6 @@ public class CameraRigInWindowTests(XvfbDisplay x)
     public void Each_graphics_quality_draws_the_club_differently_and_the_interface_the_same()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
-        Directory.CreateDirectory(Shots);
         var data = WindowProcessTests.TempDir();
         var script = Path.Combine(data, "quality.txt");
         // The stored quality is medium; choose low, then high, looking at the club after each.
