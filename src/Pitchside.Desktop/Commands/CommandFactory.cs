@@ -5,10 +5,11 @@ internal static class CommandFactory
 {
     public static IDesktopCommand Create(ParsedCommandLine parsed) => parsed.Kind switch
     {
-        CommandKind.Help => new HelpCommand(),
+        CommandKind.Help or CommandKind.Version => new HelpCommand(parsed.Result!),
         CommandKind.Play or CommandKind.Gallery => new WindowCommand(parsed.Play),
         CommandKind.GalleryList => new GalleryListCommand(),
         CommandKind.HeadlessPlay => new HeadlessPlayCommand(parsed.HeadlessSeconds, parsed.Play.InstantSponsorBreaks),
+        CommandKind.Author => new AuthorCommand(parsed.Authoring!),
         _ => throw new ArgumentOutOfRangeException(nameof(parsed)),
     };
 }

@@ -7,5 +7,7 @@ public enum CommandKind
     HeadlessPlay,
     Gallery,
     GalleryList,
+    Author,
     Help,
+    Version,
 }

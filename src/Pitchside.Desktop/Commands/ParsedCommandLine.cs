@@ -1,3 +1,6 @@
+using System.CommandLine;
+using Pitchside.World.Authoring;
+
 namespace Pitchside.Desktop.Commands;
 
 /// <summary>The command line read into a command and its options, or the reason it could not be read.</summary>
@@ -9,11 +12,21 @@ internal sealed record ParsedCommandLine
 
     public string? DataDir { get; init; }
 
+    /// <summary>The language asked for with --lang ("en-US", "tr-TR"); null follows the system.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Game seconds a headless run lasts.</summary>
     public double HeadlessSeconds { get; init; }
+
+    /// <summary>The authoring step and its folders (<see cref="CommandKind.Author"/>).</summary>
+    public AuthoringRequest? Authoring { get; init; }
 
     /// <summary>Set when the arguments were not understood; the command is then not run.</summary>
     public string? Error { get; init; }
 
-    public static ParsedCommandLine Fail(string error) => new() { Error = error };
+    /// <summary>The command whose help the "try --help" hint points at ("pitchside", "pitchside gallery").</summary>
+    public string HelpFor { get; init; } = CommandLineParser.ProgramName;
+
+    /// <summary>The parse itself, whose own action prints the help or the version.</summary>
+    public ParseResult? Result { get; init; }
 }
