@@ -10,16 +10,11 @@ internal static class Program
     private static int Main(string[] args)
     {
         var parsed = CommandLineParser.Parse(args);
-        if (parsed.Error != null)
+        if (parsed.Command is not { } command)
         {
             Console.Error.WriteLine($"{CommandLineParser.ProgramName}: {parsed.Error}");
             Console.Error.WriteLine(CommandLineParser.Hint(parsed));
             return ExitCodes.Usage;
-        }
-
-        if (parsed.Kind is CommandKind.Help or CommandKind.Version or CommandKind.Author)
-        {
-            return CommandFactory.Create(parsed).Run();
         }
 
         if (parsed.Language != null)
@@ -48,7 +43,7 @@ internal static class Program
         using var log = GameLog.AddSink(ConsoleLog.Write);
         using var file = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay ? DevelopmentLogFile.Open() : null;
         using var fileSink = file == null ? null : GameLog.AddSink(file.Write);
-        var exitCode = CommandFactory.Create(parsed).Run();
+        var exitCode = command.Run();
         if (sampleState && parsed.DataDir == null)
         {
             GalleryFolder.Remove(AppPaths.DataRoot);

@@ -39,6 +39,6 @@ internal sealed class AuthorCommandLine : ICommandLineEntry
     public ParsedCommandLine Read(ParseResult result) => new()
     {
         Kind = CommandKind.Author,
-        Authoring = new AuthoringRequest(result.GetValue(_step)!, result.GetValue(_assets), result.GetValue(_scratch)),
+        Command = new AuthorCommand(new AuthoringRequest(result.GetValue(_step)!, result.GetValue(_assets), result.GetValue(_scratch))),
     };
 }

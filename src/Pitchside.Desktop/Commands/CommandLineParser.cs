@@ -15,7 +15,8 @@ internal static class CommandLineParser
 
     private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
 
-    // A new command is one more entry here: its class builds the command and reads a parse of it.
+    // A new command is one more entry here: its class declares the command's words and options, checks how they go
+    // together, and reads a parse of them into the run to make (with a CommandKind of its own).
     private static readonly ICommandLineEntry[] Entries = [new PlayCommandLine(), new GalleryCommandLine(), new AuthorCommandLine()];
 
     private static readonly Command Root = BuildRoot();
@@ -26,7 +27,7 @@ internal static class CommandLineParser
         var helpFor = string.Join(' ', CommandPath(result.CommandResult.Command));
         if (result.Action is ScriptHelpAction)
         {
-            return new ParsedCommandLine { Kind = CommandKind.Help, Result = result, HelpFor = helpFor };
+            return new ParsedCommandLine { Kind = CommandKind.Help, Command = new HelpCommand(result), HelpFor = helpFor };
         }
 
         if (result.CommandResult.Command == Root && result.UnmatchedTokens.Count > 0)
@@ -44,11 +45,11 @@ internal static class CommandLineParser
 
         if (result.GetResult(Root.Options.OfType<VersionOption>().Single()) != null)
         {
-            return new ParsedCommandLine { Kind = CommandKind.Version, Result = result };
+            return new ParsedCommandLine { Kind = CommandKind.Version, Command = new HelpCommand(result) };
         }
 
         var entry = Entries.Single(e => e.Command == result.CommandResult.Command);
-        return entry.Read(result) with { Result = result, HelpFor = helpFor };
+        return entry.Read(result) with { HelpFor = helpFor };
     }
 
     /// <summary>The short hint a slip prints instead of the whole help.</summary>

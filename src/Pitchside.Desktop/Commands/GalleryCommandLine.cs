@@ -34,10 +34,11 @@ internal sealed class GalleryCommandLine : ICommandLineEntry
     {
         if (result.GetValue(_list))
         {
-            return SharedOptions.ReadCommon(result, CommandKind.GalleryList);
+            return SharedOptions.ReadCommon(result, CommandKind.GalleryList) with { Command = new GalleryListCommand() };
         }
 
         var name = result.GetValue(_name);
-        return SharedOptions.ReadCommon(result, CommandKind.Gallery) with { Play = SharedOptions.ReadWindow(result) with { GalleryName = name } };
+        var play = SharedOptions.ReadWindow(result) with { GalleryName = name };
+        return SharedOptions.ReadCommon(result, CommandKind.Gallery) with { Play = play, Command = new WindowCommand(play) };
     }
 }

@@ -8,6 +8,6 @@ internal interface ICommandLineEntry
     /// <summary>The command with its arguments, options and the checks that tie them together.</summary>
     Command Command { get; }
 
-    /// <summary>The run a parse without errors asked for.</summary>
+    /// <summary>The run a parse without errors asked for, with the <see cref="IDesktopCommand"/> that makes it.</summary>
     ParsedCommandLine Read(ParseResult result);
 }

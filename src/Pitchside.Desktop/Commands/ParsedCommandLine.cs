@@ -1,6 +1,3 @@
-using System.CommandLine;
-using Pitchside.World.Authoring;
-
 namespace Pitchside.Desktop.Commands;
 
 /// <summary>The command line read into a command and its options, or the reason it could not be read.</summary>
@@ -18,15 +15,12 @@ internal sealed record ParsedCommandLine
     /// <summary>Game seconds a headless run lasts.</summary>
     public double HeadlessSeconds { get; init; }
 
-    /// <summary>The authoring step and its folders (<see cref="CommandKind.Author"/>).</summary>
-    public AuthoringRequest? Authoring { get; init; }
+    /// <summary>What runs once the data folder and the logs are set up; null when the arguments were not understood.</summary>
+    public IDesktopCommand? Command { get; init; }
 
     /// <summary>Set when the arguments were not understood; the command is then not run.</summary>
     public string? Error { get; init; }
 
     /// <summary>The command whose help the "try --help" hint points at ("pitchside", "pitchside gallery").</summary>
     public string HelpFor { get; init; } = CommandLineParser.ProgramName;
-
-    /// <summary>The parse itself, whose own action prints the help or the version.</summary>
-    public ParseResult? Result { get; init; }
 }

@@ -56,10 +56,17 @@ internal sealed class PlayCommandLine : ICommandLineEntry
             InstantSponsorBreaks = result.GetValue(_instantBreaks),
             BenchClub = result.GetValue(_benchClub),
         };
-        return SharedOptions.ReadCommon(result, headless ? CommandKind.HeadlessPlay : CommandKind.Play) with
+        if (!headless)
+        {
+            return SharedOptions.ReadCommon(result, CommandKind.Play) with { Play = play, Command = new WindowCommand(play) };
+        }
+
+        var seconds = result.GetValue(_seconds) ?? 0;
+        return SharedOptions.ReadCommon(result, CommandKind.HeadlessPlay) with
         {
             Play = play,
-            HeadlessSeconds = headless ? result.GetValue(_seconds) ?? 0 : 0,
+            HeadlessSeconds = seconds,
+            Command = new HeadlessPlayCommand(seconds, play.InstantSponsorBreaks),
         };
     }
 

@@ -32,6 +32,7 @@ public class CommandLineParserTests
         var parsed = CommandLineParser.Parse(Split(line));
 
         Assert.Null(parsed.Error);
+        Assert.NotNull(parsed.Command);
         Assert.Equal(expected, parsed.Kind);
     }
 
@@ -72,7 +73,7 @@ public class CommandLineParserTests
     {
         var parsed = CommandLineParser.Parse(Split(line));
 
-        Assert.NotNull(parsed.Error);
+        Assert.Null(parsed.Command);
         Assert.Contains(because, parsed.Error);
         Assert.Equal($"Try '{helpFor} --help' for more information.", CommandLineParser.Hint(parsed));
     }
@@ -109,7 +110,7 @@ public class CommandLineParserTests
         Assert.Equal((2.5, "tr-TR"), (headless.HeadlessSeconds, headless.Language));
         Assert.Equal(("MainScreen", "/tmp/g"), (gallery.Play.GalleryName, gallery.DataDir));
         Assert.Equal((540, 960), (gallery.Play.WindowWidth, gallery.Play.WindowHeight));
-        Assert.Equal(new Pitchside.World.Authoring.AuthoringRequest("convert", "a", null), author.Authoring);
+        Assert.Equal(new Pitchside.World.Authoring.AuthoringRequest("convert", "a", null), Assert.IsType<AuthorCommand>(author.Command).Request);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
