@@ -8,6 +8,7 @@ public enum CommandKind
     Gallery,
     GalleryList,
     Author,
+    Icon,
     Help,
     Version,
 }

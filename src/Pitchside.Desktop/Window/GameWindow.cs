@@ -75,6 +75,8 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
 
+        WindowIcon.Apply();
+
         // Escape belongs to the game (it closes pop-ups); only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);

@@ -28,7 +28,7 @@ public class GalleryListingTests
         Assert.All(GallerySheets.All.Where(s => !s.Name.StartsWith("graphs-", StringComparison.Ordinal)), s => Assert.Contains($"`{s.Name}`", readme));
     }
 
-    private static string SourceTree()
+    internal static string SourceTree()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(dir.FullName, "Pitchside.sln")))
