@@ -16,11 +16,6 @@ internal static class WindowIcon
     public const int MinSize = 16;
     public const int MaxSize = 1024;
 
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     /// <summary>Gives the open window its icon.</summary>
     public static void Apply()
     {
@@ -35,13 +30,10 @@ internal static class WindowIcon
         var target = Raylib.LoadRenderTexture(size, size);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-
-        // Colour blends as usual while the coverage adds up, so the soft edges stay see-through and the rest opaque.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        CanvasBlend.Begin();
         Draw(new Rectangle(0, 0, size, size));
         FlatShapeShader.End();
-        Raylib.EndBlendMode();
+        CanvasBlend.End();
         Raylib.EndTextureMode();
 
         var image = Raylib.LoadImageFromTexture(target.Texture);
