@@ -8,7 +8,7 @@ namespace Pitchside.Desktop.Commands;
 /// <summary><c>icon FILE [--size N]</c>: the game's mark as a PNG, for a desktop entry or an installer.</summary>
 internal sealed class IconCommandLine : ICommandLineEntry
 {
-    private readonly Argument<string> _file = new("FILE") { Description = "The PNG file to write" };
+    private readonly Argument<string> _file = new("FILE") { Description = "The PNG file to write", CustomParser = SharedOptions.Text };
 
     private readonly Option<int> _size = new("--size")
     {

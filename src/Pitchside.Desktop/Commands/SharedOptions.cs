@@ -89,8 +89,19 @@ internal static class SharedOptions
         return text;
     }
 
-    /// <summary>A plain text value (a file or folder name), checked as <see cref="Value"/> says.</summary>
-    public static string? Text(ArgumentResult result) => Value(result);
+    /// <summary>A file or folder name, checked as <see cref="Value"/> says; an empty one names nothing and is refused.</summary>
+    public static string? Text(ArgumentResult result)
+    {
+        var text = Value(result);
+        if (result.Tokens.Count > 0 && string.IsNullOrWhiteSpace(text))
+        {
+            var name = (result.Parent as OptionResult)?.Option.Name ?? result.Argument.Name;
+            result.AddError($"{name} needs a file or folder name, not an empty text");
+            return null;
+        }
+
+        return text;
+    }
 
     private static string? ParseFolder(ArgumentResult result)
     {

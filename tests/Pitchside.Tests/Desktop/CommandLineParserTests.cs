@@ -26,6 +26,7 @@ public class CommandLineParserTests
     [InlineData("play --help", CommandKind.Help)]
     [InlineData("gallery --list --help", CommandKind.Help)]
     [InlineData("author --help", CommandKind.Help)]
+    [InlineData("icon out.png --size=64", CommandKind.Icon)]
     [InlineData("--version", CommandKind.Version)]
     public void Understood_command_lines_pick_their_command(string line, CommandKind expected)
     {
@@ -69,6 +70,8 @@ public class CommandLineParserTests
     [InlineData("author paths --assets --scratch s", "--assets needs a value", "pitchside author")]
     [InlineData("author paths --colour red", "'--colour'", "pitchside author")]
     [InlineData("--version play", "--version", "pitchside play")]
+    [InlineData("icon", "'icon'", "pitchside icon")]
+    [InlineData("icon out.png --size 8", "from 16 to 1024", "pitchside icon")]
     public void Slips_are_errors_that_point_at_the_commands_help(string line, string because, string helpFor)
     {
         var parsed = CommandLineParser.Parse(Split(line));
@@ -79,13 +82,19 @@ public class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData(" ")]
-    public void An_empty_data_folder_is_a_slip(string folder)
+    [InlineData("play --headless --seconds 1 --data-dir", "--data-dir needs a folder name")]
+    [InlineData("play --script", "--script needs a file or folder name")]
+    [InlineData("author all --assets", "--assets needs a file or folder name")]
+    [InlineData("icon", "FILE needs a file or folder name")]
+    public void An_empty_file_or_folder_name_is_a_slip(string line, string because)
     {
-        var parsed = CommandLineParser.Parse(["play", "--headless", "--seconds", "1", "--data-dir", folder]);
+        foreach (var empty in new[] { "", " " })
+        {
+            var parsed = CommandLineParser.Parse([.. Split(line), empty]);
 
-        Assert.Contains("--data-dir needs a folder name", parsed.Error);
+            Assert.Null(parsed.Command);
+            Assert.Contains(because, parsed.Error);
+        }
     }
 
     [Fact]
