@@ -8,7 +8,7 @@ internal sealed class AuthorCommandLine : ICommandLineEntry
 {
     private readonly Argument<string> _step = new Argument<string>("STEP")
     {
-        Description = "scene lays out the world scene again into DIR/World, paths searches every path table's listing into "
+        Description = "The step: scene lays out the world scene again into DIR/World, paths searches every path table's listing into "
             + "the scratch folder, convert turns the listings into DIR/Graphs path tables, all runs the three in turn",
     }.AcceptOnlyFromAmong([.. AuthoringCommand.Steps]);
 

@@ -12,7 +12,7 @@ internal sealed class IconCommandLine : ICommandLineEntry
 
     private readonly Option<int> _size = new("--size")
     {
-        Description = $"Width and height in pixels ({WindowIcon.MinSize} to {WindowIcon.MaxSize}, default {WindowIcon.DefaultSize})",
+        Description = $"Width and height in pixels, {WindowIcon.MinSize} to {WindowIcon.MaxSize}",
         HelpName = "N",
         DefaultValueFactory = _ => WindowIcon.DefaultSize,
         CustomParser = ParseSize,
