@@ -37,6 +37,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private readonly BenchRecorder? _bench;
     private bool _quitRequested;
     private bool _minimised;
+    private bool _shown;
 
     private DesktopSession(GameWindow window, FontLibrary fonts, IFrameContent content, PlayOptions options, IAudioDevice audio, IReadOnlyList<ScriptStep>? script)
     {
@@ -49,11 +50,19 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames) : null;
     }
 
-    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet)
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet, FontAtlases? preparedFonts = null)
     {
+        StartingFrame.Show(window);
         var audio = RaylibAudioDevice.Open();
         AudioDevices.Current = audio;
-        var fonts = FontLibrary.Load();
+        if (audio.IsAvailable)
+        {
+            // Loaded or made on worker threads while the window, the fonts and the club are built.
+            SoundBank.UseCache(SoundCache.InDataFolder());
+            _ = SoundBank.PrepareInBackground();
+        }
+
+        var fonts = FontLibrary.Load(preparedFonts ?? FontLibrary.Prepare());
         var text = new TextPainter(fonts);
         RichText.measurer = new RaylibTextMeasurer(text);
         var light = LitShader.Load();
@@ -113,6 +122,11 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             _window.FollowRefreshCount(Pitchside.Shell.SettingsTab.VSyncCount);
             _window.Present();
             _bench?.EndFrame();
+            if (!_shown)
+            {
+                _shown = true;
+                GameLog.Info($"Screen shown after {StartupClock.ElapsedMilliseconds} ms");
+            }
             if (_bench is { Done: true } && !_quitRequested)
             {
                 Console.Out.WriteLine(_bench.Report(_options.WindowWidth, _options.WindowHeight, _options.GalleryName ?? "main screen"));
