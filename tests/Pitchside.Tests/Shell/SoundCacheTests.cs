@@ -104,13 +104,13 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
-    public void Prepared_clips_are_made_once_and_uploaded_as_made()
+    public async Task Prepared_clips_are_all_made_and_uploaded_as_made_afresh()
     {
         var device = new RecordingAudioDevice();
         AudioDevices.Current = device;
         try
         {
-            SoundBank.PrepareInBackground().GetAwaiter().GetResult();
+            await SoundBank.PrepareInBackground();
 
             Assert.All(SoundBank.AllNames, name => Assert.True(SoundBank.Clip(name).IsMade, name));
             var clip = SoundBank.Clip(GameSounds.LevelUp);
