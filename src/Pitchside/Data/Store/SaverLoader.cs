@@ -57,10 +57,13 @@ public static partial class SaverLoader
         {
             var bytes = new byte[4096];
             var length = SerializeRecord(fileName, record, ref bytes);
-            Directory.CreateDirectory(dataPath);
+            var folder = new SnapshotFolder(dataPath);
+            FolderObstacles.ClearRoot(folder);
+            DurableFile.CreateFolder(dataPath);
             // A snapshot left half-moved by a crash would later overwrite this file with an older copy.
-            SnapshotWriter.Recover(new SnapshotFolder(dataPath));
-            DurableFile.ReplaceAtomically(Path.Combine(dataPath, fileName), bytes.AsSpan(0, length));
+            SnapshotWriter.Recover(folder);
+            FolderObstacles.ClearFiles(folder, [fileName, fileName + DurableFile.WritingSuffix]);
+            DurableFile.ReplaceAtomically(folder.Final(fileName), bytes.AsSpan(0, length));
         });
     }
 
@@ -122,7 +125,7 @@ public static partial class SaverLoader
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                GameLog.Error($"An interrupted save could not be finished: {e.Message}; it is tried again at the next save");
+                GameLog.Error($"An interrupted save could not be finished: {e.Message}; its records are read from the new files and it is tried again at the next save");
             }
         }
     }
