@@ -21,6 +21,7 @@ public sealed partial class ControllerData : ISerializationHooks
     public const SerializedVersion CurrentVersion = SerializedVersion.V1_4;
 
     public SerializedVersion serializedVersion = SerializedVersion.V1_1;
+    [AlwaysSaved]
     public int sessionId;
     public int chosenCardDeck;
     public bool neverShowRateUsAgain;

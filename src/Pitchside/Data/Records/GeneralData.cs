@@ -11,18 +11,25 @@ public sealed class GeneralData : ISerializationHooks
     public const float MinimumMatchTime = 4;
 
     public bool consentAccepted;
+    [AlwaysSaved]
     public InfNumberC money;
+    [AlwaysSaved]
     public int gold;
+    [AlwaysSaved]
     public float matchTime;
     public int maxTournament;
+    [AlwaysSaved]
     public int tournamentLevel;
+    [AlwaysSaved]
     public int tournamentMatch;
 
     /// <summary>Rebuilt from <see cref="saveTimeString"/> at start-up; the file only holds the text.</summary>
     [NotStored]
     public DateTime saveTime;
 
+    [AlwaysSaved]
     public string saveTimeString = "";
+    [AlwaysSaved]
     public InfNumberC mps;
 
     private bool _listeningForNewDay;

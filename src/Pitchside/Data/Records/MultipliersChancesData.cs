@@ -12,19 +12,30 @@ public sealed partial class MultipliersChancesData : ISerializationHooks
     [Stored]
     internal InfNumberC _teamPowerMultiplier;
 
+    [AlwaysSaved]
     public InfNumberC facilityMultiplierMultiplicative;
+    [AlwaysSaved]
     public InfNumberC facilityMultiplierAdditive;
 
+    [AlwaysSaved]
     [Stored]
     internal InfNumberC _facilityMultiplier;
 
+    [AlwaysSaved]
     public float matchIncomeMultiplier;
+    [AlwaysSaved]
     public float tournamentIncomeMultiplier;
+    [AlwaysSaved]
     public float contractIncomeMultiplier;
+    [AlwaysSaved]
     public float offlineProgressionMultiplier;
+    [AlwaysSaved]
     public float playerCostMultiplier;
+    [AlwaysSaved]
     public float facilityCostMultiplier;
+    [AlwaysSaved]
     public bool DoubleTimeOn;
+    [AlwaysSaved]
     public bool FastForwardOn;
     public bool Exiting;
 

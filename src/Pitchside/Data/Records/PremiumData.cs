@@ -5,6 +5,7 @@ namespace Pitchside.Data;
 /// <summary>The remaining boost times and the stored money offer of the premium screen.</summary>
 public sealed class PremiumData : ISerializationHooks
 {
+    [AlwaysSaved]
     public InfNumberC moneyToBuy;
 
     [NotStored]

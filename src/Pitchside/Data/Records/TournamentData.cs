@@ -12,8 +12,11 @@ public sealed class TournamentData : ISerializationHooks
     // The record the registry holds is replaced when the game restarts in-process; only the newest one may listen.
     private static TournamentData? _listeningRecord;
 
+    [AlwaysSaved]
     public InfNumberC AccumulatedMoneyMatchWin;
+    [AlwaysSaved]
     public InfNumberC AccumulatedMoneyMatchLose;
+    [AlwaysSaved]
     public InfNumberC AccumulatedMoneyTournament;
 
     private readonly Action<EventParam> _matchCompleted;
