@@ -63,7 +63,7 @@ public class RegistryStartupTests
         DataController.SaveData(true);
 
         Assert.Equal(RegistryFixture.Start, DataController.generalData.saveTime);
-        Assert.Equal("2026-12-23T09:30:15.0000000", DataController.generalData.saveTimeString);
+        Assert.Equal("2026-12-23T09:30:15.0000000+00:00", DataController.generalData.saveTimeString);
         Assert.True(DataController.multipliersChancesData.Exiting);
     }
 

@@ -48,5 +48,8 @@ public sealed class PremiumData : ISerializationHooks
 
         _remainingDoubleTimeString = "";
         _remainingFastForwardTimeString = "";
+        remainingDoubleTime = LoadedValue.AtLeast(remainingDoubleTime, TimeSpan.Zero, "PremiumData.remainingDoubleTime");
+        remainingFastForwardTime = LoadedValue.AtLeast(remainingFastForwardTime, TimeSpan.Zero, "PremiumData.remainingFastForwardTime");
+        moneyToBuy = LoadedValue.AtLeast(moneyToBuy, InfNumberC.Zero, "PremiumData.moneyToBuy");
     }
 }
