@@ -131,7 +131,8 @@ public static partial class SaverLoader
     }
 
     /// <summary>
-    /// Reads the scrambled file <paramref name="newPath"/>, else the earlier build's plain file <paramref name="oldPath"/>,
+    /// Reads the scrambled file <paramref name="newPath"/> (its new copy while a committed snapshot waits to be put in
+    /// place), else the earlier build's plain file <paramref name="oldPath"/>,
     /// else the backup generation's copy; null when there is none. A file that exists but cannot be read is moved
     /// aside (never deleted), <see cref="LoadFailed"/> is raised and the backup's copy is returned if it reads.
     /// </summary>
