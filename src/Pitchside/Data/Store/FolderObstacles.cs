@@ -24,14 +24,7 @@ internal static class FolderObstacles
     /// <summary>The commit marker and the backup, assembly and unreadable folders.</summary>
     public static void ClearShared(SnapshotFolder folder)
     {
-        if (File.Exists(folder.Unreadable))
-        {
-            // The folder everything else is moved into cannot be moved into itself: it is renamed beside it.
-            var target = FreeName(folder.Unreadable + "-" + Stamp());
-            DurableFile.Move(folder.Unreadable, target);
-            GameLog.Error($"A file stood where the folder {folder.Unreadable} must be; it was moved to {target}");
-        }
-
+        ClearUnreadable(folder);
         NeedFile(folder, folder.Marker);
         NeedFolder(folder, folder.Backup);
         NeedFolder(folder, folder.NextBackup);
@@ -97,8 +90,20 @@ internal static class FolderObstacles
         GameLog.Error($"{Path.GetFileName(path)}: {what}; it was moved to {target} and the save goes on");
     }
 
+    private static void ClearUnreadable(SnapshotFolder folder)
+    {
+        if (File.Exists(folder.Unreadable))
+        {
+            // The folder everything else is moved into cannot be moved into itself: it is renamed beside it.
+            var target = FreeName(folder.Unreadable + "-" + Stamp());
+            DurableFile.Move(folder.Unreadable, target);
+            GameLog.Error($"A file stood where the folder {folder.Unreadable} must be; it was moved to {target}");
+        }
+    }
+
     private static string MoveIntoUnreadable(SnapshotFolder folder, string path)
     {
+        ClearUnreadable(folder);
         DurableFile.CreateFolder(folder.Unreadable);
         var target = FreeName(Path.Combine(folder.Unreadable, $"{Path.GetFileName(path)}-{Stamp()}"));
         if (Directory.Exists(path))

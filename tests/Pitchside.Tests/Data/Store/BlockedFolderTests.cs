@@ -107,12 +107,16 @@ public class BlockedFolderTests
         Assert.True(SaverLoader.SaveSnapshot(Snapshot(2)));
         File.Delete(store.File("TkeElO"));
         Directory.CreateDirectory(store.File("TkeElO"));
+        // Even the folder unreadable records go to is a file: it is renamed, and the record folder still goes there.
+        File.WriteAllText(store.File("unreadable"), "kept");
         var failures = new List<string>();
         SaverLoader.LoadFailed += (file, reason) => failures.Add($"{file}: {reason}");
 
         Assert.Equal([2, 1, 2], LoadAll());
 
         Assert.Equal(["TkeElO: a folder stands where the record file should be"], failures);
+        Assert.Single(Directory.GetDirectories(store.File("unreadable"), "TkeElO-*"));
+        Assert.Equal("kept", File.ReadAllText(Assert.Single(Directory.GetFiles(store.SaveFolder, "unreadable-*"))));
         Assert.True(SaverLoader.SaveSnapshot(Snapshot(3)));
         Assert.Equal([3, 3, 3], LoadAll());
     }
