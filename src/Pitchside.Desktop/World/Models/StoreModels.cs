@@ -117,11 +117,7 @@ internal static class StoreModels
     private static void TwoStorey(ModelKit k, (float West, float East) x, float front, float counterZ)
     {
         const float Upper = 9f;
-        var (cx, cz, w, d) = Rect(x, (front - 7.5f, counterZ - 7.5f));
-        k.At(cx, cz);
-        k.Box(0, 0, 0, w, Upper, d, Wall, Concrete);
-        k.Box(0, Upper - 3.6f, -d / 2f - 0.05f, w - 1.5f, 2.4f, 0.1f, GlassDark);
-        k.Box(0, Upper - 0.4f, -d / 2f - 0.15f, w + 0.1f, 0.4f, 0.3f, ClubPurple);
+        var (_, _, w, d) = Block(k, x, (front - 7.5f, counterZ - 7.5f), Upper, (Wall, Concrete), (GlassDark, 3.6f, 2.4f), ClubPurple);
         k.Box(w * 0.25f, Upper, d * 0.1f, 2.4f, 1.2f, 2.4f, ConcreteDark, Metal);
         for (var i = -1; i <= 1; i++)
         {
@@ -146,11 +142,7 @@ internal static class StoreModels
     private static void Megastore(ModelKit k, (float West, float East) x, float front, float back, float counterZ)
     {
         const float Hall = 9.5f;
-        var (hx, hz, hw, hd) = Rect(x, (counterZ - 0.5f, counterZ - 8f));
-        k.At(hx, hz);
-        k.Box(0, 0, 0, hw, Hall, hd, ClubNavy, Concrete);
-        k.Box(0, Hall - 3f, -hd / 2f - 0.05f, hw - 2f, 2.2f, 0.1f, Glass);
-        k.Box(0, Hall - 0.5f, -hd / 2f - 0.15f, hw + 0.1f, 0.5f, 0.3f, ClubLime);
+        var (hx, hz, hw, hd) = Block(k, x, (counterZ - 0.5f, counterZ - 8f), Hall, (ClubNavy, Concrete), (Glass, 3f, 2.2f), ClubLime);
         for (var i = 0; i < 4; i++)
         {
             k.Box((-hw / 2f) + ((i + 0.5f) * hw / 4f), Hall, 0, 2f, 1f, 2f, ConcreteDark, Metal);
@@ -190,6 +182,18 @@ internal static class StoreModels
         k.Box(0, 0, 0, 5f, Hall + 2.5f, 5f, ClubPurple, ClubNavy);
         k.Box(0, Hall + 2.5f, 0, 0.4f, 0.8f, 0.4f, Metal);
         Shirt(k, 0, 0, 2.4f, ClubLime, Hall + 1.2f);
+    }
+
+    // A block of the store: walls and roof, a band of windows below the top on the side the camera sees, and a
+    // coloured band along the top. Returns its rectangle as centre and size, with the kit placed at its centre.
+    private static (float X, float Z, float W, float D) Block(ModelKit k, (float West, float East) x, (float North, float South) z, float height, (Color Walls, Color Roof) colours, (Color Color, float Below, float Height) windows, Color band)
+    {
+        var (cx, cz, w, d) = Rect(x, z);
+        k.At(cx, cz);
+        k.Box(0, 0, 0, w, height, d, colours.Walls, colours.Roof);
+        k.Box(0, height - windows.Below, -d / 2f - 0.05f, w - 1.8f, windows.Height, 0.1f, windows.Color);
+        k.Box(0, height - 0.45f, -d / 2f - 0.15f, w + 0.1f, 0.45f, 0.3f, band);
+        return (cx, cz, w, d);
     }
 
     // A rectangle between two x and two z values as centre and size.
