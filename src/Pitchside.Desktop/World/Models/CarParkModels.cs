@@ -52,6 +52,11 @@ internal static class CarParkModels
             }
         }
 
+        if (stage == 4)
+        {
+            SolarCanopy(k, spaces);
+        }
+
         if (stage == 5 && points.TryGetValue("SpiralPoints", out var spiral))
         {
             TowerDeck(k, spaces, spiral);
@@ -135,6 +140,23 @@ internal static class CarParkModels
             Surface(k, a - s + lift, a + s + lift, b + s + lift, b - s + lift, Concrete);
             k.Beam(new Vector2(a.X + s.X, a.Z + s.Z), new Vector2(b.X + s.X, b.Z + s.Z), MathF.Max(0f, MathF.Min(a.Y, b.Y)), 0.25f, 0.5f + MathF.Abs(b.Y - a.Y), ClubLime);
             k.Beam(new Vector2(a.X - s.X, a.Z - s.Z), new Vector2(b.X - s.X, b.Z - s.Z), MathF.Max(0f, MathF.Min(a.Y, b.Y)), 0.25f, 0.5f + MathF.Abs(b.Y - a.Y), ClubLime);
+        }
+    }
+
+    // Solar panels on posts over the back row of the top deck, clear of the road in front.
+    private static void SolarCanopy(ModelKit k, float[][] spaces)
+    {
+        var deck = spaces.Where(p => p[1] > 2.5f && p[1] < 3.5f).ToList();
+        var backZ = deck.Min(p => p[2]);
+        var row = deck.Where(p => MathF.Abs(p[2] - backZ) < 0.1f).ToList();
+        var (x0, x1) = (row.Min(p => p[0]) - 1.2f, row.Max(p => p[0]) + 1.2f);
+        var y = row[0][1];
+        k.At((x0 + x1) / 2f, backZ);
+        k.Box(0, y + 2.4f, 0, x1 - x0, 0.25f, 5f, Metal, Rendering.Palette.Hex(0x2F5FA8));
+        for (var x = -(x1 - x0) / 2f + 0.5f; x <= ((x1 - x0) / 2f) - 0.4f; x += (x1 - x0 - 1f) / 4f)
+        {
+            k.Box(x, y, 1.8f, 0.25f, 2.4f, 0.25f, Metal);
+            k.Box(x, y + 2.45f, 0, 0.08f, 0.03f, 5f, White, White);
         }
     }
 

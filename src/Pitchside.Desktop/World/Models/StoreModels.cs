@@ -117,7 +117,13 @@ internal static class StoreModels
     private static void TwoStorey(ModelKit k, (float West, float East) x, float front, float counterZ)
     {
         const float Upper = 9f;
-        var (_, _, w, d) = Block(k, x, (front - 7.5f, counterZ - 7.5f), Upper, (Wall, Concrete), (GlassDark, 3.6f, 2.4f), ClubPurple);
+        var (_, _, w, d) = Block(k, x, (front - 7.5f, counterZ - 7.5f), Upper, (Wall, ClubLight), (GlassDark, 3.6f, 2.4f), ClubPurple);
+
+        // A roof garden: beds of green along the roof, seen from the camera above.
+        for (var i = 0; i < 3; i++)
+        {
+            k.Box((-w / 2f) + 2f + (i * 2.6f), Upper, -d * 0.15f, 2f, 0.35f, d * 0.5f, Wood, Hedge);
+        }
         k.Box(w * 0.25f, Upper, d * 0.1f, 2.4f, 1.2f, 2.4f, ConcreteDark, Metal);
         for (var i = -1; i <= 1; i++)
         {
@@ -142,7 +148,13 @@ internal static class StoreModels
     private static void Megastore(ModelKit k, (float West, float East) x, float front, float back, float counterZ)
     {
         const float Hall = 9.5f;
-        var (hx, hz, hw, hd) = Block(k, x, (counterZ - 0.5f, counterZ - 8f), Hall, (ClubNavy, Concrete), (Glass, 3f, 2.2f), ClubLime);
+        var (hx, hz, hw, hd) = Block(k, x, (counterZ - 0.5f, counterZ - 8f), Hall, (ClubNavy, ClubDark), (Glass, 3f, 2.2f), ClubLime);
+
+        // A row of skylights along the hall's roof, for the view from above.
+        for (var i = 0; i < 5; i++)
+        {
+            k.Box((-hw / 2f) + ((i + 0.5f) * hw / 5f), Hall, hd * 0.15f, hw / 8f, 0.3f, hd * 0.35f, White, Glass);
+        }
         for (var i = 0; i < 4; i++)
         {
             k.Box((-hw / 2f) + ((i + 0.5f) * hw / 4f), Hall, 0, 2f, 1f, 2f, ConcreteDark, Metal);
@@ -152,12 +164,12 @@ internal static class StoreModels
         var wing = (x.West, MathF.Min(x.East, x.West + 13f));
         var (wx, wz, ww, wd) = Rect(wing, (counterZ - 8f, back + 0.5f));
         k.At(wx, wz);
-        k.Box(0, 0, 0, ww, Hall - 2f, wd, Wall, Concrete);
+        k.Box(0, 0, 0, ww, Hall - 2f, wd, Wall, ClubPurple);
 
         // The atrium: two glass storeys on the avenue side under a white canopy, columns at its door.
         var (ax, az, aw, ad) = Rect(x, (front - 1.5f, counterZ - 0.5f));
         k.At(ax, az);
-        k.Box(0, 0, 0, aw, 4f, ad, Glass, White);
+        k.Box(0, 0, 0, aw, 4f, ad, Glass, Glass);
         k.Box(0, 4f, 0, aw + 0.4f, 0.4f, ad + 0.4f, White, ClubLight);
         for (var i = 0; i <= 6; i++)
         {
