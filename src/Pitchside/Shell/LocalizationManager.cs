@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Pitchside.Data.Store;
+using Pitchside.Numbers;
 using Pitchside.Platform;
 
 namespace Pitchside.Shell;
@@ -101,6 +102,7 @@ public static partial class LocalizationManager
         localizationData = data ?? new LocalizationData();
         _language = lang;
         currentTextInfo = CreateTextInfo(lang);
+        NumberCulture.UseLanguage(lang);
         foreach (var cache in CasedCache)
         {
             cache.Clear();
