@@ -86,7 +86,7 @@ public static class SettingsScreenBuilder
         UiKit.LocalizedLabel(UiKit.Rect(labelName, option, new Vector2(0.5f, 0.5f), new Vector2(0, labelY), new Vector2(width - 30, 56)), ShellPalette.SmallSize, ShellPalette.Text);
         if (sample != null)
         {
-            UiKit.Label(UiKit.Rect("Sample", option, new Vector2(0.5f, 0.5f), new Vector2(0, -35), new Vector2(width - 30, 50)), sample, ShellPalette.SmallSize, ShellPalette.MutedText);
+            UiKit.Label(UiKit.Rect("Sample", option, new Vector2(0.5f, 0.5f), new Vector2(0, -35), new Vector2(width - 30, 50)), sample, ShellPalette.SmallSize, ShellPalette.Text);
         }
 
         return tick.gameObject;

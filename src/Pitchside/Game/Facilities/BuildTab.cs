@@ -133,7 +133,7 @@ public sealed class BuildTab : Component
 
     private static string Line(string key, InfNumberC value) => string.Format(
         CultureInfo.InvariantCulture,
-        "<size=26><color=#D16CEA>{0}:</color></size><sprite=0>{1}",
+        "<size=26><color=#EBB2F8>{0}:</color></size><sprite=0>{1}",
         LocalizationManager.GetLocalizedText(key),
         value);
 

@@ -89,7 +89,9 @@ public sealed class FacilityPanels : IFacilityPanels
         tab.powerText = Label("Power", card, new Vector2(0, -200), new Vector2(760, 70), 40);
         tab.buyButton = Button("BuildButton", card, new Vector2(0, -350), new Vector2(600, 150), FacilityUi.Lime, "", 52);
         tab.buyButtonText = tab.buyButton.transform.GetChild(0).gameObject.GetComponent<RichText>();
-        tab.disabledTextColor = FacilityUi.Muted;
+        // The disabled look greys and fades the whole button, text included, so the text keeps its colour.
+        tab.pressableTextColor = tab.buyButtonText!.color;
+        tab.disabledTextColor = tab.buyButtonText.color;
         root.gameObject.SetActive(false);
         return tab;
     }

@@ -151,12 +151,12 @@ public sealed class FacilityTab : Component
         FacilityUi.SetText(levelText, "<size=30>LVL</size> " + level.ToString(CultureInfo.InvariantCulture));
         FacilityUi.SetText(incomeText, string.Format(
             CultureInfo.InvariantCulture,
-            "<size=28><color=#D16CEA>{0}:</color></size><sprite=0>{1}/s",
+            "<size=28><color=#EBB2F8>{0}:</color></size><sprite=0>{1}/s",
             LocalizationManager.GetLocalizedText("earnings"),
             Formulas.FacilityEffectMoney(id)));
         FacilityUi.SetText(powerText, string.Format(
             CultureInfo.InvariantCulture,
-            "<size=26><color=#D16CEA>{0}:</color></size><sprite=0>{1}",
+            "<size=26><color=#EBB2F8>{0}:</color></size><sprite=0>{1}",
             LocalizationManager.GetLocalizedText("teamPower"),
             facilityPower));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Shell;
 
 namespace Pitchside.Game;
 
@@ -63,7 +64,9 @@ internal static class FacilityUi
         var image = Panel(rect, color);
         var button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        Label(name + "Text", rect, Vector2.Zero, size, fontSize).text = text;
+        var label = Label(name + "Text", rect, Vector2.Zero, size, fontSize);
+        label.text = text;
+        label.color = ShellPalette.TextOn(color);
         return button;
     }
 
