@@ -42,8 +42,8 @@ public sealed class FacilityPanels : IFacilityPanels
         var arrow = Label("Arrow", card, new Vector2(0, 250), new Vector2(110, 110), 80);
         arrow.text = ">";
         tab.arrow = arrow.gameObject;
-        tab.prevMilestoneText = Caption("PrevMilestone", card, new Vector2(-220, 55));
-        tab.nextMilestoneText = Caption("NextMilestone", card, new Vector2(220, 55));
+        tab.prevMilestoneText = Caption("PrevMilestone", card, new Vector2(-220, 45));
+        tab.nextMilestoneText = Caption("NextMilestone", card, new Vector2(220, 45));
         tab.milestoneText = Label("Milestone", card, new Vector2(0, -20), new Vector2(820, 60), 36);
         tab.milestoneText.color = FacilityUi.Lime;
         Fit(tab.milestoneText);
