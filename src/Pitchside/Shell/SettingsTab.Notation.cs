@@ -75,10 +75,7 @@ public sealed partial class SettingsTab
         PrefsController.SetInt(SettingsKeys.NumberRepresentation, notation);
         InfNumberC.numberRepresentation = (NumberRepresentation)notation;
         activeNumberRepr = notation;
-        EventManager.ClearAllEvent();
-        ResubscribeRecords();
-        DataController.SaveData(false);
-        SceneManager.LoadScene(GameHost.GameScene);
+        RebuildGameScreen();
     }
 
     public void WarningPopUpNoClicked()
@@ -88,6 +85,18 @@ public sealed partial class SettingsTab
         warningPopUpRect!.TweenScale(0f, PopUpTime).SetEase(Ease.OutSine);
         warningPopUpBlackBgImage!.TweenFade(0f, PopUpTime).SetEase(Ease.OutSine)
             .OnComplete(() => warningPopUpParent!.SetActive(false));
+    }
+
+    /// <summary>
+    /// Saves and builds the game screen anew, so every label is drawn in the current notation and language.
+    /// Listeners are dropped first (the screen's components subscribe afresh as they are built).
+    /// </summary>
+    private static void RebuildGameScreen()
+    {
+        EventManager.ClearAllEvent();
+        ResubscribeRecords();
+        DataController.SaveData(false);
+        SceneManager.LoadScene(GameHost.GameScene);
     }
 
     private static void ResubscribeRecords()
