@@ -117,6 +117,7 @@ public static partial class LocalizationManager
         localizationData = null;
         currentTextInfo = null;
         _language = "";
+        NumberCulture.UseLanguage(English);
     }
 
     private static LocalizationData? TryLoadFile(string lang)

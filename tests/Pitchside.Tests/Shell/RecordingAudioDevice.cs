@@ -15,6 +15,11 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public bool MusicEnabled { get; private set; } = true;
 
+    /// <summary>The volume of the music as last set, and of each sound as last played or looped.</summary>
+    public float MusicVolume { get; private set; }
+
+    public Dictionary<string, float> Volumes { get; } = [];
+
     public bool IsAvailable => true;
 
     public int Uploads => _uploads.Count;
@@ -31,6 +36,7 @@ internal sealed class RecordingAudioDevice : IAudioDevice
         _playing.Add(sound.Id);
         PlayedHandles.Add(sound.Id);
         Calls.Add("play " + NameOf(sound));
+        Volumes[NameOf(sound)] = volume;
     }
 
     public void Stop(SoundHandle sound)
@@ -41,7 +47,13 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public bool IsPlaying(SoundHandle sound) => _playing.Contains(sound.Id);
 
-    public void PlayMusicLoop(SoundHandle music, float volume) => Calls.Add("music " + NameOf(music));
+    public void PlayMusicLoop(SoundHandle music, float volume)
+    {
+        MusicVolume = volume;
+        Calls.Add("music " + NameOf(music));
+    }
+
+    public void SetMusicVolume(float volume) => MusicVolume = volume;
 
     public void StopMusic() => Calls.Add("music stop");
 
