@@ -23,11 +23,7 @@ public static class SliderBuilder
         fill.raycastTarget = false;
 
         var knob = UiKit.Rect("Knob", rect, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(KnobSize, KnobSize));
-        var knobImage = UiKit.Panel(knob, Color.white, KnobSize / 2f);
-        knobImage.shape = ImageShape.Circle;
-        knobImage.shadowOffset = new Vector2(0f, -4f);
-        knobImage.shadowColor = new Color(0f, 0f, 0f, 0.3f);
-        knobImage.raycastTarget = false;
+        SwitchBuilder.Knob(knob);
 
         var slider = rect.gameObject.AddComponent<Slider>();
         slider.targetGraphic = hit;
