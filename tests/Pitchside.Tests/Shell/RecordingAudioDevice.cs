@@ -20,6 +20,9 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public Dictionary<string, float> Volumes { get; } = [];
 
+    /// <summary>The volume of each bed while it loops.</summary>
+    public Dictionary<string, float> LoopVolumes { get; } = [];
+
     public bool IsAvailable => true;
 
     public int Uploads => _uploads.Count;
@@ -62,6 +65,18 @@ internal sealed class RecordingAudioDevice : IAudioDevice
         MusicEnabled = enabled;
         Calls.Add(enabled ? "music on" : "music off");
     }
+
+    public void PlayLoop(SoundHandle sound, float volume) => LoopVolumes[NameOf(sound)] = volume;
+
+    public void SetLoopVolume(SoundHandle sound, float volume)
+    {
+        if (LoopVolumes.ContainsKey(NameOf(sound)))
+        {
+            LoopVolumes[NameOf(sound)] = volume;
+        }
+    }
+
+    public void StopLoop(SoundHandle sound) => LoopVolumes.Remove(NameOf(sound));
 
     public void Update()
     {

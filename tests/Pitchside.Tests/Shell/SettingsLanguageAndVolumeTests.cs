@@ -107,3 +107,33 @@ public sealed class SettingsLanguageAndVolumeTests
         return game;
     }
 }
+
+/// <summary>The volume mixer between the game and the sound output.</summary>
+public sealed class AudioVolumeMixTests
+{
+    [Fact]
+    public void Volumes_scale_what_is_played_and_reach_the_music_and_the_beds_already_sounding()
+    {
+        using var shell = new ShellTestData();
+        var device = shell.Audio;
+        var output = AudioDevices.Current;
+        var music = SoundBank.Handle(SoundBank.Clip(MusicLoop.ClipName), 0);
+        var bed = SoundBank.Handle(SoundBank.Clip(WorldSounds.StadiumCrowd), 0);
+        var click = SoundBank.Handle(SoundBank.Clip(GameSounds.Button), 0);
+        output.PlayMusicLoop(music, 0.5f);
+        output.PlayLoop(bed, 0.8f);
+
+        AudioVolumes.Effects = 0.5f;
+        AudioVolumes.Music = 0.2f;
+        output.Play(click, 1f);
+
+        Assert.Equal(0.1f, device.MusicVolume, 3);
+        Assert.Equal(0.4f, device.LoopVolumes[WorldSounds.StadiumCrowd], 3);
+        Assert.Equal(0.5f, device.Volumes[GameSounds.Button], 3);
+
+        // A bed that stopped stays stopped when the volume moves again.
+        output.StopLoop(bed);
+        AudioVolumes.Effects = 1f;
+        Assert.False(device.LoopVolumes.ContainsKey(WorldSounds.StadiumCrowd));
+    }
+}
