@@ -41,13 +41,13 @@ public sealed class TrophyMoment : Component
         moment.burst = moment.trophy.gameObject.AddComponent<ParticleBurst>();
         moment.burst.Stop();
         moment.burst.maxParticles = 48;
-        moment.burst.startLifetime = 0.9f;
+        moment.burst.startLifetime = 0.8f;
         moment.burst.minSpeed = 250f;
-        moment.burst.maxSpeed = 650f;
-        moment.burst.startSize = 22f;
-        moment.burst.endSize = 8f;
+        moment.burst.maxSpeed = 520f;
+        moment.burst.startSize = 30f;
+        moment.burst.endSize = 10f;
         moment.burst.startColor = ShellPalette.Gold;
-        moment.burst.endColor = ShellPalette.Lime.WithAlpha(0f);
+        moment.burst.endColor = ShellPalette.Gold.WithAlpha(0f);
         moment.burst.gravity = new Vector3(0f, -700f, 0f);
         moment.title = UiKit.Label(UiKit.Rect("Title", root, new Vector2(0.5f, 0.5f), new Vector2(0, -180), new Vector2(size.X - 60, 90)), "", ShellPalette.TitleSize, ShellPalette.Gold);
         root.gameObject.SetActive(false);

@@ -45,6 +45,14 @@ public static class TimeWarpGallery
         popUp.timeWarpEarnedText = Label("Earned", info, new Vector2(0, -30), new Vector2(800, 110), 52);
         popUp.timeWarpTournament = Label("Tournament", info, new Vector2(0, -140), new Vector2(800, 90), 40);
         popUp.timeWarpTournament.color = ShellPalette.MutedText;
+
+        // One line each under the art: a longer translation shrinks rather than wrapping into the clock.
+        foreach (var line in new[] { popUp.timeWarpTimeText, popUp.timeWarpEarnedText, popUp.timeWarpTournament })
+        {
+            line.enableAutoSizing = true;
+            line.fontSizeMax = line.fontSize;
+            line.enableWordWrapping = false;
+        }
         popUp.closeButton = Button("Close", info, new Vector2(0, -350), new Vector2(520, 140), Lime,
             LocalizationManager.GetLocalizedText("timeWarpOk", TextType.UPPER), 52);
         popUp.infoParent = info;

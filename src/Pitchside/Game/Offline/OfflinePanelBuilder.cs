@@ -42,8 +42,10 @@ public static class OfflinePanelBuilder
             LocalizationManager.GetLocalizedText("offlineCollect"), 48);
         var doubleButton = Button("Double", card, new Vector2(210, -330), new Vector2(380, 140), NavyDark, string.Empty, 48);
         popUp.rewardedAdButton = doubleButton;
-        popUp.doubleText = Label("Label", doubleButton.transform, new Vector2(-40, 0), new Vector2(260, 120), 48);
+        // Left of the play icon with a gap, shrinking for a longer translation ("İkiye katla").
+        popUp.doubleText = Label("Label", doubleButton.transform, new Vector2(-55, 0), new Vector2(230, 120), 48);
         popUp.doubleText.text = LocalizationManager.GetLocalizedText("offlineDouble");
+        Fit(popUp.doubleText);
         var icon = Picture("AdIcon", doubleButton.transform, new Vector2(130, 0), new Vector2(80, 80));
         icon.sprite = "Icons/Play";
         popUp.rewardedAdIconImage = icon;
