@@ -110,6 +110,16 @@ public class RichTextTests
     }
 
     [Fact]
+    public void A_box_too_low_for_a_readable_line_shrinks_to_its_height_before_cutting()
+    {
+        // 30 px high: a 28 px line needs 33.6, so the text takes the 25 px its height allows, 12.5 px a character.
+        var label = FittedLabel(new Vector2(200, 30), max: 40, "Campo Esperanca Atletico");
+
+        Assert.InRange(label.fontSizeUsed, 24.9f, 25.01f);
+        Assert.Equal("Campo Esperanca…", label.TextSpan.ToString());          // 16 × 12.5 px = 200 px
+    }
+
+    [Fact]
     public void A_label_smaller_than_the_readable_size_keeps_its_size_and_a_longer_text_shows_whole_again()
     {
         var label = FittedLabel(new Vector2(120, 60), max: 24, "Northgate Print & Copy");

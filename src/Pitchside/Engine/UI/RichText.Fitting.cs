@@ -30,7 +30,15 @@ public sealed partial class RichText
 
     private ReadOnlyMemory<char> Shown => _truncated ? _cut.AsMemory(0, _cutLength) : Source;
 
-    private float SmallestScale => Math.Min(Math.Max(_fontSizeMin, ReadableSize), _fontSizeMax) / _fontSize;
+    // The readable size, unless the label's box is too low for a line of it: then the size its height allows (never
+    // below the label's own minimum), so a slim box still shows letters and not a lone ellipsis.
+    private float SmallestScale(Rect area)
+    {
+        var readable = Math.Min(Math.Max(_fontSizeMin, ReadableSize), _fontSizeMax);
+        var lineHeight = _measurer.LineHeight(_fontSize);
+        var heightAllows = area.height > 0f && lineHeight > 0f ? _fontSize * area.height / lineHeight : readable;
+        return Math.Min(readable, Math.Max(heightAllows, _fontSizeMin)) / _fontSize;
+    }
 
     // A layout after a cut starts from the whole text again: the runs parsed last are the shortened text's.
     private void RestoreFullText()

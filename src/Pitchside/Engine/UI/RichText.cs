@@ -321,7 +321,7 @@ public sealed partial class RichText : Graphic
     /// </summary>
     private (float Width, float Height) AutoSize(Rect area, out float scale)
     {
-        var lo = SmallestScale;
+        var lo = SmallestScale(area);
         var hi = Math.Max(lo, _fontSizeMax / _fontSize);
         if (Fits(LayOut(hi, area), area))
         {
