@@ -47,12 +47,9 @@ public static class TimeWarpGallery
         popUp.timeWarpTournament.color = ShellPalette.MutedText;
 
         // One line each under the art: a longer translation shrinks rather than wrapping into the clock.
-        foreach (var line in new[] { popUp.timeWarpTimeText, popUp.timeWarpEarnedText, popUp.timeWarpTournament })
-        {
-            line.enableAutoSizing = true;
-            line.fontSizeMax = line.fontSize;
-            line.enableWordWrapping = false;
-        }
+        FitOneLine(popUp.timeWarpTimeText);
+        FitOneLine(popUp.timeWarpEarnedText);
+        FitOneLine(popUp.timeWarpTournament);
         popUp.closeButton = Button("Close", info, new Vector2(0, -350), new Vector2(520, 140), Lime,
             LocalizationManager.GetLocalizedText("timeWarpOk", TextType.UPPER), 52);
         popUp.infoParent = info;

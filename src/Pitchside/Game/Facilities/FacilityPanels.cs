@@ -46,7 +46,7 @@ public sealed class FacilityPanels : IFacilityPanels
         tab.nextMilestoneText = Caption("NextMilestone", card, new Vector2(220, 45));
         tab.milestoneText = Label("Milestone", card, new Vector2(0, -20), new Vector2(820, 60), 36);
         tab.milestoneText.color = FacilityUi.Lime;
-        Fit(tab.milestoneText);
+        FitOneLine(tab.milestoneText);
         tab.levelText = Label("Level", card, new Vector2(0, -100), new Vector2(600, 80), 56);
 
         var bar = Rect("LevelBar", card, new Vector2(0, -170), new Vector2(420, 34));
@@ -102,15 +102,8 @@ public sealed class FacilityPanels : IFacilityPanels
     {
         var caption = Label(name, card, position, new Vector2(330, 50), 34);
         caption.color = FacilityUi.Muted;
-        Fit(caption);
+        FitOneLine(caption);
         return caption;
-    }
-
-    private static void Fit(RichText label)
-    {
-        label.enableAutoSizing = true;
-        label.fontSizeMax = label.fontSize;
-        label.enableWordWrapping = false;
     }
 
     // A full-screen backdrop that catches every tap, with the navy card in the middle.

@@ -70,6 +70,15 @@ internal static class FacilityUi
         return button;
     }
 
+    /// <summary>Keeps a label on one line, shrinking a longer text (a translation) to fit its box.</summary>
+    public static RichText FitOneLine(RichText label)
+    {
+        label.enableAutoSizing = true;
+        label.fontSizeMax = label.fontSize;
+        label.enableWordWrapping = false;
+        return label;
+    }
+
     public static void SetText(RichText? label, string text)
     {
         if (label != null)

@@ -45,7 +45,7 @@ public static class OfflinePanelBuilder
         // Left of the play icon with a gap, shrinking for a longer translation ("İkiye katla").
         popUp.doubleText = Label("Label", doubleButton.transform, new Vector2(-55, 0), new Vector2(230, 120), 48);
         popUp.doubleText.text = LocalizationManager.GetLocalizedText("offlineDouble");
-        Fit(popUp.doubleText);
+        FitOneLine(popUp.doubleText);
         var icon = Picture("AdIcon", doubleButton.transform, new Vector2(130, 0), new Vector2(80, 80));
         icon.sprite = "Icons/Play";
         popUp.rewardedAdIconImage = icon;
@@ -76,19 +76,12 @@ public static class OfflinePanelBuilder
         var caption = Label(name + "Caption", row, new Vector2(-400 + captionLeft + 220, 0), new Vector2(440, height), fontSize * 0.8f, TextAlignment.Left);
         caption.text = LocalizationManager.GetLocalizedText(captionKey, TextType.TITLE);
         caption.color = ShellPalette.MutedText;
-        Fit(caption);
+        FitOneLine(caption);
         var value = Label(name, row, new Vector2(400 - 30 - 150, 0), new Vector2(300, height), fontSize, TextAlignment.Right);
         value.color = valueColor;
         value.bold = true;
-        Fit(value);
+        FitOneLine(value);
         return value;
-    }
-
-    private static void Fit(RichText label)
-    {
-        label.enableAutoSizing = true;
-        label.fontSizeMax = label.fontSize;
-        label.enableWordWrapping = false;
     }
 
     [GalleryRegistration]
