@@ -41,8 +41,10 @@ internal sealed class DigitCountTable
             _binades[biased] = new Binade(next < low * 2 ? next : double.PositiveInfinity, below);
         }
 
-        // Zero and subnormal magnitudes lie far below the first threshold.
+        // Zero and subnormal magnitudes lie far below the first threshold; infinities and NaN (the top exponent)
+        // reach no threshold at all, since nothing compares as at least NaN.
         _binades[0] = new Binade(double.PositiveInfinity, 0);
+        _binades[_exponentMask] = new Binade(double.NaN, 0);
     }
 
     /// <summary>The table for doubles: fifteen significant digits, up to 309 integer digits.</summary>

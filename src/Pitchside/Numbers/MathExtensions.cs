@@ -34,6 +34,19 @@ public static class MathExtensions
         return digits + ((int)(bits >> 63) & (magnitude >= DoubleSignThreshold ? 1 : 0));
     }
 
+    /// <summary>
+    /// The places a finite magnitude of at least one lies above its first digit, as the text counts digits (the
+    /// sign never counted); -1 for a magnitude that shows below 1, for an infinity and for NaN. Normalisation
+    /// shifts by this, so it is the same table look-up as <see cref="GetDigits(double)"/> with nothing else on the way.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int PlacesBeyondFirstDigit(double value)
+    {
+        var bits = BitConverter.DoubleToUInt64Bits(value);
+        ref readonly var binade = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(DoubleBinades), (int)(bits >> 52) & 0x7FF);
+        return binade.Below - 1 + (Math.Abs(value) >= binade.Threshold ? 1 : 0);
+    }
+
     /// <summary>Digits before the point of a float's text, with seven significant digits then nine fractional ones.</summary>
     public static int GetDigits(this float value) => Count(value, BitConverter.SingleToUInt32Bits(value), DigitCountTable.ForFloat, 31);
 
