@@ -11,8 +11,8 @@ public static class PrestigeLook
     /// <summary>The lime without its colour: a disabled button reads as disabled at a glance, not as a paler lime.</summary>
     public static readonly Color GreyFace = Color.FromHex("#8C9196");
 
-    /// <summary>The sponsor-break buttons: the accent purple of stars.</summary>
-    public static readonly Color AdFace = ShellPalette.Purple;
+    /// <summary>The sponsor-break buttons: a raised navy with white text, so the purple stars on them stand out.</summary>
+    public static readonly Color AdFace = ShellPalette.RaisedNavy;
 
     public static readonly Color RowFace = ShellPalette.RaisedNavy;
 }

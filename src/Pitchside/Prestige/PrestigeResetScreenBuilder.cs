@@ -34,7 +34,7 @@ public static class PrestigeResetScreenBuilder
         var choices = UiKit.Fill("Choices", screen);
         tab.choiceGroup = choices.gameObject.AddComponent<CanvasGroup>();
         tab.resetAmountTexts.Add(ChoiceButton(choices, "ResetButton", -760, PrestigeLook.ButtonFace, ShellPalette.DarkText, "Text_prestigeResetButton_U", tab.PrestigeScreenResetButtonClicked));
-        tab.adAmountTexts.Add(ChoiceButton(choices, "WatchAdButton", -960, PrestigeLook.AdFace, ShellPalette.DarkText, "Text_prestigeWatchAdButton_U", tab.PrestigeScreenWatchAdButtonClicked));
+        tab.adAmountTexts.Add(ChoiceButton(choices, "WatchAdButton", -960, PrestigeLook.AdFace, ShellPalette.Text, "Text_prestigeWatchAdButton_U", tab.PrestigeScreenWatchAdButtonClicked));
 
         var confirm = UiKit.Fill("Confirm", screen);
         tab.confirmGroup = confirm.gameObject.AddComponent<CanvasGroup>();
@@ -42,7 +42,7 @@ public static class PrestigeResetScreenBuilder
         question.enableWordWrapping = true;
         tab.resetAmountTexts.Add(ChoiceButton(confirm, "SureResetButton", -880, PrestigeLook.ButtonFace, ShellPalette.DarkText, "Text_prestigeSureReset_U", tab.PrestigeSureScreenResetButtonClicked));
         tab.confirmResetButton = confirm.Find("SureResetButton")!.gameObject;
-        tab.adAmountTexts.Add(ChoiceButton(confirm, "SureWatchAdButton", -880, PrestigeLook.AdFace, ShellPalette.DarkText, "Text_prestigeSureWatchAd_U", tab.PrestigeSureScreenWatchAdButtonClicked));
+        tab.adAmountTexts.Add(ChoiceButton(confirm, "SureWatchAdButton", -880, PrestigeLook.AdFace, ShellPalette.Text, "Text_prestigeSureWatchAd_U", tab.PrestigeSureScreenWatchAdButtonClicked));
         tab.confirmAdButton = confirm.Find("SureWatchAdButton")!.gameObject;
         var sureBack = Top("Back", confirm, -1060, new Vector2(400, 100));
         UiKit.Button(sureBack, ShellPalette.RaisedNavy, tab.PrestigeSureScreenBackButtonClicked);
@@ -75,6 +75,12 @@ public static class PrestigeResetScreenBuilder
         UiKit.Button(rect, face, onClick);
         UiKit.LocalizedLabel(UiKit.Rect(labelName, rect, new Vector2(0.5f, 0.5f), new Vector2(0, 34), new Vector2(ChoiceWidth - 40, 50)), ShellPalette.BodySize, text);
         var amount = UiKit.Label(UiKit.Rect("Amount", rect, new Vector2(0.5f, 0.5f), new Vector2(0, -28), new Vector2(ChoiceWidth - 40, 64)), "", ShellPalette.TitleSize * 0.85f, text);
+        if (face == PrestigeLook.AdFace)
+        {
+            // A sponsor break is marked by its play sign, as on the other sponsor offers.
+            UiKit.Icon(UiKit.Rect("Play", rect, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(76, 76)), "Icons/Play");
+        }
+
         amount.spriteSheet = "Star";
         amount.enableWordWrapping = false;
         return amount;

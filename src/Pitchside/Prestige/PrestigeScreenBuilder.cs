@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
 using Pitchside.World;
@@ -54,6 +55,18 @@ public static class PrestigeScreenBuilder
         tab.starText = UiKit.Label(UiKit.Stretch("StarText", chip, Vector2.Zero, Vector2.One, new Vector4(24, 0, 24, 0)), "", ShellPalette.TitleSize * 0.85f, ShellPalette.Purple);
         tab.starText.spriteSheet = "Star";
         tab.starText.enableWordWrapping = false;
+        // The stars a reset pays arrive with a burst of purple sparks from the balance.
+        var burst = chip.gameObject.AddComponent<ParticleBurst>();
+        burst.maxParticles = 48;
+        burst.startLifetime = 0.9f;
+        burst.minSpeed = 250f;
+        burst.maxSpeed = 650f;
+        burst.startSize = 26f;
+        burst.endSize = 6f;
+        burst.startColor = ShellPalette.Purple;
+        burst.endColor = ShellPalette.Lime.WithAlpha(0f);
+        burst.gravity = new Vector3(0, -600f, 0);
+        tab.starBurst = burst;
 
         tab.availabilityText = UiKit.Label(Top("AvailabilityText", main, -162, new Vector2(900, 56)), "", ShellPalette.BodySize, ShellPalette.Text);
         tab.availabilityText.enableAutoSizing = true;

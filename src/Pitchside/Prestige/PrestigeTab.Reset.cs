@@ -53,6 +53,7 @@ public sealed partial class PrestigeTab
         DataController.gatchaData.totalStar = AddedStars(DataController.gatchaData.totalStar, starToGive);
         AnalyticsController.NewResourceEvent(GAResourceFlowType.Source, "Star", starToGive, "StarPrestige", "ResetGain");
         CurrencyChanged();
+        Celebrate();
 
         general.mps += Formulas.BulkFacilityEffectMoney(0, 1);
         LevelUpStadium();
@@ -60,6 +61,12 @@ public sealed partial class PrestigeTab
         EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
         DataController.SaveData(false);
         EventManager.TriggerEvent(PrestigeResetForGatchaEvent);
+    }
+
+    private void Celebrate()
+    {
+        GameManager.AudioController?.PlayAudio(Shell.AudioTypes.GOLD_BUY);
+        starBurst?.Emit(starBurst.maxParticles);
     }
 
     // The world's stadium levels up as a purchase would (its model and stage follow); with no world built the

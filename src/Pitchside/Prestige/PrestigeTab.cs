@@ -52,6 +52,9 @@ public sealed partial class PrestigeTab : Component
     public Image? prestigeButtonImage;
     public GameObject? prestigeButtonGlow;
 
+    /// <summary>The sparks that celebrate the stars a reset pays.</summary>
+    public ParticleBurst? starBurst;
+
     /// <summary>The reset's stars on the choice and on the confirmation; the ad's doubled stars likewise.</summary>
     public List<RichText> resetAmountTexts = [];
     public List<RichText> adAmountTexts = [];
