@@ -73,12 +73,15 @@ public static class PrestigeResetScreenBuilder
     {
         var rect = Top(name, parent, y, new Vector2(ChoiceWidth, ChoiceHeight));
         UiKit.Button(rect, face, onClick);
-        UiKit.LocalizedLabel(UiKit.Rect(labelName, rect, new Vector2(0.5f, 0.5f), new Vector2(0, 34), new Vector2(ChoiceWidth - 40, 50)), ShellPalette.BodySize, text);
-        var amount = UiKit.Label(UiKit.Rect("Amount", rect, new Vector2(0.5f, 0.5f), new Vector2(0, -28), new Vector2(ChoiceWidth - 40, 64)), "", ShellPalette.TitleSize * 0.85f, text);
-        if (face == PrestigeLook.AdFace)
+        // A sponsor break is marked by its play sign, as on the other sponsor offers; its texts move clear of it.
+        var sponsored = face == PrestigeLook.AdFace;
+        var inset = sponsored ? 70f : 0f;
+        var width = ChoiceWidth - 40 - (2 * inset);
+        UiKit.LocalizedLabel(UiKit.Rect(labelName, rect, new Vector2(0.5f, 0.5f), new Vector2(inset, 34), new Vector2(width, 50)), ShellPalette.BodySize, text);
+        var amount = UiKit.Label(UiKit.Rect("Amount", rect, new Vector2(0.5f, 0.5f), new Vector2(inset, -28), new Vector2(width, 64)), "", ShellPalette.TitleSize * 0.85f, text);
+        if (sponsored)
         {
-            // A sponsor break is marked by its play sign, as on the other sponsor offers.
-            UiKit.Icon(UiKit.Rect("Play", rect, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(76, 76)), "Icons/Play");
+            UiKit.Icon(UiKit.Rect("Play", rect, new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(84, 84)), "Icons/Play");
         }
 
         amount.spriteSheet = "Star";
