@@ -44,6 +44,8 @@ public static class PrestigeResetScreenBuilder
         tab.confirmResetButton = confirm.Find("SureResetButton")!.gameObject;
         tab.adAmountTexts.Add(ChoiceButton(confirm, "SureWatchAdButton", -880, PrestigeLook.AdFace, ShellPalette.Text, "Text_prestigeSureWatchAd_U", tab.PrestigeSureScreenWatchAdButtonClicked));
         tab.confirmAdButton = confirm.Find("SureWatchAdButton")!.gameObject;
+        tab.adButtons.Add(choices.Find("WatchAdButton")!.GetComponent<Button>()!);
+        tab.adButtons.Add(tab.confirmAdButton.GetComponent<Button>()!);
         var sureBack = Top("Back", confirm, -1060, new Vector2(400, 100));
         UiKit.Button(sureBack, ShellPalette.RaisedNavy, tab.PrestigeSureScreenBackButtonClicked);
         UiKit.LocalizedLabel(UiKit.Fill("Text_prestigeBack_N", sureBack), ShellPalette.BodySize, ShellPalette.Text);

@@ -67,6 +67,9 @@ public sealed partial class PrestigeTab : Component
     public GameObject? confirmResetButton;
     public GameObject? confirmAdButton;
 
+    /// <summary>The two sponsor-break buttons, usable only while a break is loaded.</summary>
+    public List<Button> adButtons = [];
+
     /// <summary>The club's world, the bracket and the live match the reset starts again (authored references).</summary>
     public WorldTab? worldTab;
     public TournamentController? tournamentController;
@@ -74,12 +77,15 @@ public sealed partial class PrestigeTab : Component
 
     private readonly RewardedAdWatcher.AdWatchedDelegate _adPaidOut;
     private readonly AdsController.AdWatchedDelegate _adPaidOutDirect;
+    private readonly Action _adAvailabilityChanged;
     private bool _awaitingAd;
+    private bool _listening;
 
     public PrestigeTab()
     {
         _adPaidOut = AdPaidOut;
         _adPaidOutDirect = AdPaidOut;
+        _adAvailabilityChanged = ShowAdAvailability;
     }
 
     private static PrestigeData Record => DataController.prestigeData;
@@ -150,12 +156,38 @@ public sealed partial class PrestigeTab : Component
         }
     }
 
-    protected override void OnEnable() => Opened();
+    protected override void OnEnable()
+    {
+        if (!_listening)
+        {
+            EventManager.StartListening(AdsController.RewardedAdAvailableEvent, _adAvailabilityChanged);
+            EventManager.StartListening(AdsController.RewardedAdUnavailableEvent, _adAvailabilityChanged);
+            _listening = true;
+        }
+
+        Opened();
+    }
 
     protected override void OnDisable()
     {
         // A break still running when the player leaves pays nothing here: the reset it was for was not confirmed on screen.
         _awaitingAd = false;
+        if (_listening)
+        {
+            EventManager.StopListening(AdsController.RewardedAdAvailableEvent, _adAvailabilityChanged);
+            EventManager.StopListening(AdsController.RewardedAdUnavailableEvent, _adAvailabilityChanged);
+            _listening = false;
+        }
+    }
+
+    // A sponsor-break button that would do nothing when tapped is shown as off until a break has loaded.
+    private void ShowAdAvailability()
+    {
+        var ready = AdsController.IsRewardBasedVideoAdReady();
+        foreach (var button in adButtons)
+        {
+            button.interactable = ready;
+        }
     }
 
     /// <summary>What the screen shows each time it opens: the lock before the first reset, otherwise the main screen.</summary>
@@ -174,6 +206,7 @@ public sealed partial class PrestigeTab : Component
         }
 
         ShowAvailability();
+        ShowAdAvailability();
     }
 
     /// <summary>The availability label and the prestige button: lit and pulsing at the limit, grey and still below it.</summary>
