@@ -58,17 +58,7 @@ public class PrestigeResetBench
         facilities.AvailableFacilityCount = FacilityData.SavedFacilityCount;
         for (var id = 0; id < FacilityData.SavedFacilityCount; id++)
         {
-            facilities.facilityLevels[id] = Level;
-            var stage = Formulas.GetCurrentMilestone(Level, id);
-            facilities.mileStoneMultiplierLevels[id] = stage;
-            facilities.reachedMilestoneMultiplierLevels[id] = stage;
-            facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);
-            var players = facilities.internalPlayerLevels[id];
-            for (var i = 0; i < players.Count; i++)
-            {
-                players[i] = Level * DataController.configurationInfo.facilityPlayerToLevelRatio[id];
-            }
-
+            InMemoryClub.SetFacilityLevel(id, Level);
             WorldFacility.Of(id)?.FindMilestone(false);
             WorldFacility.Of(id)?.SetModel();
         }

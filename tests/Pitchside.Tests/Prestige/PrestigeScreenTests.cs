@@ -110,12 +110,9 @@ public sealed class PrestigeScreenTests : IDisposable
     [Fact]
     public void A_sponsor_break_that_pays_out_doubles_the_stars_of_the_reset()
     {
-        ClubAtLimit();
         var watched = new List<RewardedAdSource>();
         EventManager.StartListening(AdsController.RewardedAdWatchedEvent, p => watched.Add(((EventParam<RewardedAdSource>)p).param));
-        OpenTab();
-        _game.Tap(Main + "/PrestigeButton").Wait(PrestigeTab.SlideTime + 0.05f);
-        _game.Tap(Reset + "/Choices/WatchAdButton").Wait(2 * PrestigeTab.FadeTime + 0.05f);
+        ToConfirmation("WatchAdButton");
 
         _game.Tap(Reset + "/Confirm/SureWatchAdButton").Wait(0.5f);
 
@@ -128,11 +125,7 @@ public sealed class PrestigeScreenTests : IDisposable
     [Fact]
     public void A_late_payout_after_the_player_backed_out_resets_nothing()
     {
-        ClubAtLimit();
-        OpenTab();
-        _game.Tap(Main + "/PrestigeButton").Wait(PrestigeTab.SlideTime + 0.05f);
-        Tab.PrestigeScreenWatchAdButtonClicked();
-        _game.Wait(2 * PrestigeTab.FadeTime + 0.05f);
+        ToConfirmation("WatchAdButton");
         Tab.PrestigeSureScreenWatchAdButtonClicked();
         Tab.PrestigeSureScreenBackButtonClicked();
 
@@ -145,10 +138,7 @@ public sealed class PrestigeScreenTests : IDisposable
     [Fact]
     public void A_second_tap_on_the_confirmation_during_the_slide_back_does_not_reset_again()
     {
-        ClubAtLimit();
-        OpenTab();
-        _game.Tap(Main + "/PrestigeButton").Wait(PrestigeTab.SlideTime + 0.05f);
-        _game.Tap(Reset + "/Choices/ResetButton").Wait(2 * PrestigeTab.FadeTime + 0.05f);
+        ToConfirmation("ResetButton");
 
         _game.Tap(Reset + "/Confirm/SureResetButton");
         UiTestDriver.Tap(Reset + "/Confirm/SureResetButton");
@@ -157,6 +147,15 @@ public sealed class PrestigeScreenTests : IDisposable
         Assert.Equal(1, Record.currentPrestige);
         Assert.Equal(2500, Record.star);
         Assert.False(IsShown(Reset));
+    }
+
+    /// <summary>A club at the limit on the prestige tab, through its prestige button and one choice to that choice's confirmation.</summary>
+    private void ToConfirmation(string choice)
+    {
+        ClubAtLimit();
+        OpenTab();
+        _game.Tap(Main + "/PrestigeButton").Wait(PrestigeTab.SlideTime + 0.05f);
+        _game.Tap(Reset + "/Choices/" + choice).Wait(2 * PrestigeTab.FadeTime + 0.05f);
     }
 
     private static void ClubAtLimit()
