@@ -1,5 +1,4 @@
 using Pitchside.Data;
-using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
 
