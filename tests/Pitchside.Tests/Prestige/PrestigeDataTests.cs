@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Numbers;
@@ -139,6 +140,31 @@ public sealed class PrestigeDataTests : IDisposable
         Record.facilityCostReductionUpgradeLevel = id == 5 ? level : 0;
 
         Assert.Equal(text, Record.GetEffectText(id));
+    }
+
+    [Fact]
+    public void In_turkish_the_plain_and_the_big_percentages_share_one_decimal_separator()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
+            Pitchside.Shell.LocalizationManager.LoadLocalizedText("tr-TR");
+            Record.offlineProgressionMultiplierUpgradeLevel = 1;
+            Record.playerMultiplierUpgradeLevel = 2;
+
+            var offline = Record.GetEffectText(PrestigeData.OfflineProgressionId);
+            var power = Record.GetEffectText(PrestigeData.PlayerMultiplierId);
+
+            Assert.StartsWith("Çevrimdışı kazanç +%7", offline, StringComparison.Ordinal);
+            Assert.Equal(power.Contains(',', StringComparison.Ordinal), offline.Contains(',', StringComparison.Ordinal));
+            Assert.Equal(power.Contains('.', StringComparison.Ordinal), offline.Contains('.', StringComparison.Ordinal));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+            Pitchside.Shell.LocalizationManager.Reset();
+        }
     }
 
     [Theory]

@@ -133,12 +133,15 @@ public sealed partial class PrestigeData
 
         var level = GetLevel(id);
         var text = LocalizationManager.GetLocalizedText(EffectTextKeys[id]);
-        return id switch
+        // The plain percentages are written as the game writes every number, so one screen never shows two
+        // decimal separators.
+        var value = id switch
         {
-            FacilityCostReductionId => string.Format(CultureInfo.CurrentCulture, text, level * 2),
-            OfflineProgressionId => string.Format(CultureInfo.CurrentCulture, text, level * 7.5),
-            _ => string.Format(CultureInfo.CurrentCulture, text, EffectPercent(id, level).ToString()),
+            FacilityCostReductionId => new InfNumberC(level * 2),
+            OfflineProgressionId => new InfNumberC(level * 7.5),
+            _ => EffectPercent(id, level),
         };
+        return string.Format(CultureInfo.CurrentCulture, text, value.ToString());
     }
 
     /// <summary>"Level : 3 / 25": the level, and the highest one where the upgrade has one.</summary>
