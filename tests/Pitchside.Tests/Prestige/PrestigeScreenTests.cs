@@ -45,6 +45,22 @@ public sealed class PrestigeScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_museum_opens_the_prestige_tab_and_says_so()
+    {
+        var viewed = 0;
+        EventManager.StartListening(PrestigeTab.PrestigeViewOnEvent, () => viewed++);
+        var ground = Pitchside.Engine.GameObject.Find("ClubGround")!;
+        var museum = ground.transform.Find("Museum")!;
+
+        ground.GetComponent<Pitchside.World.WorldTab>()!.WorldObjectClicked(museum);
+        _game.Wait(0.1f);
+
+        Assert.True(IsShown("Canvas/PrestigeTab"));
+        Assert.Equal(3, _game.Controller.activeTab);
+        Assert.Equal(1, viewed);
+    }
+
+    [Fact]
     public void A_club_that_has_reset_before_sees_the_main_screen_below_the_limit_with_the_button_grey()
     {
         Record.currentPrestige = 1;
