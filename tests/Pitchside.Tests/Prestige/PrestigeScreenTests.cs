@@ -96,6 +96,12 @@ public sealed class PrestigeScreenTests : IDisposable
         _game.Tap(Main + "/Row0/BuyButton");
         Assert.Equal(1, Record.playerMultiplierUpgradeLevel);
         Assert.Equal(529, Record.star);
+
+        // A row the screen does not have buys nothing and says so.
+        Tab.BuyButtonClicked(7);
+        Tab.BuyButtonClicked(-1);
+        Assert.Equal(529, Record.star);
+        Assert.Contains(_game.Log, line => line.Contains("no upgrade row 7", StringComparison.Ordinal));
     }
 
     [Fact]
