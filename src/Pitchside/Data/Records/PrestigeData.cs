@@ -20,7 +20,9 @@ public sealed partial class PrestigeData : ISerializationHooks
     /// <summary>What the curve of the reset stars adds at its top (and the upgrade prices at theirs).</summary>
     public const float CurveScale = 300000f;
 
+    [AlwaysSaved]
     public long star;
+    [AlwaysSaved]
     public int currentPrestige;
     public int playerStartingLevelUpgradeLevel;
     public int facilityStartingLevelUpgradeLevel;
