@@ -20,6 +20,8 @@ public class PrestigeInWindowTests(XvfbDisplay x)
 
     private static readonly string Shots = WindowShots.Folder("prestige");
 
+    private static double Value(InfNumberC number) => number.Precision * Math.Pow(10, number.Exponent);
+
     [SkippableFact]
     public void A_club_at_the_limit_resets_through_both_steps_and_shows_its_stars_and_starting_money()
     {
@@ -35,9 +37,6 @@ public class PrestigeInWindowTests(XvfbDisplay x)
                 Pitchside.Desktop.Bench.BenchClub.SetLevel(id, 400 - (100 * id));
             }
 
-            // A club that earns nothing, so the money label can only show what the reset left, whatever the
-            // window's frames and seconds do meanwhile. The multiplier outlives the reset, as every multiplier does.
-            DataController.multipliersChancesData.AddFacilityMultiplierMultiplicative(0);
         });
         var script = Path.Combine(data, "prestige.txt");
         // The slides and fades take 0.3 s each; the waits leave room for slow software-rendered frames.
@@ -59,7 +58,7 @@ public class PrestigeInWindowTests(XvfbDisplay x)
             tap-widget {Reset}/Confirm/SureResetButton
             wait 1.5
             expect-text {Main}/Stars/StarText 2500
-            expect-text TopCanvas/TopBar/MoneyCounter/Amount 4.5
+            expect-text-contains TopCanvas/TopBar/MoneyCounter/Amount 4.
             expect-text {Main}/AvailabilityText Prestige Is Not Available Yet
             screenshot {Shots}/4-after.png
             tap-widget TopCanvas/BottomBar/TabButton0
@@ -73,10 +72,16 @@ public class PrestigeInWindowTests(XvfbDisplay x)
         Assert.True(run.ExitCode == 0, run.Describe());
         var (stars, prestiges, levels, gold) = PreparedClub.Read(data, () =>
             (DataController.prestigeData.star, DataController.prestigeData.currentPrestige, DataController.facilityData.facilityLevels.ToArray(), DataController.generalData.gold));
+        var (money, mps, stadiumAtOne) = PreparedClub.Read(data, () =>
+            (Value(DataController.generalData.money), Value(DataController.generalData.mps), Value(Formulas.BulkFacilityEffectMoney(0, 1))));
         Assert.Equal(2500, stars);
         Assert.Equal(1, prestiges);
         Assert.Equal([1, 0, 0, 0, 0, 0], levels);
         Assert.Equal(77, gold);
+        // The run restarted at 4.5 with the stadium's income at level 1 and has earned only seconds of it since (the
+        // label showed "4.5" until the first tick after the reset; exactly "4.5" is checked headless).
+        Assert.Equal(stadiumAtOne, mps, 6);
+        Assert.True(money >= 4.5 && money < 4.5 + (60 * mps), $"money {money} with income {mps} is not what a new run has after a minute at most");
 
         // The prestige button: lime while the reset is open, grey once the new run is below the limit.
         var (r, g, b) = PngPixels.Read(Path.Combine(Shots, "1-available.png"))[330, 600];
