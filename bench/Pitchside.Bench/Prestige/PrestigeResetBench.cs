@@ -1,12 +1,11 @@
 using BenchmarkDotNet.Attributes;
+using Pitchside.Bench.Shell;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Game;
 using Pitchside.Numbers;
-using Pitchside.Platform;
 using Pitchside.Prestige;
-using Pitchside.Shell;
 
 namespace Pitchside.Bench.Prestige;
 
@@ -21,7 +20,7 @@ public class PrestigeResetBench
 {
     private const int Level = 1000;
 
-    private string _dataRoot = "";
+    private SampleClubSession _club = null!;
     private PrestigeTab _tab = null!;
     private TournamentController _tournament = null!;
     private MatchController _match = null!;
@@ -29,12 +28,9 @@ public class PrestigeResetBench
     [GlobalSetup]
     public void Setup()
     {
-        _dataRoot = Path.Combine(Path.GetTempPath(), "pitchside-bench-prestige-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataRoot);
-        AppPaths.DataRoot = _dataRoot;
-        var host = ShellGalleryScreens.StartSampleClub();
-        // The 10-second save is the store's benchmark; only the reset's own save is measured here.
-        host.GameController.CancelInvoke();
+        // Only the reset's own save is measured here, not the periodic one.
+        _club = new SampleClubSession("prestige");
+        var host = _club.Host;
         _tab = host.GameController.view.tabRoots[3]!.GetComponent<PrestigeTab>()!;
         _match = GameManager.MatchController!;
         _tournament = _match.tournamentController!;
@@ -43,13 +39,7 @@ public class PrestigeResetBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        Pitchside.Data.Store.SaverLoader.Flush(Pitchside.Data.Store.SaverLoader.DefaultFlushTimeout);
-        Directory.Delete(_dataRoot, recursive: true);
-    }
+    public void Cleanup() => _club.Dispose();
 
     [IterationSetup]
     public void LargestClubAtTheLimit()

@@ -1,11 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using Pitchside.Bench.Shell;
 using Pitchside.Data;
 using Pitchside.Engine;
-using Pitchside.Game;
 using Pitchside.Numbers;
-using Pitchside.Platform;
 using Pitchside.Prestige;
-using Pitchside.Shell;
 
 namespace Pitchside.Bench.Prestige;
 
@@ -16,7 +14,7 @@ namespace Pitchside.Bench.Prestige;
 [MemoryDiagnoser]
 public class PrestigeScreenFrameBench
 {
-    private string _dataRoot = "";
+    private SampleClubSession _club = null!;
 
     [Params(false, true)]
     public bool OnResetScreen { get; set; }
@@ -28,11 +26,8 @@ public class PrestigeScreenFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _dataRoot = Path.Combine(Path.GetTempPath(), "pitchside-bench-prestige-screen-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataRoot);
-        AppPaths.DataRoot = _dataRoot;
-        var host = ShellGalleryScreens.StartSampleClub();
-        host.GameController.CancelInvoke();
+        _club = new SampleClubSession("prestige-screen");
+        var host = _club.Host;
         DataController.generalData.tournamentLevel = DataController.configurationInfo.TournamentLimit;
         DataController.generalData.mps = new InfNumberC(Mps);
         DataController.prestigeData.star = 2000;
@@ -46,12 +41,7 @@ public class PrestigeScreenFrameBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        Directory.Delete(_dataRoot, recursive: true);
-    }
+    public void Cleanup() => _club.Dispose();
 
     [Benchmark]
     public void Frame() => Runtime.Step(1f / 60f);
