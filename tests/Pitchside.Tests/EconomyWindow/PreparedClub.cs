@@ -32,7 +32,8 @@ internal static class PreparedClub
         return value;
     }
 
-    private static string Prepare(Action change)
+    /// <summary>A new club changed by <paramref name="change"/> and saved.</summary>
+    public static string Prepare(Action change)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pitchside-econ-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dir);

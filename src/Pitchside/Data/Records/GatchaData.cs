@@ -47,6 +47,13 @@ public sealed class GatchaData : ISerializationHooks
 
     public void AfterRead()
     {
+        // Only a damaged file holds a negative lifetime total; every celebrity threshold would then look far away.
+        if (totalStar < 0)
+        {
+            GameLog.Warning($"GatchaData: the save holds a star total of {totalStar}; using 0");
+            totalStar = 0;
+        }
+
         var keys = unlockedKeys ?? [];
         var values = unlockedValues ?? [];
         if (keys.Length != values.Length)
