@@ -23,6 +23,7 @@ public sealed class QuestData : ISerializationHooks
     public void Init()
     {
         freeChestTimer = new FreeChestTimer();
+        freeChestTimer.Subscribe();
         progressionQuestIndexes = [-1, -1];
         progressionQuests = [];
         dailyQuests = [];
@@ -35,6 +36,7 @@ public sealed class QuestData : ISerializationHooks
     public void AfterRead()
     {
         freeChestTimer ??= new FreeChestTimer();
+        freeChestTimer.Subscribe();
         progressionQuestIndexes ??= [];
         while (progressionQuestIndexes.Count < ProgressionLineCount)
         {
