@@ -80,5 +80,8 @@ internal static class SpritePainter
         FacilityPictures.RegisterAll();
         Ads.AdsPictures.RegisterAll();
         Crest.CrestPainter.RegisterAll();
+        Collection.ChestPainter.RegisterAll();
+        Collection.PortraitPainter.RegisterAll();
+        Collection.CollectionIcons.RegisterAll();
     }
 }

@@ -27,7 +27,7 @@ public sealed class CelebrityTab : Component
     public Action<RectTransform, Vector2>? createSeparator;
 
     public float cardTemplateHeight = 220f;
-    public RectTransform? content, cardBackground, sideFill, starCounter;
+    public RectTransform? content, cardBackground, sideTrack, sideFill, starCounter;
     public ScrollRect? scroll;
     public GameObject? lockScreen;
     public RichText? teamNameText, stadiumNameText, incomeText, powerText, starText;
@@ -83,6 +83,11 @@ public sealed class CelebrityTab : Component
             cardBackground.sizeDelta = new Vector2(cardBackground.sizeDelta.X, height);
         }
 
+        if (sideTrack != null)
+        {
+            sideTrack.sizeDelta = new Vector2(sideTrack.sizeDelta.X, height);
+        }
+
         ConstructScroll();
     }
 
@@ -91,7 +96,8 @@ public sealed class CelebrityTab : Component
     {
         ApplyGate();
         var celebrities = DataController.configurationInfo.gatchaData;
-        var b = cardBackground?.anchoredPosition.Y ?? 0f;
+        // Card positions are measured down from the top of the card background.
+        const float b = 0f;
         for (var i = 0; i < celebrities.Length; i++)
         {
             if (celebrities[i] is null || celebrities[i].collectionRule != GatchaCollectionRule.PROGRESSION || content == null || createCard == null)
