@@ -24,7 +24,7 @@ public static class CelebrityCardBuilder
         var frame = UiKit.Rect("Frame", rect, new Vector2(0f, 0.5f), new Vector2(120, 3), new Vector2(180, 180));
         UiKit.Panel(frame, ShellPalette.DeepNavy, 90f).shape = ImageShape.Circle;
         card.portrait = UiKit.Icon(UiKit.Rect("Portrait", frame, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(168, 168)), "");
-        card.nameText = UiKit.Label(UiKit.Rect("Name", rect, new Vector2(0f, 0.5f), new Vector2(240 + 230, 50), new Vector2(460, 64)), "", ShellPalette.BodySize * 1.1f, ShellPalette.Text, TextAlignment.Left);
+        card.nameText = UiKit.Label(UiKit.Rect("Name", rect, new Vector2(0f, 0.5f), new Vector2(240 + 270, 50), new Vector2(540, 64)), "", ShellPalette.BodySize * 1.1f, ShellPalette.Text, TextAlignment.Left);
         card.nameText.enableWordWrapping = false;
         card.benefitText = UiKit.Label(UiKit.Rect("Benefit", rect, new Vector2(0f, 0.5f), new Vector2(240 + 150, -20), new Vector2(300, 56)), "", ShellPalette.BodySize, ShellPalette.Lime, TextAlignment.Left);
         card.benefitText.spriteSheet = "Celebrity";
@@ -53,7 +53,7 @@ public static class CelebrityCardBuilder
         glow.outlineWidth = 6f;
         glow.outlineColor = ShellPalette.Lime;
         glow.raycastTarget = false;
-        var claim = UiKit.Rect("Claim", look, new Vector2(1f, 0.5f), new Vector2(-140, 0), new Vector2(220, 110));
+        var claim = UiKit.Rect("Claim", look, new Vector2(1f, 0.5f), new Vector2(-130, -45), new Vector2(220, 100));
         UiKit.Button(claim, ShellPalette.Lime, owner.Clicked);
         UiKit.LocalizedLabel(UiKit.Fill("Text_celebrityClaim_U", claim), ShellPalette.BodySize, ShellPalette.DarkText);
         return look.gameObject;
@@ -66,7 +66,7 @@ public static class CelebrityCardBuilder
         frame.outlineWidth = 6f;
         frame.outlineColor = ShellPalette.Gold;
         frame.raycastTarget = false;
-        var badge = UiKit.Rect("Badge", look, new Vector2(1f, 0.5f), new Vector2(-140, 0), new Vector2(220, 96));
+        var badge = UiKit.Rect("Badge", look, new Vector2(1f, 0.5f), new Vector2(-130, -45), new Vector2(220, 90));
         UiKit.Panel(badge, ShellPalette.Gold.WithAlpha(0.18f), 48f).raycastTarget = false;
         UiKit.Icon(UiKit.Rect("Check", badge, new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(64, 64)), "Icons/Check");
         UiKit.LocalizedLabel(UiKit.Stretch("Text_celebrityClaimed_U", badge, Vector2.Zero, Vector2.One, new Vector4(84, 0, 10, 0)), ShellPalette.SmallSize, ShellPalette.Gold);

@@ -52,7 +52,8 @@ public static class ChestOpenerBuilder
         opener.startPoint = new Vector2(0, -260);
         opener.enterPoint = new Vector2(0, 260);
         opener.exitPoint = new Vector2(0, 1250);
-        opener.bonusEndPoint = new Vector2(320, 300);
+        // The row reads money, gold, double time from the left: the first tile goes to x0, so x0 lies left.
+        opener.bonusEndPoint = new Vector2(-320, 300);
         var tiles = UiKit.Fill("Rewards", main);
         opener.moneyReward = Tile(tiles, "MoneyReward", "Icons/Coin", ShellPalette.MoneyGreen);
         opener.goldReward = Tile(tiles, "GoldReward", "Icons/Gold", ShellPalette.Gold);

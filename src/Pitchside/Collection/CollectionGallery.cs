@@ -71,6 +71,10 @@ public static class CollectionGallery
     private static CelebrityTab OpenClubScreen(bool prestiged)
     {
         var host = ShellGalleryScreens.StartSampleClub();
+        var team = DataController.teamData;
+        (team.crestTypeIndex, team.crestPatternIndex, team.crestShapeIndex) = (2, 3, 5);
+        (team.crestTypeColorIndex, team.crestPatternColorIndex, team.crestShapeColorIndex) = (2, 5, 0);
+        EventManager.TriggerEvent(CelebrityEvents.CrestEdited);
         if (prestiged)
         {
             DataController.prestigeData.currentPrestige = 3;

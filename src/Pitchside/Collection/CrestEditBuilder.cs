@@ -12,7 +12,7 @@ public static class CrestEditBuilder
     {
         var root = UiKit.Fill("CrestEdit", popUps);
         var backdrop = UiKit.Panel(root, Color.black.WithAlpha(0.5f), 0f);
-        var card = UiKit.Rect("Panel", root, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(960, 1560));
+        var card = UiKit.Rect("Panel", root, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(960, 1440));
         UiKit.Panel(card, ShellPalette.PanelNavy, ShellPalette.PanelRadius, shadow: true);
         var edit = root.gameObject.AddComponent<CrestEdit>();
         edit.panel = card;

@@ -53,7 +53,11 @@ internal static class PortraitPainter
             Shapes.Rounded(new Rectangle(head.X - (s * 0.2f), head.Y - (s * 0.1f), s * 0.4f, s * 0.38f), s * 0.12f, T(p.HairColor, tint));
         }
 
-        Shapes.Rounded(new Rectangle(c.X - (s * 0.34f), c.Y + (s * 0.22f), s * 0.68f, s * 0.4f), s * 0.16f, T(p.Clothes, tint));
+        // The shoulders stay inside the round frame: a wedge widening from under the chin, rounded at each side.
+        Shapes.Sector(c + new Vector2(0, s * 0.08f), s * 0.42f, 130f, 230f, T(p.Clothes, tint));
+        Shapes.Circle(c + new Vector2(-s * 0.2f, s * 0.33f), s * 0.1f, T(p.Clothes, tint));
+        Shapes.Circle(c + new Vector2(s * 0.2f, s * 0.33f), s * 0.1f, T(p.Clothes, tint));
+        Shapes.Rect(new Rectangle(c.X - (s * 0.2f), c.Y + (s * 0.23f), s * 0.4f, s * 0.2f), T(p.Clothes, tint));
         Shapes.Rect(new Rectangle(c.X - (s * 0.06f), c.Y + (s * 0.08f), s * 0.12f, s * 0.16f), T(Palette.Shade(p.Skin, 0.85f), tint));
         Shapes.Triangle(new Vector2(c.X - (s * 0.12f), c.Y + (s * 0.22f)), new Vector2(c.X + (s * 0.12f), c.Y + (s * 0.22f)), new Vector2(c.X, c.Y + (s * 0.34f)), T(p.Trim, tint));
         Shapes.Circle(head + new Vector2(-s * 0.17f, s * 0.02f), s * 0.04f, T(Palette.Shade(p.Skin, 0.9f), tint));
