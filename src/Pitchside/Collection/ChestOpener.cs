@@ -43,6 +43,9 @@ public sealed class ChestOpener : Component
     public bool canMoveReward;
     public float chestRewardStartX;
 
+    // The chests' names by id: wooden, silver, golden.
+    private static readonly string[] ChestNameKeys = ["chestName0", "chestName1", "chestName2"];
+
     private readonly Queue<(int Id, ChestResult Result)> _waiting = new();
 
     /// <summary>True from an opening until its Collect.</summary>
@@ -86,7 +89,7 @@ public sealed class ChestOpener : Component
         SetAlpha(0f);
         if (playersText != null)
         {
-            playersText.text = LocalizationManager.GetLocalizedText("chestName" + chestIndex.ToString(CultureInfo.InvariantCulture), TextType.NORMAL);
+            playersText.text = LocalizationManager.GetLocalizedText(ChestNameKeys[Math.Min(chestIndex, ChestNameKeys.Length - 1)], TextType.NORMAL);
         }
 
         BuildTiles(result);
