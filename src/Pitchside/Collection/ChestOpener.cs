@@ -285,13 +285,17 @@ public sealed class ChestOpener : Component
             collectButtonImage.color = collectButtonImage.color.WithAlpha(alpha);
         }
 
-        foreach (var label in (ReadOnlySpan<RichText?>)[collectButtonText, playersText, bonusText])
+        SetAlpha(collectButtonText, alpha);
+        SetAlpha(playersText, alpha);
+        SetAlpha(bonusText, alpha);
+    }
+
+    private static void SetAlpha(RichText? label, float alpha)
+    {
+        if (label != null)
         {
-            if (label != null)
-            {
-                Tweens.Kill(label);
-                label.color = label.color.WithAlpha(alpha);
-            }
+            Tweens.Kill(label);
+            label.color = label.color.WithAlpha(alpha);
         }
     }
 

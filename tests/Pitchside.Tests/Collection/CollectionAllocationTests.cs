@@ -40,10 +40,18 @@ public sealed class CollectionAllocationTests(ITestOutputHelper output)
         }
 
         game.Wait(2f);
+        for (var i = 0; i < 5; i++)
+        {
+            Runtime.Step(1f / 60f);
+            _ = Pitchside.Engine.UI.UiDrawList.Build();
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 300; i++)
         {
             Runtime.Step(1f / 60f);
+            _ = Pitchside.Engine.UI.UiDrawList.Build();
+            _ = Pitchside.Engine.UI.UiDrawList.Particles();
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

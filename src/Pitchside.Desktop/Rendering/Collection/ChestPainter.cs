@@ -45,10 +45,7 @@ internal static class ChestPainter
             Shapes.Rect(new Rectangle(r.X + (r.Width * 0.04f), r.Y + (r.Height * 0.14f), r.Width * 0.92f, r.Height * 0.06f), T(look.Light, tint));
         }
 
-        foreach (var u in (ReadOnlySpan<float>)[0.1f, 0.9f])
-        {
-            Band(new Rectangle(r.X + (r.Width * (u - 0.05f)), r.Y + (r.Height * 0.08f), r.Width * 0.1f, r.Height * 0.82f), tint, look);
-        }
+        Bands(r, 0.08f, 0.82f, tint, look);
 
         LockPlate(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height * 0.32f)), r.Height * 0.22f, tint, look);
         if (!look.Planks && !look.Rivets)
@@ -74,10 +71,7 @@ internal static class ChestPainter
         }
 
         Shapes.Rect(new Rectangle(r.X + (r.Width * 0.02f), r.Y + (r.Height * 0.8f), r.Width * 0.96f, r.Height * 0.14f), T(look.BandDark, tint));
-        foreach (var u in (ReadOnlySpan<float>)[0.1f, 0.9f])
-        {
-            Band(new Rectangle(r.X + (r.Width * (u - 0.05f)), r.Y + (r.Height * 0.06f), r.Width * 0.1f, r.Height * 0.88f), tint, look);
-        }
+        Bands(r, 0.06f, 0.88f, tint, look);
 
         // The hasp that meets the lock.
         var hasp = new Rectangle(r.X + (r.Width * 0.45f), r.Y + (r.Height * 0.6f), r.Width * 0.1f, r.Height * 0.4f);
@@ -95,6 +89,13 @@ internal static class ChestPainter
         Shapes.Rounded(new Rectangle(r.X + (r.Width * 0.05f), r.Y + (r.Height * 0.08f), r.Width * 0.9f, r.Height * 0.8f), r.Height * 0.26f, T(look.Planks ? Palette.Hex(0x7A2E3A) : Palette.Hex(0x3A2A6E), tint));
         Shapes.Rounded(new Rectangle(r.X + (r.Width * 0.12f), r.Y + (r.Height * 0.16f), r.Width * 0.76f, r.Height * 0.16f), r.Height * 0.08f, T(Palette.WithAlpha(Palette.White, 0.18f), tint));
         Shapes.Rect(new Rectangle(r.X, r.Y + (r.Height * 0.86f), r.Width, r.Height * 0.14f), T(look.Face, tint));
+    }
+
+    // One band near each side; drawn call by call, as a loop over a span of the two positions allocated every frame.
+    private static void Bands(Rectangle r, float top, float height, Color tint, Look look)
+    {
+        Band(new Rectangle(r.X + (r.Width * 0.05f), r.Y + (r.Height * top), r.Width * 0.1f, r.Height * height), tint, look);
+        Band(new Rectangle(r.X + (r.Width * 0.85f), r.Y + (r.Height * top), r.Width * 0.1f, r.Height * height), tint, look);
     }
 
     private static void Band(Rectangle r, Color tint, Look look)

@@ -105,11 +105,14 @@ internal static class CollectionIcons
         Shapes.Rounded(new Rectangle(c.X - (s * 0.4f), c.Y - (s * 0.16f), s * 0.8f, s * 0.24f), s * 0.08f, T(Palette.Muted, tint));
         Shapes.Rounded(new Rectangle(c.X - (s * 0.3f), c.Y - (s * 0.1f), s * 0.6f, s * 0.14f), s * 0.06f, T(Palette.Grass, tint));
         Shapes.Line(c + new Vector2(0, -s * 0.1f), c + new Vector2(0, s * 0.04f), s * 0.015f, T(Palette.White, tint));
-        foreach (var x in (ReadOnlySpan<float>)[-0.4f, 0.4f])
-        {
-            Shapes.Rect(new Rectangle(c.X + (s * x) - (s * 0.015f), c.Y - (s * 0.42f), s * 0.03f, s * 0.3f), T(Palette.Muted, tint));
-            Shapes.Rounded(new Rectangle(c.X + (s * x) - (s * 0.07f), c.Y - (s * 0.46f), s * 0.14f, s * 0.07f), s * 0.02f, T(Palette.Gold, tint));
-        }
+        Floodlight(c, s, -0.4f, tint);
+        Floodlight(c, s, 0.4f, tint);
+    }
+
+    private static void Floodlight(Vector2 c, float s, float x, Color tint)
+    {
+        Shapes.Rect(new Rectangle(c.X + (s * x) - (s * 0.015f), c.Y - (s * 0.42f), s * 0.03f, s * 0.3f), T(Palette.Muted, tint));
+        Shapes.Rounded(new Rectangle(c.X + (s * x) - (s * 0.07f), c.Y - (s * 0.46f), s * 0.14f, s * 0.07f), s * 0.02f, T(Palette.Gold, tint));
     }
 
     private static (Vector2 Centre, float Size) Square(Rectangle r) =>
