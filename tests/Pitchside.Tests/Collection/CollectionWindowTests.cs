@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Pitchside.Data;
 using Pitchside.Tests.Desktop;
 using Pitchside.Tests.EconomyWindow;
@@ -11,7 +13,7 @@ namespace Pitchside.Tests.Collection;
 /// /tmp/pitchside-collection-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public class CollectionWindowTests(XvfbDisplay x)
+public partial class CollectionWindowTests(XvfbDisplay x)
 {
     private static readonly string Shots = WindowShots.Folder("collection");
 
@@ -72,4 +74,31 @@ public class CollectionWindowTests(XvfbDisplay x)
         Assert.True(run.ExitCode == 0, run.Describe());
         WindowProcessTests.AssertPng(Path.Combine(Shots, "5-chest-summary.png"), 1080, 1920);
     }
+
+    [SkippableTheory]
+    [InlineData("chest-gold-summary")]
+    [InlineData("chest-gold")]
+    [InlineData("club-screen")]
+    public void Settled_frames_in_the_window_allocate_nothing_but_the_periodic_save(string screen)
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        var data = WindowProcessTests.TempDir();
+
+        var run = GameProcess.Run(x.Display, TimeSpan.FromSeconds(120), "gallery", screen, "--bench-frames", "150", "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var frames = FramesLine().Match(run.Stdout);
+        Assert.True(frames.Success, run.Stdout);
+        Assert.Equal(150, int.Parse(frames.Groups[2].Value, CultureInfo.InvariantCulture));
+        // The sample club saves every 10 seconds of play; those frames make the snapshot, every other frame nothing.
+        var slowest = double.Parse(MaxLine().Match(run.Stdout).Groups[1].Value, CultureInfo.InvariantCulture);
+        var saves = 1 + (int)(150 * slowest / 10000);
+        Assert.True(int.Parse(frames.Groups[1].Value, CultureInfo.InvariantCulture) <= saves, run.Stdout);
+    }
+
+    [GeneratedRegex(@"frames that allocated: (\d+) of (\d+)")]
+    private static partial Regex FramesLine();
+
+    [GeneratedRegex(@"max ([0-9.]+)")]
+    private static partial Regex MaxLine();
 }
