@@ -23,11 +23,18 @@ public sealed class CelebrityCard : Component
     public const string ClaimAnimationState = "animation";
 
     public Image? portrait;
-    public RichText? nameText, benefitText, starText;
+    public RichText? nameText, roleText, benefitText, starText;
     public GameObject? closedLook, completedLook, claimedLook;
     public GameObject? claimAnimationObject;
     public Animator? claimAnimation;
     public ParticleBurst? claimBurst;
+
+    // What each celebrity is known for, by the entry's id.
+    private static readonly string[] RoleKeys =
+    [
+        "celebrityRole0", "celebrityRole1", "celebrityRole2", "celebrityRole3",
+        "celebrityRole4", "celebrityRole5", "celebrityRole6", "celebrityRole7",
+    ];
 
     private int _index = -1;
     private bool _clickable;
@@ -55,6 +62,7 @@ public sealed class CelebrityCard : Component
         }
 
         SetText(nameText, entry.gatchaName);
+        SetText(roleText, entry.gatchaId >= 0 && entry.gatchaId < RoleKeys.Length ? LocalizationManager.GetLocalizedText(RoleKeys[entry.gatchaId], TextType.NORMAL) : "");
         SetText(benefitText, string.Format(CultureInfo.InvariantCulture, "+{0}% <sprite={1}>", entry.benefitAmount, (int)entry.benefitType));
         SetText(starText, ruleAmount.ToString("N0", CultureInfo.InvariantCulture) + " <sprite=0>");
         return SetCelebrityState(false);

@@ -24,11 +24,13 @@ public static class CelebrityCardBuilder
         var frame = UiKit.Rect("Frame", rect, new Vector2(0f, 0.5f), new Vector2(120, 3), new Vector2(180, 180));
         UiKit.Panel(frame, ShellPalette.DeepNavy, 90f).shape = ImageShape.Circle;
         card.portrait = UiKit.Icon(UiKit.Rect("Portrait", frame, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(168, 168)), "");
-        card.nameText = UiKit.Label(UiKit.Rect("Name", rect, new Vector2(0f, 0.5f), new Vector2(240 + 270, 50), new Vector2(540, 64)), "", ShellPalette.BodySize * 1.1f, ShellPalette.Text, TextAlignment.Left);
+        card.nameText = UiKit.Label(UiKit.Rect("Name", rect, new Vector2(0f, 0.5f), new Vector2(240 + 270, 62), new Vector2(540, 60)), "", ShellPalette.BodySize * 1.05f, ShellPalette.Text, TextAlignment.Left);
         card.nameText.enableWordWrapping = false;
-        card.benefitText = UiKit.Label(UiKit.Rect("Benefit", rect, new Vector2(0f, 0.5f), new Vector2(240 + 150, -20), new Vector2(300, 56)), "", ShellPalette.BodySize, ShellPalette.Lime, TextAlignment.Left);
+        card.roleText = UiKit.Label(UiKit.Rect("Role", rect, new Vector2(0f, 0.5f), new Vector2(240 + 170, 16), new Vector2(340, 40)), "", ShellPalette.SmallSize, ShellPalette.MutedText, TextAlignment.Left);
+        card.roleText.enableWordWrapping = false;
+        card.benefitText = UiKit.Label(UiKit.Rect("Benefit", rect, new Vector2(0f, 0.5f), new Vector2(240 + 150, -34), new Vector2(300, 56)), "", ShellPalette.BodySize, ShellPalette.Lime, TextAlignment.Left);
         card.benefitText.spriteSheet = "Celebrity";
-        card.starText = UiKit.Label(UiKit.Rect("Stars", rect, new Vector2(0f, 0.5f), new Vector2(240 + 150, -75), new Vector2(300, 48)), "", ShellPalette.SmallSize, ShellPalette.Text, TextAlignment.Left);
+        card.starText = UiKit.Label(UiKit.Rect("Stars", rect, new Vector2(0f, 0.5f), new Vector2(240 + 150, -82), new Vector2(300, 44)), "", ShellPalette.SmallSize, ShellPalette.Text, TextAlignment.Left);
         card.starText.spriteSheet = "Star";
 
         card.closedLook = Closed(rect);
@@ -49,10 +51,7 @@ public static class CelebrityCardBuilder
     private static GameObject Completed(RectTransform card, CelebrityCard owner)
     {
         var look = UiKit.Fill("Completed", card);
-        var glow = UiKit.Panel(look, Color.clear);
-        glow.outlineWidth = 6f;
-        glow.outlineColor = ShellPalette.Lime;
-        glow.raycastTarget = false;
+        Strip(look, ShellPalette.Lime);
         var claim = UiKit.Rect("Claim", look, new Vector2(1f, 0.5f), new Vector2(-130, -45), new Vector2(220, 100));
         UiKit.Button(claim, ShellPalette.Lime, owner.Clicked);
         UiKit.LocalizedLabel(UiKit.Fill("Text_celebrityClaim_U", claim), ShellPalette.BodySize, ShellPalette.DarkText);
@@ -62,15 +61,19 @@ public static class CelebrityCardBuilder
     private static GameObject Claimed(RectTransform card)
     {
         var look = UiKit.Fill("Claimed", card);
-        var frame = UiKit.Panel(look, Color.clear);
-        frame.outlineWidth = 6f;
-        frame.outlineColor = ShellPalette.Gold;
-        frame.raycastTarget = false;
+        Strip(look, ShellPalette.Gold);
         var badge = UiKit.Rect("Badge", look, new Vector2(1f, 0.5f), new Vector2(-130, -45), new Vector2(220, 90));
         UiKit.Panel(badge, ShellPalette.Gold.WithAlpha(0.18f), 48f).raycastTarget = false;
         UiKit.Icon(UiKit.Rect("Check", badge, new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(64, 64)), "Icons/Check");
         UiKit.LocalizedLabel(UiKit.Stretch("Text_celebrityClaimed_U", badge, Vector2.Zero, Vector2.One, new Vector4(84, 0, 10, 0)), ShellPalette.SmallSize, ShellPalette.Gold);
         return look.gameObject;
+    }
+
+    // A coloured edge down the card's left side: lime while it waits to be claimed, gold once signed.
+    private static void Strip(RectTransform look, Color color)
+    {
+        var strip = UiKit.Stretch("Strip", look, Vector2.Zero, new Vector2(0f, 1f), new Vector4(8, 26, -20, 26));
+        UiKit.Panel(strip, color, 6f).raycastTarget = false;
     }
 
     private static (GameObject, Animator, ParticleBurst) Celebration(RectTransform card)

@@ -210,6 +210,7 @@ public sealed class CelebrityTab : Component
             EventManager.StartListening(TeamData.TeamPowerChangedEvent, _powerChanged ??= _ => TeamPowerChanged());
         }
 
+        ChangeCrest();
         UpdateUI();
         RefreshCards();
         ApplyGate();

@@ -105,7 +105,7 @@ public sealed class ChestAnimations : Component
             glow.color = glow.color.WithAlpha(0.95f);
             glow.transform.localScale = new Vector3(0.3f);
             glow.transform.TweenScale(1.4f, 0.6f).SetEase(Ease.OutCubic);
-            glow.TweenFade(0.35f, 0.9f).SetEase(Ease.OutSine);
+            glow.TweenFade(0.28f, 0.9f).SetEase(Ease.OutSine);
         }
 
         sparks?.Emit(48);

@@ -87,11 +87,11 @@ public static class ChestOpenerBuilder
         {
             var ray = UiKit.Rect("Ray", light, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(i % 2 == 0 ? 190 : 110, 2400));
             ray.localEulerAngles = new Vector3(0, 0, i * 180f / rays);
-            UiKit.Panel(ray, ShellPalette.Gold.WithAlpha(i % 2 == 0 ? 0.09f : 0.06f), 0f).raycastTarget = false;
+            UiKit.Panel(ray, ShellPalette.RaisedNavy.WithAlpha(i % 2 == 0 ? 0.45f : 0.3f), 0f).raycastTarget = false;
         }
 
         var halo = UiKit.Rect("Halo", light, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 760));
-        var image = UiKit.Panel(halo, ShellPalette.Purple.WithAlpha(0.18f), 0f);
+        var image = UiKit.Panel(halo, ShellPalette.Purple.WithAlpha(0.22f), 0f);
         image.shape = ImageShape.Circle;
         image.raycastTarget = false;
         light.gameObject.AddComponent<TurningLight>();
@@ -103,7 +103,7 @@ public static class ChestOpenerBuilder
         var kind = "Chests/" + ChestKinds[id];
         var chest = UiKit.Fill("Chest" + id.ToString(CultureInfo.InvariantCulture), parent);
         var glow = UiKit.Rect("Glow", chest, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(620, 620));
-        var glowImage = UiKit.Panel(glow, Color.FromHex("#FFF3B0").WithAlpha(0f), 0f);
+        var glowImage = UiKit.Panel(glow, ShellPalette.Gold.WithAlpha(0f), 0f);
         glowImage.shape = ImageShape.Circle;
         glowImage.raycastTarget = false;
 
@@ -125,8 +125,8 @@ public static class ChestOpenerBuilder
         sparks.maxSpeed = 900f;
         sparks.startSize = 26f;
         sparks.endSize = 6f;
-        sparks.startColor = ShellPalette.Gold;
-        sparks.endColor = Color.white.WithAlpha(0f);
+        sparks.startColor = Color.FromHex("#FFF3B0");
+        sparks.endColor = ShellPalette.Gold.WithAlpha(0f);
         sparks.gravity = new Vector3(0f, -900f, 0f);
         sparks.Stop();
 

@@ -205,7 +205,23 @@ public sealed class CrestComposer : Component
         }
     }
 
-    private void Redraw() => _crest.Change(crestTypeIndex, crestPatternIndex, crestShapeIndex, typeColor, patternColor, shapeColor);
+    private void Redraw()
+    {
+        _crest.Change(crestTypeIndex, crestPatternIndex, crestShapeIndex, typeColor, patternColor, shapeColor);
+        MarkChosen(color0images, typeColor);
+        MarkChosen(color1images, patternColor);
+        MarkChosen(color2images, shapeColor);
+    }
+
+    // The chosen colour of each row stands a little larger than the others.
+    private static void MarkChosen(List<Image> swatches, int chosen)
+    {
+        for (var i = 0; i < swatches.Count; i++)
+        {
+            var swatch = swatches[i].transform.parent ?? swatches[i].transform;
+            swatch.localScale = new System.Numerics.Vector3(i == chosen ? 1.2f : 1f);
+        }
+    }
 
     private static bool InList(int id, int count, string what)
     {

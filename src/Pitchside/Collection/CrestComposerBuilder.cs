@@ -58,6 +58,9 @@ public static class CrestComposerBuilder
         var window = UiKit.Rect("Shapes", area, new Vector2(0.5f, 1f), new Vector2(0, -520), new Vector2(820, 130));
         UiKit.Panel(window, ShellPalette.DeepNavy, ShellPalette.PanelRadius);
         window.gameObject.AddComponent<Mask>();
+        // The chosen place: a lime frame behind the shape that stands in the middle.
+        var marker = UiKit.Rect("Marker", window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(124, 124));
+        UiKit.Panel(marker, ShellPalette.Lime, ShellPalette.PanelRadius).raycastTarget = false;
         var strip = UiKit.Rect("Strip", window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 120));
         var chooser = window.gameObject.AddComponent<CrestEditShapeChooser>();
         chooser.strip = strip;
@@ -70,11 +73,6 @@ public static class CrestComposerBuilder
             UiKit.Icon(UiKit.Rect("Icon", rect, new Vector2(0.5f, 0.5f), new Vector2(0, 3), new Vector2(80, 80)), info.crestShapeSprites[i]);
         }
 
-        var marker = UiKit.Rect("Marker", window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(124, 124));
-        var markerImage = UiKit.Panel(marker, Color.clear, ShellPalette.PanelRadius);
-        markerImage.outlineWidth = 5f;
-        markerImage.outlineColor = ShellPalette.Lime;
-        markerImage.raycastTarget = false;
         var bar = UiKit.Rect("ShapeBar", area, new Vector2(0.5f, 1f), new Vector2(0, -612), new Vector2(760, 34));
         UiKit.Panel(bar, ShellPalette.DeepNavy, 17f);
         var handle = UiKit.Rect("Handle", bar, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90, 34));
