@@ -24,7 +24,6 @@ public static class CelebrityTabBuilder
         var ribbon = UiKit.Rect("Ribbon", root, new Vector2(0.5f, 1f), new Vector2(0, -GameScreenBuilder.TopBarHeight - 70), new Vector2(700, 100));
         UiKit.Panel(ribbon, ShellPalette.Purple, shadow: true);
         UiKit.LocalizedLabel(UiKit.Fill("Title_tabCelebrity_U", ribbon), ShellPalette.TitleSize * 0.9f, ShellPalette.Text);
-        root.gameObject.AddComponent<BackOnEscape>();
         var tab = root.gameObject.AddComponent<CelebrityTab>();
         tab.celebrityCardOffset = CardOffset;
         tab.cardTemplateHeight = CardHeight;

@@ -37,7 +37,6 @@ public static class CrestEditBuilder
         edit.doneButtonText = UiKit.Label(UiKit.Fill("Price", done), "", ShellPalette.TitleSize * 0.8f, ShellPalette.DarkText);
         edit.doneButtonText.spriteSheet = "Gold";
         edit.doneButtonFader = DoneFader(done, edit.doneButtonText);
-        root.gameObject.AddComponent<BackOnEscape>();
         root.gameObject.SetActive(false);
         return edit;
     }

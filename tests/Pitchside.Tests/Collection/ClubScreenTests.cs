@@ -194,6 +194,23 @@ public sealed class ClubScreenTests : IDisposable
     }
 
     [Fact]
+    public void Escape_cancels_the_crest_editor_first_and_then_leaves_the_club_screen()
+    {
+        var tab = Open();
+        tab.CrestEditClicked();
+        _game.Host!.RunSeconds(0.5);
+
+        Assert.Equal("Cancel", Pitchside.Desktop.Ui.BackNavigation.GoBack());
+        _game.Host.RunSeconds(0.5);
+        Assert.False(tab.crestEdit!.gameObject.activeSelf);
+        Assert.True(tab.gameObject.activeInHierarchy);
+
+        Assert.Equal("Back", Pitchside.Desktop.Ui.BackNavigation.GoBack());
+        Assert.False(tab.gameObject.activeInHierarchy);
+        Assert.Equal(0, _game.Controller.activeTab);
+    }
+
+    [Fact]
     public void The_name_editor_shows_and_charges_its_price_once_and_keeps_the_name_as_typed()
     {
         var price = DataController.configurationInfo.stadiumNameEditCost;
