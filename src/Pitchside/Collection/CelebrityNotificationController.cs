@@ -25,8 +25,9 @@ public sealed class CelebrityNotificationController : Component
     {
         var index = DataController.gatchaData.LastOpenCelebIndex;
         var celebrities = DataController.configurationInfo.gatchaData;
-        // The notice compares with "at most", one star earlier than the card itself unlocks.
-        if (index != -1 && index >= 0 && index < celebrities.Length && celebrities[index].ruleAmount <= DataController.gatchaData.totalStar)
+        // −1 means every celebrity was open at the last look. The notice compares with "at most", one star
+        // earlier than the card itself unlocks.
+        if (index >= 0 && index < celebrities.Length && celebrities[index].ruleAmount <= DataController.gatchaData.totalStar)
         {
             gameObject.SetActive(true);
         }

@@ -20,11 +20,11 @@ public sealed class CelebrityTab : Component
 
     public float celebrityCardOffset = 250f;
 
-    /// <summary>Makes one card under the content at a content position (the builder's template).</summary>
-    public Func<RectTransform, Vector2, CelebrityCard>? createCard;
+    /// <summary>Makes one card in the list at a position measured from the list's top (the builder's template).</summary>
+    public Func<Vector2, CelebrityCard>? createCard;
 
-    /// <summary>Makes one separator line under the content at a content position.</summary>
-    public Action<RectTransform, Vector2>? createSeparator;
+    /// <summary>Makes one separator line in the list at a position measured from the list's top.</summary>
+    public Action<Vector2>? createSeparator;
 
     public float cardTemplateHeight = 220f;
     public RectTransform? content, cardBackground, sideTrack, sideFill, starCounter;
@@ -100,14 +100,14 @@ public sealed class CelebrityTab : Component
         const float b = 0f;
         for (var i = 0; i < celebrities.Length; i++)
         {
-            if (celebrities[i] is null || celebrities[i].collectionRule != GatchaCollectionRule.PROGRESSION || content == null || createCard == null)
+            if (celebrities[i] is null || celebrities[i].collectionRule != GatchaCollectionRule.PROGRESSION || createCard == null)
             {
                 continue;
             }
 
-            var card = createCard(content, new Vector2(0f, b - (_celebCardHeight / 2f) - (i * celebrityCardOffset)));
+            var card = createCard(new Vector2(0f, b - (_celebCardHeight / 2f) - (i * celebrityCardOffset)));
             card.Construct(i);
-            createSeparator?.Invoke(content, new Vector2(0f, b + 50f - (i * celebrityCardOffset)));
+            createSeparator?.Invoke(new Vector2(0f, b + 50f - (i * celebrityCardOffset)));
             _celebrityCards.Add(card);
             _celebCount++;
         }

@@ -118,8 +118,8 @@ public static class CelebrityTabBuilder
         background.pivot = new Vector2(0.5f, 1f);
         tab.cardBackground = background;
         var cards = UiKit.Rect("Cards", content, new Vector2(0.5f, 1f), new Vector2(70, -30), new Vector2(CardWidth, 10));
-        tab.createCard = (_, position) => CelebrityCardBuilder.Build(cards, position);
-        tab.createSeparator = (_, position) => Separator(cards, position);
+        tab.createCard = position => CelebrityCardBuilder.Build(cards, position);
+        tab.createSeparator = position => Separator(cards, position);
         SideBar(content, tab);
         Lock(area, tab);
     }
@@ -149,7 +149,8 @@ public static class CelebrityTabBuilder
 
     private static void Separator(RectTransform cards, Vector2 position)
     {
-        var line = UiKit.Rect("Separator", cards, new Vector2(0.5f, 1f), new Vector2(0, position.Y + 25 - 50), new Vector2(CardWidth - 80, 4));
+        // The line is placed 50 above the card's top: it is drawn in the middle of the gap over the card.
+        var line = UiKit.Rect("Separator", cards, new Vector2(0.5f, 1f), new Vector2(0, position.Y - 50 + ((CardOffset - CardHeight) / 2f)), new Vector2(CardWidth - 80, 4));
         UiKit.Panel(line, ShellPalette.RaisedNavy.WithAlpha(0.5f), 2f).raycastTarget = false;
     }
 
