@@ -80,7 +80,7 @@ public static class OfflinePanelBuilder
             DataController.facilityData.facilityLevels[0] = SampleStadiumLevel;
             DataController.facilityData.ReCalculateMPS();
             DataController.multipliersChancesData.AddDoubleTime(TimeSpan.FromMinutes(30));
-            DataController.generalData.saveTime = Timer.Now.AddHours(-10);
+            DataController.generalData.saveTime = Timer.UtcNow.AddHours(-10);
             var (match, _) = CompetitionSceneBuilder.BuildStandalone();
             Create(UiCanvases.Create().popUps.transform, match).gameObject.SetActive(true);
         });

@@ -137,7 +137,7 @@ public sealed class OfflineProgressionController : Component
     private void Compute()
     {
         var general = DataController.generalData;
-        var diff = Timer.Now - general.saveTime;
+        var diff = Timer.UtcNow - general.saveTime;
         if (diff < TimeSpan.Zero)
         {
             // The clock was set back or the save came from another machine: no time has been earned.
