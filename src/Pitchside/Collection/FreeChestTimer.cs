@@ -1,6 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Game;
 using Pitchside.Numbers;
+using Pitchside.Platform;
 using Pitchside.Shell;
 
 namespace Pitchside.Collection;
@@ -8,7 +9,8 @@ namespace Pitchside.Collection;
 /// <summary>
 /// The four-hourly free chest's timer, kept inside the quest record. It compares the game's clock with the saved
 /// end time, so it goes on counting while the game is closed and turns ready on the first second after a restart
-/// that lies past the end.
+/// that lies past the end. The four hours are universal time: a change of zone or of summer time neither adds nor
+/// takes an hour.
 /// </summary>
 public sealed class FreeChestTimer : ISerializationHooks
 {
@@ -23,16 +25,16 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     public bool ready = true;
 
-    // A new timer has no end time in the future: the chest is ready at once.
-    private DateTime _endTime;
+    // The universal time the chest becomes ready. A new timer has no end in the future: the chest is ready at once.
+    private DateTime _endUtc;
     private Action? _secondPassed;
     private bool _subscribed;
 
-    /// <summary>The moment the free chest becomes ready.</summary>
+    /// <summary>The moment the free chest becomes ready, in local time (reminders and texts).</summary>
     public DateTime EndTime
     {
-        get => _endTime;
-        set => _endTime = value;
+        get => Game.Timer.ToLocal(_endUtc);
+        set => _endUtc = ZoneTime.ToUtc(value, Clocks.Current.LocalZone);
     }
 
     /// <summary>Starts checking on every second tick (once per timer; the quest record calls it when made or read).</summary>
@@ -56,7 +58,7 @@ public sealed class FreeChestTimer : ISerializationHooks
             return;
         }
 
-        if (!ready && Game.Timer.Now >= _endTime)
+        if (!ready && Game.Timer.UtcNow >= _endUtc)
         {
             ready = true;
             EventManager.TriggerEvent(FreeChestReadyEvent);
@@ -74,7 +76,7 @@ public sealed class FreeChestTimer : ISerializationHooks
         }
 
         ready = false;
-        _endTime = Game.Timer.Now.AddSeconds(WaitSeconds);
+        _endUtc = Game.Timer.UtcNow.AddSeconds(WaitSeconds);
         return ChestController.OpenChest(ChestData.Small);
     }
 
@@ -85,13 +87,15 @@ public sealed class FreeChestTimer : ISerializationHooks
     /// <summary>The filled fraction of the four-hour wait, 0 at its start and 1 at its end.</summary>
     public float GetRatio() => (float)((WaitSeconds - Remaining().TotalSeconds) / WaitSeconds);
 
-    public void BeforeWrite() => _endTimeString = DateTimeText.Write(_endTime);
+    // Written with the zone's offset, so the moment reads back exactly wherever the game is next opened; a text
+    // without one (earlier builds) is a local time of the zone the game runs in.
+    public void BeforeWrite() => _endTimeString = DateTimeText.WriteInstant(_endUtc, Clocks.Current.LocalZone);
 
-    public void AfterRead() => _endTime = DateTimeText.ReadOr(_endTimeString, default, "Free chest end time");
+    public void AfterRead() => _endUtc = DateTimeText.ReadInstantOr(_endTimeString, Clocks.Current.LocalZone, default, "Free chest end time");
 
     private TimeSpan Remaining()
     {
-        var left = _endTime - Game.Timer.Now;
+        var left = _endUtc - Game.Timer.UtcNow;
         return left < TimeSpan.Zero ? TimeSpan.Zero : left;
     }
 }

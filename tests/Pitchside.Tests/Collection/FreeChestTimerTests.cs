@@ -48,6 +48,25 @@ public sealed class FreeChestTimerTests
         Assert.Equal(1f, Timer.GetRatio());
     }
 
+    [Fact]
+    public void The_four_hours_are_real_hours_across_the_night_the_clocks_go_forward()
+    {
+        using var game = new HostFixture();
+        game.Clock.LocalZone = TestZones.Summer;
+        game.Clock.LocalNow = new DateTime(2026, 3, 29, 1, 30, 0);
+        game.Launch();
+        Pitchside.Game.Timer.RecheckTime();
+
+        Assert.True(Timer.Collect());
+
+        // 01:30 collect ── 02:00 becomes 03:00 ── 05:30 on the clock is three real hours later.
+        Assert.Equal(new DateTime(2026, 3, 29, 6, 30, 0), Timer.EndTime);
+        game.Clock.LocalNow = new DateTime(2026, 3, 29, 5, 30, 0);
+        Pitchside.Game.Timer.RecheckTime();
+        Assert.Equal("01:00:00", Timer.GetRemainingTimeString());
+        Assert.Equal(0.75f, Timer.GetRatio(), 4);
+    }
+
     public static TheoryData<string, string, string> GeneralForms() => new()
     {
         // Saves of earlier builds, in the general form of the language they were written in, read in either.
@@ -63,21 +82,24 @@ public sealed class FreeChestTimerTests
     public void The_end_time_reads_back_as_written_whatever_language_wrote_or_reads_it(string writtenIn, string text, string readIn)
     {
         var culture = CultureInfo.CurrentCulture;
+        var clock = Pitchside.Platform.Clocks.Current;
         try
         {
+            Pitchside.Platform.Clocks.Current = new Pitchside.Platform.ManualClock(new DateTime(2026, 6, 1, 9, 0, 0), TestZones.Named("+03:00"));
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(readIn);
             var timer = new FreeChestTimer { _endTimeString = text };
             timer.AfterRead();
             Assert.Equal(new DateTime(2026, 6, 5, 14, 7, 9), timer.EndTime);
 
-            // Whatever it was read from, it is written back in the one invariant form.
+            // Whatever it was read from, it is written back in the one invariant form, with the zone's offset.
             timer.BeforeWrite();
-            Assert.Equal("2026-06-05T14:07:09.0000000", timer._endTimeString);
+            Assert.Equal("2026-06-05T14:07:09.0000000+03:00", timer._endTimeString);
             _ = writtenIn;
         }
         finally
         {
             CultureInfo.CurrentCulture = culture;
+            Pitchside.Platform.Clocks.Current = clock;
         }
     }
 }
