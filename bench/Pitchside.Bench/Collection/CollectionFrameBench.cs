@@ -41,14 +41,7 @@ public class CollectionFrameBench
         }
         else
         {
-            var opener = GameManager.ChestOpener!;
-            opener.Open(2, CollectionGallery.SampleResult(2));
-            Runtime.RunSeconds(CollectionGallery.FirstRewardSeconds);
-            while (!opener.IsComplete)
-            {
-                opener.ScreenClicked();
-                Runtime.RunSeconds(ChestReward.MoveSeconds + 0.1f);
-            }
+            CollectionGallery.PresentChest(2, CollectionGallery.SampleResult(2), toSummary: true);
         }
 
         Runtime.RunSeconds(2f);

@@ -46,17 +46,18 @@ public static class CollectionGallery
     public static ChestResult SampleResult(int id) =>
         new(new InfNumberC(3.6e6 * (id + 1) * (id + 1)), 15 + (25 * id), 600 * (id + 1));
 
-    private static void OpenChest(int id, bool summary)
+    /// <summary>
+    /// Shows chest <paramref name="id"/> with <paramref name="result"/> on the main screen's presentation and lets it run
+    /// until its first reward stands in the middle, or with <paramref name="toSummary"/> taps on to the settled summary row.
+    /// </summary>
+    public static ChestOpener PresentChest(int id, ChestResult result, bool toSummary)
     {
-        ShellGalleryScreens.StartSampleClub();
         var opener = GameManager.ChestOpener!;
-        var result = SampleResult(id);
-        ChestController.ApplyChest(result);
         opener.Open(id, result);
         Runtime.RunSeconds(FirstRewardSeconds);
-        if (!summary)
+        if (!toSummary)
         {
-            return;
+            return opener;
         }
 
         while (!opener.IsComplete)
@@ -66,6 +67,15 @@ public static class CollectionGallery
         }
 
         Runtime.RunSeconds(ChestReward.MoveSeconds + 0.2f);
+        return opener;
+    }
+
+    private static void OpenChest(int id, bool summary)
+    {
+        ShellGalleryScreens.StartSampleClub();
+        var result = SampleResult(id);
+        ChestController.ApplyChest(result);
+        PresentChest(id, result, summary);
     }
 
     private static CelebrityTab OpenClubScreen(bool prestiged)

@@ -29,14 +29,7 @@ public sealed class CollectionAllocationTests(ITestOutputHelper output)
         }
         else
         {
-            var opener = GameManager.ChestOpener!;
-            opener.Open(2, CollectionGallery.SampleResult(2));
-            game.Wait(CollectionGallery.FirstRewardSeconds);
-            while (state == "chest-summary" && !opener.IsComplete)
-            {
-                opener.ScreenClicked();
-                game.Wait(ChestReward.MoveSeconds + 0.1f);
-            }
+            CollectionGallery.PresentChest(2, CollectionGallery.SampleResult(2), toSummary: state == "chest-summary");
         }
 
         game.Wait(2f);
