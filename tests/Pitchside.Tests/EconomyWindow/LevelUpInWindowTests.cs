@@ -43,7 +43,7 @@ public class LevelUpInWindowTests(XvfbDisplay x)
             hold-widget PopUpCanvas/FacilityTab/Panel/BuyButton 8
             wait 0.5
             screenshot {Shots}/2-after-hold.png
-            expect-text-contains PopUpCanvas/FacilityTab/Panel/PrevMilestone LEVEL
+            expect-text-contains PopUpCanvas/FacilityTab/Panel/Milestone level
             tap-widget PopUpCanvas/FacilityTab/Panel/Close
             wait 1.5
             screenshot {Shots}/3-grown.png
