@@ -18,7 +18,7 @@ public static class CelebrityCardBuilder
         var size = new Vector2(CelebrityTabBuilder.CardWidth, CelebrityTabBuilder.CardHeight);
         var rect = UiKit.Rect("CelebrityCard", parent, new Vector2(0.5f, 1f), position, size);
         var card = rect.gameObject.AddComponent<CelebrityCard>();
-        var button = UiKit.Button(rect, ShellPalette.RaisedNavy, card.Clicked);
+        var button = UiKit.Button(rect, ShellPalette.PanelNavy, card.Clicked);
         button.disabledAlpha = 1f;
 
         var frame = UiKit.Rect("Frame", rect, new Vector2(0f, 0.5f), new Vector2(120, 3), new Vector2(180, 180));

@@ -275,7 +275,7 @@ public sealed class CelebrityTab : Component
     }
 
     private static string Format(string key, string value) =>
-        string.Format(CultureInfo.InvariantCulture, "<color=#D16CEA>{0}:</color> <sprite=0> {1}", LocalizationManager.GetLocalizedText(key, TextType.NORMAL), value);
+        string.Format(CultureInfo.InvariantCulture, "<color=#EBB2F8>{0}:</color> <sprite=0> {1}", LocalizationManager.GetLocalizedText(key, TextType.NORMAL), value);
 
     private static void SetText(RichText? label, string text)
     {

@@ -23,7 +23,7 @@ public static class CelebrityTabBuilder
         UiKit.Panel(root, ShellPalette.DeepNavy, 0f);
         var ribbon = UiKit.Rect("Ribbon", root, new Vector2(0.5f, 1f), new Vector2(0, -GameScreenBuilder.TopBarHeight - 70), new Vector2(700, 100));
         UiKit.Panel(ribbon, ShellPalette.Purple, shadow: true);
-        UiKit.LocalizedLabel(UiKit.Fill("Title_tabCelebrity_U", ribbon), ShellPalette.TitleSize * 0.9f, ShellPalette.Text);
+        UiKit.LocalizedLabel(UiKit.Fill("Title_tabCelebrity_U", ribbon), ShellPalette.TitleSize * 0.9f, ShellPalette.TextOn(ShellPalette.Purple));
         var tab = root.gameObject.AddComponent<CelebrityTab>();
         tab.celebrityCardOffset = CardOffset;
         tab.cardTemplateHeight = CardHeight;
@@ -99,7 +99,7 @@ public static class CelebrityTabBuilder
     {
         var area = UiKit.Stretch("Celebrities", root, Vector2.Zero, Vector2.One,
             new Vector4(30, GameScreenBuilder.BottomBarHeight + 30, 30, GameScreenBuilder.TopBarHeight + 540));
-        UiKit.Panel(area, ShellPalette.PanelNavy, shadow: true);
+        UiKit.Panel(area, ShellPalette.DeepNavy, shadow: true);
         var viewport = UiKit.Stretch("Viewport", area, Vector2.Zero, Vector2.One, new Vector4(10, 10, 10, 10));
         viewport.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0.01f);
         viewport.gameObject.AddComponent<Mask>().showMaskGraphic = false;
@@ -128,14 +128,14 @@ public static class CelebrityTabBuilder
     {
         var track = UiKit.Rect("SideTrack", content, new Vector2(0f, 1f), new Vector2(70, -30), new Vector2(18, 10));
         track.pivot = new Vector2(0.5f, 1f);
-        UiKit.Panel(track, ShellPalette.DeepNavy, 9f).raycastTarget = false;
+        UiKit.Panel(track, ShellPalette.PanelNavy, 9f).raycastTarget = false;
         var fill = UiKit.Rect("SideFill", content, new Vector2(0f, 1f), new Vector2(70, -30), new Vector2(18, 10));
         fill.pivot = new Vector2(0.5f, 1f);
         UiKit.Panel(fill, ShellPalette.Lime, 9f).raycastTarget = false;
         tab.sideFill = fill;
         var counter = UiKit.Rect("StarCounter", content, new Vector2(0f, 1f), new Vector2(70, -30), new Vector2(120, 64));
         UiKit.Panel(counter, ShellPalette.Purple, 32f).raycastTarget = false;
-        var stars = UiKit.Label(UiKit.Stretch("Stars", counter, Vector2.Zero, Vector2.One, new Vector4(8, 0, 8, 0)), "", ShellPalette.SmallSize * 0.9f, ShellPalette.Text);
+        var stars = UiKit.Label(UiKit.Stretch("Stars", counter, Vector2.Zero, Vector2.One, new Vector4(8, 0, 8, 0)), "", ShellPalette.SmallSize * 0.9f, ShellPalette.TextOn(ShellPalette.Purple));
         stars.spriteSheet = "Star";
         stars.enableAutoSizing = true;
         stars.fontSizeMax = ShellPalette.SmallSize * 0.9f;

@@ -42,7 +42,7 @@ public static class CrestComposerBuilder
 
         var random = UiKit.Rect("Random", area, new Vector2(0.5f, 1f), new Vector2(0, -1010), new Vector2(320, 100));
         UiKit.Button(random, ShellPalette.Purple, composer.CrestRandomClicked);
-        UiKit.LocalizedLabel(UiKit.Fill("Text_crestEditRandom_U", random), ShellPalette.BodySize, ShellPalette.Text);
+        UiKit.LocalizedLabel(UiKit.Fill("Text_crestEditRandom_U", random), ShellPalette.BodySize, ShellPalette.TextOn(ShellPalette.Purple));
         return composer;
     }
 

@@ -20,7 +20,7 @@ public static class CrestEditBuilder
 
         var ribbon = UiKit.Rect("Ribbon", card, new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(700, 110));
         UiKit.Panel(ribbon, ShellPalette.Purple, shadow: true);
-        UiKit.LocalizedLabel(UiKit.Fill("Text_crestEditTitle_U", ribbon), ShellPalette.TitleSize * 0.9f, ShellPalette.Text);
+        UiKit.LocalizedLabel(UiKit.Fill("Text_crestEditTitle_U", ribbon), ShellPalette.TitleSize * 0.9f, ShellPalette.TextOn(ShellPalette.Purple));
         var name = UiKit.Label(UiKit.Rect("TeamName", card, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(820, 64)), "", ShellPalette.BodySize, ShellPalette.MutedText);
         name.literal = true;
         name.enableWordWrapping = false;
