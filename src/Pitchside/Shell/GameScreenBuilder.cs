@@ -65,7 +65,11 @@ public static class GameScreenBuilder
         view.tabRoots[3] = prestige.gameObject;
         view.initializePrestigeTab = prestige.Initialize;
         view.questScreenRoot = ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U");
-        view.celebrityScreenRoot = ScreenPanels.Titled(screens, "CelebrityScreen", "Title_tabCelebrity_U");
+        var celebrities = Collection.CelebrityTabBuilder.Build(screens, canvases.popUps.rectTransform);
+        view.celebrityScreenRoot = celebrities.gameObject;
+        view.initializeCelebrityTab = celebrities.Initialize;
+        Collection.CelebrityTabBuilder.Notice((RectTransform)view.tabRoots[0]!.transform);
+        Collection.ChestOpenerBuilder.Build();
         view.statsScreenRoot = ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U");
 
         var settingsRoot = UiKit.Fill("SettingsScreen", screens);
