@@ -127,8 +127,8 @@ public sealed class ClubScreenTests : IDisposable
         DataController.prestigeData.currentPrestige = 1;
         _game.Controller.ActiveTabChanged(0);
         tab = Open();
-        Assert.False(tab.lockScreen.activeSelf);
-        Assert.True(tab.scroll.vertical);
+        Assert.False(tab.lockScreen!.activeSelf);
+        Assert.True(tab.scroll!.vertical);
     }
 
     [Fact]
