@@ -32,15 +32,30 @@ internal static class Program
             AppPaths.DataRoot = Path.Combine(Path.GetTempPath(), $"pitchside-gallery-{Environment.ProcessId}");
         }
 
-        using var log = GameLog.AddSink(ConsoleLog.Write);
-        using var file = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay ? DevelopmentLogFile.Open() : null;
-        using var fileSink = file == null ? null : GameLog.AddSink(file.Write);
-        var exitCode = CommandFactory.Create(parsed).Run();
+        var exitCode = RunInDataFolder(parsed);
         if ((parsed.Kind == CommandKind.Gallery || parsed.Play.BenchClub != null) && parsed.DataDir == null)
         {
             GalleryFolder.Remove(AppPaths.DataRoot);
         }
 
         return exitCode;
+    }
+
+    private static int RunInDataFolder(ParsedCommandLine parsed)
+    {
+        using var log = GameLog.AddSink(ConsoleLog.Write);
+
+        // Taken before anything is written there, the development log included; released before a gallery's
+        // throw-away folder is removed.
+        var runsTheGame = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay or CommandKind.Gallery;
+        using var folderLock = runsTheGame ? Host.DataFolderLock.TakeOrExplain() : Host.DataFolderLock.NotTaken;
+        if (folderLock == null)
+        {
+            return ExitCodes.FolderInUse;
+        }
+
+        using var file = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay ? DevelopmentLogFile.Open() : null;
+        using var fileSink = file == null ? null : GameLog.AddSink(file.Write);
+        return CommandFactory.Create(parsed).Run();
     }
 }

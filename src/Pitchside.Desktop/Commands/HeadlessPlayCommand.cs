@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pitchside.Data;
+using Pitchside.Desktop.Host;
 using Pitchside.Platform;
 using Pitchside.Shell;
 
@@ -8,17 +9,27 @@ namespace Pitchside.Desktop.Commands;
 /// <summary>
 /// <c>play --headless --seconds N [--data-dir DIR]</c>: starts a new game or resumes the saved one without a
 /// window, plays N seconds of game time on a clock that moves with the frames (so an hour takes seconds),
-/// goes to the background as a closing window would (a save with the exiting mark) and exits.
+/// goes to the background as a closing window would (a save with the exiting mark) and exits. A shutdown
+/// signal ends the run early the same way.
 /// </summary>
-internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBreaks = false) : IDesktopCommand
+internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBreaks = false, ShutdownSignals? signals = null) : IDesktopCommand
 {
     public int Run()
     {
+        using var ownSignals = signals == null ? ShutdownSignals.Listen() : null;
+        var stop = signals ?? ownSignals!;
+        var wallClock = new SystemClock();
+        var clock = new ManualClock(wallClock.LocalNow);
         GameHost? host = null;
         try
         {
-            host = GameHost.Start(new GameHostOptions { Clock = new ManualClock(new SystemClock().LocalNow), InstantSponsorBreaks = instantSponsorBreaks });
-            host.RunSeconds(seconds);
+            host = GameHost.Start(new GameHostOptions { Clock = clock, InstantSponsorBreaks = instantSponsorBreaks });
+            var played = Play(host, stop);
+
+            // The game time ran ahead of the wall clock; a save stamped in the future would make the next launch
+            // see the clock set back and pay nothing for the time away.
+            clock.LocalNow = wallClock.LocalNow;
+            Pitchside.Game.Timer.RecheckTime();
             if (!host.Shutdown())
             {
                 Console.Error.WriteLine($"pitchside: the game ran but could not be saved in {AppPaths.DataRoot}");
@@ -27,7 +38,7 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
 
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"Played {seconds:0.###} s of game time in {AppPaths.DataRoot}: session {DataController.controllerData.sessionId}, money {DataController.generalData.money}, gold {DataController.generalData.gold}"));
+                $"Played {played:0.###} s of game time in {AppPaths.DataRoot}: session {DataController.controllerData.sessionId}, money {DataController.generalData.money}, gold {DataController.generalData.gold}"));
             return ExitCodes.Ok;
         }
         catch (ConfigurationRefusedException e)
@@ -40,5 +51,25 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
             host?.Shutdown();
             return ExitCodes.Failed;
         }
+    }
+
+    /// <summary>Plays the seconds asked for, a game second at a time so a signal is seen within one; returns the seconds played.</summary>
+    private double Play(GameHost host, ShutdownSignals stop)
+    {
+        var left = seconds;
+        while (left > 1e-9)
+        {
+            if (stop.Requested)
+            {
+                stop.LogClosing();
+                break;
+            }
+
+            var chunk = Math.Min(1.0, left);
+            host.RunSeconds(chunk);
+            left -= chunk;
+        }
+
+        return seconds - Math.Max(left, 0);
     }
 }

@@ -36,10 +36,11 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.NoWindow;
         }
 
+        using var signals = ShutdownSignals.Listen();
         DesktopSession? session;
         try
         {
-            session = DesktopSession.Create(window, options, script, gallery);
+            session = DesktopSession.Create(window, options, script, gallery, signals);
         }
         catch (Pitchside.Data.ConfigurationRefusedException e)
         {

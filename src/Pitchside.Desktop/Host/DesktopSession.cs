@@ -21,8 +21,8 @@ namespace Pitchside.Desktop.Host;
 
 /// <summary>
 /// One run of the window: fonts, audio and the game, stepped with real time and drawn every frame until the
-/// player closes the window (or a bench or script ends the run). Minimising sends the game to the background;
-/// closing does too (it saves with the exiting mark) and then ends the run.
+/// player closes the window (or a bench or script ends the run, or a shutdown signal arrives). Minimising sends the
+/// game to the background; closing does too (it saves with the exiting mark) and then ends the run.
 /// </summary>
 internal sealed class DesktopSession : IDisposable, IScriptHost
 {
@@ -35,11 +35,17 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private readonly PointerSource _pointer = new();
     private readonly ScriptRunner? _script;
     private readonly BenchRecorder? _bench;
+    private readonly ShutdownSignals _signals;
     private bool _quitRequested;
     private bool _minimised;
+    private double _backgroundTime;
 
-    private DesktopSession(GameWindow window, FontLibrary fonts, IFrameContent content, PlayOptions options, IAudioDevice audio, IReadOnlyList<ScriptStep>? script)
+    /// <summary>Loops a second while minimised: enough to see a restore or a close from the taskbar at once.</summary>
+    private const double BackgroundLoopSeconds = 0.1;
+
+    private DesktopSession(GameWindow window, FontLibrary fonts, IFrameContent content, PlayOptions options, IAudioDevice audio, IReadOnlyList<ScriptStep>? script, ShutdownSignals signals)
     {
+        _signals = signals;
         _window = window;
         _fonts = fonts;
         _content = content;
@@ -49,7 +55,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames) : null;
     }
 
-    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery)
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, ShutdownSignals signals)
     {
         var audio = RaylibAudioDevice.Open();
         AudioDevices.Current = audio;
@@ -96,7 +102,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0);
         }
 
-        var session = new DesktopSession(window, fonts, content, options, audio, script);
+        var session = new DesktopSession(window, fonts, content, options, audio, script, signals);
         session._owned.Add(meshes);
         session._owned.Add(light);
         session._owned.Add(worldRenderer);
@@ -108,13 +114,19 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         while (true)
         {
             _bench?.BeginFrame();
-            if (Raylib.WindowShouldClose() || _quitRequested)
+            if (ShouldEnd())
             {
                 _content.Close();
                 break;
             }
 
             TrackMinimised();
+            if (_minimised)
+            {
+                StepInBackground();
+                continue;
+            }
+
             var dt = Raylib.GetFrameTime();
             _script?.Advance(dt);
             var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), _window.Letterbox);
@@ -122,13 +134,9 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             _audio.Update();
             DrawStats.BeginFrame();
             _content.Step(dt, pointer);
-            if (!_minimised)
-            {
-                // Nobody sees a minimised window: keep the last picture and spare the machine the drawing.
-                _window.BeginCanvas();
-                _content.Draw();
-                GameWindow.EndCanvas();
-            }
+            _window.BeginCanvas();
+            _content.Draw();
+            GameWindow.EndCanvas();
 
             _window.FollowRefreshCount(Pitchside.Shell.SettingsTab.VSyncCount);
             _window.Present();
@@ -183,14 +191,45 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
     void IScriptHost.Quit() => _quitRequested = true;
 
+    private bool ShouldEnd()
+    {
+        if (_signals.Requested)
+        {
+            _signals.LogClosing();
+            return true;
+        }
+
+        return Raylib.WindowShouldClose() || _quitRequested;
+    }
+
     private void TrackMinimised()
     {
         var minimised = Raylib.IsWindowMinimized();
-        if (minimised != _minimised)
+        if (minimised == _minimised)
         {
-            _minimised = minimised;
-            _content.SetInBackground(minimised);
+            return;
         }
+
+        _minimised = minimised;
+        _backgroundTime = Raylib.GetTime();
+        GameLog.Info(minimised ? "Window minimised: the game is in the background" : "Window restored: the game is back");
+        _content.SetInBackground(minimised);
+    }
+
+    /// <summary>
+    /// A loop of a minimised window: nobody sees it, so nothing is drawn or presented (the last picture stays); the
+    /// game's own background work (the reminders that fall due) goes on, and the window's events keep coming in a few
+    /// times a second, so a restore or a close from the taskbar is seen at once.
+    /// </summary>
+    private void StepInBackground()
+    {
+        var now = Raylib.GetTime();
+        var dt = (float)(now - _backgroundTime);
+        _backgroundTime = now;
+        _script?.Advance(dt);
+        _content.Step(dt, new PointerFrame(_pointer.LastPosition, IsDown: false, Pressed: false, Released: false, 0f, OnCanvas: false));
+        Raylib.WaitTime(BackgroundLoopSeconds);
+        Raylib.PollInputEvents();
     }
 
     private void HandleKeys()

@@ -61,7 +61,9 @@ internal sealed class GameWindow : IDisposable
 
         error = "";
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Always run: raylib would otherwise stop the loop while the window is minimised, so the game could not go to
+        // the background, show its reminders or see a close from the taskbar until it was restored.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (settings.CapFrameRate)
         {
             flags |= ConfigFlags.VSyncHint;
