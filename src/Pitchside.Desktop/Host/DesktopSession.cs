@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Pitchside.Desktop.Audio;
 using Pitchside.Desktop.Bench;
@@ -114,6 +115,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         while (true)
         {
             _bench?.BeginFrame();
+            KeyboardFrame.Begin();
             if (ShouldEnd())
             {
                 _content.Close();
@@ -138,7 +140,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             _content.Draw();
             GameWindow.EndCanvas();
 
-            _window.FollowRefreshCount(Pitchside.Shell.SettingsTab.VSyncCount);
+            _window.FollowDisplay();
             _window.Present();
             _bench?.EndFrame();
             if (_bench is { Done: true } && !_quitRequested)
@@ -232,25 +234,38 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         Raylib.PollInputEvents();
     }
 
+    /// <summary>The window's own keys; the keys the screens read themselves (F3, text editing) reach them through the engine.</summary>
+    private static readonly (KeyboardKey Key, ScriptKey Does)[] Shortcuts =
+    [
+        (KeyboardKey.Escape, ScriptKey.Escape), (KeyboardKey.F11, ScriptKey.F11), (KeyboardKey.F12, ScriptKey.F12),
+        (KeyboardKey.Enter, ScriptKey.Enter), (KeyboardKey.KpEnter, ScriptKey.Enter),
+        (KeyboardKey.One, ScriptKey.Digit1), (KeyboardKey.Two, ScriptKey.Digit2), (KeyboardKey.Three, ScriptKey.Digit3), (KeyboardKey.Four, ScriptKey.Digit4),
+        (KeyboardKey.Kp1, ScriptKey.Digit1), (KeyboardKey.Kp2, ScriptKey.Digit2), (KeyboardKey.Kp3, ScriptKey.Digit3), (KeyboardKey.Kp4, ScriptKey.Digit4),
+    ];
+
     private void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        var control = KeyboardFrame.Down(KeyboardKey.LeftControl) || KeyboardFrame.Down(KeyboardKey.RightControl);
+        if (control)
         {
-            Press(ScriptKey.Escape);
+            if (KeyboardFrame.Pressed(KeyboardKey.S))
+            {
+                Press(ScriptKey.CtrlS, fromKeyboard: true);
+            }
+
+            return;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        foreach (var (key, does) in Shortcuts)
         {
-            Press(ScriptKey.F11);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
-        {
-            Press(ScriptKey.F12);
+            if (KeyboardFrame.Pressed(key))
+            {
+                Press(does, fromKeyboard: true);
+            }
         }
     }
 
-    private void Press(ScriptKey key)
+    private void Press(ScriptKey key, bool fromKeyboard = false)
     {
         switch (key)
         {
@@ -261,7 +276,32 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 GameWindow.ToggleFullscreen();
                 break;
             case ScriptKey.F12:
-                ScreenshotWriter.WriteTimestamped(_window.Canvas);
+                var shot = ScreenshotWriter.WriteTimestamped(_window.Canvas);
+                _content.Notify(shot == null
+                    ? LocalizationManager.GetLocalizedText("screenshotFailedNotice")
+                    : string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetLocalizedText("screenshotSavedNotice"), Path.GetFileName(shot)));
+                break;
+            case ScriptKey.CtrlS:
+                if (_content.SaveNow() is { } saved)
+                {
+                    _content.Notify(LocalizationManager.GetLocalizedText(saved ? "gameSavedNotice" : "gameSaveFailedNotice"));
+                }
+
+                break;
+            case ScriptKey.Enter:
+                // From the keyboard the engine already has Enter (a text field may take it); a script's goes in here.
+                if (!fromKeyboard)
+                {
+                    Pitchside.Engine.Input.SimulateKey(Pitchside.Engine.Key.Enter);
+                }
+
+                _content.PressDefault();
+                break;
+            case ScriptKey.F3:
+                Pitchside.Engine.Input.SimulateKey(Pitchside.Engine.Key.F3);
+                break;
+            case >= ScriptKey.Digit1 and <= ScriptKey.Digit4:
+                _content.PressTab(key - ScriptKey.Digit1 + 1);
                 break;
             default:
                 break;

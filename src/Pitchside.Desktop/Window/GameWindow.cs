@@ -19,28 +19,39 @@ internal sealed class GameWindow : IDisposable
     private RenderTexture2D _canvas;
     private bool _disposed;
 
+    private const int FallbackRefreshRate = 60;
     private readonly bool _capFrameRate;
-    private int _refreshCount = 1;
+    private int _refreshRate;
+    private double _refreshCheckedAt = double.NegativeInfinity;
 
     private GameWindow(RenderTexture2D canvas, bool capFrameRate)
     {
         _canvas = canvas;
         _capFrameRate = capFrameRate;
+        FollowDisplay();
     }
 
     /// <summary>
-    /// Follows the graphics quality's wait for every or every second screen refresh (60 or 30 frames a second);
-    /// an uncapped window (the bench mode) stays uncapped.
+    /// Draws at the refresh rate of the monitor the window is on (60 where the display does not say), checked once a
+    /// second as the window may move to another monitor. No graphics quality lowers it; an uncapped window (the bench
+    /// mode) stays uncapped.
     /// </summary>
-    public void FollowRefreshCount(int refreshCount)
+    public void FollowDisplay()
     {
-        if (!_capFrameRate || refreshCount == _refreshCount || refreshCount < 1)
+        var now = Raylib.GetTime();
+        if (!_capFrameRate || now - _refreshCheckedAt < 1.0)
         {
             return;
         }
 
-        _refreshCount = refreshCount;
-        Raylib.SetTargetFPS(60 / refreshCount);
+        _refreshCheckedAt = now;
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        rate = rate > 0 ? rate : FallbackRefreshRate;
+        if (rate != _refreshRate)
+        {
+            _refreshRate = rate;
+            Raylib.SetTargetFPS(rate);
+        }
     }
 
     public RenderTexture2D Canvas => _canvas;
@@ -80,7 +91,7 @@ internal sealed class GameWindow : IDisposable
         // Escape belongs to the game (it closes pop-ups); only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetTargetFPS(settings.CapFrameRate ? 60 : 0);
+        Raylib.SetTargetFPS(settings.CapFrameRate ? FallbackRefreshRate : 0);
         var canvas = Raylib.LoadRenderTexture(CanvasSize.Width, CanvasSize.Height);
         if (canvas.Id == 0)
         {
