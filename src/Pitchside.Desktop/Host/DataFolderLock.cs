@@ -11,8 +11,11 @@ internal sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "pitchside.lock";
 
-    // The system's "in use by another process" (ERROR_SHARING_VIOLATION; on Unix .NET reports a held lock with it too).
+    // How a lock held elsewhere is reported: Windows's sharing violation, and on Unix the errno of a lock that would
+    // block (EWOULDBLOCK: 11 on Linux, 35 on macOS and the BSDs), which .NET passes on as the HResult.
     private const int SharingViolation = 32;
+    private const int LinuxWouldBlock = 11;
+    private const int BsdWouldBlock = 35;
 
     private readonly FileStream? _file;
 
@@ -34,7 +37,7 @@ internal sealed class DataFolderLock : IDisposable
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.None);
             return new DataFolderLock(file);
         }
-        catch (IOException e) when ((e.HResult & 0xFFFF) == SharingViolation)
+        catch (IOException e) when (HeldElsewhere(e))
         {
             return null;
         }
@@ -58,4 +61,8 @@ internal sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => _file?.Dispose();
+
+    private static bool HeldElsewhere(IOException e) => OperatingSystem.IsWindows()
+        ? (e.HResult & 0xFFFF) == SharingViolation
+        : e.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
 }

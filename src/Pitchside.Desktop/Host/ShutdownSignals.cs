@@ -15,6 +15,11 @@ internal sealed class ShutdownSignals : IDisposable
     private readonly List<PosixSignalRegistration> _registrations = [];
     private int _received;
 
+    /// <summary>A set that no system signal reaches; <see cref="Listen"/> makes the one the game uses.</summary>
+    internal ShutdownSignals()
+    {
+    }
+
     /// <summary>Listens from now until disposed; a system without these signals simply never raises them.</summary>
     public static ShutdownSignals Listen()
     {
