@@ -216,7 +216,7 @@ internal static class CommandLineParser
                     }
                     else
                     {
-                        Play = Play with { WindowWidth = w, WindowHeight = h };
+                        Play = Play with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
                     }
 
                     break;

@@ -118,6 +118,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             KeyboardFrame.Begin();
             if (ShouldEnd())
             {
+                _window.TrackPlace(now: true);
                 _content.Close();
                 break;
             }
@@ -141,6 +142,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             GameWindow.EndCanvas();
 
             _window.FollowDisplay();
+            _window.TrackPlace();
             _window.Present();
             _bench?.EndFrame();
             if (_bench is { Done: true } && !_quitRequested)
@@ -230,7 +232,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _backgroundTime = now;
         _script?.Advance(dt);
         _content.Step(dt, new PointerFrame(_pointer.LastPosition, IsDown: false, Pressed: false, Released: false, 0f, OnCanvas: false));
-        Raylib.WaitTime(BackgroundLoopSeconds);
+        // A plain sleep: raylib's own wait spins through the end of every wait, which would keep a core busy.
+        Thread.Sleep(TimeSpan.FromSeconds(BackgroundLoopSeconds));
         Raylib.PollInputEvents();
     }
 
@@ -273,7 +276,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 _content.Back();
                 break;
             case ScriptKey.F11:
-                GameWindow.ToggleFullscreen();
+                _window.ToggleFullscreen();
                 break;
             case ScriptKey.F12:
                 var shot = ScreenshotWriter.WriteTimestamped(_window.Canvas);

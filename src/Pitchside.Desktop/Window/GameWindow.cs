@@ -23,12 +23,44 @@ internal sealed class GameWindow : IDisposable
     private readonly bool _capFrameRate;
     private int _refreshRate;
     private double _refreshCheckedAt = double.NegativeInfinity;
+    private double _placeCheckedAt = double.NegativeInfinity;
 
-    private GameWindow(RenderTexture2D canvas, bool capFrameRate)
+    private GameWindow(RenderTexture2D canvas, bool capFrameRate, bool remembersPlace)
     {
         _canvas = canvas;
         _capFrameRate = capFrameRate;
+        RemembersPlace = remembersPlace;
         FollowDisplay();
+    }
+
+    /// <summary>The window's place is kept between runs (plain play; not a bench).</summary>
+    public bool RemembersPlace { get; }
+
+    /// <summary>Where the window last was in its windowed form, and whether it fills the screen now; null before it is known.</summary>
+    public WindowState? Place { get; private set; }
+
+    /// <summary>
+    /// Notes the window's place, at most once a second unless <paramref name="now"/> (reading it asks the display
+    /// server). While it fills the screen the windowed place from before is kept, so leaving full screen next run
+    /// comes back to it; a minimised window says nothing useful and is skipped.
+    /// </summary>
+    public void TrackPlace(bool now = false)
+    {
+        var time = Raylib.GetTime();
+        if (!RemembersPlace || Raylib.IsWindowMinimized() || (!now && time - _placeCheckedAt < 1.0))
+        {
+            return;
+        }
+
+        _placeCheckedAt = time;
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen())
+        {
+            Place = Place == null ? null : Place with { FullScreen = true };
+            return;
+        }
+
+        var at = Raylib.GetWindowPosition();
+        Place = new WindowState((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), FullScreen: false);
     }
 
     /// <summary>
@@ -101,8 +133,35 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        var window = new GameWindow(canvas, settings.CapFrameRate, settings.RemembersPlace);
+        window.GoTo(settings.Place);
         GameLog.Info($"Window {settings.Width} x {settings.Height} open.");
-        return new GameWindow(canvas, settings.CapFrameRate);
+        return window;
+    }
+
+    /// <summary>Puts the window where it was last time, on a monitor that is there now, and full screen again if it was.</summary>
+    private void GoTo(WindowState? place)
+    {
+        if (place != null)
+        {
+            var monitors = new List<MonitorArea>();
+            for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+            {
+                var at = Raylib.GetMonitorPosition(i);
+                monitors.Add(new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+            }
+
+            if (WindowPlacement.Clamp(place, monitors) is var (x, y))
+            {
+                Raylib.SetWindowPosition(x, y);
+            }
+        }
+
+        TrackPlace(now: true);
+        if (place is { FullScreen: true })
+        {
+            ToggleFullscreen();
+        }
     }
 
     public void BeginCanvas()
@@ -145,7 +204,13 @@ internal sealed class GameWindow : IDisposable
     /// F11: fills the monitor with a borderless window, and back. Borderless rather than a video-mode switch, so
     /// the desktop keeps its resolution and the window comes back at the size it had.
     /// </summary>
-    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        // The windowed place from just before, which the next run comes back to when it leaves full screen.
+        TrackPlace(now: true);
+        Raylib.ToggleBorderlessWindowed();
+        TrackPlace(now: true);
+    }
 
     public void Dispose()
     {
