@@ -132,7 +132,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
             var dt = Raylib.GetFrameTime();
             _script?.Advance(dt);
-            var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), _window.Letterbox);
+            var (presses, releases) = MouseButtonEvents.Take();
+            var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), _window.Letterbox, presses, releases);
             HandleKeys();
             _audio.Update();
             DrawStats.BeginFrame();
@@ -231,6 +232,9 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         var dt = (float)(now - _backgroundTime);
         _backgroundTime = now;
         _script?.Advance(dt);
+
+        // Clicks on a minimised window's last picture are nobody's.
+        MouseButtonEvents.Take();
         _content.Step(dt, new PointerFrame(_pointer.LastPosition, IsDown: false, Pressed: false, Released: false, 0f, OnCanvas: false));
         // A plain sleep: raylib's own wait spins through the end of every wait, which would keep a core busy.
         Thread.Sleep(TimeSpan.FromSeconds(BackgroundLoopSeconds));

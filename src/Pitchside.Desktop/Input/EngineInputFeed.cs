@@ -29,14 +29,22 @@ internal sealed class EngineInputFeed
     {
         var at = CanvasSpace.ToCanvas(pointer.Position);
         Engine.Input.QueuePointerMove(at);
-        if (pointer.Pressed)
-        {
-            Engine.Input.QueuePointerDown(at);
-        }
-
-        if (pointer.Released)
+        if (pointer is { Pressed: true, Released: true, IsDown: true })
         {
             Engine.Input.QueuePointerUp(at);
+            Engine.Input.QueuePointerDown(at);
+        }
+        else
+        {
+            if (pointer.Pressed)
+            {
+                Engine.Input.QueuePointerDown(at);
+            }
+
+            if (pointer.Released)
+            {
+                Engine.Input.QueuePointerUp(at);
+            }
         }
 
         if (pointer.Pinch != 0f)

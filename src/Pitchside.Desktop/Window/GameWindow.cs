@@ -133,6 +133,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        Input.MouseButtonEvents.Install();
         var window = new GameWindow(canvas, settings.CapFrameRate, settings.RemembersPlace);
         window.GoTo(settings.Place);
         GameLog.Info($"Window {settings.Width} x {settings.Height} open.");

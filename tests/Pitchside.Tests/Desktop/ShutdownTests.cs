@@ -69,6 +69,8 @@ public class ShutdownTests(XvfbDisplay x)
         Assert.Contains("SIGTERM received", run.Stderr);
         Assert.Contains("Game stopped", run.Stderr);
         Assert.Contains("\"Exiting\":true", BackgroundWindowTests.Decoded(dir, "GoWnnTy"));
+        // On this system the button's own events are counted, so no click shorter than a frame is lost.
+        Assert.DoesNotContain("Mouse clicks are read once a frame", run.Stderr);
     }
 
     [Fact]
