@@ -28,7 +28,7 @@ internal static class KeyboardShortcuts
         for (var i = items.Length - 1; i >= 0; i--)
         {
             var go = items[i].graphic.gameObject;
-            if (IsDefaultName(go.name) && TryPress(go))
+            if (DefaultNames.Contains(go.name, StringComparer.OrdinalIgnoreCase) && TryPress(go))
             {
                 return go.name;
             }
@@ -68,17 +68,4 @@ internal static class KeyboardShortcuts
     }
 
     private static bool Editing() => UiEventSystem.currentSelected?.GetComponent<InputField>() is { isFocused: true };
-
-    private static bool IsDefaultName(string name)
-    {
-        foreach (var candidate in DefaultNames)
-        {
-            if (string.Equals(name, candidate, StringComparison.OrdinalIgnoreCase))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

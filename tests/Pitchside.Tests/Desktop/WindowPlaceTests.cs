@@ -68,7 +68,7 @@ public class WindowPlaceTests(XvfbDisplay x)
         Assert.Contains("Window 500 x 900 open.", moved.Stderr);
         Assert.Equal(new WindowState(700, 100, 500, 900, false), afterMoved);
         Assert.Contains("Window 500 x 900 open.", full.Stderr);
-        Assert.Equal((1200, 2000), (ReadBigEndian(wholeScreen, 16), ReadBigEndian(wholeScreen, 20)));
+        Assert.Equal((1200, 2000), (WindowProcessTests.ReadBigEndian(wholeScreen, 16), WindowProcessTests.ReadBigEndian(wholeScreen, 20)));
         // Still full screen at the close, with the windowed place it came from kept for leaving it.
         Assert.Equal(afterMoved with { FullScreen = true }, afterFull);
         Assert.Contains("Window 600 x 1000 open.", given.Stderr);
@@ -82,6 +82,4 @@ public class WindowPlaceTests(XvfbDisplay x)
         Assert.True(run.ExitCode == 0, run.Describe());
         return run;
     }
-
-    private static int ReadBigEndian(byte[] b, int at) => (b[at] << 24) | (b[at + 1] << 16) | (b[at + 2] << 8) | b[at + 3];
 }
