@@ -51,12 +51,22 @@ internal sealed class GameWindow : IDisposable
         _placeCheckedAt = time;
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen())
         {
-            Place = Place == null ? null : Place with { FullScreen = true };
+            if (Place is { FullScreen: false } windowed)
+            {
+                Place = windowed with { FullScreen = true };
+            }
+
             return;
         }
 
         var at = Raylib.GetWindowPosition();
-        Place = new WindowState((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), FullScreen: false);
+        var (x, y, width, height) = ((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A new record only when the window moved or changed, so a window left alone allocates nothing.
+        if (Place is not { FullScreen: false } known || (known.X, known.Y, known.Width, known.Height) != (x, y, width, height))
+        {
+            Place = new WindowState(x, y, width, height, FullScreen: false);
+        }
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ using Pitchside.Engine.UI;
 namespace Pitchside.Shell;
 
 /// <summary>
-/// A short line near the top of the screen, over every pop-up, that answers a keyboard shortcut ("Game saved", the
+/// A short line just above the bottom bar, over every pop-up, that answers a keyboard shortcut ("Game saved", the
 /// screenshot's file name) and fades out after a moment. One per canvas: a second notice replaces the first.
 /// </summary>
 public sealed class ScreenNotice : Component
@@ -48,7 +48,8 @@ public sealed class ScreenNotice : Component
 
     private static ScreenNotice Build(Canvas canvas)
     {
-        var rect = UiKit.Rect(ObjectName, canvas.transform, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(900f, 110f));
+        // Just above the bottom bar, where it hides no title and no match.
+        var rect = UiKit.Rect(ObjectName, canvas.transform, new Vector2(0.5f, 0f), new Vector2(0f, GameScreenBuilder.BottomBarHeight + 110f), new Vector2(900f, 110f));
         UiKit.Panel(rect, ShellPalette.DeepNavy, shadow: true).raycastTarget = false;
         var label = UiKit.Label(UiKit.Fill("Text", rect), "", 44f, ShellPalette.Text);
         label.enableAutoSizing = true;
