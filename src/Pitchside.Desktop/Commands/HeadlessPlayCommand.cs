@@ -25,12 +25,7 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
         {
             host = GameHost.Start(new GameHostOptions { Clock = clock, InstantSponsorBreaks = instantSponsorBreaks });
             var played = Play(host, stop);
-
-            // The game time ran ahead of the wall clock; a save stamped in the future would make the next launch
-            // see the clock set back and pay nothing for the time away.
-            clock.LocalNow = wallClock.LocalNow;
-            Pitchside.Game.Timer.RecheckTime();
-            if (!host.Shutdown())
+            if (!Close(host, clock, wallClock))
             {
                 Console.Error.WriteLine($"pitchside: the game ran but could not be saved in {AppPaths.DataRoot}");
                 return ExitCodes.Failed;
@@ -48,9 +43,24 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             GameLog.Error($"Headless play stopped: {e}");
-            host?.Shutdown();
+            if (host != null)
+            {
+                Close(host, clock, wallClock);
+            }
+
             return ExitCodes.Failed;
         }
+    }
+
+    /// <summary>
+    /// The closing save, stamped with the real time: the game time ran ahead of the wall clock, and a save stamped in
+    /// the future would make the next launch see the clock set back and pay nothing for the time away.
+    /// </summary>
+    private static bool Close(GameHost host, ManualClock clock, SystemClock wallClock)
+    {
+        clock.LocalNow = wallClock.LocalNow;
+        Pitchside.Game.Timer.RecheckTime();
+        return host.Shutdown();
     }
 
     /// <summary>Plays the seconds asked for, a game second at a time so a signal is seen within one; returns the seconds played.</summary>
