@@ -198,6 +198,13 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _minimised = minimised;
         _backgroundTime = Raylib.GetTime();
         GameLog.Info(minimised ? "Window minimised: the game is in the background" : "Window restored: the game is back");
+
+        // In the background the game falls silent, as on a phone; its music is not refilled there either.
+        if (Raylib.IsAudioDeviceReady())
+        {
+            Raylib.SetMasterVolume(minimised ? 0f : 1f);
+        }
+
         _content.SetInBackground(minimised);
     }
 
