@@ -14,6 +14,7 @@ internal sealed class GameWindow : IDisposable
     private static readonly Color BorderColor = new(0x1E, 0x22, 0x3D, 0xFF);
     private RenderTexture2D _canvas;
     private bool _disposed;
+    private readonly ScratchFolder? _scratch = ScratchFolder.Enter();
 
     private const int FallbackRefreshRate = 60;
     private readonly bool _capFrameRate;
@@ -227,5 +228,6 @@ internal sealed class GameWindow : IDisposable
         _disposed = true;
         Raylib.UnloadRenderTexture(_canvas);
         Raylib.CloseWindow();
+        _scratch?.Dispose();
     }
 }

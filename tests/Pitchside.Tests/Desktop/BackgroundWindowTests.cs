@@ -47,6 +47,9 @@ public class BackgroundWindowTests(WindowManagerDisplay x)
         Assert.DoesNotContain("did not reach the disk", afterClose);
         var offline = run.Stderr.Split('\n').Last(line => line.Contains(" earned", StringComparison.Ordinal));
         Assert.DoesNotContain(" 0 earned", offline);
+        // F12 left one picture, in the data folder; none of raylib's own in the folder the game was started from.
+        Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots")));
+        Assert.Empty(Directory.GetFiles(AppContext.BaseDirectory, "screenshot*.png"));
     }
 
     internal static string Decoded(string data, string record) =>
