@@ -72,7 +72,23 @@ public readonly partial struct InfNumberC
         var placesA = whole & ~(whole >> 31);
         var placesB = placesA - whole;
         var precision = (a._precision * PowersOfTen.OfWholeNegative(-placesA)) + (bPrecision * PowersOfTen.OfWholeNegative(-placesB));
-        return Restore(SmallerExponent(a._exponent, b._exponent), precision);
+        var exponent = SmallerExponent(a._exponent, b._exponent);
+
+        // A sum without cancellation has the digits of its larger part, or one more. Both outcomes are made while
+        // the digits are counted and the count only picks one, so the next step of a running total need not wait
+        // for a table look-up; anything else (cancellation, a fraction, infinity) is normalised in full.
+        var places = placesA + placesB;
+        var magnitude = Math.Abs(precision);
+        if (exponent >= 0 && magnitude >= MathExtensions.DecadeThreshold(places) && magnitude < MathExtensions.DecadeThreshold(places + 2))
+        {
+            var low = Vector128.Create(exponent + places, precision * PowersOfTen.OfWholeNegative(places));
+            var high = Vector128.Create(exponent + (places + 1), precision * PowersOfTen.OfWholeNegative(places + 1));
+            var carried = Vector128.GreaterThanOrEqual(Vector128.Create(magnitude), Vector128.Create(MathExtensions.DecadeThreshold(places + 1)));
+            var sum = Vector128.ConditionalSelect(carried, high, low);
+            return new InfNumberC(sum.GetElement(0), sum.GetElement(1), true);
+        }
+
+        return Restore(exponent, precision);
     }
 
     /// <summary>a + b for exponents apart by a fraction (after a fractional power) or by not a number.</summary>

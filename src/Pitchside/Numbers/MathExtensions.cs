@@ -47,6 +47,10 @@ public static class MathExtensions
         return binade.Below - 1 + (Math.Abs(value) >= binade.Threshold ? 1 : 0);
     }
 
+    /// <summary>The least magnitude whose text shows <paramref name="decade"/> + 1 integer digits (0 to 308).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static double DecadeThreshold(int decade) => BitConverter.UInt64BitsToDouble(DigitCountThresholds.DoubleDecades[decade]);
+
     /// <summary>Digits before the point of a float's text, with seven significant digits then nine fractional ones.</summary>
     public static int GetDigits(this float value) => Count(value, BitConverter.SingleToUInt32Bits(value), DigitCountTable.ForFloat, 31);
 
