@@ -15,6 +15,7 @@ public static class MathExtensions
 
     private static readonly DigitCountTable.Binade[] DoubleBinades = DigitCountTable.ForDouble.Binades;
     private static readonly double DoubleSignThreshold = DigitCountTable.ForDouble.SignThreshold;
+    private static readonly double[] DoubleDecadeThresholds = ToDoubles(DigitCountThresholds.DoubleDecades);
 
     /// <summary>Digits before the point of a double's text, with fifteen significant digits then nine fractional ones.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -49,7 +50,7 @@ public static class MathExtensions
 
     /// <summary>The least magnitude whose text shows <paramref name="decade"/> + 1 integer digits (0 to 308).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static double DecadeThreshold(int decade) => BitConverter.UInt64BitsToDouble(DigitCountThresholds.DoubleDecades[decade]);
+    internal static double DecadeThreshold(int decade) => DoubleDecadeThresholds[decade];
 
     /// <summary>Digits before the point of a float's text, with seven significant digits then nine fractional ones.</summary>
     public static int GetDigits(this float value) => Count(value, BitConverter.SingleToUInt32Bits(value), DigitCountTable.ForFloat, 31);
@@ -65,6 +66,17 @@ public static class MathExtensions
         }
 
         return digits;
+    }
+
+    private static double[] ToDoubles(ReadOnlySpan<ulong> bits)
+    {
+        var values = new double[bits.Length];
+        for (var i = 0; i < bits.Length; i++)
+        {
+            values[i] = BitConverter.UInt64BitsToDouble(bits[i]);
+        }
+
+        return values;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
