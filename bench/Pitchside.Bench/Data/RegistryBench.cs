@@ -50,6 +50,20 @@ public class RegistryBench
     [Benchmark]
     public bool SaveDataMidGame() => DataController.SaveData(false);
 
+    /// <summary>
+    /// The first save of a resumed session: the records were read at start-up, but nothing has been written yet, so
+    /// whatever a writer prepares on first use is paid here.
+    /// </summary>
+    [Benchmark]
+    public bool FirstSaveOfSession() => DataController.SaveData(false);
+
+    [IterationSetup(Target = nameof(FirstSaveOfSession))]
+    public void ForgetWriters()
+    {
+        SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
+        ValueShape.ForgetWriters();
+    }
+
     /// <summary>A save the caller waits out until it is on disk: the main thread's part plus the writer's disk time.</summary>
     [Benchmark]
     public bool SaveDataUntilOnDisk() => DataController.SaveDataDurably(false);

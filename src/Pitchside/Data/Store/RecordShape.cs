@@ -114,6 +114,18 @@ internal sealed class ValueShape
         }
     }
 
+    /// <summary>Drops every field's prepared writer, so the next save prepares them as a new session's first save does.</summary>
+    internal static void ForgetWriters()
+    {
+        foreach (var shape in Cache.Values)
+        {
+            foreach (var field in shape._fields)
+            {
+                field.ForgetWriter();
+            }
+        }
+    }
+
     private static ValueShape Create(Type type)
     {
         if (type.IsEnum)
@@ -258,6 +270,8 @@ internal sealed class StoredField(FieldInfo field, ValueShape shape)
     public Action<object, RecordJsonWriter, int> Write => _write ??= FieldWriter.Build(Field, Shape);
 
     public FieldInfo Field { get; } = field;
+
+    public void ForgetWriter() => _write = null;
 
     public ValueShape Shape { get; } = shape;
 
