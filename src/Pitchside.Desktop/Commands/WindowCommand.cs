@@ -29,6 +29,11 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.Failed;
         }
 
+        if (options.BenchFrames > 0 && options.GalleryName == null && !Bench.BenchSave.EnsureResumable(Pitchside.Platform.AppPaths.DataRoot))
+        {
+            return ExitCodes.Failed;
+        }
+
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, CapFrameRate: options.BenchFrames == 0);
         using var window = GameWindow.TryOpen(settings, out var error);
         if (window == null)

@@ -43,6 +43,9 @@ internal static class BackgroundSnapshotWriter
 
     public static bool OnWriterThread => _onWriterThread;
 
+    /// <summary>The number of the newest snapshot queued; 0 before the first.</summary>
+    public static long LastQueued => Interlocked.Read(ref _lastSequence);
+
     /// <summary>A snapshot to fill; hand it to <see cref="Enqueue"/> or give it back with <see cref="Return"/>.</summary>
     public static PendingSnapshot Rent()
     {

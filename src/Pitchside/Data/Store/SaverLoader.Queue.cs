@@ -17,6 +17,9 @@ public static partial class SaverLoader
     /// </summary>
     public static bool LastSaveFailed { get; private set; }
 
+    /// <summary>The number <see cref="QueueSnapshot"/> gave the newest snapshot it took; 0 before the first (the bench counts saves by it).</summary>
+    public static long LastQueuedSnapshot => BackgroundSnapshotWriter.LastQueued;
+
     /// <summary>The number <see cref="QueueSnapshot"/> gave the newest snapshot that is durable on disk; 0 before the first.</summary>
     public static long LastDurableSnapshot => BackgroundSnapshotWriter.LastDurable;
 
