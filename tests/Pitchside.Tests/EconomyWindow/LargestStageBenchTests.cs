@@ -20,12 +20,16 @@ public partial class LargestStageBenchTests(XvfbDisplay x)
         Assert.True(run.ExitCode == 0, run.Describe());
         var frames = int.Parse(FramesLine().Match(run.Stdout).Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
         var allocating = int.Parse(FramesLine().Match(run.Stdout).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        // The measured frames span about 4 income ticks; the one frame that may allocate is the 10-second save's
-        // snapshot, should a slow machine stretch the run past it.
-        Assert.True(frames == 200, run.Stdout);
-        Assert.True(allocating <= 1, run.Stdout);
+        var saves = int.Parse(SavesLine().Match(run.Stdout).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        // The run goes on past its 200 frames until two periodic saves are inside; the only frames that may
+        // allocate are those saves' snapshots.
+        Assert.True(frames >= 200 && saves >= 2, run.Stdout);
+        Assert.True(allocating <= saves, run.Stdout);
     }
 
     [GeneratedRegex(@"frames that allocated: (\d+) of (\d+)")]
     private static partial Regex FramesLine();
+
+    [GeneratedRegex(@"save frames: (\d+) ")]
+    private static partial Regex SavesLine();
 }

@@ -55,6 +55,26 @@ internal static class BackgroundSnapshotWriter
         }
     }
 
+    /// <summary>
+    /// Keeps two spare snapshots (one being written while the next is taken) with buffers of
+    /// <paramref name="bytes"/> for each of <paramref name="files"/> files.
+    /// </summary>
+    public static void Reserve(int files, int bytes)
+    {
+        lock (Gate)
+        {
+            while (Spares.Count < 2)
+            {
+                Spares.Push(new PendingSnapshot());
+            }
+
+            foreach (var spare in Spares)
+            {
+                spare.Reserve(files, bytes);
+            }
+        }
+    }
+
     public static void Return(PendingSnapshot snapshot)
     {
         lock (Gate)

@@ -30,6 +30,8 @@ internal sealed class RecordJsonWriter
         return text;
     }
 
+    public void Reserve(int characters) => _builder.EnsureCapacity(characters);
+
     /// <summary>The record's text in the writer's own buffer, valid until the next record is written.</summary>
     public StringBuilder WriteToBuilder(object record)
     {

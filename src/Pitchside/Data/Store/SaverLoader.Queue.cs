@@ -90,6 +90,27 @@ public static partial class SaverLoader
     }
 
     /// <summary>
+    /// Sizes the snapshot buffers and this thread's record writer for records as large as the named files in the save
+    /// folder, so the first save of a session allocates no more than a steady one; start-up calls it on the saving
+    /// thread once the records are loaded.
+    /// </summary>
+    public static void PrepareForSaves(IReadOnlyList<string> fileNames)
+    {
+        ArgumentNullException.ThrowIfNull(fileNames);
+        long largest = 0;
+        foreach (var fileName in fileNames)
+        {
+            var file = new FileInfo(Path.Combine(dataPath, fileName));
+            largest = Math.Max(largest, file.Exists ? file.Length : 0);
+        }
+
+        // Room for the records to grow a little (a run's statistics gain a row at every prestige).
+        var size = (int)Math.Clamp(largest + (largest / 4), 4096, 1 << 20);
+        BackgroundSnapshotWriter.Reserve(fileNames.Count, size);
+        RecordJson.ReserveWriter(size);
+    }
+
+    /// <summary>
     /// Waits until every queued snapshot is on disk, then reports any failure on this thread; true when all of them
     /// were written within <paramref name="timeout"/> and the newest did not fail.
     /// </summary>
