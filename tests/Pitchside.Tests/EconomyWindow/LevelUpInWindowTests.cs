@@ -25,25 +25,25 @@ public class LevelUpInWindowTests(XvfbDisplay x)
         // the 5 billion that would take it down a step further.
         var data = PreparedClub.WithMoney(new InfNumberC(100_005_000_000_300d));
         var script = Path.Combine(data, "levelup.txt");
-        // The stadium plot's centre is at (540, 596) of the canvas from the start camera. The repeat steps 0.2 s apart
+        // The stadium plot's centre is at (540, 1180) of the canvas from the start camera. The repeat steps 0.2 s apart
         // at first, 0.005 s closer each time: level 50 comes after about 5 s of holding, 8 s leave room for slow frames.
         File.WriteAllText(script, $"""
             wait 1.5
             expect-text TopCanvas/TopBar/MoneyCounter/Amount 100.01T
-            tap 540 596
+            tap 540 1180
             wait 1
             tap-widget BuildButton
             wait 1.2
             tap-widget PopUpCanvas/FacilityTab/Panel/Close
             wait 1
             screenshot {Shots}/1-built.png
-            tap 540 596
+            tap 540 1180
             wait 1
             expect-text PopUpCanvas/FacilityTab/Panel/Level LVL 1
             hold-widget PopUpCanvas/FacilityTab/Panel/BuyButton 8
             wait 0.5
             screenshot {Shots}/2-after-hold.png
-            expect-text-contains PopUpCanvas/FacilityTab/Panel/PrevMilestone LEVEL
+            expect-text-contains PopUpCanvas/FacilityTab/Panel/Milestone level
             tap-widget PopUpCanvas/FacilityTab/Panel/Close
             wait 1.5
             screenshot {Shots}/3-grown.png
@@ -60,8 +60,8 @@ public class LevelUpInWindowTests(XvfbDisplay x)
         Assert.Equal(MathF.Pow(2, stage - 1), multiplier);
         var built = PngPixels.Read(Path.Combine(Shots, "1-built.png"));
         var grown = PngPixels.Read(Path.Combine(Shots, "3-grown.png"));
-        var changed = ChangedPixels(built, grown, 40, 180, 1040, 800);
-        var elsewhere = ChangedPixels(built, grown, 0, 1400, 1080, 1700);
+        var changed = ChangedPixels(built, grown, 200, 780, 1040, 1400);
+        var elsewhere = ChangedPixels(built, grown, 0, 1470, 1080, 1690);
         Assert.True(changed > 20000, $"only {changed} pixels of the stadium changed when it grew");
         Assert.True(changed > 4 * elsewhere, $"{changed} pixels changed at the stadium, {elsewhere} in the club below it");
     }
