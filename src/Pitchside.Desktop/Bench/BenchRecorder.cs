@@ -67,8 +67,9 @@ internal sealed class BenchRecorder(int frames, int warmUpFrames = 120, int save
             string.Format(c, "longest frame: {0:F2} ms (frame {1}): {2}", longestMs, longestFrame, longestCause),
             string.Format(c, "draw commands per frame: {0:F0}  batches per frame: {1:F0}", _stats.MeanDrawCommands, _stats.MeanBatches),
             string.Format(c, "managed bytes allocated per frame: mean {0:F1}  max {1}  total {2}", _stats.MeanBytes, _stats.MaxBytes, _stats.TotalBytes),
-            string.Format(c, "frames that allocated: {0} of {1}", _stats.AllocatingFrames, _stats.Count),
-            "largest allocating frames (frame: bytes): " + string.Join(", ", _stats.LargestAllocations(5).Select(f => string.Format(c, "{0}: {1}", f.Frame, f.Bytes))),
+            string.Format(c, "frames that allocated: {0} of {1}; {2} besides saves and first uses", _stats.AllocatingFrames, _stats.Count, _stats.AllocatingSteadyFrames),
+            "largest allocating frames (frame: bytes, cause): "
+                + string.Join("; ", _stats.LargestAllocations(5).Select(f => string.Format(c, "{0}: {1}, {2}", f.Frame, f.Bytes, _stats.CauseOf(f.Frame)))),
         };
         if (saves > 0)
         {

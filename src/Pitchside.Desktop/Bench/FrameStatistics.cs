@@ -55,6 +55,13 @@ internal sealed class FrameStatistics(int capacity)
         [.. _bytes.AsSpan(0, Count).ToArray().Select((bytes, frame) => (Frame: frame, Bytes: bytes)).Where(f => f.Bytes > 0)
             .OrderByDescending(f => f.Bytes).ThenBy(f => f.Frame).Take(count)];
 
+    /// <summary>Frames that allocated and neither took a save nor compiled code used for the first time.</summary>
+    public int AllocatingSteadyFrames =>
+        Enumerable.Range(0, Count).Count(i => _bytes[i] > 0 && (_causes[i] & (FrameCause.Save | FrameCause.FirstUse)) == 0);
+
+    /// <summary>What happened in a kept frame: "save", "first use" or "other", with any compiling time and collection.</summary>
+    public string CauseOf(int frame) => Describe(_causes[frame], _compileMilliseconds[frame]);
+
     /// <summary>The frames that took a save's snapshot, in order: frame number, time and main-thread bytes.</summary>
     public IReadOnlyList<(int Frame, double Milliseconds, long Bytes)> SaveFrames() =>
         [.. Enumerable.Range(0, Count).Where(i => _causes[i].HasFlag(FrameCause.Save)).Select(i => (i, _milliseconds[i], _bytes[i]))];
@@ -73,7 +80,7 @@ internal sealed class FrameStatistics(int capacity)
             frame = _milliseconds[i] > _milliseconds[frame] ? i : frame;
         }
 
-        return (frame, _milliseconds[frame], Describe(_causes[frame], _compileMilliseconds[frame]));
+        return (frame, _milliseconds[frame], CauseOf(frame));
     }
 
     public double MeanDrawCommands => Count == 0 ? 0 : _drawCommands.AsSpan(0, Count).ToArray().Average();
