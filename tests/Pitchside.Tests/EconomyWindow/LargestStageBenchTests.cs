@@ -22,8 +22,8 @@ public partial class LargestStageBenchTests(XvfbDisplay x)
         var steady = int.Parse(FramesLine().Match(run.Stdout).Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture);
         var saves = int.Parse(SavesLine().Match(run.Stdout).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
         // The run goes on past its 200 frames until two periodic saves are inside. Besides those saves' snapshots and
-        // code running for the first time, a frame may allocate only now and then (a match's end reports an analytics
-        // event): at most one in every 200 measured frames, as when the bench measured 200 frames and no more.
+        // code running for the first time, a frame may allocate only now and then (under a kilobyte, seen once in some
+        // 600 frames): at most one in every 200 measured frames, as when the bench measured 200 frames and no more.
         Assert.True(frames >= 200 && saves >= 2, run.Stdout);
         Assert.True(steady <= frames / 200, run.Stdout);
     }
