@@ -13,6 +13,24 @@ public static class GameProcess
 
     public static Result Run(string? display, TimeSpan timeout, params string[] args)
     {
+        var start = StartInfo(display, args);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"the game did not exit within {timeout}: {stderr.Result}");
+        }
+
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The game's process as the tests start it: the built game, on <paramref name="display"/> only (null: none).</summary>
+    internal static ProcessStartInfo StartInfo(string? display, string[] args)
+    {
         var dll = Path.Combine(AppContext.BaseDirectory, "Pitchside.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -37,17 +55,6 @@ public static class GameProcess
             start.Environment["DISPLAY"] = display;
         }
 
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"the game did not exit within {timeout}: {stderr.Result}");
-        }
-
-        process.WaitForExit();
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+        return start;
     }
 }
