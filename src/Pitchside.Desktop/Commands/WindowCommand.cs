@@ -29,11 +29,6 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.Failed;
         }
 
-        if (options.BenchFrames > 0 && options.GalleryName == null && !Bench.BenchSave.EnsureResumable(Pitchside.Platform.AppPaths.DataRoot))
-        {
-            return ExitCodes.Failed;
-        }
-
         using var window = GameWindow.TryOpen(WindowPlace.Settings(options), out var error);
         if (window == null)
         {
