@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Pitchside.Bench.Data;
 using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Numbers;
@@ -29,21 +30,7 @@ public class RecordWriterBenchmarks
     {
         for (var n = 0; n < 30; n++)
         {
-            _statistics.prestigeData.Add(new StatisticsDataGatherer.PrestigeData
-            {
-                tournament = 75 + n,
-                resetTimeString = "2026-12-02T10:00:00.0000000",
-                sinceLastResetTime = "0 d 3 h 12 m 5 s",
-                teamTotalPower = "1.23e" + (40 + n),
-                oppTotalPower = "1.20e" + (40 + n),
-                totalFacilityLevels = "1403",
-                facilityLevels = ["612", "340", "201", "150", "88", "12"],
-                moneyEarnedThisRun = "5.5e45",
-                moneySpentThisRun = "5.4e45",
-                goldEarnedThisRun = "200",
-                goldSpentThisRun = "120",
-                premiumCurrencySources = "1 0 2 0 0 ",
-            });
+            _statistics.prestigeData.Add(MidGameRows.PrestigeRow(n));
         }
     }
 
