@@ -58,7 +58,7 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
     /// </summary>
     private static bool Close(GameHost host, ManualClock clock, SystemClock wallClock)
     {
-        clock.LocalNow = wallClock.LocalNow;
+        clock.UtcNow = wallClock.UtcNow;
         Pitchside.Game.Timer.RecheckTime();
         return host.Shutdown();
     }
