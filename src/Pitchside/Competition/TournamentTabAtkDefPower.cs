@@ -28,6 +28,9 @@ public sealed class TournamentTabAtkDefPower : Component
     public RichText? timeLabel;
     public RichText? multiplierLabel;
 
+    /// <summary>The screen whose team-power label shows the boosted power.</summary>
+    public TournamentTab? powerTab;
+
     public string multiplierText = MultiplierTexts[0];
     public string timeText = "";
     public bool topShown;
@@ -140,6 +143,8 @@ public sealed class TournamentTabAtkDefPower : Component
         }
 
         DataController.teamData.TmpPowerChanged(multiplier);
+        // The record raises no event for a boost change, so the label is refreshed here.
+        powerTab?.UpdatePowerTexts();
     }
 
     protected override void Start() => ShowTop(false);

@@ -126,4 +126,29 @@ public sealed class MainScreenCompetitionTests
         Assert.False(GameScreenFixture.Find(Controls + "CollectButton").GetComponent<Button>()!.interactable);
         Assert.False(GameScreenFixture.IsShown(Badge));
     }
+
+    [Fact]
+    public void Boost_taps_show_the_boosted_power_at_once_and_its_drain_brings_the_plain_power_back()
+    {
+        using var game = new GameScreenFixture();
+        var team = DataController.teamData;
+        team.totalPower = team.tmpTotalPower = new InfNumberC(1000);
+        game.Tap("TopCanvas/BottomBar/TabButton1").Wait(0.2f);
+        var plain = team.totalPower.ToString();
+        Assert.Equal(plain, GameScreenFixture.TextOf(Controls + "TeamPower"));
+
+        // Five taps fill a quarter of the bar: two tenths, +20 %, while the bar starts draining.
+        for (var i = 0; i < 5; i++)
+        {
+            game.Tap(Controls + "BoostButton");
+        }
+
+        Assert.Equal(2, GameScreenFixture.Find(Controls.TrimEnd('/')).GetComponent<TournamentTabAtkDefPower>()!.Level);
+        var boosted = (team.totalPower + (team.totalPower * 0.2f)).ToString();
+        Assert.Equal(boosted, GameScreenFixture.TextOf(Controls + "TeamPower"));
+
+        // The bar drains a thousandth every second frame: empty after well under a minute.
+        game.Wait(60);
+        Assert.Equal(plain, GameScreenFixture.TextOf(Controls + "TeamPower"));
+    }
 }
