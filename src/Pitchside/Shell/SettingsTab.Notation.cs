@@ -65,9 +65,9 @@ public sealed partial class SettingsTab
     }
 
     /// <summary>
-    /// Keeps the notation and rebuilds the game screen so every text is drawn in it. Listeners are dropped first
-    /// (the screen's components subscribe afresh as they are built); the records' own subscriptions are restored,
-    /// so the daily reset still happens.
+    /// Keeps the notation and rebuilds the game screen so every text is drawn in it. The bus keeps its listeners:
+    /// the old screen's components leave it as they are destroyed and the new ones join as they are built, while
+    /// the records, which live on, stay subscribed (a won match still pays, a running boost still counts down).
     /// </summary>
     public void WarningPopUpYesClicked()
     {
@@ -76,8 +76,6 @@ public sealed partial class SettingsTab
         PrefsController.SetInt(SettingsKeys.NumberRepresentation, notation);
         InfNumberC.numberRepresentation = (NumberRepresentation)notation;
         activeNumberRepr = notation;
-        EventManager.ClearAllEvent();
-        ResubscribeRecords();
         DataController.SaveData(false);
         SceneManager.LoadScene(GameHost.GameScene);
     }
@@ -89,13 +87,6 @@ public sealed partial class SettingsTab
         warningPopUpRect!.TweenScale(0f, PopUpTime).SetEase(Ease.OutSine);
         warningPopUpBlackBgImage!.TweenFade(0f, PopUpTime).SetEase(Ease.OutSine)
             .OnComplete(() => warningPopUpParent!.SetActive(false));
-    }
-
-    private static void ResubscribeRecords()
-    {
-        var general = DataController.generalData;
-        general.StopListening();
-        general.AfterRead();
     }
 
     private void ResetWarningPopUp()
