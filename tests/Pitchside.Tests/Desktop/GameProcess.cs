@@ -11,9 +11,12 @@ public static class GameProcess
         public string Describe() => $"exit code {ExitCode}\n--- stdout\n{Stdout}\n--- stderr\n{Stderr}";
     }
 
-    public static Result Run(string? display, TimeSpan timeout, params string[] args)
+    public static Result Run(string? display, TimeSpan timeout, params string[] args) => RunFrom(AppContext.BaseDirectory, display, timeout, args);
+
+    /// <summary>Runs the build in <paramref name="appFolder"/> (a copy with some assets changed).</summary>
+    public static Result RunFrom(string appFolder, string? display, TimeSpan timeout, params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Pitchside.Desktop.dll");
+        var dll = Path.Combine(appFolder, "Pitchside.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
