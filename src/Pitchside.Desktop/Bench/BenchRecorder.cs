@@ -7,10 +7,14 @@ namespace Pitchside.Desktop.Bench;
 /// <summary>
 /// The bench mode: after a warm-up (first layouts, JIT, texture uploads) it measures each whole frame (game step,
 /// drawing and presenting, uncapped), the managed bytes the main thread allocated in it and the renderer's draw
-/// counts, then prints the figures.
+/// counts, then prints the figures. Each frame plays <see cref="GameStep"/> of game time, so the frames measured
+/// show the same game on a fast machine and a busy one.
 /// </summary>
 internal sealed class BenchRecorder(int frames, int warmUpFrames = 120)
 {
+    /// <summary>The game time each bench frame plays, whatever the frame took.</summary>
+    public const float GameStep = 1f / 60f;
+
     private readonly FrameStatistics _stats = new(frames);
     private long _frameStart;
     private long _bytesAtStart;

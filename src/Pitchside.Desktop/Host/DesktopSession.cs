@@ -115,8 +115,10 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             }
 
             TrackMinimised();
-            var dt = Raylib.GetFrameTime();
-            _script?.Advance(dt);
+            // A bench steps a fixed game time per frame, so every machine measures the same game (a slow run never
+            // reaches the 10-second save); a script counts game time, which a stalled frame shortens.
+            var dt = _bench != null ? BenchRecorder.GameStep : Raylib.GetFrameTime();
+            _script?.Advance(MathF.Min(dt, GameTime.maximumDeltaTime));
             var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), _window.Letterbox);
             HandleKeys();
             _audio.Update();

@@ -15,17 +15,15 @@ public partial class LargestStageBenchTests(XvfbDisplay x)
     public void The_world_tab_with_every_facility_at_its_largest_stage_allocates_nothing_per_frame()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
+        // Each bench frame plays a fixed 1/60 s of game time, however long it took: the 120 warm-up frames and the
+        // 200 measured ones end before the first 10-second save on any machine, so no frame may allocate.
         var run = GameProcess.Run(x.Display, TimeSpan.FromSeconds(120), "play", "--bench-frames", "200", "--bench-club", "largest");
 
         Assert.True(run.ExitCode == 0, run.Describe());
-        var frames = int.Parse(FramesLine().Match(run.Stdout).Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
-        var allocating = int.Parse(FramesLine().Match(run.Stdout).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        // The measured frames span about 4 income ticks; the one frame that may allocate is the 10-second save's
-        // snapshot, should a slow machine stretch the run past it.
-        Assert.True(frames == 200, run.Stdout);
-        Assert.True(allocating <= 1, run.Stdout);
+        Assert.Matches(FramesLine(), run.Stdout);
+        Assert.Equal("0 of 200", FramesLine().Match(run.Stdout).Groups[1].Value);
     }
 
-    [GeneratedRegex(@"frames that allocated: (\d+) of (\d+)")]
+    [GeneratedRegex(@"frames that allocated: (\d+ of \d+)")]
     private static partial Regex FramesLine();
 }

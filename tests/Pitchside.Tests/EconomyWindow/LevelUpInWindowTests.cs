@@ -21,12 +21,12 @@ public class LevelUpInWindowTests(XvfbDisplay x)
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         // 100.005 T + 300 shows as "100.01T", 300 above the "100T" rounding step: the build and the 49 levels to the first
-        // milestone cost more than 1 100, and even the 270 levels a hold at 60 frames a second can buy stay far below
+        // milestone cost more than 1 100, and the few levels past it the hold buys before it is lifted stay far below
         // the 5 billion that would take it down a step further.
         var data = PreparedClub.WithMoney(new InfNumberC(100_005_000_000_300d));
         var script = Path.Combine(data, "levelup.txt");
-        // The stadium plot's centre is at (540, 596) of the canvas from the start camera. The repeat steps 0.2 s apart
-        // at first, 0.005 s closer each time: level 50 comes after about 5 s of holding, 8 s leave room for slow frames.
+        // The stadium plot's centre is at (540, 596) of the canvas from the start camera. The hold lasts until the panel
+        // shows the first milestone behind it, however many frames that takes; waits count game time.
         File.WriteAllText(script, $"""
             wait 1.5
             expect-text TopCanvas/TopBar/MoneyCounter/Amount 100.01T
@@ -40,10 +40,11 @@ public class LevelUpInWindowTests(XvfbDisplay x)
             tap 540 596
             wait 1
             expect-text PopUpCanvas/FacilityTab/Panel/Level LVL 1
-            hold-widget PopUpCanvas/FacilityTab/Panel/BuyButton 8
+            press-widget PopUpCanvas/FacilityTab/Panel/BuyButton
+            wait-until-text PopUpCanvas/FacilityTab/Panel/PrevMilestone LEVEL\n50
+            release
             wait 0.5
             screenshot {Shots}/2-after-hold.png
-            expect-text-contains PopUpCanvas/FacilityTab/Panel/PrevMilestone LEVEL
             tap-widget PopUpCanvas/FacilityTab/Panel/Close
             wait 1.5
             screenshot {Shots}/3-grown.png
