@@ -71,6 +71,27 @@ public sealed class MainScreenCompetitionTests
     }
 
     [Fact]
+    public void The_strip_lays_out_its_first_and_longest_commentary_without_allocating()
+    {
+        using var fixture = new CompetitionFixture();
+        var (match, _) = CompetitionFixture.Scene();
+        var strip = CompactMatchPanelView.Create(UiCanvases.Create().bottom.transform, match, 0, () => { });
+        Runtime.Step(0);
+        var older = strip.olderLineLabel!;
+        Assert.Equal("", older.text);
+        _ = older.pieces;
+
+        // The line that stayed empty gets its first text mid-match: a long situation and a club of four words.
+        older.text = "Counter attack for Desportivo Lameira Clara Atletico";
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var pieces = older.pieces.Length;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(pieces >= 13, $"{pieces} pieces");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_won_tournament_lights_the_collect_button_and_badge_until_collected_and_the_money_pop_up_shows_the_amount()
     {
         using var game = new GameScreenFixture();

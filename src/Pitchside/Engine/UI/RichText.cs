@@ -224,6 +224,19 @@ public sealed class RichText : Graphic
         }
     }
 
+    /// <summary>
+    /// Makes room for a layout of <paramref name="pieceCount"/> pieces (words, spaces, icons) on
+    /// <paramref name="lineCount"/> lines, so a label whose text keeps changing lays out its longest one without
+    /// growing its buffers mid-game.
+    /// </summary>
+    public void ReserveLayout(int pieceCount, int lineCount = 1)
+    {
+        // A label that stayed empty has no buffers yet: its first text would make them all.
+        _runs.EnsureCapacity(lineCount);
+        _pieces.EnsureCapacity(pieceCount);
+        _lines.EnsureCapacity(lineCount);
+    }
+
     /// <summary>The laid-out pieces in the label's own space, ready to draw.</summary>
     public ReadOnlySpan<TextPiece> pieces
     {
