@@ -28,16 +28,10 @@ public class MatchInWindowTests(XvfbDisplay x)
         const string strip = "Canvas/WorldTab/CompactMatchPanel/";
         var script = Path.Combine(data, "match.txt");
         const string controls = "Canvas/TournamentTab/Content/TournamentControls/";
-        // The live match starts with the game and lasts 4 s. The first frames (textures and models being made) are
-        // long, and the game takes at most a quarter of a second from each, so the taps let them pass before the
-        // script starts counting: from then on the game is at most a second ahead of the script. The won final
-        // keeps the bracket lit from 4 s to 5.5 s, when the next tournament is drawn; its level and match labels
+        // The live match starts with the game and lasts 4 s of game time, the time the script counts too. The won
+        // final keeps the bracket lit from 4 s to 5.5 s, when the next tournament is drawn; its level and match labels
         // then read 2 and 1 until the next win at 8 s.
         File.WriteAllText(script, $"""
-            tap 540 40
-            tap 540 40
-            tap 540 40
-            tap 540 40
             wait 1.5
             screenshot {Shots}/1-club-tab-mid-match.png
             expect-text-contains {strip}Minute '
@@ -50,7 +44,7 @@ public class MatchInWindowTests(XvfbDisplay x)
             screenshot {Shots}/3-bracket-after-the-final.png
             wait 0.6
             screenshot {Shots}/4-bracket-a-little-later.png
-            expect-text Canvas/TournamentTab/Content/Bracket/Level Tournament : 2
+            wait-until-text Canvas/TournamentTab/Content/Bracket/Level Tournament : 2
             expect-text Canvas/TournamentTab/Content/Bracket/Match Match : 1
             expect-text-contains {controls}CollectButton/Notice/Sign !
             quit
@@ -64,7 +58,7 @@ public class MatchInWindowTests(XvfbDisplay x)
         var (sr, sg, sb) = mid[300, 330];
         Assert.True(sb > sr && sb > sg, $"strip card: {sr},{sg},{sb}");
         // The final's line pieces run just under the champion's crest; only the player's path is lime. Two pictures
-        // 0.6 s apart, so a slower or faster start of the window still has one inside the 1.5 s the path stays lit.
+        // 0.6 s apart, both inside the 1.5 s the path stays lit.
         var lit = new[] { "3-bracket-after-the-final.png", "4-bracket-a-little-later.png" }
             .Select(shot => LimePixels(Ground.PngPixels.Read(Path.Combine(Shots, shot)), 1100, 1165));
         Assert.True(lit.Any(pixels => pixels > 300), $"the final's piece of the player's path is lit: {string.Join(", ", lit)} lime pixels");
