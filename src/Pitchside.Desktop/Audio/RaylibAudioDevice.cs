@@ -117,6 +117,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         _music?.SetPaused(!enabled);
     }
 
+    public void SetMusicVolume(float volume) => _music?.SetVolume(volume);
+
     public void PlayLoop(SoundHandle sound, float volume)
     {
         if (_loops.TryGetValue(sound.Id, out var playing))

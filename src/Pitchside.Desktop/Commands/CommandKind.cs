@@ -7,5 +7,8 @@ public enum CommandKind
     HeadlessPlay,
     Gallery,
     GalleryList,
+    Author,
+    Icon,
     Help,
+    Version,
 }

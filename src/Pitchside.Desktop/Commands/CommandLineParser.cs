@@ -1,253 +1,112 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Invocation;
 
 namespace Pitchside.Desktop.Commands;
 
 /// <summary>
-/// Reads the arguments. Every slip (an unknown word, a missing or bad value, options that cannot go together)
-/// is an error rather than a guess, so a mistyped bench or script run never quietly starts plain play.
+/// Reads the arguments with the program's commands. With no command the game plays, so <c>pitchside</c> and
+/// <c>pitchside --data-dir DIR</c> open the window. Options take their value as the next word or after "="
+/// (<c>--window=1080x1920</c>); "@file" is a plain word, never a file of more arguments.
 /// </summary>
 internal static class CommandLineParser
 {
+    public const string ProgramName = "pitchside";
+
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
+
+    // A new command is one more entry here: its class declares the command's words and options, checks how they go
+    // together, and reads a parse of them into the run to make (with a CommandKind of its own).
+    private static readonly ICommandLineEntry[] Entries = [new PlayCommandLine(), new GalleryCommandLine(), new AuthorCommandLine(), new IconCommandLine()];
+
+    private static readonly Command Root = BuildRoot();
+
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
     {
-        if (args.Any(a => a is "--help" or "-h" or "help"))
+        var result = Root.Parse(WithCommand(args), Configuration);
+        var helpFor = string.Join(' ', CommandPath(result.CommandResult.Command));
+        if (result.Action is ScriptHelpAction)
         {
-            return new ParsedCommandLine { Kind = CommandKind.Help };
+            return new ParsedCommandLine { Kind = CommandKind.Help, Command = new HelpCommand(result), HelpFor = helpFor };
         }
 
-        var index = 0;
-        var command = "play";
-        if (args.Count > 0 && !args[0].StartsWith('-'))
+        if (result.CommandResult.Command == Root && result.UnmatchedTokens.Count > 0)
         {
-            command = args[0];
-            index = 1;
+            var known = string.Join(", ", Entries.Select(e => e.Command.Name));
+            return new ParsedCommandLine { Error = $"unknown command \"{result.UnmatchedTokens[0]}\" (the commands are {known})", HelpFor = helpFor };
         }
 
-        return command switch
+        if (result.Errors.Count > 0)
         {
-            "play" => ParsePlay(args, index),
-            "gallery" => ParseGallery(args, index),
-            _ => ParsedCommandLine.Fail($"unknown command \"{command}\""),
-        };
+            // A word left over is often the value of an option that went without one: name the option first.
+            var error = result.Errors.FirstOrDefault(e => !result.UnmatchedTokens.Any(t => e.Message.Contains($"'{t}'", StringComparison.Ordinal))) ?? result.Errors[0];
+            return new ParsedCommandLine { Error = error.Message, HelpFor = helpFor };
+        }
+
+        if (result.GetResult(Root.Options.OfType<VersionOption>().Single()) != null)
+        {
+            return new ParsedCommandLine { Kind = CommandKind.Version, Command = new HelpCommand(result) };
+        }
+
+        var entry = Entries.Single(e => e.Command == result.CommandResult.Command);
+        return entry.Read(result) with { HelpFor = helpFor };
     }
 
-    private static ParsedCommandLine ParsePlay(IReadOnlyList<string> args, int index)
+    /// <summary>The short hint a slip prints instead of the whole help.</summary>
+    public static string Hint(ParsedCommandLine parsed) => $"Try '{parsed.HelpFor} --help' for more information.";
+
+    private static Command BuildRoot()
     {
-        var window = new WindowOptionsReader();
-        bool headless = false;
-        bool instantBreaks = false;
-        double? seconds = null;
-        string? benchClub = null;
-        for (; index < args.Count; index++)
+        var root = new Command(ProgramName, "Pitchside, an idle football-club game. With no command it plays; "
+            + $"'{ProgramName} COMMAND --help' shows a command's options.");
+        var help = new HelpOption("--help", "-h", "-?");
+        help.Action = new ScriptHelpAction((HelpAction)help.Action!);
+        root.Add(help);
+        root.Add(new VersionOption());
+        foreach (var entry in Entries)
         {
-            var arg = args[index];
-            if (window.TryRead(args, ref index, out var windowError))
-            {
-                if (windowError != null)
-                {
-                    return ParsedCommandLine.Fail(windowError);
-                }
-
-                continue;
-            }
-
-            switch (arg)
-            {
-                case "--headless":
-                    headless = true;
-                    break;
-                case "--instant-sponsor-breaks":
-                    instantBreaks = true;
-                    break;
-                case "--bench-club":
-                    if (!TryTakeValue(args, ref index, out var club) || !Bench.BenchClub.IsKnown(club))
-                    {
-                        return ParsedCommandLine.Fail($"--bench-club needs the name of a sample club: {Bench.BenchClub.Largest}");
-                    }
-
-                    benchClub = club;
-                    break;
-                case "--seconds":
-                    if (!TryTakeValue(args, ref index, out var value))
-                    {
-                        return ParsedCommandLine.Fail("--seconds needs a value");
-                    }
-
-                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0) || double.IsInfinity(s))
-                    {
-                        return ParsedCommandLine.Fail($"--seconds needs a positive number of seconds, not \"{value}\"");
-                    }
-
-                    seconds = s;
-                    break;
-                default:
-                    return ParsedCommandLine.Fail($"unknown option \"{arg}\"");
-            }
+            root.Add(entry.Command);
         }
 
-        var play = window.Play with { InstantSponsorBreaks = instantBreaks, BenchClub = benchClub };
-        var result = new ParsedCommandLine { DataDir = window.DataDir };
-        if (benchClub != null && (play.BenchFrames == 0 || window.DataDir != null))
-        {
-            // The sample club lives in a folder of its own, so it can never be written over a player's save.
-            return ParsedCommandLine.Fail("--bench-club goes with --bench-frames N and makes its own throw-away data folder (no --data-dir)");
-        }
-
-        if (headless)
-        {
-            if (play.BenchFrames > 0 || play.ScriptFile != null)
-            {
-                return ParsedCommandLine.Fail("--headless cannot be combined with --bench-frames or --script");
-            }
-
-            if (seconds == null)
-            {
-                return ParsedCommandLine.Fail("--headless needs --seconds N");
-            }
-
-            return result with { Kind = CommandKind.HeadlessPlay, HeadlessSeconds = seconds.Value, Play = play };
-        }
-
-        if (seconds != null)
-        {
-            return ParsedCommandLine.Fail("--seconds only applies to --headless");
-        }
-
-        return window.Conflict() is { } conflict ? ParsedCommandLine.Fail(conflict) : result with { Kind = CommandKind.Play, Play = play };
+        return root;
     }
 
-    private static ParsedCommandLine ParseGallery(IReadOnlyList<string> args, int index)
+    // "pitchside help [command]" asks for help as "--help" does; no command at all (or options only) plays.
+    private static IReadOnlyList<string> WithCommand(IReadOnlyList<string> args)
     {
-        string? name = null;
-        bool list = false;
-        var window = new WindowOptionsReader();
-        for (; index < args.Count; index++)
+        if (args is ["help", ..])
         {
-            var arg = args[index];
-            if (window.TryRead(args, ref index, out var windowError))
-            {
-                if (windowError != null)
-                {
-                    return ParsedCommandLine.Fail(windowError);
-                }
-
-                continue;
-            }
-
-            if (arg == "--list")
-            {
-                list = true;
-            }
-            else if (arg.StartsWith('-'))
-            {
-                return ParsedCommandLine.Fail($"unknown option \"{arg}\"");
-            }
-            else if (name != null)
-            {
-                return ParsedCommandLine.Fail("gallery opens one screen at a time");
-            }
-            else
-            {
-                name = arg;
-            }
+            return [.. args.Skip(1), "--help"];
         }
 
-        if (list == (name != null))
-        {
-            return ParsedCommandLine.Fail("gallery needs either a screen name or --list");
-        }
-
-        if (window.Conflict() is { } conflict)
-        {
-            return ParsedCommandLine.Fail(conflict);
-        }
-
-        return list
-            ? new ParsedCommandLine { Kind = CommandKind.GalleryList, DataDir = window.DataDir }
-            : new ParsedCommandLine { Kind = CommandKind.Gallery, DataDir = window.DataDir, Play = window.Play with { GalleryName = name } };
+        var first = args.Count == 0 ? null : args[0];
+        var rootOption = first != null && Root.Options.Any(o => o.Name == first || o.Aliases.Contains(first));
+        return first == null || (first.StartsWith('-') && !rootOption) ? ["play", .. args] : args;
     }
 
-    /// <summary>The options every windowed run shares: data folder, window size, bench and script.</summary>
-    private sealed class WindowOptionsReader
+    private static IEnumerable<string> CommandPath(Command command)
     {
-        public PlayOptions Play { get; private set; } = new();
-
-        public string? DataDir { get; private set; }
-
-        /// <summary>True when the argument was one of these options; <paramref name="error"/> is set if its value was bad.</summary>
-        public bool TryRead(IReadOnlyList<string> args, ref int index, out string? error)
+        var path = new List<string>();
+        for (Symbol? symbol = command; symbol != null; symbol = symbol.Parents.FirstOrDefault())
         {
-            error = null;
-            var arg = args[index];
-            if (arg is not ("--data-dir" or "--bench-frames" or "--script" or "--window"))
-            {
-                return false;
-            }
-
-            if (!TryTakeValue(args, ref index, out var value))
-            {
-                error = $"{arg} needs a value";
-                return true;
-            }
-
-            switch (arg)
-            {
-                case "--data-dir":
-                    DataDir = value;
-                    break;
-                case "--script":
-                    Play = Play with { ScriptFile = value };
-                    break;
-                case "--bench-frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
-                    {
-                        error = $"--bench-frames needs a positive whole number, not \"{value}\"";
-                    }
-                    else
-                    {
-                        Play = Play with { BenchFrames = frames };
-                    }
-
-                    break;
-                default:
-                    if (!TryParseSize(value, out var w, out var h))
-                    {
-                        error = $"--window needs a size such as 540x960, not \"{value}\"";
-                    }
-                    else
-                    {
-                        Play = Play with { WindowWidth = w, WindowHeight = h };
-                    }
-
-                    break;
-            }
-
-            return true;
+            path.Insert(0, symbol.Name);
         }
 
-        public string? Conflict() =>
-            Play.BenchFrames > 0 && Play.ScriptFile != null ? "--bench-frames and --script cannot run together" : null;
+        return path;
     }
 
-    private static bool TryTakeValue(IReadOnlyList<string> args, ref int index, out string value)
+    // The help of a command that runs scripts ends with what a script file may say, which no option describes.
+    private sealed class ScriptHelpAction(HelpAction help) : SynchronousCommandLineAction
     {
-        if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal))
+        public override int Invoke(ParseResult parseResult)
         {
-            value = "";
-            return false;
+            var status = help.Invoke(parseResult);
+            if (parseResult.CommandResult.Command.Options.Contains(SharedOptions.Script))
+            {
+                parseResult.InvocationConfiguration.Output.WriteLine(Usage.ScriptCommands);
+            }
+
+            return status;
         }
-
-        value = args[++index];
-        return true;
-    }
-
-    private static bool TryParseSize(string text, out int width, out int height)
-    {
-        width = height = 0;
-        var parts = text.Split('x', 'X');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= 160 and <= 8192 && height is >= 160 and <= 8192;
     }
 }

@@ -1,8 +1,9 @@
+using Pitchside.Desktop.Host;
 using Pitchside.Shell;
 
 namespace Pitchside.Desktop.Commands;
 
-/// <summary>Prints the screens the gallery can open, one "name  description" line each.</summary>
+/// <summary>Prints the screens and sheets the gallery can open, one "name  description" line each.</summary>
 internal sealed class GalleryListCommand : IDesktopCommand
 {
     public int Run()
@@ -13,7 +14,7 @@ internal sealed class GalleryListCommand : IDesktopCommand
             return ExitCodes.Failed;
         }
 
-        Console.Out.WriteLine(ScreenGallery.Listing());
+        Console.Out.WriteLine(GallerySheets.Listing());
         return ExitCodes.Ok;
     }
 }

@@ -17,7 +17,8 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
         }
 
         GalleryEntry? gallery = null;
-        if (options.GalleryName != null && options.GalleryName is not ("models" or "icons" or "crests" or "toolkit" or "facilities") && !Debug.GraphDebugContent.TryStage(options.GalleryName, out _) && !ScreenGallery.TryGet(options.GalleryName, out gallery))
+        GallerySheets.Sheet? sheet = null;
+        if (options.GalleryName != null && !GallerySheets.TryGet(options.GalleryName, out sheet) && !ScreenGallery.TryGet(options.GalleryName, out gallery))
         {
             Console.Error.WriteLine($"pitchside: the gallery has no screen \"{options.GalleryName}\"; `gallery --list` shows them");
             return ExitCodes.Usage;
@@ -39,7 +40,7 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
         DesktopSession? session;
         try
         {
-            session = DesktopSession.Create(window, options, script, gallery);
+            session = DesktopSession.Create(window, options, script, gallery, sheet);
         }
         catch (Pitchside.Data.ConfigurationRefusedException e)
         {

@@ -38,18 +38,6 @@ internal sealed class GraphDebugContent : IFrameContent
         _scale = MathF.Min(CanvasWidth / MathF.Max(1, size.X), (CanvasHeight - 200) / MathF.Max(1, size.Y));
     }
 
-    /// <summary>"graphs" opens the view at stage 1, "graphs-N" at stage N (1–5).</summary>
-    public static bool TryStage(string? galleryName, out int stage)
-    {
-        stage = galleryName switch
-        {
-            "graphs" => 1,
-            ['g', 'r', 'a', 'p', 'h', 's', '-', var n] when n is >= '1' and <= '5' => n - '0',
-            _ => 0,
-        };
-        return stage > 0;
-    }
-
     public void Step(float deltaSeconds, in PointerFrame pointer)
     {
         for (var key = KeyboardKey.One; key <= KeyboardKey.Five; key++)

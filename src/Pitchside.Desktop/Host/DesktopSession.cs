@@ -49,7 +49,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames) : null;
     }
 
-    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery)
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet)
     {
         var audio = RaylibAudioDevice.Open();
         AudioDevices.Current = audio;
@@ -66,29 +66,9 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         {
             content = EngineContent.OpenGallery(scene, gallery);
         }
-        else if (options.GalleryName == "toolkit")
+        else if (sheet != null)
         {
-            content = EngineContent.OpenGallery(scene, new GalleryEntry("toolkit", "the interface toolkit over a small club ground", ToolkitSheet.Build));
-        }
-        else if (Debug.GraphDebugContent.TryStage(options.GalleryName, out var stage))
-        {
-            content = new Debug.GraphDebugContent(text, stage);
-        }
-        else if (options.GalleryName == "models")
-        {
-            content = new ModelSheetContent(text, meshes);
-        }
-        else if (options.GalleryName == "facilities")
-        {
-            content = new FacilitySheetContent(text);
-        }
-        else if (options.GalleryName == "crests")
-        {
-            content = new Rendering.Crest.CrestSheetContent(text);
-        }
-        else if (options.GalleryName == "icons")
-        {
-            content = new IconSheetContent(text);
+            content = sheet.Open(new GallerySheets.SheetPainters(text, meshes, scene));
         }
         else
         {

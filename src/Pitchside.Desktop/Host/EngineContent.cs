@@ -36,7 +36,7 @@ internal sealed class EngineContent : IFrameContent
     public static EngineContent OpenGallery(SceneRenderer renderer, GalleryEntry entry)
     {
         Runtime.Reset();
-        entry.Open();
+        ScreenGallery.Open(entry);
         return new EngineContent(renderer, null);
     }
 

@@ -106,7 +106,7 @@ internal static class ToolkitSheet
         var panel = Rect("FacilityPanel", canvas, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 760), new Vector2(1000, 640));
         var image = Panel(panel, Navy, 24);
         image.shadowOffset = new Vector2(0, -14);
-        Label(panel.transform, "Title", "<size=64>Stadyum</size>\n<color=#D16CEA>kazanç:</color> <sprite=0>3.2aa/s", 40, TextAlignment.Top, Color.white, new Vector2(-60, -40));
+        Label(panel.transform, "Title", "<size=64>Stadyum</size>\n<color=#EBB2F8>kazanç:</color> <sprite=0> 3.2aa/s", 40, TextAlignment.Top, Color.white, new Vector2(-60, -40));
 
         var bar = Rect("Progress", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(880, 56));
         Panel(bar, NavyDark, 28);
@@ -168,7 +168,7 @@ internal static class ToolkitSheet
         cardImage.outlineColor = NavyLight;
         var ribbon = Rect("Ribbon", card.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(520, 90));
         Panel(ribbon, Purple, 24);
-        Label(ribbon.transform, "RibbonText", "Hoş geldin!", 48, TextAlignment.Center, Color.white);
+        Label(ribbon.transform, "RibbonText", "Hoş geldin!", 48, TextAlignment.Center, ShellPalette.TextOn(Purple));
         var body = Label(card.transform, "Body", "Your club earned <color=#FFC83D>+3.4ab</color> <sprite=0> while you were away.", 38, TextAlignment.Center, Color.white, new Vector2(-60, -110));
         body.rectTransform.anchoredPosition = new Vector2(0, -25);
         root.transform.localScale = Vector3.One;

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Pitchside.Desktop.Rendering;
 
 /// <summary>
-/// The game's icons, drawn from primitives into a square: coin, gold bar, star, trophy, clock, lightning,
+/// The game's icons, drawn from primitives into a square: coin, gold bar, star, trophy, clock, time warp, lightning,
 /// x2 badge, chest, gear and scroll. Each takes a tint that multiplies its colours (fades and tinted sprites).
 /// </summary>
 internal static class IconPainter
@@ -73,6 +73,41 @@ internal static class IconPainter
         Shapes.Line(c, c + new Vector2(0, -s * 0.26f), s * 0.07f, T(Outline, tint));
         Shapes.Line(c, c + new Vector2(s * 0.19f, s * 0.06f), s * 0.07f, T(Outline, tint));
         Shapes.Circle(c, s * 0.05f, T(Palette.Red, tint));
+    }
+
+    /// <summary>
+    /// The time warp: a clock whose face is swept lime over the hours that flew by, inside a lime arrow running
+    /// round it clockwise.
+    /// </summary>
+    public static void TimeWarp(Rectangle r, Color tint)
+    {
+        var s = Size(r);
+        var c = Centre(r);
+        var lime = T(Palette.Lime, tint);
+        var edge = T(Palette.Hex(0x5E9600), tint);
+        Shapes.Ring(c + new Vector2(0, s * 0.02f), s * 0.39f, s * 0.46f, 300, 545, edge);
+        Shapes.Ring(c, s * 0.39f, s * 0.46f, 300, 545, lime);
+
+        // The arrowhead at the arc's end, pointing along the way it turns.
+        var end = 545f * MathF.PI / 180f;
+        var rim = c + (new Vector2(MathF.Cos(end), MathF.Sin(end)) * s * 0.425f);
+        var along = new Vector2(-MathF.Sin(end), MathF.Cos(end));
+        var across = new Vector2(MathF.Cos(end), MathF.Sin(end));
+        Shapes.Triangle(rim + (along * s * 0.13f), rim - (across * s * 0.1f), rim + (across * s * 0.1f), lime);
+
+        Shapes.Circle(c, s * 0.33f, T(Outline, tint));
+        Shapes.Circle(c, s * 0.28f, T(Palette.White, tint));
+        Shapes.Sector(c, s * 0.26f, 270, 400, T(Palette.Hex(0xD9FF99), tint));
+        for (var i = 0; i < 12; i += 3)
+        {
+            var a = i * MathF.PI / 6f;
+            var dir = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+            Shapes.Line(c + (dir * s * 0.2f), c + (dir * s * 0.25f), s * 0.04f, T(Palette.Muted, tint));
+        }
+
+        Shapes.Line(c, c + new Vector2(0, -s * 0.19f), s * 0.055f, T(Outline, tint));
+        Shapes.Line(c, c + (new Vector2(MathF.Cos(400f * MathF.PI / 180f), MathF.Sin(400f * MathF.PI / 180f)) * s * 0.2f), s * 0.055f, T(Outline, tint));
+        Shapes.Circle(c, s * 0.04f, T(Palette.Red, tint));
     }
 
     public static void Lightning(Rectangle r, Color tint)

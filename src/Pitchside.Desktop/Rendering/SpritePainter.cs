@@ -71,6 +71,7 @@ internal static class SpritePainter
         Register("Icons/GoldStar", IconPainter.GoldStar);
         Register("Icons/Trophy", IconPainter.Trophy);
         Register("Icons/Clock", IconPainter.Clock);
+        Register("Icons/TimeWarp", IconPainter.TimeWarp);
         Register("Icons/Lightning", IconPainter.Lightning);
         Register("Icons/DoubleTime", IconPainter.DoubleBadge);
         Register("Icons/Chest", IconPainter.Chest);

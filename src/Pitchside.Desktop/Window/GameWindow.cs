@@ -12,10 +12,6 @@ namespace Pitchside.Desktop.Window;
 internal sealed class GameWindow : IDisposable
 {
     private static readonly Color BorderColor = new(0x1E, 0x22, 0x3D, 0xFF);
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
     private RenderTexture2D _canvas;
     private bool _disposed;
 
@@ -75,6 +71,8 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
 
+        WindowIcon.Apply();
+
         // Escape belongs to the game (it closes pop-ups); only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
@@ -95,17 +93,13 @@ internal sealed class GameWindow : IDisposable
     public void BeginCanvas()
     {
         Raylib.BeginTextureMode(_canvas);
-
-        // Colour blends as usual, but the canvas stays opaque: with the plain alpha blend every translucent
-        // shadow or fade would punch see-through holes into the texture and the screenshots.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        CanvasBlend.Begin();
     }
 
     public static void EndCanvas()
     {
         FlatShapeShader.End();
-        Raylib.EndBlendMode();
+        CanvasBlend.End();
         Raylib.EndTextureMode();
     }
 

@@ -25,8 +25,7 @@ public static class RewardedAdWatcherBuilder
         UiKit.Panel(card, ShellPalette.PanelNavy, shadow: true);
         var ribbon = UiKit.Rect("Ribbon", card, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(640, 120));
         UiKit.Panel(ribbon, ShellPalette.Purple, shadow: true).raycastTarget = false;
-        var title = UiKit.LocalizedLabel(UiKit.Fill("Text_adOfferTitle_U", ribbon), ShellPalette.TitleSize * 0.85f, ShellPalette.Text);
-        title.outlineWidth = 3f;
+        UiKit.LocalizedLabel(UiKit.Fill("Text_adOfferTitle_U", ribbon), ShellPalette.TitleSize * 0.85f, ShellPalette.TextOn(ShellPalette.Purple));
         var info = UiKit.Label(UiKit.Rect("Info", card, new Vector2(0.5f, 0.5f), new Vector2(0, 250), new Vector2(800, 240)), "", ShellPalette.BodySize, ShellPalette.Text);
         info.enableWordWrapping = true;
 

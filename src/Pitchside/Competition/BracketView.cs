@@ -75,6 +75,12 @@ public sealed class BracketView : Component
             view.crestViews.Add(CrestView.Create($"Crest{i}", rect, slot.position, size, slot.crest));
         }
 
+        if (tournament != null)
+        {
+            // Last, so it covers the lines and crests while the next draw is made behind it.
+            tournament.trophyMoment = TrophyMoment.Create(rect, ground.rectTransform.anchoredPosition, ground.rectTransform.sizeDelta);
+        }
+
         return view;
     }
 

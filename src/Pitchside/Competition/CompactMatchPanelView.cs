@@ -14,9 +14,9 @@ public sealed class CompactMatchPanelView : Component
     public const float Width = 850;
     public const float Height = 196;
 
-    // Words and spaces of the longest commentary line: a situation and a club name of several words, or a result
-    // followed by the tournament's own line.
-    private const int CommentaryPieces = 48;
+    // The longest commentary line: a situation and a club name of several words, or a result followed by the
+    // tournament's own line.
+    private const int CommentaryCharacters = 96;
 
     public MatchController? match;
     public RichText? minuteLabel;
@@ -44,16 +44,16 @@ public sealed class CompactMatchPanelView : Component
         CrestView.Create("OpponentCrest", rect, new Vector2(372, 40), 80, match.opponentCrest);
         view.teamNameLabel = Label(rect, "TeamName", new Vector2(-217, 40), new Vector2(200, 44), 28, ShellPalette.Text, TextAlignment.Left);
         view.opponentNameLabel = Label(rect, "OpponentName", new Vector2(217, 40), new Vector2(200, 44), 28, ShellPalette.Text, TextAlignment.Right);
-        view.minuteLabel = Label(rect, "Minute", new Vector2(0, 76), new Vector2(140, 30), 24, ShellPalette.Lime, TextAlignment.Center);
+        view.minuteLabel = Label(rect, "Minute", new Vector2(0, 76), new Vector2(140, 34), RichText.ReadableSize, ShellPalette.Lime, TextAlignment.Center);
         view.scoreLabel = Label(rect, "Score", new Vector2(0, 30), new Vector2(200, 60), 52, ShellPalette.Text, TextAlignment.Center);
 
         var divider = UiKit.Rect("Divider", rect, new Vector2(0.5f, 0.5f), new Vector2(0, -16), new Vector2(Width - 60, 2));
         UiKit.Panel(divider, ShellPalette.DeepNavy, 0).raycastTarget = false;
-        view.olderLineLabel = Label(rect, "OlderLine", new Vector2(0, -44), new Vector2(Width - 60, 34), 25, ShellPalette.MutedText, TextAlignment.Center);
-        view.newestLineLabel = Label(rect, "NewestLine", new Vector2(0, -76), new Vector2(Width - 60, 34), 25, ShellPalette.Text, TextAlignment.Center);
+        view.olderLineLabel = Label(rect, "OlderLine", new Vector2(0, -44), new Vector2(Width - 60, 34), RichText.ReadableSize, ShellPalette.MutedText, TextAlignment.Center);
+        view.newestLineLabel = Label(rect, "NewestLine", new Vector2(0, -76), new Vector2(Width - 60, 34), RichText.ReadableSize, ShellPalette.Text, TextAlignment.Center);
         // Every attack brings new commentary; room for the longest line is made now, not in the middle of a match.
-        view.olderLineLabel.ReserveLayout(CommentaryPieces);
-        view.newestLineLabel.ReserveLayout(CommentaryPieces);
+        view.olderLineLabel.ReserveLayout(CommentaryCharacters);
+        view.newestLineLabel.ReserveLayout(CommentaryCharacters);
         view.Refresh();
         return view;
     }

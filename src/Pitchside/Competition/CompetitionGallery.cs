@@ -15,7 +15,7 @@ public static class CompetitionGallery
     {
         ScreenGallery.Register("tournament", "an 8-second semi-final in play above the bracket after a won quarter-final", Open);
         ScreenGallery.Register("tournament-tab", "the main screen's tournament tab of the sample club, some seconds into a match", OpenTab);
-        ScreenGallery.Register("tournament-won", "the tournament tab just after the sample club won its final: the lit bracket and the pulsing collect button", OpenWon);
+        ScreenGallery.Register("tournament-won", "the tournament tab just after the sample club won its final: the trophy moment over the lit bracket, then the next draw, and the pulsing collect button", OpenWon);
     }
 
     private static void OpenWon()

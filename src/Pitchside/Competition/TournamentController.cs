@@ -27,6 +27,9 @@ public sealed class TournamentController : Component
     /// <summary>The commentary that announces a won tournament (authored reference).</summary>
     public HighlightsController? highlightsController;
 
+    /// <summary>The celebration over the bracket while the next draw is made behind it.</summary>
+    public TrophyMoment? trophyMoment;
+
     /// <summary>The crest of the player's current opponent, copied by the match panel at every kick-off.</summary>
     public Crest opponentCrest = new();
 
@@ -138,6 +141,7 @@ public sealed class TournamentController : Component
         general.tournamentLevel++;
         EventManager.TriggerEvent(MatchController.TournamentWonEvent);
         DataController.facilityData.ReCalculateMPS();
+        trophyMoment?.Play();
         NewTournament(true);
     }
 

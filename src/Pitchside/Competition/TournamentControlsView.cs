@@ -26,7 +26,7 @@ public static class TournamentControlsView
         var tab = row.AddComponent<TournamentTab>();
         var caption = UiKit.LocalizedLabel(Centred("Text_teamPower_N", rect, new Vector2(-360, 24), new Vector2(230, 36)), ShellPalette.SmallSize * 0.8f, ShellPalette.MutedText);
         caption.enableWordWrapping = false;
-        tab.TeamPowerText = UiKit.Label(Centred("TeamPower", rect, new Vector2(-360, -18), new Vector2(230, 50)), "", ShellPalette.BodySize, ShellPalette.Purple);
+        tab.TeamPowerText = UiKit.Label(Centred("TeamPower", rect, new Vector2(-360, -18), new Vector2(230, 50)), "", ShellPalette.BodySize, ShellPalette.LabelPurple);
         tab.TeamPowerText.enableAutoSizing = true;
         tab.TeamPowerText.fontSizeMax = ShellPalette.BodySize;
         tab.TeamPowerText.fontSizeMin = ShellPalette.SmallSize * 0.7f;
@@ -67,12 +67,11 @@ public static class TournamentControlsView
         var button = UiKit.Button(collect, ShellPalette.MoneyGreen, tab.CollectClicked);
         button.interactable = false;
         UiKit.Icon(Centred("Coin", collect, new Vector2((-CollectWidth / 2) + 50, 2), new Vector2(70, 70)), "Icons/Coin");
-        var amount = UiKit.Label(UiKit.Stretch("Amount", collect, Vector2.Zero, Vector2.One, new Vector4(96, 0, 16, 0)), "", ShellPalette.BodySize, ShellPalette.Text);
+        var amount = UiKit.Label(UiKit.Stretch("Amount", collect, Vector2.Zero, Vector2.One, new Vector4(96, 0, 16, 0)), "", ShellPalette.BodySize, ShellPalette.TextOn(ShellPalette.MoneyGreen));
         amount.enableAutoSizing = true;
         amount.fontSizeMax = ShellPalette.BodySize;
         amount.fontSizeMin = ShellPalette.SmallSize * 0.7f;
         amount.enableWordWrapping = false;
-        amount.outlineWidth = 3;
 
         // The mark sits on the button's top right corner, half outside it, as badges do.
         var notice = TournamentTabBadge.NoticeMark("Notice", collect, new Vector2(0.5f, 0.5f), new Vector2((CollectWidth / 2) - 8, ((Height - 10) / 2) - 6), 46);

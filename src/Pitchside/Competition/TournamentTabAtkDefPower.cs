@@ -5,6 +5,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Numbers;
 using Pitchside.Shell;
 
 namespace Pitchside.Competition;
@@ -17,7 +18,6 @@ namespace Pitchside.Competition;
 public sealed class TournamentTabAtkDefPower : Component
 {
     private static readonly string[] SecondsTexts = BuildSecondsTexts();
-    private static readonly string[] MultiplierTexts = BuildMultiplierTexts();
 
     public int splits = 10;
     public Transform? tappedImage;
@@ -31,7 +31,10 @@ public sealed class TournamentTabAtkDefPower : Component
     /// <summary>The screen whose team-power label shows the boosted power.</summary>
     public TournamentTab? powerTab;
 
-    public string multiplierText = MultiplierTexts[0];
+    // Built per screen, in the language's decimal separator; the screen is built anew when the language changes.
+    private readonly string[] _multiplierTexts = BuildMultiplierTexts();
+
+    public string multiplierText = "x" + NumberCulture.Format(1, "0.00");
     public string timeText = "";
     public bool topShown;
 
@@ -134,9 +137,9 @@ public sealed class TournamentTabAtkDefPower : Component
     public void PowerChanged(float multiplier)
     {
         var index = (int)MathF.Round(multiplier * 10);
-        multiplierText = index >= 0 && index < MultiplierTexts.Length
-            ? MultiplierTexts[index]
-            : "x" + (multiplier + 1).ToString("0.00", CultureInfo.InvariantCulture);
+        multiplierText = index >= 0 && index < _multiplierTexts.Length
+            ? _multiplierTexts[index]
+            : "x" + NumberCulture.Format(multiplier + 1, "0.00");
         if (multiplierLabel != null)
         {
             multiplierLabel.text = multiplierText;
@@ -186,7 +189,7 @@ public sealed class TournamentTabAtkDefPower : Component
         var texts = new string[11];
         for (var i = 0; i < texts.Length; i++)
         {
-            texts[i] = "x" + (1 + (i / 10f)).ToString("0.00", CultureInfo.InvariantCulture);
+            texts[i] = "x" + NumberCulture.Format(1 + (i / 10f), "0.00");
         }
 
         return texts;

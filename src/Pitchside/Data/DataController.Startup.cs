@@ -61,7 +61,7 @@ public static partial class DataController
             SaverLoader.LoadFailed -= ReportUnreadableRecord;
         }
 
-        generalData.saveTime = DateTimeText.ReadOr(generalData.saveTimeString, Game.Timer.Now, "Save time");
+        generalData.saveTime = DateTimeText.ReadInstantOr(generalData.saveTimeString, Clocks.Current.LocalZone, Game.Timer.UtcNow, "Save time");
         controllerData.CheckVersion();
     }
 

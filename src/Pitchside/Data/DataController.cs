@@ -111,8 +111,8 @@ public static partial class DataController
     /// <summary>Stamps the save time from the last one-second tick, not from a fresh clock reading.</summary>
     public static void SaveTime()
     {
-        var now = Timer.Now;
-        generalData.saveTimeString = DateTimeText.Write(now);
+        var now = Timer.UtcNow;
+        generalData.saveTimeString = DateTimeText.WriteInstant(now, Platform.Clocks.Current.LocalZone);
         generalData.saveTime = now;
     }
 

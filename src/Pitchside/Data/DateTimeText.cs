@@ -31,6 +31,70 @@ public static class DateTimeText
             || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out time);
     }
 
+    /// <summary>
+    /// The text of a moment: its local time in <paramref name="zone"/> in <see cref="Format"/>, followed by the zone's
+    /// offset from universal time ("2026-12-23T07:15:42.0000000+01:00"). The text starts as every earlier save time
+    /// did, and the offset makes the moment exact whatever zone reads it back.
+    /// </summary>
+    public static string WriteInstant(DateTime utc, TimeZoneInfo zone)
+    {
+        var offset = ZoneTime.OffsetAt(utc, zone);
+        var local = utc.Ticks + offset.Ticks;
+        if (local < DateTime.MinValue.Ticks || local > DateTime.MaxValue.Ticks)
+        {
+            // At the calendar's very ends the local time does not exist; the universal time is written as it is.
+            offset = TimeSpan.Zero;
+        }
+
+        return new DateTimeOffset(utc.Ticks + offset.Ticks, offset).ToString(Format + "zzz", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The universal time of a text written by <see cref="WriteInstant"/>. A text without an offset was written by an
+    /// earlier build as the local time of the machine: it is read as a local time of <paramref name="zone"/> by the
+    /// zone's rules for that date, so a change of summer time in between is counted right; in the hour repeated when
+    /// summer time ends it is taken as standard time, the later of the two moments.
+    /// </summary>
+    public static bool TryReadInstant(string? text, TimeZoneInfo zone, out DateTime utc)
+    {
+        utc = default;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return false;
+        }
+
+        if (DateTimeOffset.TryParseExact(text, Format + "zzz", CultureInfo.InvariantCulture, DateTimeStyles.None, out var exact))
+        {
+            utc = exact.UtcDateTime;
+            return true;
+        }
+
+        if (!TryRead(text, out var local))
+        {
+            return false;
+        }
+
+        // A culture form that named its own offset was already turned into this machine's local time by the parser.
+        utc = local.Kind == DateTimeKind.Local ? local.ToUniversalTime() : ZoneTime.ToUtc(local, zone);
+        return true;
+    }
+
+    /// <summary><see cref="TryReadInstant"/>, logging and returning <paramref name="fallback"/> when the text is not a date-time.</summary>
+    public static DateTime ReadInstantOr(string? text, TimeZoneInfo zone, DateTime fallback, string what)
+    {
+        if (TryReadInstant(text, zone, out var utc))
+        {
+            return utc;
+        }
+
+        if (!string.IsNullOrEmpty(text))
+        {
+            GameLog.Warning($"{what}: \"{text}\" is not a date-time; using {Write(fallback)}");
+        }
+
+        return fallback;
+    }
+
     /// <summary>Reads a stamp, logging and returning <paramref name="fallback"/> when the text is not a date-time.</summary>
     public static DateTime ReadOr(string? text, DateTime fallback, string what)
     {

@@ -46,28 +46,38 @@ public static class BackgroundReminders
     public static List<ScheduledNotification> Plan(ReminderInputs inputs, Func<int, InfNumberC> opponentPower)
     {
         var reminders = new List<ScheduledNotification>();
-        void Add(string titleKey, string textKey, DateTime fireAt) => reminders.Add(new ScheduledNotification(
-            reminders.Count + 1,
-            ChannelId,
-            LocalizationManager.GetLocalizedText(titleKey),
-            LocalizationManager.GetLocalizedText(textKey),
-            Icon,
-            fireAt));
+        void Add(string titleKey, string textKey, DateTime? fireAt)
+        {
+            // A reminder that would fall after the calendar's last day (a clock set to 9999) is left out.
+            if (fireAt is { } at)
+            {
+                reminders.Add(new ScheduledNotification(
+                    reminders.Count + 1,
+                    ChannelId,
+                    LocalizationManager.GetLocalizedText(titleKey),
+                    LocalizationManager.GetLocalizedText(textKey),
+                    Icon,
+                    at));
+            }
+        }
+
+        DateTime? After(TimeSpan wait) =>
+            inputs.Now.Ticks + wait.Ticks <= DateTime.MaxValue.Ticks ? inputs.Now + wait : null;
 
         var n = TournamentsWithinReach(inputs.TournamentLevel, inputs.TeamPower, opponentPower);
         Add("notificationWeNeedYou", "notificationCantProgress",
-            inputs.Now.AddSeconds(Math.Max(MinimumComebackSeconds, SecondsPerWinnableTournament * n)));
-        Add("notificationOfflineTitle", "notificationOfflineText", inputs.Now.AddHours(8));
+            After(TimeSpan.FromSeconds(Math.Max(MinimumComebackSeconds, SecondsPerWinnableTournament * n))));
+        Add("notificationOfflineTitle", "notificationOfflineText", After(TimeSpan.FromHours(8)));
 
         if (inputs.FreeChestReady)
         {
-            Add("notificationChestTitle", "notificationChestText", inputs.Now.AddSeconds(10));
+            Add("notificationChestTitle", "notificationChestText", After(TimeSpan.FromSeconds(10)));
         }
         else
         {
             if (inputs.NotRedeemedQuestCount >= 1)
             {
-                Add("notificationQuestTitle", "notificationQuestText", inputs.Now.AddSeconds(10));
+                Add("notificationQuestTitle", "notificationQuestText", After(TimeSpan.FromSeconds(10)));
                 GameLog.Info("NotRedeamedQuestCount");
             }
 
@@ -77,12 +87,12 @@ public static class BackgroundReminders
 
         if (inputs.RemainingDoubleTime > TimeSpan.Zero)
         {
-            Add("notificationDoubleTimeTitle", "notificationDoubleTimeText", inputs.Now + inputs.RemainingDoubleTime);
+            Add("notificationDoubleTimeTitle", "notificationDoubleTimeText", After(inputs.RemainingDoubleTime));
         }
 
         if (inputs.RemainingFastForwardTime > TimeSpan.Zero)
         {
-            Add("notificationFastForwardTitle", "notificationFastForwardText", inputs.Now + inputs.RemainingFastForwardTime);
+            Add("notificationFastForwardTitle", "notificationFastForwardText", After(inputs.RemainingFastForwardTime));
         }
 
         return reminders;

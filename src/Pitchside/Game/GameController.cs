@@ -103,6 +103,11 @@ public sealed partial class GameController : Component
         activeTab = 0;
         newTab = 0;
         ShowTab(0);
+        if (Shell.SettingsTab.TakeReopenRequest())
+        {
+            OpenFullScreen(SettingsTab, playAudio: false);
+        }
+
         EventManager.TriggerEvent(MoneyChangedEvent, InfNumberC.Zero);
         RefreshGoldLabel();
         EventManager.StartListening(TimeChecker.SecondPassedEvent, _incomeTick);

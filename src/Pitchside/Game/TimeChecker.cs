@@ -37,7 +37,7 @@ public sealed class TimeChecker : Component
         }
 
         // Only the day of the month is compared: a save from the same day of an earlier month is no new day.
-        if (Timer.Now.Day != DataController.generalData.saveTime.Day)
+        if (Timer.Now.Day != Timer.ToLocal(DataController.generalData.saveTime).Day)
         {
             StartRoutine(DayChange());
         }
@@ -67,8 +67,9 @@ public sealed class TimeChecker : Component
 
         // Midnight is the day's last second; the day has passed once the clock reaches the next day's first
         // second. Comparing with the last second itself would fire twice around midnight with sub-second ticks.
+        // A difference, not Midnight plus a second: that sum does not exist on the calendar's last day.
         var now = Timer.Now;
-        if (Timer.Midnight.AddSeconds(1) <= now)
+        if (now - Timer.Midnight >= TimeSpan.FromSeconds(1))
         {
             Timer.Midnight = Timer.EndOfDay(now);
             StartRoutine(DayChange());

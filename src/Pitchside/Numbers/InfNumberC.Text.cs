@@ -1,9 +1,8 @@
-using System.Globalization;
-
 namespace Pitchside.Numbers;
 
 /// <content>
-/// Text in the notation of <see cref="numberRepresentation"/>. Each text is written into a stack buffer
+/// Text in the notation of <see cref="numberRepresentation"/>, with the decimal separator of the game's language
+/// (<see cref="NumberCulture"/>). Each text is written into a stack buffer
 /// and only the returned string is allocated, because counters redraw every second.
 /// </content>
 public readonly partial struct InfNumberC : ISpanFormattable
@@ -39,7 +38,7 @@ public readonly partial struct InfNumberC : ISpanFormattable
         return true;
     }
 
-    /// <summary>The mantissa half of the letter notation: up to three integer digits, two fractional digits, no leading zero.</summary>
+    /// <summary>The mantissa half of the letter notation: up to three integer digits, two fractional digits, a zero before the separator of a fraction ("0.12").</summary>
     public string PrecisionRepr()
     {
         Span<char> buffer = stackalloc char[TextCapacity];
@@ -63,12 +62,12 @@ public readonly partial struct InfNumberC : ISpanFormattable
                 return length + WritePower(destination[length..], _exponent / 3);
             case NumberRepresentation.SCIENTIFIC:
                 return _exponent < 3
-                    ? NumberText.WriteFixed(destination, _precision * PowersOfTen.Of(_exponent), "0.##", CultureInfo.CurrentCulture)
+                    ? NumberText.WriteFixed(destination, _precision * PowersOfTen.Of(_exponent), "0.##", NumberCulture.Current)
                     : WriteWithExponent(destination, _precision, "0.##", _exponent);
             case NumberRepresentation.ENGINEERING:
                 // Always two places shifted into the mantissa, not a multiple of three.
                 return _exponent < 3
-                    ? NumberText.WriteFixed(destination, _precision * PowersOfTen.Of(_exponent), "0.#", CultureInfo.CurrentCulture)
+                    ? NumberText.WriteFixed(destination, _precision * PowersOfTen.Of(_exponent), "0.#", NumberCulture.Current)
                     : WriteWithExponent(destination, _precision * 100, "0.#", _exponent - 2);
             default:
                 return NumberText.WriteLiteral(destination, ErrorText);
@@ -83,12 +82,12 @@ public readonly partial struct InfNumberC : ISpanFormattable
         }
 
         var mantissa = _precision * PowersOfTen.Of(_exponent % 3);
-        return NumberText.WriteFixed(destination, mantissa, "##.##", CultureInfo.InvariantCulture);
+        return NumberText.WriteFixed(destination, mantissa, "0.##", NumberCulture.Current);
     }
 
     private static int WriteWithExponent(Span<char> destination, double mantissa, string format, double exponent)
     {
-        var culture = CultureInfo.CurrentCulture;
+        var culture = NumberCulture.Current;
         var length = NumberText.WriteFixed(destination, mantissa, format, culture);
         destination[length++] = 'E';
         exponent.TryFormat(destination[length..], out var written, default, culture);

@@ -228,7 +228,7 @@ public sealed class GameHost
         _clockTicksOwed += dt * (double)TimeSpan.TicksPerSecond;
         var whole = (long)Math.Round(_clockTicksOwed);
         _clockTicksOwed -= whole;
-        _manualClock.LocalNow = _manualClock.LocalNow.AddTicks(whole);
+        _manualClock.Advance(TimeSpan.FromTicks(whole));
     }
 
     private static void ApplyNumberNotation()

@@ -15,6 +15,13 @@ public static class GameScreenBuilder
     public const float TopBarHeight = 180f;
     public const float BottomBarHeight = 220f;
 
+    /// <summary>The column of round buttons down the right edge: its width and how far down from the top its last label reaches.</summary>
+    public const float SideColumnWidth = 200f;
+
+    public const float SideColumnDepth = TopBarHeight + 110 + (2 * SideButtonStep) + 65 + 70;
+
+    private const float SideButtonStep = 190f;
+
     private static readonly (string Name, string Label, string Icon)[] Tabs =
     [
         ("TabButton0", "Text_tabWorld_U", "Icons/Football"),
@@ -101,10 +108,10 @@ public static class GameScreenBuilder
 
     private static void SideButton(RectTransform root, int index, string name, string labelName, string icon, Action onClick)
     {
-        var rect = UiKit.Rect(name, root, new Vector2(1f, 1f), new Vector2(-100, -TopBarHeight - 110 - (index * 190)), new Vector2(130, 130));
+        var rect = UiKit.Rect(name, root, new Vector2(1f, 1f), new Vector2(-100, -TopBarHeight - 110 - (index * SideButtonStep)), new Vector2(130, 130));
         var (_, face) = UiKit.CircleButton(rect, ShellPalette.PanelNavy, onClick);
         UiKit.Icon(UiKit.Rect("Icon", face, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 80)), icon);
-        var label = UiKit.LocalizedLabel(UiKit.Rect(labelName, rect, new Vector2(0.5f, 0f), new Vector2(0, -26), new Vector2(190, 44)), ShellPalette.SmallSize * 0.85f, ShellPalette.Text);
+        var label = UiKit.LocalizedLabel(UiKit.Rect(labelName, rect, new Vector2(0.5f, 0f), new Vector2(0, -26), new Vector2(190, 44)), RichText.ReadableSize, ShellPalette.Text);
         label.outlineWidth = 3f;
     }
 
@@ -162,7 +169,7 @@ public static class GameScreenBuilder
             UiKit.Icon(UiKit.Rect("Icon", rect, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(84, 84)), icon);
             view.tabButtons[i] = button;
             presenter.tabButtonImages[i] = rect.GetComponent<Image>()!;
-            view.tabButtonTexts[i] = UiKit.LocalizedLabel(UiKit.Rect(label, rect, new Vector2(0.5f, 0f), new Vector2(0, 32), new Vector2(width - 16, 44)), ShellPalette.SmallSize * 0.9f, ShellPalette.Text);
+            view.tabButtonTexts[i] = UiKit.LocalizedLabel(UiKit.Rect(label, rect, new Vector2(0.5f, 0f), new Vector2(0, 32), new Vector2(width - 16, 44)), RichText.ReadableSize, ShellPalette.Text);
         }
     }
 }

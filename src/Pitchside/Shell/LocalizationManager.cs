@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Pitchside.Data.Store;
+using Pitchside.Numbers;
 using Pitchside.Platform;
 
 namespace Pitchside.Shell;
@@ -32,12 +33,14 @@ public static partial class LocalizationManager
         culture.TwoLetterISOLanguageName == "tr" ? Turkish : English;
 
     /// <summary>
-    /// Stores the system's language as the game's language; start-up calls this at every launch, before the first
-    /// text is looked up, so the game follows a change of system language.
+    /// Stores the game's language: the one the player chose in the settings, or with none chosen ("System") the
+    /// system's. Start-up calls this at every launch, before the first text is looked up, so the game follows a
+    /// change of system language; the settings call it when the choice changes.
     /// </summary>
     public static void StoreSystemLanguage()
     {
-        var lang = LanguageForCulture(CultureInfo.CurrentUICulture);
+        var choice = PrefsController.GetString(SettingsKeys.LanguageChoice, "");
+        var lang = choice is English or Turkish ? choice : LanguageForCulture(CultureInfo.CurrentUICulture);
         PrefsController.SetString(SettingsKeys.Localization, lang);
         if (localizationData != null && lang != _language)
         {
@@ -101,6 +104,7 @@ public static partial class LocalizationManager
         localizationData = data ?? new LocalizationData();
         _language = lang;
         currentTextInfo = CreateTextInfo(lang);
+        NumberCulture.UseLanguage(lang);
         foreach (var cache in CasedCache)
         {
             cache.Clear();
@@ -113,6 +117,7 @@ public static partial class LocalizationManager
         localizationData = null;
         currentTextInfo = null;
         _language = "";
+        NumberCulture.UseLanguage(English);
     }
 
     private static LocalizationData? TryLoadFile(string lang)

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Pitchside.Numbers;
 using Pitchside.Platform;
 
 namespace Pitchside.Shell;
@@ -26,13 +26,14 @@ public abstract class LocalizedFormat
 
     /// <summary>
     /// <paramref name="format"/> with <paramref name="values"/> put in; a format that does not fit them (a
-    /// placeholder past the values, a stray brace) comes back unformatted with the values after it.
+    /// placeholder past the values, a stray brace) comes back unformatted with the values after it. Numbers are
+    /// written in the language's own way.
     /// </summary>
     public static string Apply(string key, string format, params ReadOnlySpan<object?> values)
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format, values);
+            return string.Format(NumberCulture.Current, format, values);
         }
         catch (FormatException)
         {
@@ -44,7 +45,7 @@ public abstract class LocalizedFormat
             var shown = format;
             foreach (var value in values)
             {
-                shown += " " + Convert.ToString(value, CultureInfo.InvariantCulture);
+                shown += " " + Convert.ToString(value, NumberCulture.Current);
             }
 
             return shown;

@@ -16,7 +16,7 @@ public static class NotationPopUpBuilder
         UiKit.Panel(card, ShellPalette.PanelNavy, shadow: true);
         var ribbon = UiKit.Rect("Ribbon", card, new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(700, 120));
         UiKit.Panel(ribbon, ShellPalette.Purple, ShellPalette.PanelRadius, shadow: true);
-        UiKit.LocalizedLabel(UiKit.Fill("Title_notationWarningTitle_U", ribbon), ShellPalette.TitleSize * 0.8f, ShellPalette.Text);
+        UiKit.LocalizedLabel(UiKit.Fill("Title_notationWarningTitle_U", ribbon), ShellPalette.TitleSize * 0.8f, ShellPalette.TextOn(ShellPalette.Purple));
 
         var body = UiKit.LocalizedLabel(UiKit.Rect("Body_notationWarningText_N", card, new Vector2(0.5f, 1f), new Vector2(0, -210), new Vector2(760, 180)), ShellPalette.BodySize, ShellPalette.Text);
         body.enableWordWrapping = true;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Pitchside.Platform;
 
@@ -44,10 +45,26 @@ public static class ScreenGallery
         return Entries.TryGetValue(name, out entry!);
     }
 
-    /// <summary>The listing <c>gallery --list</c> prints: one "name  description" line per screen.</summary>
-    public static string Listing()
+    /// <summary>
+    /// Opens a screen with its sample state in the system's language, as the game would show it at launch (a sample
+    /// that starts no game would otherwise read the texts in the language of a settings file it never had).
+    /// </summary>
+    public static void Open(GalleryEntry entry)
     {
-        var entries = All;
+        LocalizationManager.LoadLocalizedText(LocalizationManager.LanguageForCulture(CultureInfo.CurrentUICulture));
+        entry.Open();
+    }
+
+    /// <summary>The listing <c>gallery --list</c> prints: one "name  description" line per screen.</summary>
+    public static string Listing() => Listing([]);
+
+    /// <summary>
+    /// The registered screens and <paramref name="more"/> (the front end's own sheets) in one listing, sorted by name,
+    /// one "name  description" line each.
+    /// </summary>
+    public static string Listing(IEnumerable<(string Name, string Description)> more)
+    {
+        var entries = All.Select(e => (e.Name, e.Description)).Concat(more).OrderBy(e => e.Name, StringComparer.OrdinalIgnoreCase).ToList();
         var width = entries.Count == 0 ? 0 : entries.Max(e => e.Name.Length);
         return string.Join('\n', entries.Select(e => e.Name.PadRight(width + 2) + e.Description));
     }

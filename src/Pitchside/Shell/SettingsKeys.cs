@@ -10,7 +10,11 @@ public static class SettingsKeys
     public const string NumberRepresentation = "NUMBER_REPRESENTATION";
     public const string GraphicsQuality = "GRAPHICS_QUALITY";
     public const string Localization = "Localization";
+    public const string LanguageChoice = "LANGUAGE_CHOICE";
+    public const string MusicVolume = "MUSIC_VOLUME";
+    public const string EffectsVolume = "EFFECTS_VOLUME";
 
     public const int DefaultNumberRepresentation = 1;
     public const int DefaultGraphicsQuality = 2;
+    public const float DefaultVolume = 1f;
 }

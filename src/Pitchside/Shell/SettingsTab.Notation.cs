@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
@@ -18,14 +17,14 @@ public sealed partial class SettingsTab
     public const float BackdropAlpha = 0.5f;
 
     /// <summary>
-    /// A sample of what numbers look like in a notation, shown in the confirmation pop-up. Scientific and
-    /// engineering numbers use the system's decimal separator, so their samples do too.
+    /// A sample of what numbers look like in a notation, shown in the confirmation pop-up, with the language's
+    /// decimal separator as every number has.
     /// </summary>
     public static string NotationExample(int notation) => notation switch
     {
-        3 => 1.234.ToString("0.###", CultureInfo.CurrentCulture) + "E56",
-        4 => 123.4.ToString("0.#", CultureInfo.CurrentCulture) + "E54",
-        _ => "1.234ab",
+        3 => NumberCulture.Format(1.234, "0.###") + "E56",
+        4 => NumberCulture.Format(123.4, "0.#") + "E54",
+        _ => NumberCulture.Format(1.234, "0.###") + "ab",
     };
 
     /// <summary>A number as it reads in a notation, for the notation buttons.</summary>
@@ -64,11 +63,7 @@ public sealed partial class SettingsTab
         warningPopUpBlackBgImage!.TweenFade(BackdropAlpha, PopUpTime).SetEase(Ease.OutSine);
     }
 
-    /// <summary>
-    /// Keeps the notation and rebuilds the game screen so every text is drawn in it. The bus keeps its listeners:
-    /// the old screen's components leave it as they are destroyed and the new ones join as they are built, while
-    /// the records, which live on, stay subscribed (a won match still pays, a running boost still counts down).
-    /// </summary>
+    /// <summary>Keeps the notation and rebuilds the game screen so every text is drawn in it.</summary>
     public void WarningPopUpYesClicked()
     {
         PlayButton();
@@ -76,8 +71,7 @@ public sealed partial class SettingsTab
         PrefsController.SetInt(SettingsKeys.NumberRepresentation, notation);
         InfNumberC.numberRepresentation = (NumberRepresentation)notation;
         activeNumberRepr = notation;
-        DataController.SaveData(false);
-        SceneManager.LoadScene(GameHost.GameScene);
+        RebuildGameScreen();
     }
 
     public void WarningPopUpNoClicked()
@@ -87,6 +81,18 @@ public sealed partial class SettingsTab
         warningPopUpRect!.TweenScale(0f, PopUpTime).SetEase(Ease.OutSine);
         warningPopUpBlackBgImage!.TweenFade(0f, PopUpTime).SetEase(Ease.OutSine)
             .OnComplete(() => warningPopUpParent!.SetActive(false));
+    }
+
+    /// <summary>
+    /// Saves and builds the game screen anew, so every label is drawn in the current notation and language. The bus
+    /// keeps its listeners: the old screen's components leave it as they are destroyed and the new ones join as
+    /// they are built, while the records, which live on, stay subscribed (a won match still pays, a running boost
+    /// still counts down).
+    /// </summary>
+    private static void RebuildGameScreen()
+    {
+        DataController.SaveData(false);
+        SceneManager.LoadScene(GameHost.GameScene);
     }
 
     private void ResetWarningPopUp()

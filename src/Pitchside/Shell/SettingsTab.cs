@@ -6,9 +6,9 @@ using Pitchside.Game;
 namespace Pitchside.Shell;
 
 /// <summary>
-/// The settings screen: four switches (reminders, sound effects, music, assistant tips), the number notation with
-/// its confirmation pop-up, and the graphics quality. Every choice is kept in the settings store and read back
-/// when the game screen starts.
+/// The settings screen: four switches (reminders, sound effects, music, assistant tips) with the music and effects
+/// volumes, the language, the number notation with its confirmation pop-up, and the graphics quality. Every choice
+/// is kept in the settings store and read back when the game screen starts.
 /// </summary>
 public sealed partial class SettingsTab : Component
 {
@@ -51,6 +51,7 @@ public sealed partial class SettingsTab : Component
         assistantElement?.Switch(assistantOn, fast: false);
         ApplySound(soundOn);
         ApplyMusic(musicOn);
+        InitializeLanguageAndVolumes();
 
         activeNumberRepr = PrefsController.GetInt(SettingsKeys.NumberRepresentation, SettingsKeys.DefaultNumberRepresentation);
         ShowOnly(numberRepresentationTicks, TickOfNotation(activeNumberRepr));

@@ -17,6 +17,13 @@ public static class ShellPalette
     public static readonly Color MutedText = Color.FromHex("#B8BEDC");
     public static readonly Color DarkText = Color.FromHex("#14172B");
 
+    /// <summary>The purple of secondary labels ("Earnings:") where they sit on navy: the fill purple is too dark there.</summary>
+    public static readonly Color LabelPurple = Color.FromHex("#EBB2F8");
+
+    /// <summary>The text colour that reads on a fill: dark navy on the bright fills (lime, gold, green, purple), white on navy.</summary>
+    public static Color TextOn(Color face) =>
+        ColorContrast.Ratio(DarkText, face) > ColorContrast.Ratio(Text, face) ? DarkText : Text;
+
     /// <summary>The darker bottom edge under a button of this colour, so it reads as pressable.</summary>
     public static Color EdgeOf(Color face) => new(face.r * 0.62f, face.g * 0.62f, face.b * 0.62f, face.a);
 

@@ -10,6 +10,17 @@ public static class SwitchBuilder
     public static readonly Vector2 TrackSize = new(220f, 88f);
     private const float KnobSize = 76f;
 
+    /// <summary>The white knob of a switch or a slider: a circle with a soft shadow, on <paramref name="rect"/>.</summary>
+    public static Image Knob(RectTransform rect)
+    {
+        var knob = UiKit.Panel(rect, Color.white, rect.sizeDelta.X / 2f);
+        knob.shape = ImageShape.Circle;
+        knob.shadowOffset = new Vector2(0f, -4f);
+        knob.shadowColor = new Color(0f, 0f, 0f, 0.3f);
+        knob.raycastTarget = false;
+        return knob;
+    }
+
     /// <summary>A switch centred at <paramref name="position"/> from the right middle of <paramref name="parent"/>.</summary>
     public static SettingsElement Build(RectTransform parent, Vector2 position, Action onClick)
     {
@@ -33,11 +44,7 @@ public static class SwitchBuilder
         // The knob's box is as tall as the track, so it travels the track less that; authored at its "on" place.
         var knob = UiKit.Rect("Knob", track, new Vector2(0.5f, 0.5f), new Vector2((TrackSize.X - TrackSize.Y) / 2f, 0f), new Vector2(TrackSize.Y, TrackSize.Y));
         var face = UiKit.Rect("Face", knob, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(KnobSize, KnobSize));
-        var knobImage = UiKit.Panel(face, Color.white, KnobSize / 2f);
-        knobImage.shape = ImageShape.Circle;
-        knobImage.shadowOffset = new Vector2(0f, -4f);
-        knobImage.shadowColor = new Color(0f, 0f, 0f, 0.3f);
-        knobImage.raycastTarget = false;
+        Knob(face);
 
         var element = track.gameObject.AddComponent<SettingsElement>();
         element.onText = onText;

@@ -24,6 +24,6 @@ public sealed class SponsorBreakCommandLineTests
     {
         var parsed = CommandLineParser.Parse(["gallery", "main", "--instant-sponsor-breaks"]);
 
-        Assert.Contains("unknown option", parsed.Error);
+        Assert.Contains("'--instant-sponsor-breaks'", parsed.Error);
     }
 }

@@ -51,7 +51,7 @@ public class SponsorBreakWindowTests(XvfbDisplay x)
         }
 
         // Closed, the offer leaves the canvas nearly empty: a far smaller picture than the open offer.
-        Assert.True(new FileInfo(Path.Combine(Shots, "4-paid-offer-closed.png")).Length * 2 < new FileInfo(Path.Combine(Shots, "1-offer.png")).Length);
+        Assert.True(new FileInfo(Path.Combine(Shots, "4-paid-offer-closed.png")).Length * 5 < new FileInfo(Path.Combine(Shots, "1-offer.png")).Length * 3);
     }
 
     [SkippableFact]

@@ -66,6 +66,32 @@ public sealed class CompetitionViewTests
     }
 
     [Fact]
+    public void A_won_final_shows_the_trophy_moment_over_the_bracket_before_the_next_draw()
+    {
+        using var fixture = new CompetitionFixture();
+        var canvas = UiCanvases.Create();
+        var (match, tournament) = CompetitionFixture.Scene();
+        var (_, bracket) = CompetitionSceneBuilder.AttachViews(canvas.bottom.transform, match, tournament);
+        var moment = tournament.trophyMoment!;
+
+        for (var round = 0; round < TournamentController.RoundCount; round++)
+        {
+            EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        }
+
+        Runtime.Step(0.1f);
+        Assert.True(moment.IsPlaying);
+        Assert.Equal("Tournament won!", moment.title!.text);
+        Assert.True(moment.burst!.particleCount > 0);
+        Assert.Contains(bracket.segmentImages, i => i.color == TournamentBuilder.PlayerPathColor);   // the old draw still lit behind it
+
+        Runtime.RunSeconds(TrophyMoment.Seconds);
+        Assert.False(moment.IsPlaying);
+        Assert.DoesNotContain(bracket.segmentImages, i => i.color == TournamentBuilder.PlayerPathColor);
+        Assert.Equal(2, Pitchside.Data.DataController.generalData.tournamentLevel);
+    }
+
+    [Fact]
     public void The_tournament_tab_of_the_main_screen_shows_the_live_match_and_the_bracket()
     {
         using var game = new GameScreenFixture();

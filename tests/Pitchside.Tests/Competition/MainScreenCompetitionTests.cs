@@ -81,13 +81,15 @@ public sealed class MainScreenCompetitionTests
         Assert.Equal("", older.text);
         _ = older.pieces;
 
-        // The line that stayed empty gets its first text mid-match: a long situation and a club of four words.
+        // The line that stayed empty gets its first text mid-match: a long situation and a club of four words, too
+        // long for the strip, so it is also cut short.
         older.text = "Counter attack for Desportivo Lameira Clara Atletico";
         var before = GC.GetAllocatedBytesForCurrentThread();
         var pieces = older.pieces.Length;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(pieces >= 13, $"{pieces} pieces");
+        Assert.True(pieces >= 9, $"{pieces} pieces");
+        Assert.True(older.isTruncated);
         Assert.Equal(0, allocated);
     }
 

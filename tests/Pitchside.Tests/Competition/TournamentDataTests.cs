@@ -95,7 +95,7 @@ public sealed class TournamentDataTests
     {
         using var fixture = new CompetitionFixture();
 
-        var record = RecordJson.Deserialize<TournamentData>(json);
+        var record = RecordJson.Deserialize<TournamentData>(Pitchside.Tests.Data.RecordText.With(new TournamentData(), json));
 
         Assert.Equal(InfNumberC.Zero, record.AccumulatedMoneyMatchWin);
         Assert.True(fixture.Logged("TournamentData.AccumulatedMoneyMatchWin"));

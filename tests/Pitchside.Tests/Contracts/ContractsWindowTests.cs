@@ -20,7 +20,7 @@ public class ContractsWindowTests(XvfbDisplay x)
         var script = Path.Combine(data, "contract.txt");
         // The gallery leaves the helicopter flying west along the avenue; it is tapped where it is a moment later.
         File.WriteAllText(script, $"""
-            tap 700 690
+            tap 540 1280
             wait 0.6
             screenshot {Shots}/1-offer.png
             expect-text-contains PopUpCanvas/RewardedAdWatcher/AdPopUp/Panel/Info contract

@@ -31,7 +31,9 @@ public class GeneralRecordsTests
     {
         using var f = new RegistryFixture();
 
-        var read = Pitchside.Data.Store.RecordJson.Deserialize<GeneralData>(json);
+        var whole = new GeneralData();
+        whole.Init();
+        var read = Pitchside.Data.Store.RecordJson.Deserialize<GeneralData>(RecordText.With(whole, json));
 
         Assert.Equal((matchTime, level, match), (read.matchTime, read.tournamentLevel, read.tournamentMatch));
     }
@@ -80,7 +82,7 @@ public class GeneralRecordsTests
             AnalyticsController.NewDesignEvent("first");
             controller.QuestCompleted();
             AnalyticsController.NewDesignEvent("second");
-            Pitchside.Data.Store.RecordJson.Deserialize<ControllerData>("{\"prestiged\":true,\"tournamentWon\":true}");
+            Pitchside.Data.Store.RecordJson.Deserialize<ControllerData>(RecordText.With(new ControllerData(), "{\"prestiged\":true,\"tournamentWon\":true}"));
             AnalyticsController.NewDesignEvent("next launch");
 
             Assert.Equal(["0000", "0100", "1001"], events.Events.Select(e => e.Dimension01));

@@ -95,6 +95,30 @@ public class MigrationTests
     }
 
     [Fact]
+    public void A_version_3_save_without_the_team_power_members_loads_as_it_is_and_migrates()
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.controllerData.serializedVersion = ControllerData.SerializedVersion.V1_3;
+        DataController.multipliersChancesData.AddFacilityMultiplierAdditive(1);
+        f.SaveToDisk();
+        // Version 3 wrote the multipliers record before the team-power multipliers were added to it.
+        var multipliers = System.Text.Json.Nodes.JsonNode.Parse(SaverLoader.Decrypt(File.ReadAllBytes(f.File(RecordFile.Multipliers.FileName))))!.AsObject();
+        multipliers.Remove("teamPowerMultiplierMultiplicative");
+        multipliers.Remove("teamPowerMultiplierAdditive");
+        multipliers.Remove("_teamPowerMultiplier");
+        File.WriteAllBytes(f.File(RecordFile.Multipliers.FileName), SaverLoader.Encrypt(multipliers.ToJsonString()));
+
+        f.Launch();
+
+        Assert.Empty(f.Errors());
+        Assert.DoesNotContain(f.Log, l => l.Line.Contains("read from the save", StringComparison.Ordinal));
+        Assert.Equal(new InfNumberC(2), DataController.multipliersChancesData.facilityMultiplier);
+        Assert.Equal(new InfNumberC(1), DataController.multipliersChancesData.teamPowerMultiplier);
+        Assert.Equal(ControllerData.SerializedVersion.V1_4, DataController.controllerData.serializedVersion);
+    }
+
+    [Fact]
     public void A_controller_record_without_a_version_member_is_an_early_save()
     {
         var read = RecordJson.Deserialize<ControllerData>("{\"sessionId\":4}");

@@ -93,8 +93,10 @@ public class RecordRoundTripTests
             + "\"mileStoneMultiplierLevels\":[0,3,0,0,0,0],\"internalPlayersAuto\":[\"-Infinity\",24]}";
 
         var read = RecordJson.Deserialize<FacilityData>(facility);
-        var multipliers = RecordJson.Deserialize<MultipliersChancesData>(
-            "{\"_facilityMultiplier\":{\"_value\":0,\"_exponent\":0,\"_precision\":\"NaN\",\"serializedVersion\":1}}");
+        var whole = new MultipliersChancesData();
+        whole.Init();
+        var multipliers = RecordJson.Deserialize<MultipliersChancesData>(RecordText.With(
+            whole, "{\"_facilityMultiplier\":{\"_value\":0,\"_exponent\":0,\"_precision\":\"NaN\",\"serializedVersion\":1}}"));
 
         Assert.Equal([0, 60, 0, 0, 0, 0], read.facilityLevels);
         Assert.Equal([1f, 4, 1, 1, 1, 1], read.mileStoneMultipliers);

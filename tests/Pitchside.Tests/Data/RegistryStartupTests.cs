@@ -63,7 +63,7 @@ public class RegistryStartupTests
         DataController.SaveData(true);
 
         Assert.Equal(RegistryFixture.Start, DataController.generalData.saveTime);
-        Assert.Equal("2026-12-23T09:30:15.0000000", DataController.generalData.saveTimeString);
+        Assert.Equal("2026-12-23T09:30:15.0000000+00:00", DataController.generalData.saveTimeString);
         Assert.True(DataController.multipliersChancesData.Exiting);
     }
 
@@ -183,6 +183,43 @@ public class RegistryStartupTests
         File.WriteAllBytes(f.File(RecordFile.Team.FileName), [0x01]);
         f.Launch();
         Assert.Equal("Good Name FC", DataController.teamData.teamName);
+    }
+
+    [Theory]
+    [InlineData("WrOreEj", "{}")]
+    [InlineData("GoWnnTy", "{}")]
+    [InlineData("GoWnnTy", "{\"DoubleTimeOn\":false,\"FastForwardOn\":false}")]
+    [InlineData("DsnrsrR", "{\"gold\":3}")]
+    [InlineData("NjyMdr", "{}")]
+    [InlineData("TkeElO", "{}")]
+    [InlineData("GNMewtkw", "{}")]
+    [InlineData("WEnSAFn", "{}")]
+    [InlineData("VnasdJWR", "{}")]
+    [InlineData("WRtnkasfI", "{}")]
+    [InlineData("NStjer", "{}")]
+    [InlineData("NasOadr", "{}")]
+    public void A_record_missing_its_fields_is_unreadable_and_its_backup_is_used(string fileName, string json)
+    {
+        using var f = new RegistryFixture();
+        f.Launch();
+        DataController.generalData.gold = 450;
+        DataController.multipliersChancesData.AddFacilityMultiplierAdditive(1);
+        DataController.TournamentData.AccumulatedMoneyTournament = new InfNumberC(900);
+        DataController.prestigeData.star = 70;
+        f.SaveToDisk();
+        f.SaveToDisk();
+        File.WriteAllBytes(f.File(fileName), SaverLoader.Encrypt(json));
+
+        f.Launch();
+
+        var name = RecordFile.Named(fileName)!.Value.RecordName;
+        Assert.Contains(f.Errors(), e => e.StartsWith($"ERROR: {name} could not be read ({fileName})", StringComparison.Ordinal));
+        Assert.Equal(450, DataController.generalData.gold);
+        Assert.Equal(new InfNumberC(2), DataController.multipliersChancesData.facilityMultiplier);
+        // An emptied controller record must not pass for an early save, whose migration starts the tournament anew.
+        Assert.Equal(new InfNumberC(900), DataController.TournamentData.AccumulatedMoneyTournament);
+        Assert.Equal(70, DataController.prestigeData.star);
+        Assert.Equal(1, DataController.controllerData.sessionId);
     }
 
     [Fact]

@@ -52,6 +52,7 @@ public class CanvasSpaceTests
     [InlineData("Money", -1, "Icons/Coin")]
     [InlineData("NoSuchSheet", 3, "Icons/Trophy")]
     [InlineData(null, 6, "Icons/DoubleTime")]
+    [InlineData("Icons", 5, "Icons/Lightning")]     // team power in the facility panels
     public void Inline_sprites_resolve_through_the_label_sheet(string? sheet, int index, string expected)
     {
         var picture = SpriteSheets.Resolve(sheet, index);

@@ -1,3 +1,4 @@
+using Pitchside.Desktop.Host;
 using Pitchside.Shell;
 using Xunit;
 
@@ -15,7 +16,12 @@ public class GalleryScreenshotTests(XvfbDisplay x)
 
     public static TheoryData<string> Screens()
     {
-        var names = new TheoryData<string> { "icons", "models", "toolkit", "facilities" };
+        var names = new TheoryData<string>();
+        foreach (var sheet in GallerySheets.All.Where(s => !s.Name.StartsWith("graphs-", StringComparison.Ordinal)))
+        {
+            names.Add(sheet.Name);
+        }
+
         foreach (var entry in ScreenGallery.All)
         {
             names.Add(entry.Name);
@@ -43,6 +49,20 @@ public class GalleryScreenshotTests(XvfbDisplay x)
         // A blank or single-colour canvas compresses to a few kilobytes; a drawn screen does not.
         Assert.True(new FileInfo(shot).Length > 12_000, $"{shot} looks empty");
         Assert.DoesNotContain("error:", result.Stderr);
+    }
+
+    [SkippableFact]
+    public void A_gallery_screen_shows_in_the_language_it_is_given()
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        var dir = WindowProcessTests.TempDir();
+        var shot = Path.Combine(ShotFolder, "OfflinePopUp-tr-TR.png");
+        var script = Path.Combine(dir, "shot.txt");
+        File.WriteAllText(script, $"wait 0.6\nexpect-text PopUpCanvas/OfflinePopUp/Panel/Title Sen yokken\nscreenshot {shot}\nquit\n");
+
+        var result = GameProcess.Run(x.Display, TimeSpan.FromSeconds(60), "gallery", "OfflinePopUp", "--lang", "tr-TR", "--script", script, "--data-dir", dir);
+
+        Assert.True(result.ExitCode == 0, result.Describe());
     }
 
     [Fact]

@@ -55,6 +55,40 @@ public class SettingsEndToEndTests(XvfbDisplay x)
     }
 
     [SkippableFact]
+    public void Turkish_chosen_in_the_settings_relabels_the_window_at_once_and_the_next_start_keeps_it()
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        var data = WindowProcessTests.TempDir();
+        var first = Script(data, "first.txt", $"""
+            wait 1
+            tap-widget SettingsButton
+            wait 0.8
+            tap-widget Canvas/SettingsScreen/Language/Option1
+            wait 0.8
+            expect-text Canvas/SettingsScreen/Switches/Row2/Label_settingsMusic_N Music
+            tap-widget Canvas/SettingsScreen/Language/Option2
+            wait 0.8
+            screenshot {Shots}/5-turkish-chosen.png
+            expect-text Canvas/SettingsScreen/Switches/Row2/Label_settingsMusic_N Müzik
+            expect-text Canvas/SettingsScreen/Notation/Option0/Sample 1,5M
+            expect-setting LANGUAGE_CHOICE tr-TR
+            quit
+            """);
+        var second = Script(data, "second.txt", """
+            wait 1
+            expect-text TopCanvas/BottomBar/TabButton0/Text_tabWorld_U KULÜP
+            quit
+            """);
+
+        var firstRun = GameProcess.Run(x.Display, TimeSpan.FromSeconds(90), "play", "--script", first, "--data-dir", data);
+        var secondRun = GameProcess.Run(x.Display, TimeSpan.FromSeconds(90), "play", "--script", second, "--data-dir", data);
+
+        Assert.True(firstRun.ExitCode == 0, firstRun.Describe());
+        Assert.True(secondRun.ExitCode == 0, secondRun.Describe());
+        WindowProcessTests.AssertPng(Path.Combine(Shots, "5-turkish-chosen.png"), 1080, 1920);
+    }
+
+    [SkippableFact]
     public void A_script_expectation_that_does_not_hold_fails_the_run_after_closing_the_game_normally()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);

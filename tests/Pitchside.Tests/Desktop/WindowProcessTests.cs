@@ -22,12 +22,16 @@ public class WindowProcessTests(XvfbDisplay x)
     [InlineData("--bogus")]
     [InlineData("gallery")]
     [InlineData("play --bench-frames many")]
-    public void Unknown_arguments_print_the_usage_on_stderr_and_exit_2(string line)
+    [InlineData("play --headless --seconds 1 --data-dir=")]
+    public void Unknown_arguments_say_what_is_wrong_and_where_help_is_and_exit_2(string line)
     {
         var result = GameProcess.Run(display: null, Timeout, line.Split(' '));
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains("Usage: pitchside", result.Stderr);
+        var lines = result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("pitchside: ", lines[0]);
+        Assert.Matches(@"^Try 'pitchside( \w+)? --help' for more information\.$", lines[^1]);
+        Assert.Equal(2, lines.Length);
         Assert.Equal("", result.Stdout);
     }
 

@@ -18,7 +18,7 @@ public sealed class BoostResumeTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Boosts_resume_after_a_restart_only_when_the_last_save_carries_the_exiting_mark(bool exitingSaveLast)
+    public void Boosts_resume_after_a_restart_with_or_without_the_exiting_mark(bool exitingSaveLast)
     {
         using var registry = new RegistryFixture();
         registry.Launch();
@@ -26,7 +26,7 @@ public sealed class BoostResumeTests
         Multipliers.AddDoubleTime(TimeSpan.FromHours(1));
         Multipliers.AddFastForward(TimeSpan.FromMinutes(10));
 
-        // Going to the background saves twice: the plain save of the time away, then the one with the exiting mark.
+        // Going to the background saves twice; a killed game leaves only its last periodic save, without the mark.
         DataController.SaveData(!exitingSaveLast);
         DataController.SaveData(exitingSaveLast);
         registry.Launch();
@@ -35,10 +35,41 @@ public sealed class BoostResumeTests
         Assert.True(Multipliers.DoubleTimeOn);
         Assert.False(Multipliers.Exiting);
         Assert.Equal(2.0, Multipliers.facilityMultiplier.Precision * Math.Pow(10, Multipliers.facilityMultiplier.Exponent), 9);
-        var countedDown = exitingSaveLast ? TimeSpan.FromSeconds(1) : TimeSpan.Zero;
-        Assert.Equal(TimeSpan.FromHours(1) - countedDown, Premium.remainingDoubleTime);
-        Assert.Equal(TimeSpan.FromMinutes(10) - countedDown, Premium.remainingFastForwardTime);
-        Assert.Equal(exitingSaveLast ? normalCarSpeed * WorldSpeed.SpeedFactor : normalCarSpeed, Configuration.CarSpeed);
+        Assert.Equal(TimeSpan.FromHours(1) - TimeSpan.FromSeconds(1), Premium.remainingDoubleTime);
+        Assert.Equal(TimeSpan.FromMinutes(10) - TimeSpan.FromSeconds(1), Premium.remainingFastForwardTime);
+        Assert.Equal(normalCarSpeed * WorldSpeed.SpeedFactor, Configuration.CarSpeed);
+    }
+
+    [Fact]
+    public void Boosts_of_a_killed_game_count_down_from_the_save_time_and_end_instead_of_running_for_ever()
+    {
+        using var registry = new RegistryFixture();
+        registry.Launch();
+        var normalCarSpeed = Configuration.CarSpeed;
+        Multipliers.AddDoubleTime(TimeSpan.FromMinutes(30));
+        Multipliers.AddFastForward(TimeSpan.FromMinutes(25));
+        DataController.SaveData(false);
+
+        // Killed: 20 minutes later the game starts from the periodic save and pays the time away.
+        registry.Clock.Advance(TimeSpan.FromMinutes(20));
+        registry.Launch();
+        Pitchside.Game.Timer.RecheckTime();
+        var away = Pitchside.Game.Timer.UtcNow - DataController.generalData.saveTime;
+        OfflineEarnings.DecreaseFastForwardTime(away);
+        OfflineEarnings.CalculateFacilityMoney(away);
+        Assert.Equal(TimeSpan.FromMinutes(10), Premium.remainingDoubleTime);
+        Assert.Equal(TimeSpan.FromMinutes(5), Premium.remainingFastForwardTime);
+
+        for (var second = 0; second < 600; second++)
+        {
+            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        }
+
+        Assert.False(Multipliers.DoubleTimeOn);
+        Assert.False(Multipliers.FastForwardOn);
+        Assert.Equal(new Pitchside.Numbers.InfNumberC(1), Multipliers.facilityMultiplier);
+        Assert.Equal(new Pitchside.Numbers.InfNumberC(1), Multipliers.teamPowerMultiplier);
+        Assert.Equal(normalCarSpeed, Configuration.CarSpeed);
     }
 
     [Theory]

@@ -35,8 +35,10 @@ public sealed class FacilityPanelTests : IDisposable
         Assert.True(_panels.FacilityTab.gameObject.activeSelf);
         Assert.False(WorldInputGate.enabled);
         Assert.Equal("LVL 120", UiTestDriver.TextOf("PopUpCanvas/FacilityTab/Panel/Level"));
-        Assert.Equal("LEVEL\n200", UiTestDriver.TextOf("PopUpCanvas/FacilityTab/Panel/NextMilestone"));
-        Assert.Equal("LEVEL\n50", UiTestDriver.TextOf("PopUpCanvas/FacilityTab/Panel/PrevMilestone"));
+        Assert.Equal("Level 200", UiTestDriver.TextOf("PopUpCanvas/FacilityTab/Panel/NextMilestone"));
+        Assert.Equal("Level 50", UiTestDriver.TextOf("PopUpCanvas/FacilityTab/Panel/PrevMilestone"));
+        Assert.Equal("Next milestone: level 200 — income ×2", UiTestDriver.TextOf("PopUpCanvas/FacilityTab/Panel/Milestone"));
+        Assert.Contains("<sprite=5>", _panels.FacilityTab.powerText!.text);
         Assert.Equal("Facilities/Stadium2", _panels.FacilityTab.currentPicture!.sprite);
         Assert.Equal("Facilities/Stadium3", _panels.FacilityTab.nextPicture!.sprite);
         Assert.Equal($"{Formulas.BulkFacilityCost(0, 1)}", UiTestDriver.TextOf("PopUpCanvas/FacilityTab/Panel/BuyButton/BuyButtonText").Trim());

@@ -26,23 +26,23 @@ public class LevelUpInWindowTests(XvfbDisplay x)
         // trillions these costs would be lost: amounts more than ten decades apart do not add.)
         var data = PreparedClub.WithMoney(new InfNumberC(100_005_300d));
         var script = Path.Combine(data, "levelup.txt");
-        // The stadium plot's centre is at (540, 596) of the canvas from the start camera. The hold lasts until the panel
-        // shows the first milestone behind it, however many frames that takes; waits count game time.
+        // The stadium plot's centre is at (540, 1180) of the canvas from the start camera. The hold lasts until the panel
+        // names the second milestone as the next one, however many frames that takes; waits count game time.
         File.WriteAllText(script, $"""
             wait 1.5
             expect-text TopCanvas/TopBar/MoneyCounter/Amount 100.01M
-            tap 540 596
+            tap 540 1180
             wait 1
             tap-widget BuildButton
             wait 1.2
             tap-widget PopUpCanvas/FacilityTab/Panel/Close
             wait 1
             screenshot {Shots}/1-built.png
-            tap 540 596
+            tap 540 1180
             wait 1
             expect-text PopUpCanvas/FacilityTab/Panel/Level LVL 1
             press-widget PopUpCanvas/FacilityTab/Panel/BuyButton
-            wait-until-text PopUpCanvas/FacilityTab/Panel/PrevMilestone LEVEL\n50
+            wait-until-text-contains PopUpCanvas/FacilityTab/Panel/Milestone level 200
             release
             wait 0.5
             screenshot {Shots}/2-after-hold.png
@@ -62,8 +62,8 @@ public class LevelUpInWindowTests(XvfbDisplay x)
         Assert.Equal(MathF.Pow(2, stage - 1), multiplier);
         var built = PngPixels.Read(Path.Combine(Shots, "1-built.png"));
         var grown = PngPixels.Read(Path.Combine(Shots, "3-grown.png"));
-        var changed = ChangedPixels(built, grown, 40, 180, 1040, 800);
-        var elsewhere = ChangedPixels(built, grown, 0, 1400, 1080, 1700);
+        var changed = ChangedPixels(built, grown, 200, 780, 1040, 1400);
+        var elsewhere = ChangedPixels(built, grown, 0, 1470, 1080, 1690);
         Assert.True(changed > 20000, $"only {changed} pixels of the stadium changed when it grew");
         Assert.True(changed > 4 * elsewhere, $"{changed} pixels changed at the stadium, {elsewhere} in the club below it");
     }

@@ -80,22 +80,71 @@ public class RichTextTests
     [Fact]
     public void Auto_size_shrinks_to_fit_within_its_limits_and_rect_changes_relayout()
     {
-        var canvas = Canvas.Create("C", 0);
-        var label = new GameObject("L", canvas.transform).AddComponent<RichText>();
-        var rect = (RectTransform)label.transform;
-        rect.sizeDelta = new Vector2(300, 60);
-        label.enableWordWrapping = false;
-        label.enableAutoSizing = true;
-        label.fontSizeMin = 10;
-        label.fontSizeMax = 50;
-        label.text = "1234567890";
+        var label = FittedLabel(new Vector2(300, 60), max: 50, "1234567890");
 
         // Ten characters at 0.5 × size must fit 300 px: size 50 would need 250 px wide but 60 px high, so height decides.
         Assert.InRange(label.fontSizeUsed, 49.9f, 50f);
-        rect.sizeDelta = new Vector2(100, 60);
-        Assert.InRange(label.fontSizeUsed, 19.9f, 20f);
-        rect.sizeDelta = new Vector2(20, 60);
-        Assert.Equal(10f, label.fontSizeUsed);
+        ((RectTransform)label.transform).sizeDelta = new Vector2(160, 60);
+        Assert.InRange(label.fontSizeUsed, 31.9f, 32.01f);
+        Assert.False(label.isTruncated);
+        Assert.Equal("1234567890", label.TextSpan.ToString());
+    }
+
+    // Headless metrics: a character is half its size wide, so at the readable 28 px one takes 14 px.
+    [Theory]
+    [InlineData("Campo Esperanca Atletico", 200, false, "Campo Esperan…")]                  // 14 × 14 px = 196 px
+    [InlineData("Campo Esperanca Atletico", 126, false, "Campo Es…")]                       // 9 × 14 px = 126 px: eight characters and the ellipsis
+    [InlineData("Campo Esperanca Atletico", 400, false, "Campo Esperanca Atletico")]        // fits at 33 px: shrinks, no cut
+    [InlineData("<color=#FF0000>Red Star</color> Belgrade", 112, false, "<color=#FF0000>Red Sta…")] // never half a tag
+    [InlineData("<color=#FF0000>Red Star</color> Belgrade", 112, true, "<color=…")]          // typed text: tags are letters
+    public void A_text_too_long_at_the_readable_size_is_cut_with_an_ellipsis(string text, float width, bool literal, string shown)
+    {
+        var label = FittedLabel(new Vector2(width, 60), max: 40, text);
+        label.literal = literal;
+
+        Assert.Equal(shown, label.TextSpan.ToString());
+        Assert.Equal(shown != text, label.isTruncated);
+        Assert.True(label.fontSizeUsed >= RichText.ReadableSize);
+        Assert.True(label.textSize.X <= width);
+        Assert.Equal(text, label.text);
+    }
+
+    [Fact]
+    public void A_box_too_low_for_a_readable_line_shrinks_to_its_height_before_cutting()
+    {
+        // 30 px high: a 28 px line needs 33.6, so the text takes the 25 px its height allows, 12.5 px a character.
+        var label = FittedLabel(new Vector2(200, 30), max: 40, "Campo Esperanca Atletico");
+
+        Assert.InRange(label.fontSizeUsed, 24.9f, 25.01f);
+        Assert.Equal("Campo Esperanca…", label.TextSpan.ToString());          // 16 × 12.5 px = 200 px
+    }
+
+    [Fact]
+    public void A_label_smaller_than_the_readable_size_keeps_its_size_and_a_longer_text_shows_whole_again()
+    {
+        var label = FittedLabel(new Vector2(120, 60), max: 24, "Northgate Print & Copy");
+        label.fontSizeMin = 10;
+
+        Assert.Equal(24f, label.fontSizeUsed);
+        Assert.Equal("Northgate…", label.TextSpan.ToString());
+
+        ((RectTransform)label.transform).sizeDelta = new Vector2(600, 60);
+        Assert.Equal("Northgate Print & Copy", label.TextSpan.ToString());
+        Assert.False(label.isTruncated);
+    }
+
+    private static RichText FittedLabel(Vector2 size, float max, string text)
+    {
+        var canvas = Canvas.Create("C", 0);
+        var label = new GameObject("L", canvas.transform).AddComponent<RichText>();
+        ((RectTransform)label.transform).sizeDelta = size;
+        label.enableWordWrapping = false;
+        label.enableAutoSizing = true;
+        label.fontSize = max;
+        label.fontSizeMin = 10;
+        label.fontSizeMax = max;
+        label.text = text;
+        return label;
     }
 
     [Fact]

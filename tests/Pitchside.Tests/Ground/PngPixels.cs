@@ -27,6 +27,8 @@ internal sealed class PngPixels
         }
     }
 
+    public byte Alpha(int x, int y) => _rgba[(((y * Width) + x) * 4) + 3];
+
     public static PngPixels Read(string file)
     {
         var bytes = File.ReadAllBytes(file);

@@ -4,20 +4,23 @@ using Xunit;
 
 namespace Pitchside.Tests.Numbers;
 
-/// <summary>Number texts in each notation; every test restores the notation and culture it changes.</summary>
+/// <summary>Number texts in each notation; every test restores the notation and language it changes.</summary>
 public sealed class NumberTextTests : IDisposable
 {
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
     public NumberTextTests()
     {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        // The machine's culture must not matter: numbers follow the game's language.
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
+        NumberCulture.UseLanguage("en-US");
     }
 
     public void Dispose()
     {
         InfNumberC.numberRepresentation = NumberRepresentation.LETTER;
         CultureInfo.CurrentCulture = _culture;
+        NumberCulture.UseLanguage("en-US");
     }
 
     private static InfNumberC N(double precision, double exponent) => new(exponent, precision);
@@ -35,7 +38,8 @@ public sealed class NumberTextTests : IDisposable
     [InlineData(1.5e6, "1.5M")]
     [InlineData(2e15, "2a")]
     [InlineData(0, "0")]
-    [InlineData(0.5, ".5")]                 // no leading zero
+    [InlineData(0.5, "0.5")]                // a fraction keeps its leading zero
+    [InlineData(0.12, "0.12")]
     [InlineData(-12345, "-12.35K")]
     [InlineData(123456789, "123.46M")]
     [InlineData(1.005, "1.01")]             // 1.00499999… shows as 1.005 at fifteen digits, then rounds up
@@ -74,7 +78,8 @@ public sealed class NumberTextTests : IDisposable
     [InlineData(0, 0, "0")]
     [InlineData(1, 1.2345, "12.35")]
     [InlineData(2, 1.5, "150")]
-    [InlineData(0, 0.0001, "")]              // a tiny fraction shows nothing, as "##.##" writes it
+    [InlineData(0, 0.0001, "0")]             // a tiny fraction reads as zero, never as nothing
+    [InlineData(-1, 1.2, "0.12")]
     public void Precision_half_of_the_letter_notation(double exponent, double precision, string expected) =>
         Assert.Equal(expected, new InfNumberC(exponent, precision).PrecisionRepr());
 
@@ -94,15 +99,23 @@ public sealed class NumberTextTests : IDisposable
     public void Scientific_and_engineering_notations(double precision, double exponent, NumberRepresentation notation, string expected) =>
         Assert.Equal(expected, Text(N(precision, exponent), notation));
 
-    [Fact]
-    public void Scientific_and_engineering_use_the_culture_separator_but_letters_do_not()
+    // One separator per language, whatever the notation, down to the fractions below one.
+    [Theory]
+    [InlineData("en-US", NumberRepresentation.LETTER, "12.35K", "0.12", "1.5")]
+    [InlineData("en-US", NumberRepresentation.SCIENTIFIC, "1.23E4", "0.12", "1.5")]
+    [InlineData("en-US", NumberRepresentation.ENGINEERING, "123.5E2", "0.1", "1.5")]
+    [InlineData("tr-TR", NumberRepresentation.LETTER, "12,35K", "0,12", "1,5")]
+    [InlineData("tr-TR", NumberRepresentation.SCIENTIFIC, "1,23E4", "0,12", "1,5")]
+    [InlineData("tr-TR", NumberRepresentation.ENGINEERING, "123,5E2", "0,1", "1,5")]
+    public void Every_notation_uses_the_language_separator(string language, NumberRepresentation notation, string thousands, string fraction, string plain)
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
-        var number = N(1.2345, 7);
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(language == "en-US" ? "tr-TR" : "en-US");
+        NumberCulture.UseLanguage(language);
 
-        Assert.Equal("1,23E7", Text(number, NumberRepresentation.SCIENTIFIC));
-        Assert.Equal("123,5E5", Text(number, NumberRepresentation.ENGINEERING));
-        Assert.Equal("12.35K", Text(new InfNumberC(12345), NumberRepresentation.LETTER));
+        Assert.Equal(thousands, Text(new InfNumberC(12345), notation));
+        Assert.Equal(fraction, Text(new InfNumberC(0.12), notation));
+        Assert.Equal(plain, Text(new InfNumberC(1.5), notation));
+        Assert.Equal(plain, NumberCulture.Format(1.5, "0.##"));
     }
 
     [Theory]

@@ -63,19 +63,31 @@ public sealed class OfflineProgressionTests : IDisposable
         EconomyFixture.AssertClose(normalMps * (doubleStillOn ? 2 : 1), General.mps);
     }
 
-    [Fact]
-    public void Collect_pays_once_shrinks_the_panel_away_and_gives_the_world_input_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Collect_or_Escape_pays_once_shrinks_the_panel_away_and_gives_the_world_input_back(bool escape)
     {
         var mps = EarningClub();
         var before = Value(General.money);
         var popUp = Open(TimeSpan.FromHours(1));
-        Assert.Equal(": " + popUp.earned, UiTestDriver.TextOf("PopUpCanvas/OfflinePopUp/Panel/Earned"));
-        Assert.StartsWith(": 1h", UiTestDriver.TextOf("PopUpCanvas/OfflinePopUp/Panel/Time"));
+        Assert.Equal(popUp.earned.ToString(), UiTestDriver.TextOf("PopUpCanvas/OfflinePopUp/Panel/EarnedRow/Earned"));
+        Assert.StartsWith("1h", UiTestDriver.TextOf("PopUpCanvas/OfflinePopUp/Panel/TimeRow/Time"));
         Assert.False(WorldInputGate.enabled);
         Assert.Equal(before, Value(General.money));
 
-        UiTestDriver.Tap("PopUpCanvas/OfflinePopUp/Panel/Collect");
-        UiTestDriver.Tap("PopUpCanvas/OfflinePopUp/Panel/Collect");
+        for (var i = 0; i < 2; i++)
+        {
+            if (escape)
+            {
+                UiTestDriver.PressKey(Key.Escape);
+            }
+            else
+            {
+                UiTestDriver.Tap("PopUpCanvas/OfflinePopUp/Panel/Collect");
+            }
+        }
+
         Runtime.RunSeconds(OfflineProgressionController.CloseSeconds + 0.1f);
 
         EconomyFixture.AssertClose(before + (mps * 0.25 * 3600), General.money);

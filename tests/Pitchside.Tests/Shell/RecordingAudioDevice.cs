@@ -15,6 +15,14 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public bool MusicEnabled { get; private set; } = true;
 
+    /// <summary>The volume of the music as last set, and of each sound as last played or looped.</summary>
+    public float MusicVolume { get; private set; }
+
+    public Dictionary<string, float> Volumes { get; } = [];
+
+    /// <summary>The volume of each bed while it loops.</summary>
+    public Dictionary<string, float> LoopVolumes { get; } = [];
+
     public bool IsAvailable => true;
 
     public int Uploads => _uploads.Count;
@@ -31,6 +39,7 @@ internal sealed class RecordingAudioDevice : IAudioDevice
         _playing.Add(sound.Id);
         PlayedHandles.Add(sound.Id);
         Calls.Add("play " + NameOf(sound));
+        Volumes[NameOf(sound)] = volume;
     }
 
     public void Stop(SoundHandle sound)
@@ -41,7 +50,13 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public bool IsPlaying(SoundHandle sound) => _playing.Contains(sound.Id);
 
-    public void PlayMusicLoop(SoundHandle music, float volume) => Calls.Add("music " + NameOf(music));
+    public void PlayMusicLoop(SoundHandle music, float volume)
+    {
+        MusicVolume = volume;
+        Calls.Add("music " + NameOf(music));
+    }
+
+    public void SetMusicVolume(float volume) => MusicVolume = volume;
 
     public void StopMusic() => Calls.Add("music stop");
 
@@ -50,6 +65,18 @@ internal sealed class RecordingAudioDevice : IAudioDevice
         MusicEnabled = enabled;
         Calls.Add(enabled ? "music on" : "music off");
     }
+
+    public void PlayLoop(SoundHandle sound, float volume) => LoopVolumes[NameOf(sound)] = volume;
+
+    public void SetLoopVolume(SoundHandle sound, float volume)
+    {
+        if (LoopVolumes.ContainsKey(NameOf(sound)))
+        {
+            LoopVolumes[NameOf(sound)] = volume;
+        }
+    }
+
+    public void StopLoop(SoundHandle sound) => LoopVolumes.Remove(NameOf(sound));
 
     public void Update()
     {

@@ -30,6 +30,20 @@ public class ScreenGalleryTests
 public sealed class ShellGalleryScreensTests
 {
     [Theory]
+    [InlineData("tr-TR", "Sen yokken")]
+    [InlineData("en-US", "While you were away")]
+    public void A_sample_that_starts_no_game_still_shows_the_systems_language(string culture, string title)
+    {
+        using var data = new ShellTestData();
+        System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+        Assert.True(ScreenGallery.TryGet("OfflinePopUp", out var entry));
+
+        ScreenGallery.Open(entry);
+
+        Assert.Equal(title, GameScreenFixture.TextOf("PopUpCanvas/OfflinePopUp/Panel/Title"));
+    }
+
+    [Theory]
     [InlineData("main", "Canvas/WorldTab")]
     [InlineData("settings", "Canvas/SettingsScreen")]
     [InlineData("notation-popup", "PopUpCanvas/NotationPopUp")]

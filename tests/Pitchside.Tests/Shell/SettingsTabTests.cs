@@ -124,14 +124,14 @@ public sealed class SettingsTabTests
     [InlineData("en-US", 1, "1.234ab", "1.5M")]
     [InlineData("en-US", 3, "1.234E56", "1.5E6")]
     [InlineData("en-US", 4, "123.4E54", "150E4")]
+    [InlineData("tr-TR", 1, "1,234ab", "1,5M")]
     [InlineData("tr-TR", 3, "1,234E56", "1,5E6")]
     [InlineData("tr-TR", 4, "123,4E54", "150E4")]
-    public void Notation_samples_read_as_the_numbers_will(string culture, int notation, string example, string sample)
+    public void Notation_samples_read_as_the_numbers_will(string language, int notation, string example, string sample)
     {
-        var previous = System.Globalization.CultureInfo.CurrentCulture;
         try
         {
-            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+            NumberCulture.UseLanguage(language);
 
             Assert.Equal(example, SettingsTab.NotationExample(notation));
             Assert.Equal(sample, SettingsTab.InNotation(new InfNumberC(1.5e6), notation));
@@ -139,7 +139,7 @@ public sealed class SettingsTabTests
         }
         finally
         {
-            System.Globalization.CultureInfo.CurrentCulture = previous;
+            NumberCulture.UseLanguage("en-US");
         }
     }
 

@@ -45,6 +45,8 @@ internal class ShellTestData : IDisposable
         Runtime.Reset();
         EventManager.ClearAllEvent();
         AudioDevices.Current = null!;
+        AudioVolumes.Music = 1f;
+        AudioVolumes.Effects = 1f;
         LocalizationManager.Reset();
         // Saves are written in the background; one still landing would put files back into the folder being removed.
         Pitchside.Data.Store.SaverLoader.Flush(Pitchside.Data.Store.SaverLoader.DefaultFlushTimeout);

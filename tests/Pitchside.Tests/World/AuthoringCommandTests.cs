@@ -21,8 +21,8 @@ public class AuthoringCommandTests
 
         try
         {
-            Assert.Equal(0, AuthoringCommand.Run(["paths", "--assets", assets, "--scratch", Path.Combine(root, "scratch")]));
-            Assert.Equal(0, AuthoringCommand.Run(["convert", "--assets", assets, "--scratch", Path.Combine(root, "scratch")]));
+            Assert.Equal(0, AuthoringCommand.Run(new AuthoringRequest("paths", assets, Path.Combine(root, "scratch"))));
+            Assert.Equal(0, AuthoringCommand.Run(new AuthoringRequest("convert", assets, Path.Combine(root, "scratch"))));
 
             var written = Directory.GetFiles(Path.Combine(assets, "Graphs")).Select(Path.GetFileName).Order().ToList();
             Assert.Equal(Directory.GetFiles(Path.Combine(shipped, "Graphs"), "*.txt").Select(Path.GetFileName).Order(), written);
@@ -35,15 +35,12 @@ public class AuthoringCommandTests
         }
     }
 
-    [Theory]
-    [InlineData("bogus")]
-    [InlineData("paths", "--scratch")]
-    [InlineData("paths", "--colour", "red")]
-    public void Unknown_steps_and_options_are_refused(params string[] args)
+    [Fact]
+    public void An_unknown_step_is_refused_before_anything_changes()
     {
         var shipped = AppPaths.AssetsRoot;
 
-        Assert.Equal(2, AuthoringCommand.Run(args));
+        Assert.Equal(2, AuthoringCommand.Run(new AuthoringRequest("bogus", Path.GetTempPath())));
 
         Assert.Equal(shipped, AppPaths.AssetsRoot);
     }
@@ -58,7 +55,7 @@ public class AuthoringCommandTests
         Console.SetError(errors);
         try
         {
-            Assert.Equal(1, AuthoringCommand.Run(["convert", "--assets", shipped, "--scratch", root]));
+            Assert.Equal(1, AuthoringCommand.Run(new AuthoringRequest("convert", shipped, root)));
             Assert.Contains("Car.listing.txt is missing", errors.ToString());
         }
         finally

@@ -43,8 +43,8 @@ public sealed class WorldAudioTests : IDisposable
 
     [Theory]
     [InlineData(-1000f, 0.25f)] // closest zoom (size 30) is 10 on the tuned curve
-    [InlineData(1000f, 0.05f)]  // widest zoom (size 100) is 30
-    [InlineData(0f, 0.1586f)]   // the start size, 62, is 19.14 on it
+    [InlineData(1000f, 0.05f)]  // widest zoom (size 175) is 30
+    [InlineData(0f, 0.2144f)]   // a new club's start size, 55.8 (the stadium plot framed), is 13.56 on it
     public void The_closer_the_camera_the_louder_the_ambience(float pinch, float boost)
     {
         Launch();

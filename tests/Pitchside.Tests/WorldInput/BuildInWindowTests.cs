@@ -20,11 +20,11 @@ public class BuildInWindowTests(XvfbDisplay x)
         Skip.If(x.Display == null, x.WhyUnavailable);
         var data = WindowProcessTests.TempDir();
         var script = Path.Combine(data, "build.txt");
-        // Script taps are in canvas pixels from the top left; the plot's centre is at (540, 596) from the start camera.
+        // Script taps are in canvas pixels from the top left; the plot's centre is at (540, 1180) from the start camera.
         File.WriteAllText(script, $"""
             wait 1.5
             screenshot {Shots}/1-club.png
-            tap 540 596
+            tap 540 1180
             wait 1
             screenshot {Shots}/2-build-panel.png
             tap-widget BuildButton
@@ -44,8 +44,8 @@ public class BuildInWindowTests(XvfbDisplay x)
         var after = PngPixels.Read(Path.Combine(Shots, "4-built-stadium.png"));
 
         // The plot is bare sand; once built, the middle of the pitch is grass green.
-        var (r0, g0, b0) = before[420, 600];
-        var (r1, g1, b1) = after[420, 600];
+        var (r0, g0, b0) = before[420, 1150];
+        var (r1, g1, b1) = after[420, 1150];
         Assert.True(r0 > 150 && g0 > 150 && b0 > 100, $"plot before building: {r0},{g0},{b0}");
         Assert.True(g1 > r1 + 40 && g1 > b1 + 40, $"pitch after building: {r1},{g1},{b1}");
 

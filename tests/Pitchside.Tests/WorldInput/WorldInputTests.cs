@@ -144,7 +144,7 @@ public sealed class WorldInputTests : IDisposable
         var far = Enumerable.Repeat(new Vector2(-400, -400), 40).ToArray();
         Gesture(new Vector2(900, 1500), far);
         Runtime.RunFrames(12);
-        Assert.Equal(new Vector3(95, 0, 85), rig.localPosition);
+        Assert.Equal(new Vector3(95, 0, 100), rig.localPosition);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ internal static class FacilityModels
         switch (id)
         {
             case 0: StadiumModels.Build(k, stage, flat, size); break;
-            case 1: CarParkModels.Build(k, stage, flat, size); break;
+            case 1: CarParkModels.Build(k, stage, flat, size, data); break;
             case 2: HotdogModels.Build(k, stage, flat, size, data); break;
             case 3: StoreModels.Build(k, stage, flat, size, data); break;
             case 4: YouthModels.Build(k, stage, flat, size); break;

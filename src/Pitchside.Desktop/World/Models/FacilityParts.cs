@@ -37,10 +37,10 @@ internal static class FacilityParts
             k.Box(-x0, h, 0, 0.12f, 0.16f, d, White);
         }
 
-        // The sign faces the camera (south) by the front fence, larger on larger plots.
+        // The sign faces the camera (south) just inside the front fence, larger on larger plots.
         var s = Math.Clamp(w / 16f, 1f, 2.2f);
         var sx = x0 + (3f * s) + 1f;
-        k.At(centre.X + sx, centre.Y + z0 - 0.6f);
+        k.At(centre.X + sx, centre.Y + z0 + 0.8f);
         k.Box(-1.6f * s, 0, 0, 0.3f * s, 3.2f * s, 0.3f * s, WoodDark);
         k.Box(1.6f * s, 0, 0, 0.3f * s, 3.2f * s, 0.3f * s, WoodDark);
         k.Box(0, 2f * s, -0.1f, 4.2f * s, 2.2f * s, 0.25f, ClubLime, ClubNavy);

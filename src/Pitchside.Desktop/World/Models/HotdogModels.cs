@@ -53,7 +53,7 @@ internal static class HotdogModels
         if (stage >= 3)
         {
             Stall(k, centre.X, front + 0.5f, ClubPurple);
-            for (var x = -size.X / 2f; x <= size.X / 2f; x += size.X / 3f)
+            for (var x = (-size.X / 2f) + 0.6f; x <= (size.X / 2f) - 0.5f; x += (size.X - 1.2f) / 3f)
             {
                 k.At(centre.X + x, centre.Y - (size.Y / 2f) + 0.8f);
                 k.Cylinder(0, 0, 0, 0.12f, 0.12f, 4f, 5, Metal);
@@ -61,22 +61,25 @@ internal static class HotdogModels
             }
         }
 
+        // The food court's roof shelters the first row of tables, a little back from the avenue so that, seen from
+        // the camera, neither the roof nor what stands on it reaches the road.
+        var roofZ = front - 5.5f;
         if (stage >= 4)
         {
-            // The food court's roof over the northern tables.
             var roofY = stage >= 5 ? 6.5f : 5.5f;
-            k.At(centre.X, front - 1f);
+            k.At(centre.X, roofZ);
             k.Box(0, roofY, 0, size.X - 4f, 0.5f, 6f, White, ClubNavy);
             for (var x = (-size.X / 2f) + 2.5f; x <= (size.X / 2f) - 2.4f; x += (size.X - 5f) / 4f)
             {
                 k.Box(x, 0, -2.6f, 0.4f, roofY, 0.4f, Metal);
+                k.Box(x, 0, 2.6f, 0.4f, roofY, 0.4f, Metal);
             }
         }
 
         if (stage >= 5)
         {
             // A giant hotdog on the roof.
-            k.At(centre.X, front - 1f);
+            k.At(centre.X, roofZ - 1.5f);
             k.Box(0, 7f, 0, 1.2f, 1.5f, 1.2f, Metal);
             k.Box(0, 8.5f, 0, 8f, 1.4f, 2f, Palette.Bun, Palette.Bun);
             k.Box(0, 9.6f, 0, 9f, 0.9f, 1f, Palette.Sausage);

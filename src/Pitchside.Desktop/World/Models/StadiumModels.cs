@@ -54,7 +54,8 @@ internal static class StadiumModels
         }
 
         var mast = stage switch { 3 => 16f, 4 => 20f, _ => 24f };
-        var reach = 4f + (rows * 1.5f);
+        // Masts stand just outside the stands, inside the plot: the bowl of the last stage leaves no more room.
+        var reach = MathF.Min(4f + (rows * 1.5f), 10f);
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
             Floodlight(k, PitchCentre + new Vector2(x * (15f + reach), z * (13f + reach)), PitchCentre, mast);
@@ -101,7 +102,7 @@ internal static class StadiumModels
             var inner = PitchCentre + new Vector2(x * 13.5f, z * 11.5f);
             for (var row = 0; row < rows; row++)
             {
-                var reach = 6f + (rows * 1.6f) - (row * 1.6f);
+                var reach = 5.5f + (rows * 1.6f) - (row * 1.6f);
                 var c = inner + (new Vector2(x, z) * ((row * 1.6f) + (reach / 2f)));
                 k.At(c.X, c.Y);
                 k.Box(0, 0, 0, reach, 1.2f + (row * 1.1f), reach, Concrete, row % 2 == 0 ? ClubNavy : ClubLight);
@@ -126,7 +127,7 @@ internal static class StadiumModels
         for (var i = 0; i < 4; i++)
         {
             var x = -10f + (i * 6.6f);
-            k.At(x, 44.8f - (rows * 1.6f));
+            k.At(x, 44.8f - (rows * 1.6f) + 1.2f);
             k.Cylinder(0, y, 0, 0.08f, 0.08f, 3.5f, 4, White);
             k.Box(0.9f, y + 2.4f, 0, 1.8f, 1f, 0.05f, i % 2 == 0 ? ClubLime : ClubPurple);
         }

@@ -35,7 +35,7 @@ internal static class YouthModels
 
         if (stage >= 3)
         {
-            Stand(k, new Vector2(west + 2.5f, south + 5f), new Vector2(west + 2.5f, south + 15f), -Vector2.UnitX, 2, false);
+            Stand(k, new Vector2(west + 4.2f, south + 5f), new Vector2(west + 4.2f, south + 15f), -Vector2.UnitX, 2, false);
         }
 
         if (stage >= 5)

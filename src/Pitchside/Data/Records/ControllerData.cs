@@ -21,6 +21,7 @@ public sealed partial class ControllerData : ISerializationHooks
     public const SerializedVersion CurrentVersion = SerializedVersion.V1_4;
 
     public SerializedVersion serializedVersion = SerializedVersion.V1_1;
+    [AlwaysSaved]
     public int sessionId;
     public int chosenCardDeck;
     public bool neverShowRateUsAgain;
@@ -60,6 +61,8 @@ public sealed partial class ControllerData : ISerializationHooks
     /// </summary>
     public void AfterRead()
     {
+        // A new game stores -1; the counter stops at the largest value instead of wrapping to a negative one.
+        sessionId = LoadedValue.Within(sessionId, -1, int.MaxValue - 1, "ControllerData.sessionId");
         sessionId++;
         AnalyticsController.SetCustomDimension01(ProgressDimension());
     }

@@ -12,6 +12,7 @@ public sealed class FacilityData : ISerializationHooks
     public const int SavedFacilityCount = 6;
 
     public int AvailableFacilityCount;
+    [AlwaysSaved]
     public int[] facilityLevels = [];
     public float[] mileStoneMultipliers = [];
     public int[] mileStoneMultiplierLevels = [];

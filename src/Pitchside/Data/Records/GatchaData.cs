@@ -6,6 +6,7 @@ namespace Pitchside.Data;
 /// <summary>Celebrities: the lifetime star total and which celebrities were claimed how often.</summary>
 public sealed class GatchaData : ISerializationHooks
 {
+    [AlwaysSaved]
     public long totalStar;
     public long maxStar;
     public InfNumberC popularity;

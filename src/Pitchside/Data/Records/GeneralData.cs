@@ -11,18 +11,28 @@ public sealed class GeneralData : ISerializationHooks
     public const float MinimumMatchTime = 4;
 
     public bool consentAccepted;
+    [AlwaysSaved]
     public InfNumberC money;
+    [AlwaysSaved]
     public int gold;
+    [AlwaysSaved]
     public float matchTime;
     public int maxTournament;
+    [AlwaysSaved]
     public int tournamentLevel;
+    [AlwaysSaved]
     public int tournamentMatch;
 
-    /// <summary>Rebuilt from <see cref="saveTimeString"/> at start-up; the file only holds the text.</summary>
+    /// <summary>
+    /// Universal time of the last save, from which the time away is measured; rebuilt from <see cref="saveTimeString"/>
+    /// at start-up, the file only holds the text.
+    /// </summary>
     [NotStored]
     public DateTime saveTime;
 
+    [AlwaysSaved]
     public string saveTimeString = "";
+    [AlwaysSaved]
     public InfNumberC mps;
 
     private bool _listeningForNewDay;
@@ -43,7 +53,7 @@ public sealed class GeneralData : ISerializationHooks
         consentAccepted = true;
         money = new InfNumberC(32);
         gold = 0;
-        matchTime = 30;
+        matchTime = NewGameMatchTime;
         maxTournament = 0;
         tournamentLevel = 1;
         tournamentMatch = 1;
@@ -75,40 +85,25 @@ public sealed class GeneralData : ISerializationHooks
         }
     }
 
-    // A damaged file must not leave the game with matches that end at once, a bracket past its final or no money.
+    /// <summary>The length of a new game's matches; rewards only ever shorten them.</summary>
+    public const float NewGameMatchTime = 30;
+
+    // A damaged file must not leave the game with matches that end at once or never, a bracket past its final, or
+    // negative money, gold or income.
     private void RepairDamage()
     {
-        if (!float.IsFinite(matchTime) || matchTime < MinimumMatchTime)
-        {
-            GameLog.Warning($"GeneralData.matchTime {matchTime} read from the save; using {(float.IsFinite(matchTime) ? MinimumMatchTime : 30)}");
-            matchTime = float.IsFinite(matchTime) ? MinimumMatchTime : 30;
-        }
-
-        if (tournamentLevel < 1)
-        {
-            GameLog.Warning($"GeneralData.tournamentLevel {tournamentLevel} read from the save; using 1");
-            tournamentLevel = 1;
-        }
-
+        matchTime = LoadedValue.Within(matchTime, MinimumMatchTime, NewGameMatchTime, NewGameMatchTime, "GeneralData.matchTime");
+        tournamentLevel = LoadedValue.Within(tournamentLevel, 1, int.MaxValue, "GeneralData.tournamentLevel");
+        maxTournament = LoadedValue.Within(maxTournament, 0, int.MaxValue, "GeneralData.maxTournament");
         if (tournamentMatch is < 1 or > 3)
         {
             GameLog.Warning($"GeneralData.tournamentMatch {tournamentMatch} read from the save; the tournament starts again");
             tournamentMatch = 1;
         }
 
-        money = Finite(money, nameof(money));
-        mps = Finite(mps, nameof(mps));
-    }
-
-    private static InfNumberC Finite(InfNumberC amount, string what)
-    {
-        if (double.IsFinite(amount.Precision) && double.IsFinite(amount.Exponent))
-        {
-            return amount;
-        }
-
-        GameLog.Warning($"GeneralData.{what} read from the save is not a number; using 0");
-        return new InfNumberC(0);
+        gold = LoadedValue.Within(gold, 0, int.MaxValue, "GeneralData.gold");
+        money = LoadedValue.AtLeast(money, InfNumberC.Zero, "GeneralData.money");
+        mps = LoadedValue.AtLeast(mps, InfNumberC.Zero, "GeneralData.mps");
     }
 
     /// <summary>Drops this record's day-change subscription when the registry replaces it in-process.</summary>

@@ -112,16 +112,20 @@ public sealed partial class MultipliersChancesData
 
     private Action SecondPassedListener => _secondPassed ??= SecondPassed;
 
-    // The multipliers were stored with the boost factors in them; only the countdown and the world speed resume,
-    // and only from the save made as the game went to the background.
+    // The multipliers were stored with the boost factors in them; only the countdown and the world speed resume. A
+    // save without the exiting mark was left by a game that was killed after a periodic save: its boosts resume all
+    // the same, since offline progression takes the time since that save off them as it does after a closing save,
+    // and a boost left without its countdown would double the income of every later session.
     private void ResumeBoosts()
     {
-        if (!Exiting)
+        if (!Exiting && (DoubleTimeOn || FastForwardOn))
         {
-            return;
+            Platform.GameLog.Info("The last save was made without the closing mark; the running boosts count down from its time");
         }
 
         Exiting = false;
+        // The stored count has no subscription behind it after a restart: it is the boosts found running.
+        _activeAdCount = 0;
         if (DoubleTimeOn)
         {
             _activeAdCount++;

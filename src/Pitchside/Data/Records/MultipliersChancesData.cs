@@ -6,25 +6,46 @@ namespace Pitchside.Data;
 /// <summary>Every multiplier the economy applies, and the state of the two time boosts.</summary>
 public sealed partial class MultipliersChancesData : ISerializationHooks
 {
-    public InfNumberC teamPowerMultiplierMultiplicative;
-    public InfNumberC teamPowerMultiplierAdditive;
+    /// <summary>A new game's share of the income paid while away.</summary>
+    public const float NewGameOfflineMultiplier = 0.25f;
+
+    // 25 prestige levels of +0.075 each, with room for single-precision rounding.
+    private const float MostOfflineMultiplier = 2.1251f;
+
+    // 25 prestige levels of -0.02 each, with room for single-precision rounding.
+    private const float LeastCostMultiplier = 0.4999f;
+
+    // Saves of version 3 and earlier lack the team-power multipliers (their migration resets them): a missing one reads as 1.
+    public InfNumberC teamPowerMultiplierMultiplicative = new(1);
+    public InfNumberC teamPowerMultiplierAdditive = new(1);
 
     [Stored]
-    internal InfNumberC _teamPowerMultiplier;
+    internal InfNumberC _teamPowerMultiplier = new(1);
 
+    [AlwaysSaved]
     public InfNumberC facilityMultiplierMultiplicative;
+    [AlwaysSaved]
     public InfNumberC facilityMultiplierAdditive;
 
+    [AlwaysSaved]
     [Stored]
     internal InfNumberC _facilityMultiplier;
 
+    [AlwaysSaved]
     public float matchIncomeMultiplier;
+    [AlwaysSaved]
     public float tournamentIncomeMultiplier;
+    [AlwaysSaved]
     public float contractIncomeMultiplier;
+    [AlwaysSaved]
     public float offlineProgressionMultiplier;
+    [AlwaysSaved]
     public float playerCostMultiplier;
+    [AlwaysSaved]
     public float facilityCostMultiplier;
+    [AlwaysSaved]
     public bool DoubleTimeOn;
+    [AlwaysSaved]
     public bool FastForwardOn;
     public bool Exiting;
 
@@ -49,7 +70,7 @@ public sealed partial class MultipliersChancesData : ISerializationHooks
         matchIncomeMultiplier = 1;
         tournamentIncomeMultiplier = 1;
         contractIncomeMultiplier = 1;
-        offlineProgressionMultiplier = 0.25f;
+        offlineProgressionMultiplier = NewGameOfflineMultiplier;
         playerCostMultiplier = 1;
         facilityCostMultiplier = 1;
         DoubleTimeOn = false;
@@ -106,15 +127,8 @@ public sealed partial class MultipliersChancesData : ISerializationHooks
 
     public void AfterRead()
     {
+        RepairDamage();
         ResumeBoosts();
-
-        // A multiplier that is not a number would turn every income or power into one; a damaged file gets 1.
-        teamPowerMultiplierMultiplicative = Finite(teamPowerMultiplierMultiplicative, nameof(teamPowerMultiplierMultiplicative));
-        teamPowerMultiplierAdditive = Finite(teamPowerMultiplierAdditive, nameof(teamPowerMultiplierAdditive));
-        _teamPowerMultiplier = Finite(_teamPowerMultiplier, nameof(teamPowerMultiplier));
-        facilityMultiplierMultiplicative = Finite(facilityMultiplierMultiplicative, nameof(facilityMultiplierMultiplicative));
-        facilityMultiplierAdditive = Finite(facilityMultiplierAdditive, nameof(facilityMultiplierAdditive));
-        _facilityMultiplier = Finite(_facilityMultiplier, nameof(facilityMultiplier));
     }
 
     private void FacilityMultiplierChanged()
@@ -129,14 +143,23 @@ public sealed partial class MultipliersChancesData : ISerializationHooks
         DataController.teamData.CalculatePower(-1, 1, false);
     }
 
-    private static InfNumberC Finite(InfNumberC multiplier, string what)
+    // No rule lowers a multiplier below a new game's value, except the cost reductions, which stop at half; a damaged
+    // file gets the nearest of those bounds, and a multiplier that is not a number gets a new game's value.
+    private void RepairDamage()
     {
-        if (double.IsFinite(multiplier.Precision) && double.IsFinite(multiplier.Exponent))
-        {
-            return multiplier;
-        }
-
-        Platform.GameLog.Warning($"MultipliersChancesData.{what} read from the save is not a number; using 1");
-        return new InfNumberC(1);
+        var one = new InfNumberC(1);
+        teamPowerMultiplierMultiplicative = LoadedValue.AtLeast(teamPowerMultiplierMultiplicative, one, "MultipliersChancesData.teamPowerMultiplierMultiplicative");
+        teamPowerMultiplierAdditive = LoadedValue.AtLeast(teamPowerMultiplierAdditive, one, "MultipliersChancesData.teamPowerMultiplierAdditive");
+        _teamPowerMultiplier = LoadedValue.AtLeast(_teamPowerMultiplier, one, "MultipliersChancesData.teamPowerMultiplier");
+        facilityMultiplierMultiplicative = LoadedValue.AtLeast(facilityMultiplierMultiplicative, one, "MultipliersChancesData.facilityMultiplierMultiplicative");
+        facilityMultiplierAdditive = LoadedValue.AtLeast(facilityMultiplierAdditive, one, "MultipliersChancesData.facilityMultiplierAdditive");
+        _facilityMultiplier = LoadedValue.AtLeast(_facilityMultiplier, one, "MultipliersChancesData.facilityMultiplier");
+        matchIncomeMultiplier = LoadedValue.Within(matchIncomeMultiplier, 1, float.MaxValue, 1, "MultipliersChancesData.matchIncomeMultiplier");
+        tournamentIncomeMultiplier = LoadedValue.Within(tournamentIncomeMultiplier, 1, float.MaxValue, 1, "MultipliersChancesData.tournamentIncomeMultiplier");
+        contractIncomeMultiplier = LoadedValue.Within(contractIncomeMultiplier, 1, float.MaxValue, 1, "MultipliersChancesData.contractIncomeMultiplier");
+        offlineProgressionMultiplier = LoadedValue.Within(
+            offlineProgressionMultiplier, NewGameOfflineMultiplier, MostOfflineMultiplier, NewGameOfflineMultiplier, "MultipliersChancesData.offlineProgressionMultiplier");
+        playerCostMultiplier = LoadedValue.Within(playerCostMultiplier, LeastCostMultiplier, 1, 1, "MultipliersChancesData.playerCostMultiplier");
+        facilityCostMultiplier = LoadedValue.Within(facilityCostMultiplier, LeastCostMultiplier, 1, 1, "MultipliersChancesData.facilityCostMultiplier");
     }
 }

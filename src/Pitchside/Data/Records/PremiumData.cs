@@ -5,6 +5,7 @@ namespace Pitchside.Data;
 /// <summary>The remaining boost times and the stored money offer of the premium screen.</summary>
 public sealed class PremiumData : ISerializationHooks
 {
+    [AlwaysSaved]
     public InfNumberC moneyToBuy;
 
     [NotStored]
@@ -47,5 +48,8 @@ public sealed class PremiumData : ISerializationHooks
 
         _remainingDoubleTimeString = "";
         _remainingFastForwardTimeString = "";
+        remainingDoubleTime = LoadedValue.AtLeast(remainingDoubleTime, TimeSpan.Zero, "PremiumData.remainingDoubleTime");
+        remainingFastForwardTime = LoadedValue.AtLeast(remainingFastForwardTime, TimeSpan.Zero, "PremiumData.remainingFastForwardTime");
+        moneyToBuy = LoadedValue.AtLeast(moneyToBuy, InfNumberC.Zero, "PremiumData.moneyToBuy");
     }
 }

@@ -9,7 +9,9 @@ public sealed class PrestigeData : ISerializationHooks
     /// <summary>Number of upgrade rows on the prestige screen.</summary>
     public const int count = 8;
 
+    [AlwaysSaved]
     public long star;
+    [AlwaysSaved]
     public int currentPrestige;
     public int playerStartingLevelUpgradeLevel;
     public int facilityStartingLevelUpgradeLevel;

@@ -12,8 +12,11 @@ public sealed class QuestData : ISerializationHooks
     public const int ProgressionLineCount = 2;
 
     public FreeChestTimer freeChestTimer = new();
+    [AlwaysSaved]
     public List<int> progressionQuestIndexes = [];
+    [AlwaysSaved]
     public List<Quest> progressionQuests = [];
+    [AlwaysSaved]
     public List<Quest> dailyQuests = [];
 
     /// <summary>

@@ -12,8 +12,10 @@ public sealed class StatisticsDataGatherer : ISerializationHooks
     /// <summary>Number of premium spending purposes counted in <see cref="currentSources"/>.</summary>
     public const int PremiumSpentSourceCount = 5;
 
+    [AlwaysSaved]
     public InfNumberC moneyEarned;
     public InfNumberC moneyEarnedThisRun;
+    [AlwaysSaved]
     public InfNumberC moneySpent;
     public InfNumberC moneySpentThisRun;
     public int goldEarned;

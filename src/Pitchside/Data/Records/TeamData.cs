@@ -8,6 +8,7 @@ public sealed class TeamData : ISerializationHooks
 {
     public string managerName = "";
     public string stadiumName = "";
+    [AlwaysSaved]
     public string teamName = "";
     public int crestTypeIndex;
     public int crestPatternIndex;
@@ -15,6 +16,7 @@ public sealed class TeamData : ISerializationHooks
     public int crestTypeColorIndex;
     public int crestPatternColorIndex;
     public int crestShapeColorIndex;
+    [AlwaysSaved]
     public InfNumberC totalPower;
     public InfNumberC tmpTotalPower;
     public float tmpPowerMultiplier;

@@ -12,8 +12,11 @@ public sealed class TournamentData : ISerializationHooks
     // The record the registry holds is replaced when the game restarts in-process; only the newest one may listen.
     private static TournamentData? _listeningRecord;
 
+    [AlwaysSaved]
     public InfNumberC AccumulatedMoneyMatchWin;
+    [AlwaysSaved]
     public InfNumberC AccumulatedMoneyMatchLose;
+    [AlwaysSaved]
     public InfNumberC AccumulatedMoneyTournament;
 
     private readonly Action<EventParam> _matchCompleted;
@@ -43,9 +46,9 @@ public sealed class TournamentData : ISerializationHooks
 
     public void AfterRead()
     {
-        AccumulatedMoneyMatchWin = Usable(AccumulatedMoneyMatchWin, nameof(AccumulatedMoneyMatchWin));
-        AccumulatedMoneyMatchLose = Usable(AccumulatedMoneyMatchLose, nameof(AccumulatedMoneyMatchLose));
-        AccumulatedMoneyTournament = Usable(AccumulatedMoneyTournament, nameof(AccumulatedMoneyTournament));
+        AccumulatedMoneyMatchWin = LoadedValue.AtLeast(AccumulatedMoneyMatchWin, InfNumberC.Zero, "TournamentData.AccumulatedMoneyMatchWin");
+        AccumulatedMoneyMatchLose = LoadedValue.AtLeast(AccumulatedMoneyMatchLose, InfNumberC.Zero, "TournamentData.AccumulatedMoneyMatchLose");
+        AccumulatedMoneyTournament = LoadedValue.AtLeast(AccumulatedMoneyTournament, InfNumberC.Zero, "TournamentData.AccumulatedMoneyTournament");
         _listeningRecord?.StopListening();
         EventManager.StartListening("CONST_MATCH_COMPLETED", _matchCompleted);
         EventManager.StartListening("CONST_RUSH_MATCH_COMPLETED", _rushMatchCompleted);
@@ -131,17 +134,6 @@ public sealed class TournamentData : ISerializationHooks
     }
 
     // A damaged file must not leave a pending amount that is not a number or below zero: it would poison the money.
-    private static InfNumberC Usable(InfNumberC amount, string what)
-    {
-        if (double.IsFinite(amount.Precision) && double.IsFinite(amount.Exponent) && amount >= InfNumberC.Zero)
-        {
-            return amount;
-        }
-
-        Platform.GameLog.Warning($"TournamentData.{what} read from the save is {amount.Precision}e{amount.Exponent}; using 0");
-        return InfNumberC.Zero;
-    }
-
     private void MatchCompleted(EventParam payload)
     {
         if (payload is EventParam<bool> result)

@@ -13,6 +13,13 @@ internal static class DurableFile
     /// <summary>Opens a file for writing; tests point it at a device that is always full.</summary>
     internal static Func<string, FileStream?>? OpenForWrite { get; set; }
 
+    /// <summary>
+    /// A seam for tests: called with the path before each change the store makes in its folder (a file written,
+    /// moved or removed, a folder created, moved or removed). Throwing from it stands for a file held open by a
+    /// scanner or a folder made read-only, which a test run as root cannot stage with permissions.
+    /// </summary>
+    internal static Action<string>? BeforeChange { get; set; }
+
     public const string WritingSuffix = ".writing";
 
     public static void Step(string step) => Checkpoint?.Invoke(step);
@@ -21,6 +28,7 @@ internal static class DurableFile
     public static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
     {
         var name = Path.GetFileName(path);
+        BeforeChange?.Invoke(path);
         using var stream = OpenForWrite?.Invoke(path)
             ?? new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
         var half = bytes.Length / 2;
@@ -39,7 +47,7 @@ internal static class DurableFile
         try
         {
             WriteFlushed(temp, bytes);
-            File.Move(temp, path, overwrite: true);
+            Move(temp, path);
             FlushFolder(Path.GetDirectoryName(path)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -77,11 +85,45 @@ internal static class DurableFile
         }
     }
 
+    /// <summary>Moves a file over any file of that name.</summary>
+    public static void Move(string from, string to)
+    {
+        BeforeChange?.Invoke(from);
+        File.Move(from, to, overwrite: true);
+    }
+
+    public static void Delete(string path)
+    {
+        BeforeChange?.Invoke(path);
+        File.Delete(path);
+    }
+
+    public static void CreateFolder(string path)
+    {
+        if (!Directory.Exists(path))
+        {
+            BeforeChange?.Invoke(path);
+            Directory.CreateDirectory(path);
+        }
+    }
+
+    public static void MoveFolder(string from, string to)
+    {
+        BeforeChange?.Invoke(from);
+        Directory.Move(from, to);
+    }
+
+    public static void DeleteFolder(string path)
+    {
+        BeforeChange?.Invoke(path);
+        Directory.Delete(path, recursive: true);
+    }
+
     public static void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

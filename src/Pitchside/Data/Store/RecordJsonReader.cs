@@ -89,6 +89,8 @@ internal static class RecordJsonReader
 
         var target = Activator.CreateInstance(shape.Type)!;
         var fields = shape.Fields;
+        // Only objects with members every file holds keep track of the members seen.
+        Span<bool> seen = shape.AlwaysSavedCount > 0 ? stackalloc bool[fields.Length] : Span<bool>.Empty;
         cursor.Expect('{');
         if (!cursor.TryConsume('}'))
         {
@@ -105,10 +107,23 @@ internal static class RecordJsonReader
 
                 var field = fields[index];
                 field.Field.SetValue(target, ReadValue(cursor, field.Shape, depth + 1));
+                if (!seen.IsEmpty)
+                {
+                    seen[index] = true;
+                }
+
                 next = index + 1;
             }
             while (cursor.TryConsume(','));
             cursor.Expect('}');
+        }
+
+        for (var i = 0; i < seen.Length; i++)
+        {
+            if (fields[i].AlwaysSaved && !seen[i])
+            {
+                throw cursor.Fault($"{shape.Type.Name}.{fields[i].Name} is missing");
+            }
         }
 
         if (target is ISerializationHooks hooks)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pitchside.Platform;
 
 namespace Pitchside.Data.Store;
@@ -19,16 +18,10 @@ internal static class RecordLoader
         }
 
         var folder = new SnapshotFolder(SaverLoader.dataPath);
-        if (File.Exists(folder.Marker))
-        {
-            // Start-up normally does this first; loading from a half-moved snapshot would mix generations.
-            SaverLoader.RecoverPendingSnapshot();
-        }
-
         string? failure = null;
         string failedName = newPath;
-        var current = folder.Final(newPath);
-        if (File.Exists(current))
+        var current = CurrentCopy(folder, newPath);
+        if (Path.Exists(current))
         {
             if (TryRead<T>(current, scrambled: true, out var record, out failure))
             {
@@ -36,7 +29,7 @@ internal static class RecordLoader
                 return record;
             }
 
-            MoveAside(folder, current, newPath, failure);
+            FolderObstacles.MoveAside(folder, current, failure);
             var fallback = LoadBackup<T>(folder, newPath) ?? LoadLegacyFallback<T>(folder, oldPath, newPath);
             if (fallback == null)
             {
@@ -46,7 +39,7 @@ internal static class RecordLoader
             SaverLoader.ReportLoad(fallback != null, failed: true, newPath, failure);
             return fallback;
         }
-        else if (oldPath != null && File.Exists(folder.Final(oldPath)))
+        else if (oldPath != null && Path.Exists(folder.Final(oldPath)))
         {
             if (TryRead<T>(folder.Final(oldPath), scrambled: false, out var record, out failure))
             {
@@ -55,7 +48,7 @@ internal static class RecordLoader
             }
 
             failedName = oldPath;
-            MoveAside(folder, folder.Final(oldPath), oldPath, failure);
+            FolderObstacles.MoveAside(folder, folder.Final(oldPath), failure);
         }
 
         var fromBackup = LoadBackup<T>(folder, newPath);
@@ -72,6 +65,22 @@ internal static class RecordLoader
 
         SaverLoader.ReportLoad(fromBackup != null, failure != null, failedName, failure ?? "");
         return fromBackup;
+    }
+
+    /// <summary>
+    /// The file that holds the record now. A snapshot committed but not wholly moved into place (a file held open
+    /// by a scanner, a read-only folder) is the newest save: its records are read from their pending files, so a
+    /// start-up never mixes its records with the older ones still in place.
+    /// </summary>
+    private static string CurrentCopy(SnapshotFolder folder, string name)
+    {
+        var committed = SnapshotWriter.Committed(folder);
+        if (committed != null && committed.FileNames.Contains(name, StringComparer.Ordinal) && File.Exists(folder.Pending(name)))
+        {
+            return folder.Pending(name);
+        }
+
+        return folder.Final(name);
     }
 
     /// <summary>With the current file unreadable and no backup, an earlier build's file still beats a new record.</summary>
@@ -116,6 +125,12 @@ internal static class RecordLoader
     {
         record = null;
         failure = "";
+        if (Directory.Exists(path))
+        {
+            failure = "a folder stands where the record file should be";
+            return false;
+        }
+
         try
         {
             var bytes = File.ReadAllBytes(path);
@@ -159,27 +174,5 @@ internal static class RecordLoader
         }
 
         return false;
-    }
-
-    /// <summary>Keeps the unreadable file for the player or support to look at, out of the way of the next load.</summary>
-    private static void MoveAside(SnapshotFolder folder, string path, string name, string failure)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder.Unreadable);
-            var stamp = Clocks.Current.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            var target = Path.Combine(folder.Unreadable, $"{name}-{stamp}");
-            for (var n = 2; File.Exists(target); n++)
-            {
-                target = Path.Combine(folder.Unreadable, $"{name}-{stamp}-{n}");
-            }
-
-            File.Move(path, target);
-            GameLog.Error($"{name} could not be read ({failure}); it was moved to {target}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GameLog.Error($"{name} could not be read ({failure}) nor moved aside ({e.Message}); it is left in place");
-        }
     }
 }

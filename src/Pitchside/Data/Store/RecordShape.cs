@@ -50,6 +50,9 @@ internal sealed class ValueShape
     /// <summary>Stored fields of objects, base class first, each class in declared order.</summary>
     public StoredField[] Fields => _fields;
 
+    /// <summary>How many of <see cref="Fields"/> every file of this object must hold.</summary>
+    public int AlwaysSavedCount { get; private set; }
+
     public bool IsValueType => Type.IsValueType;
 
     public bool HasHooks { get; private set; }
@@ -88,6 +91,7 @@ internal sealed class ValueShape
                 else if (shape.Kind == ValueKind.Object)
                 {
                     shape._fields = CollectFields(type);
+                    shape.AlwaysSavedCount = shape._fields.Count(f => f.AlwaysSaved);
                 }
 
                 if (outermost)
@@ -258,6 +262,9 @@ internal sealed class StoredField(FieldInfo field, ValueShape shape)
     public ValueShape Shape { get; } = shape;
 
     public string Name { get; } = field.Name;
+
+    /// <summary>A file of the object without this member is damaged.</summary>
+    public bool AlwaysSaved { get; } = field.IsDefined(typeof(AlwaysSavedAttribute), inherit: false);
 
     /// <summary>The member's name as it is written, quotes and colon included.</summary>
     public string JsonName { get; } = JsonText.Quote(field.Name) + ":";

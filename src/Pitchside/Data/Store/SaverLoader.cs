@@ -57,10 +57,13 @@ public static partial class SaverLoader
         {
             var bytes = new byte[4096];
             var length = SerializeRecord(fileName, record, ref bytes);
-            Directory.CreateDirectory(dataPath);
+            var folder = new SnapshotFolder(dataPath);
+            FolderObstacles.ClearRoot(folder);
+            DurableFile.CreateFolder(dataPath);
             // A snapshot left half-moved by a crash would later overwrite this file with an older copy.
-            SnapshotWriter.Recover(new SnapshotFolder(dataPath));
-            DurableFile.ReplaceAtomically(Path.Combine(dataPath, fileName), bytes.AsSpan(0, length));
+            SnapshotWriter.Recover(folder);
+            FolderObstacles.ClearFiles(folder, [fileName, fileName + DurableFile.WritingSuffix]);
+            DurableFile.ReplaceAtomically(folder.Final(fileName), bytes.AsSpan(0, length));
         });
     }
 
@@ -122,13 +125,14 @@ public static partial class SaverLoader
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                GameLog.Error($"An interrupted save could not be finished: {e.Message}; it is tried again at the next save");
+                GameLog.Error($"An interrupted save could not be finished: {e.Message}; its records are read from the new files and it is tried again at the next save");
             }
         }
     }
 
     /// <summary>
-    /// Reads the scrambled file <paramref name="newPath"/>, else the earlier build's plain file <paramref name="oldPath"/>,
+    /// Reads the scrambled file <paramref name="newPath"/> (its new copy while a committed snapshot waits to be put in
+    /// place), else the earlier build's plain file <paramref name="oldPath"/>,
     /// else the backup generation's copy; null when there is none. A file that exists but cannot be read is moved
     /// aside (never deleted), <see cref="LoadFailed"/> is raised and the backup's copy is returned if it reads.
     /// </summary>

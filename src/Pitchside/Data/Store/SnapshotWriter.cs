@@ -11,9 +11,11 @@ internal static class SnapshotWriter
 {
     public static void Write(SnapshotFolder folder, IReadOnlyList<(string FileName, ReadOnlyMemory<byte> Bytes)> files, bool rotateBackup)
     {
-        Directory.CreateDirectory(folder.Root);
+        FolderObstacles.ClearRoot(folder);
+        DurableFile.CreateFolder(folder.Root);
         Recover(folder);
         var marker = new SnapshotMarker([.. files.Select(f => f.FileName)], rotateBackup);
+        FolderObstacles.ClearFiles(folder, marker.FileNames);
         try
         {
             foreach (var (name, bytes) in files)
@@ -50,7 +52,8 @@ internal static class SnapshotWriter
             return false;
         }
 
-        var marker = File.Exists(folder.Marker) ? SnapshotMarker.TryRead(folder.Marker) : null;
+        FolderObstacles.ClearShared(folder);
+        var marker = Committed(folder);
         if (marker is null)
         {
             DiscardUncommitted(folder, quiet: false);
@@ -58,9 +61,14 @@ internal static class SnapshotWriter
         }
 
         GameLog.Warning("A save was interrupted after it was committed; finishing it");
+        FolderObstacles.ClearFiles(folder, marker.FileNames);
         Apply(folder, marker);
         return true;
     }
+
+    /// <summary>The snapshot committed but not yet wholly in place, or null when there is none.</summary>
+    public static SnapshotMarker? Committed(SnapshotFolder folder) =>
+        File.Exists(folder.Marker) ? SnapshotMarker.TryRead(folder.Marker) : null;
 
     /// <summary>Moves every pending file into place; safe to run again from any point it was interrupted at.</summary>
     private static void Apply(SnapshotFolder folder, SnapshotMarker marker)
@@ -77,12 +85,12 @@ internal static class SnapshotWriter
             if (marker.RotateBackup && File.Exists(final))
             {
                 // Created only when a file goes into it: an empty one would replace a whole backup when a recovery reruns.
-                Directory.CreateDirectory(folder.NextBackup);
-                File.Move(final, folder.InNextBackup(name), overwrite: true);
+                DurableFile.CreateFolder(folder.NextBackup);
+                DurableFile.Move(final, folder.InNextBackup(name));
                 DurableFile.Step("backed up " + name);
             }
 
-            File.Move(pending, final, overwrite: true);
+            DurableFile.Move(pending, final);
             DurableFile.Step("moved " + name);
         }
 
@@ -99,7 +107,7 @@ internal static class SnapshotWriter
         }
 
         // No flush: a marker that comes back after a power cut only makes the next start-up redo nothing.
-        File.Delete(folder.Marker);
+        DurableFile.Delete(folder.Marker);
         DurableFile.Step("marker removed");
     }
 
@@ -110,23 +118,23 @@ internal static class SnapshotWriter
         {
             if (Directory.Exists(folder.OldBackup))
             {
-                Directory.Delete(folder.OldBackup, recursive: true);
+                DurableFile.DeleteFolder(folder.OldBackup);
             }
 
             if (Directory.Exists(folder.Backup))
             {
-                Directory.Move(folder.Backup, folder.OldBackup);
+                DurableFile.MoveFolder(folder.Backup, folder.OldBackup);
                 DurableFile.Step("old backup set aside");
             }
 
-            Directory.Move(folder.NextBackup, folder.Backup);
+            DurableFile.MoveFolder(folder.NextBackup, folder.Backup);
             DurableFile.FlushFolder(folder.Root);
             DurableFile.Step("backup replaced");
         }
 
         if (Directory.Exists(folder.OldBackup))
         {
-            Directory.Delete(folder.OldBackup, recursive: true);
+            DurableFile.DeleteFolder(folder.OldBackup);
         }
     }
 
@@ -159,7 +167,7 @@ internal static class SnapshotWriter
         if (Directory.Exists(folder.NextBackup))
         {
             // Only a committed snapshot fills it; without a marker it is the residue of a finished swap's crash.
-            Directory.Delete(folder.NextBackup, recursive: true);
+            DurableFile.DeleteFolder(folder.NextBackup);
         }
 
         if (discarded && !quiet)

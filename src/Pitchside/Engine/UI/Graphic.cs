@@ -26,6 +26,9 @@ public abstract class Graphic : Component, IColorTarget
     /// <summary>Multiplied into <see cref="color"/> when drawn; set by the button that uses this graphic.</summary>
     public Color stateTint { get; set; } = Color.white;
 
+    /// <summary>How much of its colour's saturation it is drawn with (1 all, 0 grey); a disabled button lowers it.</summary>
+    public float stateSaturation { get; set; } = 1f;
+
     /// <summary>Changes whenever something that affects drawing changed, so the renderer can cache.</summary>
     public int version { get; protected set; }
 
@@ -35,8 +38,8 @@ public abstract class Graphic : Component, IColorTarget
     /// <summary>The canvas it is drawn on (the nearest above it), or null when it is not under one.</summary>
     public Canvas? canvas => gameObject.GetComponentInParent<Canvas>();
 
-    /// <summary>The colour it is drawn with: its colour times the state tint.</summary>
-    public Color drawColor => _color * stateTint;
+    /// <summary>The colour it is drawn with: its colour times the state tint, at the state's saturation.</summary>
+    public Color drawColor => stateSaturation >= 1f ? _color * stateTint : ColorContrast.Desaturate(_color * stateTint, stateSaturation);
 
     /// <summary>True when a canvas point lands on it: inside its rectangle (subclasses may refine the shape).</summary>
     public virtual bool HitTest(System.Numerics.Vector2 canvasPoint) => rectTransform.ContainsScreenPoint(canvasPoint);

@@ -7,7 +7,7 @@ namespace Pitchside.Engine.UI;
 /// again only when the text, its settings, its rectangle or the font metrics change. <see cref="literal"/> shows
 /// the text exactly as given, for names a player typed. Inline sprites come from <see cref="spriteSheet"/>.
 /// </summary>
-public sealed class RichText : Graphic
+public sealed partial class RichText : Graphic
 {
     private static ITextMeasurer _measurer = FixedWidthTextMeasurer.Instance;
     private static int _measurerVersion;
@@ -92,8 +92,18 @@ public sealed class RichText : Graphic
         }
     }
 
-    /// <summary>The characters the label shows, markup included, without making a string of them.</summary>
-    public ReadOnlySpan<char> TextSpan => Source.Span;
+    /// <summary>
+    /// The characters the label shows, markup included, without making a string of them: the text, or its
+    /// shortened form with an ellipsis when it does not fit (<see cref="isTruncated"/>).
+    /// </summary>
+    public ReadOnlySpan<char> TextSpan
+    {
+        get
+        {
+            EnsureLayout();
+            return Shown.Span;
+        }
+    }
 
     /// <summary>
     /// Sets the text from characters, copied into the label's own buffer: allocation-free once the buffer has grown
@@ -133,7 +143,10 @@ public sealed class RichText : Graphic
         set => SetLayout(ref _fontSize, Math.Max(1f, value));
     }
 
-    /// <summary>Shrinks or grows the whole text between the minimum and maximum size to fit the rectangle.</summary>
+    /// <summary>
+    /// Shrinks or grows the whole text between the minimum and maximum size to fit the rectangle, never below
+    /// <see cref="ReadableSize"/>; what does not fit at the smallest size is cut short with an ellipsis.
+    /// </summary>
     public bool enableAutoSizing
     {
         get => _autoSize;
@@ -225,16 +238,20 @@ public sealed class RichText : Graphic
     }
 
     /// <summary>
-    /// Makes room for a layout of <paramref name="pieceCount"/> pieces (words, spaces, icons) on
-    /// <paramref name="lineCount"/> lines, so a label whose text keeps changing lays out its longest one without
-    /// growing its buffers mid-game.
+    /// Makes room for the layout of a text of up to <paramref name="characterCount"/> characters on
+    /// <paramref name="lineCount"/> lines (its pieces, and its shortened form should it not fit), so a label whose
+    /// text keeps changing lays out its longest one without growing its buffers mid-game.
     /// </summary>
-    public void ReserveLayout(int pieceCount, int lineCount = 1)
+    public void ReserveLayout(int characterCount, int lineCount = 1)
     {
         // A label that stayed empty has no buffers yet: its first text would make them all.
         _runs.EnsureCapacity(lineCount);
-        _pieces.EnsureCapacity(pieceCount);
+        _pieces.EnsureCapacity(characterCount);
         _lines.EnsureCapacity(lineCount);
+        if (_cut.Length < characterCount + 1)
+        {
+            _cut = new char[characterCount + 1];
+        }
     }
 
     /// <summary>The laid-out pieces in the label's own space, ready to draw.</summary>
@@ -298,6 +315,7 @@ public sealed class RichText : Graphic
         _layoutDirty = false;
         _laidOutRect = area;
         _laidOutMeasurer = _measurerVersion;
+        RestoreFullText();
         var scale = 1f;
         var size = LayOut(scale, area);
         if (_autoSize)
@@ -312,17 +330,26 @@ public sealed class RichText : Graphic
     }
 
     private (float Width, float Height) LayOut(float scale, Rect area) =>
-        _layout.Run(Source, _runs, _fontSize, scale, _wrap && transform is RectTransform, area.width, _lineSpacing, _measurer, _bold);
+        _layout.Run(Shown, _runs, _fontSize, scale, _wrap && transform is RectTransform, area.width, _lineSpacing, _measurer, _bold);
 
-    /// <summary>The largest size between the limits at which the text fits, by halving the search range.</summary>
+    /// <summary>
+    /// The largest size between the limits at which the text fits, by halving the search range; at the smallest
+    /// size that still does not fit, the text is shortened.
+    /// </summary>
     private (float Width, float Height) AutoSize(Rect area, out float scale)
     {
-        var lo = _fontSizeMin / _fontSize;
+        var lo = SmallestScale(area);
         var hi = Math.Max(lo, _fontSizeMax / _fontSize);
         if (Fits(LayOut(hi, area), area))
         {
             scale = hi;
             return LayOut(hi, area);
+        }
+
+        if (!Fits(LayOut(lo, area), area))
+        {
+            scale = lo;
+            return Truncate(lo, area);
         }
 
         for (var i = 0; i < 12; i++)

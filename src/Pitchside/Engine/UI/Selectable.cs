@@ -2,8 +2,9 @@ namespace Pitchside.Engine.UI;
 
 /// <summary>
 /// The pressable part of a widget: an interactable flag, a pressed tint on its target graphic, and the
-/// disabled look, which draws the widget and everything on it at <see cref="disabledAlpha"/> opacity (unless a
-/// <see cref="Fader"/> above it does the fading). It is not interactable while a group above it is not.
+/// disabled look, which greys the target graphic's fill (<see cref="disabledSaturation"/>) and draws the widget and
+/// everything on it at <see cref="disabledAlpha"/> opacity (unless a <see cref="Fader"/> above it does the fading):
+/// fading alone leaves a bright fill looking much like itself. It is not interactable while a group above it is not.
 /// </summary>
 public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
@@ -36,6 +37,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     /// <summary>Opacity of the whole widget while it is not interactable (the game's disabled look).</summary>
     public float disabledAlpha { get; set; } = 0.6f;
+
+    /// <summary>Saturation of the target graphic's fill while it is not interactable.</summary>
+    public float disabledSaturation { get; set; } = 0.15f;
 
     public bool isPressed { get; private set; }
 
@@ -120,6 +124,10 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
             targetGraphic.stateTint = isPressed ? pressedColor
                 : isHovered && IsInteractable() ? highlightedColor
                 : normalColor;
+
+            // Its own flag only: a pop-up that holds input off while it grows must not grey its buttons. A widget
+            // that opts out of the disabled look (disabled alpha 1) keeps its colours too.
+            targetGraphic.stateSaturation = _interactable || disabledAlpha >= 1f ? 1f : disabledSaturation;
         }
     }
 }

@@ -40,10 +40,18 @@ public static class TimeWarpGallery
         popUp.clockAnimation = animator;
 
         var info = Rect("InfoPanel", card, new Vector2(1080, 0), new Vector2(900, 1000));
-        popUp.timeWarpTimeText = Label("Time", info, new Vector2(0, 330), new Vector2(800, 100), 64);
-        popUp.timeWarpEarnedText = Label("Earned", info, new Vector2(0, 120), new Vector2(800, 120), 56);
-        popUp.timeWarpTournament = Label("Tournament", info, new Vector2(0, -60), new Vector2(800, 100), 44);
-        popUp.closeButton = Button("Close", info, new Vector2(0, -330), new Vector2(520, 140), Lime, "OK", 52);
+        Picture("Art", info, new Vector2(0, 300), new Vector2(320, 320)).sprite = "Icons/TimeWarp";
+        popUp.timeWarpTimeText = Label("Time", info, new Vector2(0, 90), new Vector2(800, 100), 64);
+        popUp.timeWarpEarnedText = Label("Earned", info, new Vector2(0, -30), new Vector2(800, 110), 52);
+        popUp.timeWarpTournament = Label("Tournament", info, new Vector2(0, -140), new Vector2(800, 90), 40);
+        popUp.timeWarpTournament.color = ShellPalette.MutedText;
+
+        // One line each under the art: a longer translation shrinks rather than wrapping into the clock.
+        FitOneLine(popUp.timeWarpTimeText);
+        FitOneLine(popUp.timeWarpEarnedText);
+        FitOneLine(popUp.timeWarpTournament);
+        popUp.closeButton = Button("Close", info, new Vector2(0, -350), new Vector2(520, 140), Lime,
+            LocalizationManager.GetLocalizedText("timeWarpOk", TextType.UPPER), 52);
         popUp.infoParent = info;
         popUp.animationParent = animation;
         root.gameObject.SetActive(false);

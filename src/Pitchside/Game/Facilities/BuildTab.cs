@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
@@ -62,8 +61,8 @@ public sealed class BuildTab : Component
         levelupEffect = Formulas.BulkFacilityEffectMoney(facilityId, 1);
         levelupTeamPowerEffect = Formulas.FacilityBuildEffetc(facilityId);
         FacilityUi.SetText(nameText, facilityName);
-        FacilityUi.SetText(incomeText, Line("earnings", levelupEffect) + "/s");
-        FacilityUi.SetText(powerText, Line("teamPower", levelupTeamPowerEffect));
+        FacilityUi.SetText(incomeText, FacilityTab.ValueLine("earnings", "<sprite=0>", levelupEffect + "/s"));
+        FacilityUi.SetText(powerText, FacilityTab.ValueLine("teamPower", "<sprite=5>", levelupTeamPowerEffect.ToString()));
         FacilityUi.SetText(buyButtonText, "<sprite=0> " + cost);
         TestBuying();
     }
@@ -130,12 +129,6 @@ public sealed class BuildTab : Component
         buyButton?.onClick.AddListener(LevelUp);
         closeButton?.onClick.AddListener(CloseClicked);
     }
-
-    private static string Line(string key, InfNumberC value) => string.Format(
-        CultureInfo.InvariantCulture,
-        "<size=26><color=#D16CEA>{0}:</color></size><sprite=0>{1}",
-        LocalizationManager.GetLocalizedText(key),
-        value);
 
     private void Listen(bool on)
     {

@@ -42,13 +42,14 @@ public sealed class FacilityPanels : IFacilityPanels
         var arrow = Label("Arrow", card, new Vector2(0, 250), new Vector2(110, 110), 80);
         arrow.text = ">";
         tab.arrow = arrow.gameObject;
-        tab.prevMilestoneText = Label("PrevMilestone", card, new Vector2(-330, 30), new Vector2(200, 100), 44);
-        tab.multiplierText = Label("Multiplier", card, new Vector2(-110, 30), new Vector2(200, 100), 40);
-        tab.nextMultiplierText = Label("NextMultiplier", card, new Vector2(110, 30), new Vector2(200, 100), 40);
-        tab.nextMilestoneText = Label("NextMilestone", card, new Vector2(330, 30), new Vector2(200, 100), 44);
-        tab.levelText = Label("Level", card, new Vector2(0, -70), new Vector2(600, 80), 56);
+        tab.prevMilestoneText = Caption("PrevMilestone", card, new Vector2(-220, 45));
+        tab.nextMilestoneText = Caption("NextMilestone", card, new Vector2(220, 45));
+        tab.milestoneText = Label("Milestone", card, new Vector2(0, -20), new Vector2(820, 60), 36);
+        tab.milestoneText.color = FacilityUi.Lime;
+        FitOneLine(tab.milestoneText);
+        tab.levelText = Label("Level", card, new Vector2(0, -100), new Vector2(600, 80), 56);
 
-        var bar = Rect("LevelBar", card, new Vector2(0, -150), new Vector2(420, 34));
+        var bar = Rect("LevelBar", card, new Vector2(0, -170), new Vector2(420, 34));
         Panel(bar, FacilityUi.NavyDark, 17);
         var fill = Rect("LevelFill", bar, Vector2.Zero, new Vector2(400, 22)).gameObject.AddComponent<Image>();
         fill.color = FacilityUi.Lime;
@@ -59,8 +60,8 @@ public sealed class FacilityPanels : IFacilityPanels
         markerImage.shape = ImageShape.Circle;
         markerImage.raycastTarget = false;
 
-        tab.incomeText = Label("Income", card, new Vector2(0, -230), new Vector2(760, 70), 40);
-        tab.powerText = Label("Power", card, new Vector2(0, -300), new Vector2(760, 70), 40);
+        tab.incomeText = Label("Income", card, new Vector2(0, -245), new Vector2(760, 70), 40);
+        tab.powerText = Label("Power", card, new Vector2(0, -310), new Vector2(760, 70), 40);
         var buy = Button("BuyButton", card, new Vector2(0, -450), new Vector2(600, 150), FacilityUi.Lime, "", 52);
         tab.costText = buy.transform.GetChild(0).gameObject.GetComponent<RichText>();
         var press = buy.gameObject.AddComponent<FastButtonPress>();
@@ -89,9 +90,20 @@ public sealed class FacilityPanels : IFacilityPanels
         tab.powerText = Label("Power", card, new Vector2(0, -200), new Vector2(760, 70), 40);
         tab.buyButton = Button("BuildButton", card, new Vector2(0, -350), new Vector2(600, 150), FacilityUi.Lime, "", 52);
         tab.buyButtonText = tab.buyButton.transform.GetChild(0).gameObject.GetComponent<RichText>();
-        tab.disabledTextColor = FacilityUi.Muted;
+        // The disabled look greys and fades the whole button, text included, so the text keeps its colour.
+        tab.pressableTextColor = tab.buyButtonText!.color;
+        tab.disabledTextColor = tab.buyButtonText.color;
         root.gameObject.SetActive(false);
         return tab;
+    }
+
+    // The level a stage starts at, under its picture.
+    private static RichText Caption(string name, Transform card, Vector2 position)
+    {
+        var caption = Label(name, card, position, new Vector2(330, 50), 34);
+        caption.color = FacilityUi.Muted;
+        FitOneLine(caption);
+        return caption;
     }
 
     // A full-screen backdrop that catches every tap, with the navy card in the middle.

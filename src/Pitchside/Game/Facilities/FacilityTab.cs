@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pitchside.Data;
 using Pitchside.Engine;
@@ -9,11 +8,18 @@ using Pitchside.Shell;
 namespace Pitchside.Game;
 
 /// <summary>
-/// The level-up panel of a built facility: this stage's and the next stage's pictures, the milestone levels around
-/// the current one, the level, income and power, and the hold-to-repeat buy button with the next level's price.
+/// The level-up panel of a built facility: this stage's and the next stage's pictures with the levels they start
+/// at, what the next milestone gives, the level, income and power, and the hold-to-repeat buy button with the next
+/// level's price.
 /// </summary>
 public sealed class FacilityTab : Component
 {
+    /// <summary>What crossing a milestone does to a facility's income.</summary>
+    public const int MilestoneIncomeFactor = 2;
+
+    private static readonly OneValueText MilestoneLevelLine = new("facilityMilestoneLevel");
+    private static readonly TwoValueText NextMilestoneLine = new("facilityNextMilestone");
+
     /// <summary>Seconds the panel takes to grow in and shrink away.</summary>
     public static float transitionSpeed = PanelTransition.Seconds;
 
@@ -24,8 +30,7 @@ public sealed class FacilityTab : Component
     public GameObject? arrow;
     public RichText? nextMilestoneText;
     public RichText? prevMilestoneText;
-    public RichText? multiplierText;
-    public RichText? nextMultiplierText;
+    public RichText? milestoneText;
     public RichText? levelText;
     public RichText? incomeText;
     public RichText? powerText;
@@ -138,31 +143,46 @@ public sealed class FacilityTab : Component
             nextPicture.sprite = facility.SelectNextSprite();
             nextPicture.rectTransform.anchoredPosition = new Vector2(220, nextPicture.rectTransform.anchoredPosition.Y);
         }
+
+        // Each caption stands under its picture.
+        if (prevMilestoneText != null)
+        {
+            var caption = prevMilestoneText.rectTransform;
+            caption.anchoredPosition = new Vector2(currentPicture.rectTransform.anchoredPosition.X, caption.anchoredPosition.Y);
+        }
+
+        nextMilestoneText?.gameObject.SetActive(hasNext);
     }
 
     private void RefreshLabels(InfNumberC facilityPower)
     {
         var id = _offer.currentFacility;
         var level = DataController.facilityData.facilityLevels[id];
-        FacilityUi.SetText(nextMilestoneText, MilestoneText(Formulas.GetNextMilestoneLevel(level, id)));
+        var next = Formulas.GetNextMilestoneLevel(level, id);
+        var hasNext = DataController.facilityData.mileStoneMultiplierLevels[id] < DataController.configurationInfo.MaxFacilityMilestoneCount;
+        FacilityUi.SetText(nextMilestoneText, MilestoneText(next));
         FacilityUi.SetText(prevMilestoneText, MilestoneText(Formulas.GetPrevMilestoneLevel(level, id)));
-        FacilityUi.SetText(multiplierText, "<sprite=0> X2");
-        FacilityUi.SetText(nextMultiplierText, "<sprite=0> X2");
-        FacilityUi.SetText(levelText, "<size=30>LVL</size> " + level.ToString(CultureInfo.InvariantCulture));
-        FacilityUi.SetText(incomeText, string.Format(
-            CultureInfo.InvariantCulture,
-            "<size=28><color=#D16CEA>{0}:</color></size><sprite=0>{1}/s",
-            LocalizationManager.GetLocalizedText("earnings"),
-            Formulas.FacilityEffectMoney(id)));
-        FacilityUi.SetText(powerText, string.Format(
-            CultureInfo.InvariantCulture,
-            "<size=26><color=#D16CEA>{0}:</color></size><sprite=0>{1}",
-            LocalizationManager.GetLocalizedText("teamPower"),
-            facilityPower));
+        FacilityUi.SetText(milestoneText, hasNext
+            ? NextMilestoneLine.Format(next, MilestoneIncomeFactor)
+            : LocalizationManager.GetLocalizedText("facilityAllMilestones"));
+        FacilityUi.SetText(levelText, string.Format(
+            NumberCulture.Current,
+            "<size=30>{0}</size> {1}",
+            LocalizationManager.GetLocalizedText("facilityLevelShort"),
+            level));
+        FacilityUi.SetText(incomeText, ValueLine("earnings", "<sprite=0>", Formulas.FacilityEffectMoney(id) + "/s"));
+        FacilityUi.SetText(powerText, ValueLine("teamPower", "<sprite=5>", facilityPower.ToString()));
     }
 
-    private static string MilestoneText(int level) =>
-        string.Format(CultureInfo.InvariantCulture, "<size=20>LEVEL\n</size>{0}", level);
+    /// <summary>A purple caption, its icon a space apart, then the value: "Earnings: (coin) 28.8/s".</summary>
+    internal static string ValueLine(string key, string icon, string value) => string.Format(
+        NumberCulture.Current,
+        "<size=30><color=#EBB2F8>{0}:</color></size> {1} {2}",
+        LocalizationManager.GetLocalizedText(key),
+        icon,
+        value);
+
+    private static string MilestoneText(int level) => MilestoneLevelLine.Format(level);
 
     private Transform PanelOr(Transform fallback) => panel != null ? panel : fallback;
 

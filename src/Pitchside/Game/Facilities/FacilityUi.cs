@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Shell;
 
 namespace Pitchside.Game;
 
@@ -63,8 +64,19 @@ internal static class FacilityUi
         var image = Panel(rect, color);
         var button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        Label(name + "Text", rect, Vector2.Zero, size, fontSize).text = text;
+        var label = Label(name + "Text", rect, Vector2.Zero, size, fontSize);
+        label.text = text;
+        label.color = ShellPalette.TextOn(color);
         return button;
+    }
+
+    /// <summary>Keeps a label on one line, shrinking a longer text (a translation) to fit its box.</summary>
+    public static RichText FitOneLine(RichText label)
+    {
+        label.enableAutoSizing = true;
+        label.fontSizeMax = label.fontSize;
+        label.enableWordWrapping = false;
+        return label;
     }
 
     public static void SetText(RichText? label, string text)

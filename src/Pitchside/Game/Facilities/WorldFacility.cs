@@ -233,6 +233,14 @@ public sealed class WorldFacility : Component
         }
     }
 
+    /// <summary>The model stage a facility shows at <paramref name="level"/>: the plot unbuilt, the first model at level 1, then its milestone's.</summary>
+    public static int ModelStage(int level, int facilityId) => level switch
+    {
+        <= 0 => 0,
+        1 => 1,
+        _ => CappedStage(Formulas.GetCurrentMilestone(level, facilityId)),
+    };
+
     private int ModelIndex() => Level switch
     {
         0 => 0,

@@ -15,32 +15,37 @@ public static class OfflinePanelBuilder
     /// <summary>The stadium level of the gallery's sample club.</summary>
     public const int SampleStadiumLevel = 60;
 
-    /// <summary>The pop-up with its four lines and the Collect and Double buttons, hidden under <paramref name="canvas"/>.</summary>
+    /// <summary>
+    /// The pop-up with its list of four rows (icon, caption, value) and the Collect and Double buttons, hidden under
+    /// <paramref name="canvas"/>.
+    /// </summary>
     public static OfflineProgressionController Create(Transform canvas, MatchController? match)
     {
         var root = Stretched("OfflinePopUp", canvas);
         // Built hidden: the controller pays the absence only when the panel is opened.
         root.gameObject.SetActive(false);
         var backdrop = Panel(root, Color.black.WithAlpha(0.5f), 0);
-        var card = Rect("Panel", root, new Vector2(0, 40), new Vector2(900, 1000));
+        var card = Rect("Panel", root, new Vector2(0, 40), new Vector2(900, 900));
         Panel(card, Navy);
         var popUp = root.gameObject.AddComponent<OfflineProgressionController>();
         popUp.panel = card;
         popUp.background = backdrop;
         popUp.matchController = match;
 
-        var title = Label("Title", card, new Vector2(0, 400), new Vector2(820, 110), 64);
+        var title = Label("Title", card, new Vector2(0, 360), new Vector2(820, 110), 64);
         title.text = LocalizationManager.GetLocalizedText("offlineTitle");
-        popUp.offlineTimeText = CaptionedValue(card, "Time", "offlineTimeAway", 250, 44);
-        popUp.offlineMultiplerText = Label("Multiplier", card, new Vector2(0, 140), new Vector2(820, 90), 44);
-        popUp.tournamentProgressionText = CaptionedValue(card, "Tournament", "offlineTournament", 30, 44);
-        popUp.earnedText = CaptionedValue(card, "Earned", "offlineEarned", -110, 60);
-        popUp.collectButton = Button("Collect", card, new Vector2(-210, -360), new Vector2(380, 140), Lime,
+        popUp.offlineTimeText = Row(card, "Time", "Icons/Clock", "offlineTimeAway", 225, 100, 40, ShellPalette.Text);
+        popUp.offlineMultiplerText = Row(card, "Multiplier", "Icons/Coin", "offlineMultiplier", 110, 100, 40, ShellPalette.Text);
+        popUp.tournamentProgressionText = Row(card, "Tournament", "Icons/Trophy", "offlineTournament", -5, 100, 40, ShellPalette.Text);
+        popUp.earnedText = Row(card, "Earned", "Icons/Chest", "offlineEarned", -140, 130, 56, ShellPalette.Gold);
+        popUp.collectButton = Button("Collect", card, new Vector2(-210, -330), new Vector2(380, 140), Lime,
             LocalizationManager.GetLocalizedText("offlineCollect"), 48);
-        var doubleButton = Button("Double", card, new Vector2(210, -360), new Vector2(380, 140), NavyDark, string.Empty, 48);
+        var doubleButton = Button("Double", card, new Vector2(210, -330), new Vector2(380, 140), NavyDark, string.Empty, 48);
         popUp.rewardedAdButton = doubleButton;
-        popUp.doubleText = Label("Label", doubleButton.transform, new Vector2(-40, 0), new Vector2(260, 120), 48);
+        // Left of the play icon with a gap, shrinking for a longer translation ("İkiye katla").
+        popUp.doubleText = Label("Label", doubleButton.transform, new Vector2(-55, 0), new Vector2(230, 120), 48);
         popUp.doubleText.text = LocalizationManager.GetLocalizedText("offlineDouble");
+        FitOneLine(popUp.doubleText);
         var icon = Picture("AdIcon", doubleButton.transform, new Vector2(130, 0), new Vector2(80, 80));
         icon.sprite = "Icons/Play";
         popUp.rewardedAdIconImage = icon;
@@ -60,12 +65,23 @@ public static class OfflinePanelBuilder
         return tester;
     }
 
-    // The value's own text starts with ": ", so the caption ends where the value begins, at the card's middle.
-    private static RichText CaptionedValue(Transform card, string name, string captionKey, float y, float fontSize)
+    // One line of the list: the icon and caption on the left of a dark row, the value on its right.
+    private static RichText Row(Transform card, string name, string icon, string captionKey, float y, float height, float fontSize, Color valueColor)
     {
-        var caption = Label(name + "Caption", card, new Vector2(-205, y), new Vector2(400, 120), fontSize, TextAlignment.Right);
-        caption.text = LocalizationManager.GetLocalizedText(captionKey);
-        return Label(name, card, new Vector2(205, y), new Vector2(400, 120), fontSize, TextAlignment.Left);
+        var row = Rect(name + "Row", card, new Vector2(0, y), new Vector2(800, height));
+        Panel(row, NavyDark, ShellPalette.ChipRadius * 2f).raycastTarget = false;
+        var iconSize = fontSize * 1.5f;
+        Picture(name + "Icon", row, new Vector2(-400 + 30 + (iconSize / 2f), 0), new Vector2(iconSize, iconSize)).sprite = icon;
+        var captionLeft = 30 + iconSize + 20;
+        var caption = Label(name + "Caption", row, new Vector2(-400 + captionLeft + 220, 0), new Vector2(440, height), fontSize * 0.8f, TextAlignment.Left);
+        caption.text = LocalizationManager.GetLocalizedText(captionKey, TextType.TITLE);
+        caption.color = ShellPalette.MutedText;
+        FitOneLine(caption);
+        var value = Label(name, row, new Vector2(400 - 30 - 150, 0), new Vector2(300, height), fontSize, TextAlignment.Right);
+        value.color = valueColor;
+        value.bold = true;
+        FitOneLine(value);
+        return value;
     }
 
     [GalleryRegistration]
@@ -80,7 +96,7 @@ public static class OfflinePanelBuilder
             DataController.facilityData.facilityLevels[0] = SampleStadiumLevel;
             DataController.facilityData.ReCalculateMPS();
             DataController.multipliersChancesData.AddDoubleTime(TimeSpan.FromMinutes(30));
-            DataController.generalData.saveTime = Timer.Now.AddHours(-10);
+            DataController.generalData.saveTime = Timer.UtcNow.AddHours(-10);
             var (match, _) = CompetitionSceneBuilder.BuildStandalone();
             Create(UiCanvases.Create().popUps.transform, match).gameObject.SetActive(true);
         });

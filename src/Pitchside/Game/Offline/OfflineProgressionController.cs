@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pitchside.Analytics;
 using Pitchside.Competition;
@@ -113,6 +112,16 @@ public sealed class OfflineProgressionController : Component
 
     public void RewardedAdUnavailable() => ApplyAdAvailability(false);
 
+    // Escape takes the money as Collect does: the panel is in the way of everything until it is answered.
+    protected override void Update()
+    {
+        if (_waiting && Input.GetKeyDown(Key.Escape))
+        {
+            Input.ConsumeEscape();
+            Collect();
+        }
+    }
+
     protected override void Start()
     {
         Wire();
@@ -137,7 +146,7 @@ public sealed class OfflineProgressionController : Component
     private void Compute()
     {
         var general = DataController.generalData;
-        var diff = Timer.Now - general.saveTime;
+        var diff = Timer.UtcNow - general.saveTime;
         if (diff < TimeSpan.Zero)
         {
             // The clock was set back or the save came from another machine: no time has been earned.
@@ -150,17 +159,16 @@ public sealed class OfflineProgressionController : Component
 
         var capped = OfflineEarnings.CappedSeconds(diff);
         var multiplier = DataController.multipliersChancesData.offlineProgressionMultiplier;
-        FacilityUi.SetText(offlineTimeText, ": " + TimeFormatter.FormatTime(diff));
-        FacilityUi.SetText(offlineMultiplerText, LocalizationManager.GetLocalizedText("offlineMultiplier", TextType.TITLE)
-            + " : " + multiplier.ToString("0.###", CultureInfo.InvariantCulture));
+        FacilityUi.SetText(offlineTimeText, TimeFormatter.FormatTime(diff));
+        FacilityUi.SetText(offlineMultiplerText, "×" + NumberCulture.Format(multiplier, "0.###"));
 
         // The instant matches are played with fast forward's power still in place; only then is it used up.
         matchController?.RushMatch(OfflineEarnings.InstantMatches(diff, general.matchTime, multiplier), MatchController.OfflineCaller);
-        FacilityUi.SetText(tournamentProgressionText, ": " + general.tournamentLevel.ToString(CultureInfo.InvariantCulture));
+        FacilityUi.SetText(tournamentProgressionText, general.tournamentLevel.ToString(NumberCulture.Current));
         OfflineEarnings.DecreaseFastForwardTime(diff);
 
         earned = OfflineEarnings.CalculateFacilityMoney(diff);
-        FacilityUi.SetText(earnedText, ": " + earned);
+        FacilityUi.SetText(earnedText, earned.ToString());
         if (earned == InfNumberC.Zero)
         {
             Hide();

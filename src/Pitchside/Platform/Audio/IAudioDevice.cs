@@ -38,6 +38,11 @@ public interface IAudioDevice
     /// <summary>Silences (false) or resumes (true) the music without losing its place in the loop.</summary>
     void SetMusicEnabled(bool enabled);
 
+    /// <summary>Changes the volume (0 to 1) of the music that is looping, and of music started later by the same call.</summary>
+    void SetMusicVolume(float volume)
+    {
+    }
+
     /// <summary>
     /// Loops the sound as a bed of ambience, without a gap at the seam, alongside the music and any other loops;
     /// asked again while it loops, only its volume changes. A device that cannot loop keeps it silent.

@@ -10,47 +10,30 @@ namespace Pitchside.World.Authoring;
 /// </summary>
 public static class AuthoringCommand
 {
-    private const string Usage = """
-        usage: pitchside author <scene|paths|convert|all> [--assets DIR] [--scratch DIR]
-          scene    lay out the world scene again into DIR/World
-          paths    search every path table's listing into the scratch folder
-          convert  turn the listings into DIR/Graphs path tables
-          all      scene, paths and convert in turn
-        DIR defaults to the assets folder of the source tree (or next to the program);
-        the scratch folder defaults to a "pitchside-authoring" folder in the temporary folder.
-        """;
+    /// <summary>The steps the tool knows, in the order "all" runs them.</summary>
+    public static IReadOnlyList<string> Steps { get; } = ["scene", "paths", "convert", "all"];
 
-    /// <summary>Runs the tool; the arguments are the ones after "author". Returns the process exit code.</summary>
-    public static int Run(string[] args)
+    /// <summary>Runs one step; returns the process exit code (2 for a step it does not know, 1 when the step failed).</summary>
+    public static int Run(AuthoringRequest request)
     {
-        if (args.Length == 0 || args[0] is "-h" or "--help")
+        if (!Steps.Contains(request.Step))
         {
-            Console.Error.WriteLine(Usage);
-            return args.Length == 0 ? 2 : 0;
-        }
-
-        if (!TryOptions(args.Skip(1).ToArray(), out var assets, out var scratch))
-        {
-            Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine($"unknown authoring step \"{request.Step}\"");
             return 2;
         }
 
-        if (args[0] is not ("scene" or "paths" or "convert" or "all"))
-        {
-            Console.Error.WriteLine($"unknown authoring step \"{args[0]}\"\n{Usage}");
-            return 2;
-        }
-
+        var assets = request.Assets == null ? DefaultAssets() : Path.GetFullPath(request.Assets);
+        var scratch = Path.GetFullPath(request.Scratch ?? Path.Combine(Path.GetTempPath(), "pitchside-authoring"));
         AppPaths.AssetsRoot = assets;
         var watch = Stopwatch.StartNew();
-        var ok = args[0] switch
+        var ok = request.Step switch
         {
             "scene" => WriteScene(assets),
             "paths" => WritePaths(scratch),
             "convert" => Convert(assets, scratch),
             _ => WriteScene(assets) && WritePaths(scratch) && Convert(assets, scratch),
         };
-        Console.WriteLine($"author {args[0]}: {(ok ? "done" : "FAILED")} in {watch.Elapsed.TotalSeconds:0.00} s");
+        Console.WriteLine($"author {request.Step}: {(ok ? "done" : "FAILED")} in {watch.Elapsed.TotalSeconds:0.00} s");
         return ok ? 0 : 1;
     }
 
@@ -120,32 +103,6 @@ public static class AuthoringCommand
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
-    }
-
-    private static bool TryOptions(string[] options, out string assets, out string scratch)
-    {
-        assets = DefaultAssets();
-        scratch = Path.Combine(Path.GetTempPath(), "pitchside-authoring");
-        for (var i = 0; i < options.Length; i++)
-        {
-            var value = i + 1 < options.Length ? options[i + 1] : null;
-            switch (options[i])
-            {
-                case "--assets" when value is not null:
-                    assets = Path.GetFullPath(value);
-                    i++;
-                    break;
-                case "--scratch" when value is not null:
-                    scratch = Path.GetFullPath(value);
-                    i++;
-                    break;
-                default:
-                    Console.Error.WriteLine($"unknown option \"{options[i]}\"");
-                    return false;
-            }
-        }
-
-        return true;
     }
 
     // The source tree's assets when run from inside it, so regenerated files land where they are committed.

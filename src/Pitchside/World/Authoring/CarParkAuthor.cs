@@ -16,7 +16,9 @@ internal static class CarParkAuthor
 
     private static FacilityStageData Stage(int m)
     {
-        var points = m switch { 1 => FlatLot(), 5 => Tower(), _ => Decks(m) };
+        // Raised decks stand back from the south road, so that seen from the camera no deck hides the road: the
+        // decks by 3, the taller tower by 6. The ways in and out at the gates stay where they are.
+        var points = m switch { 1 => FlatLot(), 5 => SetBack(Tower(), 6), _ => SetBack(Decks(m), 3) };
         return new FacilityStageData
         {
             FacilityId = 1,
@@ -102,6 +104,13 @@ internal static class CarParkAuthor
             ["ParkinSpots"] = Column(20, -58.5f, Top, -74, 1.35f).Concat(Column(20, -31.5f, Top, -48, -1.35f)).ToArray(),
         };
     }
+
+    private static Dictionary<string, float[][]> SetBack(Dictionary<string, float[][]> points, float by) =>
+        points.ToDictionary(p => p.Key, p => p.Value.Select((q, i) => IsAtGate(p.Key, i, p.Value.Length) ? q : P(q[0], q[1], q[2] - by)).ToArray());
+
+    // The first point in and the last point out meet the road gates.
+    private static bool IsAtGate(string name, int index, int count) =>
+        (name == "EnrtyPoint" && index == 0) || (name == "ExitPoint" && index == count - 1);
 
     private static IEnumerable<float[]> Row(int count, float x0, float step, float y, float z) =>
         Enumerable.Range(0, count).Select(s => P(x0 + (s * step), y, z));

@@ -15,16 +15,18 @@ internal static class LayoutAuthor
         GroundMax = [120, 95],
         WithdrawnAgentPosition = [105, 0, 26],
         CameraBoundsMin = [-95, 0, -85],
-        CameraBoundsMax = [95, 0, 85],
+        // North of the club so the widest view can hold the whole club below the buttons down the right edge.
+        CameraBoundsMax = [95, 0, 100],
         Facilities =
         [
-            // Each stage as (centre x, width, depth), grown away from the road its gates face.
-            Facility(0, "Stadium", 38, 1, 12, [(0, 60, 40), (0, 64, 42), (0, 66, 44), (0, 68, 47), (0, 70, 48), (0, 72, 50)]),
-            Facility(1, "Autopark", -44, -1, 8, [(-45, 32, 28), (-46, 36, 28), (-47, 38, 32), (-47, 40, 34), (-47, 40, 34), (-45, 40, 36)]),
-            Facility(2, "Hotdog", -8.5f, -1, 6, [(-45, 30, 14), (-45, 34, 12), (-45, 34, 14), (-45, 34, 18), (-45, 36, 26), (-45, 36, 26)]),
-            Facility(3, "Store", -8.5f, -1, 6, [(40, 20, 10), (33, 14, 9), (38, 30, 26), (42, 30, 26), (44, 34, 26), (45, 36, 26)]),
-            Facility(4, "Youth", 38, 1, 5, [(-69, 30, 20), (-69, 36, 20), (-69, 36, 31), (-69, 36, 42), (-69, 38, 53), (-69, 40, 54)]),
-            Facility(5, "TeamBuilding", 38, 1, 6, [(65, 26, 14), (65, 32, 14), (65, 32, 20), (65, 32, 26), (65, 32, 26), (72, 46, 44)]),
+            // Each stage as (centre x, width, depth, height), grown away from the road its gates face; the height is the
+            // tallest part of that stage's model, so the tap box and the camera's framing hold all of it.
+            Facility(0, "Stadium", 37, 1, 12, [(0, 60, 41, 9.5f), (0, 64, 43, 6), (0, 66, 45, 16.5f), (0, 68, 48, 19), (0, 70, 51, 22.5f), (0, 72, 53, 26.5f)]),
+            Facility(1, "Autopark", -45.5f, -1, 8, [(-45, 32, 28, 8.5f), (-46, 36, 28, 5.5f), (-47, 38, 32, 8.5f), (-47, 40, 34, 10), (-47, 40, 34, 12), (-45, 40, 40, 15)]),
+            Facility(2, "Hotdog", -8.5f, -1, 6, [(-45, 30, 14, 8), (-45, 34, 12, 4.5f), (-45, 34, 14, 4.5f), (-45, 34, 18, 5), (-45, 36, 26, 6.5f), (-45, 36, 26, 11)]),
+            Facility(3, "Store", -8.5f, -1, 6, [(40, 20, 10, 5.5f), (34, 16, 10, 4.5f), (38, 30, 26, 6), (38.5f, 37, 26, 8), (37.5f, 47, 26, 11), (35.5f, 55, 26, 16)]),
+            Facility(4, "Youth", 38, 1, 5, [(-69, 30, 20, 8), (-69, 36, 20, 4.5f), (-69, 36, 31, 5.5f), (-69, 36, 42, 6.5f), (-69, 38, 53, 9), (-69, 40, 54, 14.5f)]),
+            Facility(5, "TeamBuilding", 38, 1, 6, [(65, 26, 14, 7), (65, 32, 14, 5.5f), (65, 32, 20, 6), (65, 32, 26, 8.5f), (65, 32, 26, 11.5f), (72, 46, 44, 14)]),
         ],
         Landmarks =
         [
@@ -68,7 +70,7 @@ internal static class LayoutAuthor
     };
 
     // A facility's footprint keeps its edge on the road side and grows away from it, stage by stage.
-    private static FacilityPlacement Facility(int id, string name, float edgeZ, int away, float iconHeight, (float X, float W, float D)[] stages) => new()
+    private static FacilityPlacement Facility(int id, string name, float edgeZ, int away, float iconHeight, (float X, float W, float D, float H)[] stages) => new()
     {
         FacilityId = id,
         Name = name,
@@ -78,7 +80,7 @@ internal static class LayoutAuthor
             Milestone = m,
             Tag = "WorldFacility",
             Center = P(s.X, 0, edgeZ + (away * s.D / 2)),
-            Size = P(s.W, m == 0 ? 1 : 2 + (m * 2), s.D),
+            Size = P(s.W, s.H, s.D),
             IconPosition = P(s.X, iconHeight + m, edgeZ + (away * s.D / 2)),
         }).ToList(),
     };

@@ -15,11 +15,11 @@ public sealed partial class CameraController : Component
     /// <summary>Closest zoom: a single facility fills most of the portrait screen.</summary>
     public const float ZoomInSize = 30f;
 
-    /// <summary>Widest zoom: the whole club with some lawn around it.</summary>
-    public const float ZoomOutSize = 100f;
+    /// <summary>Widest zoom: the whole club at its last stage fits between the bars and beside the buttons.</summary>
+    public const float ZoomOutSize = 175f;
 
     /// <summary>Size change per canvas pixel of pinch; one wheel notch (40 px) is about an eighth of the range.</summary>
-    public const float ZoomPerPinchPixel = 0.21f;
+    public const float ZoomPerPinchPixel = 0.45f;
 
     /// <summary>Frames a released drag keeps gliding, and how much it slows each frame.</summary>
     public const int GlideFrames = 9;

@@ -33,11 +33,14 @@ public static class ClubGroundBuilder
     /// <summary>How far the camera looks down from the horizontal, in degrees.</summary>
     public const float CameraPitch = 40f;
 
-    /// <summary>Half the visible height at start: the stadium and the park fit across the portrait screen.</summary>
+    /// <summary>Half the visible height at start when there is no layout to frame.</summary>
     public const float StartOrthographicSize = 62f;
 
-    /// <summary>Where the camera rig starts: between the park and the stadium.</summary>
+    /// <summary>Where the camera rig starts when there is no layout to frame: between the park and the stadium.</summary>
     public static readonly Vector3 CameraStart = new(0f, 0f, 22f);
+
+    /// <summary>The camera's turn: looking north and down at <see cref="CameraPitch"/>.</summary>
+    public static Quaternion CameraRotation => Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraPitch * MathF.PI / 180f);
 
     /// <summary>The way the sunlight travels: down, to the right and a little away, so the light comes from the upper left.</summary>
     public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.55f, -1f, 0.35f));
@@ -90,7 +93,11 @@ public static class ClubGroundBuilder
             GameLog.Error("Club ground: the layout is missing; the ground is built without facilities or landmarks.");
         }
 
-        var cameras = CreateCameras(root.transform);
+        // The first view frames the club built so far in the part of the screen the interface leaves open.
+        var start = scene.Layout is { } framed
+            ? ClubFraming.StartView(framed, CameraRotation, ClubViewArea.MainScreen)
+            : new ClubFraming.View(CameraStart, StartOrthographicSize);
+        var cameras = CreateCameras(root.transform, start);
         return new ClubGround(root, cameras[(int)GameManager.MainCameraQuality], CreateSun(root.transform), facilities, landmarks)
         {
             QualityCameras = cameras,
@@ -127,21 +134,21 @@ public static class ClubGroundBuilder
     /// chosen quality is active. Low leaves out the small props and draws the world at half resolution, medium at
     /// three quarters, high at full.
     /// </summary>
-    private static Camera[] CreateCameras(Transform parent)
+    private static Camera[] CreateCameras(Transform parent, ClubFraming.View start)
     {
         var rig = new GameObject("CameraRig", parent);
-        rig.transform.localPosition = CameraStart;
+        rig.transform.localPosition = start.RigPosition;
         var cameras = new Camera[3];
         var chosen = GameManager.MainCameraQuality;
         foreach (var quality in (ReadOnlySpan<CameraQuality>)[CameraQuality.High, CameraQuality.Medium, CameraQuality.Low])
         {
             var go = new GameObject("Main Camera " + quality, rig.transform) { tag = "MainCamera" };
-            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraPitch * MathF.PI / 180f);
+            var rotation = CameraRotation;
             go.transform.localRotation = rotation;
             go.transform.localPosition = -Vector3.Transform(Vector3.UnitZ, rotation) * CameraDistance;
             var camera = go.AddComponent<Camera>();
             camera.orthographic = true;
-            camera.orthographicSize = StartOrthographicSize;
+            camera.orthographicSize = Math.Clamp(start.Size, CameraController.ZoomInSize, CameraController.ZoomOutSize);
             camera.nearClipPlane = 1f;
             camera.farClipPlane = CameraDistance * 2f;
             camera.backgroundColor = Sky;

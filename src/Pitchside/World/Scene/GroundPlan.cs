@@ -11,7 +11,7 @@ namespace Pitchside.World.Scene;
 public sealed class GroundPlan
 {
     /// <summary>The lawn reaches this far past the authored ground, so a camera at its bounds never sees the edge.</summary>
-    public const float LawnOverhang = 90f;
+    public const float LawnOverhang = 400f;
 
     public const float FootpathWidth = 1.8f;
     public const float DashLength = 2.2f;

@@ -36,17 +36,23 @@ public class SnapshotFailureTests
         using var store = new StoreFixture();
         Assert.True(SaverLoader.SaveSnapshot(Snapshot(1)));
         var before = Directory.GetFiles(store.SaveFolder).Order().Select(File.ReadAllBytes).ToList();
-        // A folder squatting on the second file's pending name: the first file is written, the second cannot be.
-        Directory.CreateDirectory(store.File("TkeElO.pending"));
+        // The first file is written, the second cannot be (a scanner holds its name).
+        DurableFile.BeforeChange = path =>
+        {
+            if (path.EndsWith("TkeElO.pending", StringComparison.Ordinal))
+            {
+                throw new IOException("The process cannot access the file because it is being used by another process");
+            }
+        };
 
         Assert.False(SaverLoader.SaveSnapshot(Snapshot(2)));
+        DurableFile.BeforeChange = null;
 
         Assert.Equal(before, Directory.GetFiles(store.SaveFolder).Order().Select(File.ReadAllBytes).ToList());
         Assert.False(File.Exists(store.File("WrOreEj.pending")));
         Assert.Equal([1, 1, 1], LoadAll());
         Assert.True(store.Logged(LogLevel.Error, "the previous save is kept"));
 
-        Directory.Delete(store.File("TkeElO.pending"));
         Assert.True(SaverLoader.SaveSnapshot(Snapshot(3)));
         Assert.Equal([3, 3, 3], LoadAll());
     }

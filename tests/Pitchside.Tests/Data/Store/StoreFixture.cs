@@ -49,6 +49,7 @@ internal sealed class StoreFixture : IDisposable
         Clocks.Current = _previousClock;
         DurableFile.Checkpoint = null;
         DurableFile.OpenForWrite = null;
+        DurableFile.BeforeChange = null;
         SaverLoader.Reset();
         try
         {
