@@ -40,16 +40,31 @@ internal static class Program
             AppPaths.DataRoot = GalleryFolder.ForThisProcess();
         }
 
-        using var log = GameLog.AddSink(ConsoleLog.Write);
-        using var file = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay ? DevelopmentLogFile.Open() : null;
-        using var fileSink = file == null ? null : GameLog.AddSink(file.Write);
-        var exitCode = command.Run();
+        var exitCode = RunInDataFolder(parsed, command);
         if (sampleState && parsed.DataDir == null)
         {
             GalleryFolder.Remove(AppPaths.DataRoot);
         }
 
         return exitCode;
+    }
+
+    private static int RunInDataFolder(ParsedCommandLine parsed, IDesktopCommand command)
+    {
+        using var log = GameLog.AddSink(ConsoleLog.Write);
+
+        // Taken before anything is written there, the development log included; released before a gallery's
+        // throw-away folder is removed.
+        var runsTheGame = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay or CommandKind.Gallery;
+        using var folderLock = runsTheGame ? Host.DataFolderLock.TakeOrExplain() : Host.DataFolderLock.NotTaken;
+        if (folderLock == null)
+        {
+            return ExitCodes.FolderInUse;
+        }
+
+        using var file = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay ? DevelopmentLogFile.Open() : null;
+        using var fileSink = file == null ? null : GameLog.AddSink(file.Write);
+        return command.Run();
     }
 
     // The game reads the language (and the number format) from the system's culture; --lang stands in for it.

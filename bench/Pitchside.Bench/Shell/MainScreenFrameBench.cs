@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
 using Pitchside.Engine;
-using Pitchside.Game;
 using Pitchside.Numbers;
-using Pitchside.Platform;
 using Pitchside.Shell;
 
 namespace Pitchside.Bench.Shell;
@@ -15,29 +13,18 @@ namespace Pitchside.Bench.Shell;
 [MemoryDiagnoser]
 public class MainScreenFrameBench
 {
-    private string _dataRoot = "";
+    private SampleClubSession _club = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataRoot = Path.Combine(Path.GetTempPath(), "pitchside-bench-shell-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataRoot);
-        AppPaths.DataRoot = _dataRoot;
-        ShellGalleryScreens.StartSampleClub();
+        _club = new SampleClubSession("shell");
         DataController.generalData.mps = InfNumberC.Zero;
-
-        // The 10-second save writes files; it is the store's benchmark, not a frame's.
-        GameManager.GameController.CancelInvoke();
         Runtime.RunSeconds(2f);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        Directory.Delete(_dataRoot, recursive: true);
-    }
+    public void Cleanup() => _club.Dispose();
 
     [Benchmark]
     public void WorldTabFrame() => Runtime.Step(1f / 60f);

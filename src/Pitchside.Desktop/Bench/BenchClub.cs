@@ -1,5 +1,4 @@
 using Pitchside.Data;
-using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
 
@@ -55,18 +54,5 @@ internal static class BenchClub
     }
 
     /// <summary>One facility at <paramref name="level"/> with its stage (already reported), multiplier and internal players.</summary>
-    public static void SetLevel(int id, int level)
-    {
-        var facilities = DataController.facilityData;
-        facilities.facilityLevels[id] = level;
-        var stage = Formulas.GetCurrentMilestone(level, id);
-        facilities.mileStoneMultiplierLevels[id] = stage;
-        facilities.reachedMilestoneMultiplierLevels[id] = stage;
-        facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);
-        var players = facilities.internalPlayerLevels[id];
-        for (var i = 0; i < players.Count; i++)
-        {
-            players[i] = level * DataController.configurationInfo.facilityPlayerToLevelRatio[id];
-        }
-    }
+    public static void SetLevel(int id, int level) => Pitchside.Game.InMemoryClub.SetFacilityLevel(id, level);
 }

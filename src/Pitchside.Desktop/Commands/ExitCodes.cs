@@ -17,6 +17,9 @@ internal static class ExitCodes
     /// <summary>The game's configuration cannot run it (a per-facility list too short); nothing was started or saved.</summary>
     public const int BadConfiguration = 4;
 
+    /// <summary>Another game is running on the same data folder; this one started nothing and wrote nothing.</summary>
+    public const int FolderInUse = 5;
+
     /// <summary>Says why the configuration was refused, on the error stream where a launcher or a person sees it.</summary>
     public static int ConfigurationRefused(Pitchside.Data.ConfigurationRefusedException e)
     {

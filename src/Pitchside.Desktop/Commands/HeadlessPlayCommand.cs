@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pitchside.Data;
+using Pitchside.Desktop.Host;
 using Pitchside.Platform;
 using Pitchside.Shell;
 
@@ -8,18 +9,23 @@ namespace Pitchside.Desktop.Commands;
 /// <summary>
 /// <c>play --headless --seconds N [--data-dir DIR]</c>: starts a new game or resumes the saved one without a
 /// window, plays N seconds of game time on a clock that moves with the frames (so an hour takes seconds),
-/// goes to the background as a closing window would (a save with the exiting mark) and exits.
+/// goes to the background as a closing window would (a save with the exiting mark) and exits. A shutdown
+/// signal ends the run early the same way.
 /// </summary>
-internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBreaks = false) : IDesktopCommand
+internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBreaks = false, ShutdownSignals? signals = null) : IDesktopCommand
 {
     public int Run()
     {
+        using var ownSignals = signals == null ? ShutdownSignals.Listen() : null;
+        var stop = signals ?? ownSignals!;
+        var wallClock = new SystemClock();
+        var clock = new ManualClock(wallClock.LocalNow);
         GameHost? host = null;
         try
         {
-            host = GameHost.Start(new GameHostOptions { Clock = new ManualClock(new SystemClock().LocalNow), InstantSponsorBreaks = instantSponsorBreaks });
-            host.RunSeconds(seconds);
-            if (!host.Shutdown())
+            host = GameHost.Start(new GameHostOptions { Clock = clock, InstantSponsorBreaks = instantSponsorBreaks });
+            var played = Play(host, stop);
+            if (!Close(host, clock, wallClock))
             {
                 Console.Error.WriteLine($"pitchside: the game ran but could not be saved in {AppPaths.DataRoot}");
                 return ExitCodes.Failed;
@@ -27,7 +33,7 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
 
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"Played {seconds:0.###} s of game time in {AppPaths.DataRoot}: session {DataController.controllerData.sessionId}, money {DataController.generalData.money}, gold {DataController.generalData.gold}"));
+                $"Played {played:0.###} s of game time in {AppPaths.DataRoot}: session {DataController.controllerData.sessionId}, money {DataController.generalData.money}, gold {DataController.generalData.gold}"));
             return ExitCodes.Ok;
         }
         catch (ConfigurationRefusedException e)
@@ -37,8 +43,43 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             GameLog.Error($"Headless play stopped: {e}");
-            host?.Shutdown();
+            if (host != null)
+            {
+                Close(host, clock, wallClock);
+            }
+
             return ExitCodes.Failed;
         }
+    }
+
+    /// <summary>
+    /// The closing save, stamped with the real time: the game time ran ahead of the wall clock, and a save stamped in
+    /// the future would make the next launch see the clock set back and pay nothing for the time away.
+    /// </summary>
+    private static bool Close(GameHost host, ManualClock clock, SystemClock wallClock)
+    {
+        clock.UtcNow = wallClock.UtcNow;
+        Pitchside.Game.Timer.RecheckTime();
+        return host.Shutdown();
+    }
+
+    /// <summary>Plays the seconds asked for, a game second at a time so a signal is seen within one; returns the seconds played.</summary>
+    private double Play(GameHost host, ShutdownSignals stop)
+    {
+        var left = seconds;
+        while (left > 1e-9)
+        {
+            if (stop.Requested)
+            {
+                stop.LogClosing();
+                break;
+            }
+
+            var chunk = Math.Min(1.0, left);
+            host.RunSeconds(chunk);
+            left -= chunk;
+        }
+
+        return seconds - Math.Max(left, 0);
     }
 }

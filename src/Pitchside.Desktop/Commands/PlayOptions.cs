@@ -9,6 +9,9 @@ internal sealed record PlayOptions
 
     public int WindowHeight { get; init; } = PlayDefaults.Height;
 
+    /// <summary>The size came from <c>--window</c>: it wins over the size the window had when it was last closed.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     /// <summary>Frames to measure before printing the bench figures and quitting; 0 for normal play.</summary>
     public int BenchFrames { get; init; }
 

@@ -66,7 +66,7 @@ internal static class SharedOptions
     public static PlayOptions ReadWindow(ParseResult result)
     {
         var play = new PlayOptions { BenchFrames = result.GetValue(BenchFrames), ScriptFile = result.GetValue(Script) };
-        return result.GetValue(Window) is { } size ? play with { WindowWidth = size.Width, WindowHeight = size.Height } : play;
+        return result.GetValue(Window) is { } size ? play with { WindowWidth = size.Width, WindowHeight = size.Height, WindowSizeGiven = true } : play;
     }
 
     /// <summary>The parse's data folder and language, for every command that has those options.</summary>

@@ -7,7 +7,7 @@ internal static class Usage
         Script commands, one a line (# starts a comment):
           tap X Y                   tap at canvas coordinates (1080 x 1920, origin top left)
           tap-widget NAME           tap the centre of the named widget (or a path of names joined by /)
-          wait SECONDS              let the game run for SECONDS of game time
+          wait SECONDS              let the game run for SECONDS of game time (real time while minimised)
           key NAME                  press a key (Escape, F11, F12, Enter, ...)
           screenshot FILE           write the canvas as a PNG (relative to the script's folder)
           screenshot-window FILE    write the whole window, letterbox border included

@@ -29,18 +29,18 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.Failed;
         }
 
-        var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, CapFrameRate: options.BenchFrames == 0);
-        using var window = GameWindow.TryOpen(settings, out var error);
+        using var window = GameWindow.TryOpen(WindowPlace.Settings(options), out var error);
         if (window == null)
         {
             Console.Error.WriteLine($"pitchside: {error}");
             return ExitCodes.NoWindow;
         }
 
+        using var signals = ShutdownSignals.Listen();
         DesktopSession? session;
         try
         {
-            session = DesktopSession.Create(window, options, script, gallery, sheet);
+            session = DesktopSession.Create(window, options, script, gallery, sheet, signals);
         }
         catch (Pitchside.Data.ConfigurationRefusedException e)
         {
@@ -49,7 +49,9 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
 
         using (session)
         {
-            return session == null ? ExitCodes.Failed : session.Run();
+            var code = session == null ? ExitCodes.Failed : session.Run();
+            WindowPlace.Keep(window);
+            return code;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Pitchside.Desktop.Audio;
 using Pitchside.Desktop.Bench;
@@ -21,8 +22,8 @@ namespace Pitchside.Desktop.Host;
 
 /// <summary>
 /// One run of the window: fonts, audio and the game, stepped with real time and drawn every frame until the
-/// player closes the window (or a bench or script ends the run). Minimising sends the game to the background;
-/// closing does too (it saves with the exiting mark) and then ends the run.
+/// player closes the window (or a bench or script ends the run, or a shutdown signal arrives). Minimising sends the
+/// game to the background; closing does too (it saves with the exiting mark) and then ends the run.
 /// </summary>
 internal sealed class DesktopSession : IDisposable, IScriptHost
 {
@@ -35,11 +36,17 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private readonly PointerSource _pointer = new();
     private readonly ScriptRunner? _script;
     private readonly BenchRecorder? _bench;
+    private readonly ShutdownSignals _signals;
     private bool _quitRequested;
     private bool _minimised;
+    private double _backgroundTime;
 
-    private DesktopSession(GameWindow window, FontLibrary fonts, IFrameContent content, PlayOptions options, IAudioDevice audio, IReadOnlyList<ScriptStep>? script)
+    /// <summary>Loops a second while minimised: enough to see a restore or a close from the taskbar at once.</summary>
+    private const double BackgroundLoopSeconds = 0.1;
+
+    private DesktopSession(GameWindow window, FontLibrary fonts, IFrameContent content, PlayOptions options, IAudioDevice audio, IReadOnlyList<ScriptStep>? script, ShutdownSignals signals)
     {
+        _signals = signals;
         _window = window;
         _fonts = fonts;
         _content = content;
@@ -49,7 +56,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames) : null;
     }
 
-    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet)
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet, ShutdownSignals signals)
     {
         var audio = RaylibAudioDevice.Open();
         AudioDevices.Current = audio;
@@ -76,7 +83,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0);
         }
 
-        var session = new DesktopSession(window, fonts, content, options, audio, script);
+        var session = new DesktopSession(window, fonts, content, options, audio, script, signals);
         session._owned.Add(meshes);
         session._owned.Add(light);
         session._owned.Add(worldRenderer);
@@ -88,31 +95,37 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         while (true)
         {
             _bench?.BeginFrame();
-            if (Raylib.WindowShouldClose() || _quitRequested)
+            KeyboardFrame.Begin();
+            if (ShouldEnd())
             {
+                _window.TrackPlace(now: true);
                 _content.Close();
                 break;
             }
 
             TrackMinimised();
+            if (_minimised)
+            {
+                StepInBackground();
+                continue;
+            }
+
             // A bench steps a fixed game time per frame, so every machine measures the same game (a slow run never
             // reaches the 10-second save); a script counts game time, which a stalled frame shortens.
             var dt = _bench != null ? BenchRecorder.GameStep : Raylib.GetFrameTime();
             _script?.Advance(MathF.Min(dt, GameTime.maximumDeltaTime));
-            var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), _window.Letterbox);
+            var (presses, releases) = MouseButtonEvents.Take();
+            var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), _window.Letterbox, presses, releases);
             HandleKeys();
             _audio.Update();
             DrawStats.BeginFrame();
             _content.Step(dt, pointer);
-            if (!_minimised)
-            {
-                // Nobody sees a minimised window: keep the last picture and spare the machine the drawing.
-                _window.BeginCanvas();
-                _content.Draw();
-                GameWindow.EndCanvas();
-            }
+            _window.BeginCanvas();
+            _content.Draw();
+            GameWindow.EndCanvas();
 
-            _window.FollowRefreshCount(Pitchside.Shell.SettingsTab.VSyncCount);
+            _window.FollowDisplay();
+            _window.TrackPlace();
             _window.Present();
             _bench?.EndFrame();
             if (_bench is { Done: true } && !_quitRequested)
@@ -165,35 +178,90 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
     void IScriptHost.Quit() => _quitRequested = true;
 
+    private bool ShouldEnd()
+    {
+        if (_signals.Requested)
+        {
+            _signals.LogClosing();
+            return true;
+        }
+
+        return Raylib.WindowShouldClose() || _quitRequested;
+    }
+
     private void TrackMinimised()
     {
         var minimised = Raylib.IsWindowMinimized();
-        if (minimised != _minimised)
+        if (minimised == _minimised)
         {
-            _minimised = minimised;
-            _content.SetInBackground(minimised);
+            return;
         }
+
+        _minimised = minimised;
+        _backgroundTime = Raylib.GetTime();
+        GameLog.Info(minimised ? "Window minimised: the game is in the background" : "Window restored: the game is back");
+
+        // In the background the game falls silent, as on a phone; its music is not refilled there either.
+        if (Raylib.IsAudioDeviceReady())
+        {
+            Raylib.SetMasterVolume(minimised ? 0f : 1f);
+        }
+
+        _content.SetInBackground(minimised);
     }
+
+    /// <summary>
+    /// A loop of a minimised window: nobody sees it, so nothing is drawn or presented (the last picture stays); the
+    /// game's own background work (the reminders that fall due) goes on, and the window's events keep coming in a few
+    /// times a second, so a restore or a close from the taskbar is seen at once.
+    /// </summary>
+    private void StepInBackground()
+    {
+        var now = Raylib.GetTime();
+        var dt = (float)(now - _backgroundTime);
+        _backgroundTime = now;
+        _script?.Advance(dt);
+
+        // Clicks on a minimised window's last picture are nobody's.
+        MouseButtonEvents.Take();
+        _content.Step(dt, new PointerFrame(_pointer.LastPosition, IsDown: false, Pressed: false, Released: false, 0f, OnCanvas: false));
+        // A plain sleep: raylib's own wait spins through the end of every wait, which would keep a core busy.
+        Thread.Sleep(TimeSpan.FromSeconds(BackgroundLoopSeconds));
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>The window's own keys; the keys the screens read themselves (F3, text editing) reach them through the engine.</summary>
+    private static readonly (KeyboardKey Key, ScriptKey Does)[] Shortcuts =
+    [
+        (KeyboardKey.Escape, ScriptKey.Escape), (KeyboardKey.F11, ScriptKey.F11), (KeyboardKey.F12, ScriptKey.F12),
+        (KeyboardKey.Enter, ScriptKey.Enter), (KeyboardKey.KpEnter, ScriptKey.Enter),
+        (KeyboardKey.One, ScriptKey.Digit1), (KeyboardKey.Two, ScriptKey.Digit2), (KeyboardKey.Three, ScriptKey.Digit3), (KeyboardKey.Four, ScriptKey.Digit4),
+        (KeyboardKey.Kp1, ScriptKey.Digit1), (KeyboardKey.Kp2, ScriptKey.Digit2), (KeyboardKey.Kp3, ScriptKey.Digit3), (KeyboardKey.Kp4, ScriptKey.Digit4),
+    ];
 
     private void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        var control = KeyboardFrame.Down(KeyboardKey.LeftControl) || KeyboardFrame.Down(KeyboardKey.RightControl);
+        if (control)
         {
-            Press(ScriptKey.Escape);
+            if (KeyboardFrame.Pressed(KeyboardKey.S))
+            {
+                Press(ScriptKey.CtrlS, fromKeyboard: true);
+            }
+
+            return;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        foreach (var (key, does) in Shortcuts)
         {
-            Press(ScriptKey.F11);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
-        {
-            Press(ScriptKey.F12);
+            if (KeyboardFrame.Pressed(key))
+            {
+                Press(does, fromKeyboard: true);
+            }
         }
     }
 
-    private void Press(ScriptKey key)
+    private void Press(ScriptKey key, bool fromKeyboard = false)
     {
         switch (key)
         {
@@ -201,10 +269,35 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 _content.Back();
                 break;
             case ScriptKey.F11:
-                GameWindow.ToggleFullscreen();
+                _window.ToggleFullscreen();
                 break;
             case ScriptKey.F12:
-                ScreenshotWriter.WriteTimestamped(_window.Canvas);
+                var shot = ScreenshotWriter.WriteTimestamped(_window.Canvas);
+                _content.Notify(shot == null
+                    ? LocalizationManager.GetLocalizedText("screenshotFailedNotice")
+                    : string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetLocalizedText("screenshotSavedNotice"), Path.GetFileName(shot)));
+                break;
+            case ScriptKey.CtrlS:
+                if (_content.SaveNow() is { } saved)
+                {
+                    _content.Notify(LocalizationManager.GetLocalizedText(saved ? "gameSavedNotice" : "gameSaveFailedNotice"));
+                }
+
+                break;
+            case ScriptKey.Enter:
+                // From the keyboard the engine already has Enter (a text field may take it); a script's goes in here.
+                if (!fromKeyboard)
+                {
+                    Pitchside.Engine.Input.SimulateKey(Pitchside.Engine.Key.Enter);
+                }
+
+                _content.PressDefault();
+                break;
+            case ScriptKey.F3:
+                Pitchside.Engine.Input.SimulateKey(Pitchside.Engine.Key.F3);
+                break;
+            case >= ScriptKey.Digit1 and <= ScriptKey.Digit4:
+                _content.PressTab(key - ScriptKey.Digit1 + 1);
                 break;
             default:
                 break;

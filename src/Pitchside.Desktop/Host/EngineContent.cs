@@ -68,6 +68,21 @@ internal sealed class EngineContent : IFrameContent
         return true;
     }
 
+    public string? PressDefault() => KeyboardShortcuts.PressDefault();
+
+    public bool PressTab(int number) => KeyboardShortcuts.PressTab(number);
+
+    // Only the player's own game saves; a gallery screen's sample state never reaches a save.
+    public bool? SaveNow() => _host == null ? null : Pitchside.Data.DataController.SaveDataDurably(false);
+
+    public void Notify(string text)
+    {
+        if (!Pitchside.Game.GameManager.IsNull())
+        {
+            ScreenNotice.Show(Pitchside.Game.GameManager.OnTopPopUpsCanvas, text);
+        }
+    }
+
     public void SetInBackground(bool inBackground) => _host?.SetInBackground(inBackground);
 
     public void Close() => _host?.Shutdown();

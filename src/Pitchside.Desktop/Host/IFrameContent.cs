@@ -18,6 +18,20 @@ internal interface IFrameContent
     /// <summary>Escape: close the topmost pop-up or go back; false when there was nothing to go back from.</summary>
     bool Back() => false;
 
+    /// <summary>Enter: press the topmost pop-up's default button; its name, or null when there was none.</summary>
+    string? PressDefault() => null;
+
+    /// <summary>A number key: switch to that bottom tab as tapping it would; false when it cannot be reached.</summary>
+    bool PressTab(int number) => false;
+
+    /// <summary>Ctrl+S: save the game now; true when it reached the disk, null when there is no game to save.</summary>
+    bool? SaveNow() => null;
+
+    /// <summary>Shows a short notice over the screen (a shortcut's answer).</summary>
+    void Notify(string text)
+    {
+    }
+
     /// <summary>The window was minimised (true) or restored (false).</summary>
     void SetInBackground(bool inBackground)
     {

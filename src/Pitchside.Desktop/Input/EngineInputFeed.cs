@@ -19,6 +19,7 @@ internal sealed class EngineInputFeed
         (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown),
         (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
         (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.RightControl),
+        (KeyboardKey.F3, Key.F3),
     ];
 
     private static readonly string[] AsciiText = BuildAsciiText();
@@ -28,14 +29,22 @@ internal sealed class EngineInputFeed
     {
         var at = CanvasSpace.ToCanvas(pointer.Position);
         Engine.Input.QueuePointerMove(at);
-        if (pointer.Pressed)
-        {
-            Engine.Input.QueuePointerDown(at);
-        }
-
-        if (pointer.Released)
+        if (pointer is { Pressed: true, Released: true, IsDown: true })
         {
             Engine.Input.QueuePointerUp(at);
+            Engine.Input.QueuePointerDown(at);
+        }
+        else
+        {
+            if (pointer.Pressed)
+            {
+                Engine.Input.QueuePointerDown(at);
+            }
+
+            if (pointer.Released)
+            {
+                Engine.Input.QueuePointerUp(at);
+            }
         }
 
         if (pointer.Pinch != 0f)
@@ -49,12 +58,19 @@ internal sealed class EngineInputFeed
     {
         foreach (var (raylib, engine) in Keys)
         {
-            // A held key's auto-repeat arrives as another press, which text fields read as a repeat.
-            if (Raylib.IsKeyPressed(raylib) || Raylib.IsKeyPressedRepeat(raylib))
+            var edges = KeyboardFrame.Edges(raylib);
+            if (edges.Pressed)
             {
                 Engine.Input.QueueKey(engine, true);
             }
-            else if (Raylib.IsKeyReleased(raylib))
+            else if (Raylib.IsKeyPressedRepeat(raylib))
+            {
+                // A held key's auto-repeat arrives as another press, which text fields read as a repeat.
+                Engine.Input.QueueKey(engine, true);
+            }
+
+            // The engine's queue shows a press and a release of one frame over two frames.
+            if (edges.Released)
             {
                 Engine.Input.QueueKey(engine, false);
             }

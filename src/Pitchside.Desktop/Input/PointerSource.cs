@@ -34,8 +34,11 @@ internal sealed class PointerSource
     /// <summary>The scripted finger of <see cref="InjectPress"/> is lifted on the next frame.</summary>
     public void InjectRelease() => _scriptedLift = _scriptedHold.HasValue;
 
-    /// <summary>The pointer for this frame from the raw mouse state.</summary>
-    public PointerFrame Next(Vector2 mouseInWindow, bool leftDown, float wheel, Letterbox letterbox)
+    /// <summary>
+    /// The pointer for this frame from the raw mouse state and the button's <paramref name="presses"/> and
+    /// <paramref name="releases"/> since the last frame, which show a click that began and ended between two frames.
+    /// </summary>
+    public PointerFrame Next(Vector2 mouseInWindow, bool leftDown, float wheel, Letterbox letterbox, int presses = 0, int releases = 0)
     {
         if (_scriptedHold is { } held)
         {
@@ -62,7 +65,20 @@ internal sealed class PointerSource
 
         // A press only starts on the canvas; a drag that leaves it keeps going until the button is let go.
         var down = leftDown && (_wasDown || onCanvas);
-        var frame = new PointerFrame(canvas, down, Pressed: down && !_wasDown, Released: !down && _wasDown, onCanvas ? wheel : 0f, onCanvas);
+        var pressed = down && !_wasDown;
+        var released = !down && _wasDown;
+        if (!down && !_wasDown && presses > 0 && releases > 0 && onCanvas)
+        {
+            // Up at both frames, yet pressed and let go between them: a whole click (the engine spreads it over two frames).
+            (pressed, released) = (true, true);
+        }
+        else if (down && _wasDown && presses > 0 && releases > 0)
+        {
+            // Let go and pressed again between two frames: a quick second click.
+            (pressed, released) = (true, true);
+        }
+
+        var frame = new PointerFrame(canvas, down, pressed, released, onCanvas ? wheel : 0f, onCanvas);
         _wasDown = down;
         _last = canvas;
         return frame;

@@ -81,5 +81,8 @@ internal static class SpritePainter
         FacilityPictures.RegisterAll();
         Ads.AdsPictures.RegisterAll();
         Crest.CrestPainter.RegisterAll();
+        Collection.ChestPainter.RegisterAll();
+        Collection.PortraitPainter.RegisterAll();
+        Collection.CollectionIcons.RegisterAll();
     }
 }

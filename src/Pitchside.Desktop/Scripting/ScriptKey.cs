@@ -4,8 +4,14 @@ namespace Pitchside.Desktop.Scripting;
 internal enum ScriptKey
 {
     Escape,
+    F3,
     F11,
     F12,
+    CtrlS,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
     Enter,
     Backspace,
     Space,

@@ -14,29 +14,83 @@ internal sealed class GameWindow : IDisposable
     private static readonly Color BorderColor = new(0x1E, 0x22, 0x3D, 0xFF);
     private RenderTexture2D _canvas;
     private bool _disposed;
+    private readonly ScratchFolder? _scratch = ScratchFolder.Enter();
 
+    private const int FallbackRefreshRate = 60;
     private readonly bool _capFrameRate;
-    private int _refreshCount = 1;
+    private int _refreshRate;
+    private double _refreshCheckedAt = double.NegativeInfinity;
+    private double _placeCheckedAt = double.NegativeInfinity;
 
-    private GameWindow(RenderTexture2D canvas, bool capFrameRate)
+    private GameWindow(RenderTexture2D canvas, bool capFrameRate, bool remembersPlace)
     {
         _canvas = canvas;
         _capFrameRate = capFrameRate;
+        RemembersPlace = remembersPlace;
+        FollowDisplay();
     }
 
+    /// <summary>The window's place is kept between runs (plain play; not a bench).</summary>
+    public bool RemembersPlace { get; }
+
+    /// <summary>Where the window last was in its windowed form, and whether it fills the screen now; null before it is known.</summary>
+    public WindowState? Place { get; private set; }
+
     /// <summary>
-    /// Follows the graphics quality's wait for every or every second screen refresh (60 or 30 frames a second);
-    /// an uncapped window (the bench mode) stays uncapped.
+    /// Notes the window's place, at most once a second unless <paramref name="now"/> (reading it asks the display
+    /// server). While it fills the screen the windowed place from before is kept, so leaving full screen next run
+    /// comes back to it; a minimised window says nothing useful and is skipped.
     /// </summary>
-    public void FollowRefreshCount(int refreshCount)
+    public void TrackPlace(bool now = false)
     {
-        if (!_capFrameRate || refreshCount == _refreshCount || refreshCount < 1)
+        var time = Raylib.GetTime();
+        if (!RemembersPlace || Raylib.IsWindowMinimized() || (!now && time - _placeCheckedAt < 1.0))
         {
             return;
         }
 
-        _refreshCount = refreshCount;
-        Raylib.SetTargetFPS(60 / refreshCount);
+        _placeCheckedAt = time;
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen())
+        {
+            if (Place is { FullScreen: false } windowed)
+            {
+                Place = windowed with { FullScreen = true };
+            }
+
+            return;
+        }
+
+        var at = Raylib.GetWindowPosition();
+        var (x, y, width, height) = ((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A new record only when the window moved or changed, so a window left alone allocates nothing.
+        if (Place is not { FullScreen: false } known || (known.X, known.Y, known.Width, known.Height) != (x, y, width, height))
+        {
+            Place = new WindowState(x, y, width, height, FullScreen: false);
+        }
+    }
+
+    /// <summary>
+    /// Draws at the refresh rate of the monitor the window is on (60 where the display does not say), checked once a
+    /// second as the window may move to another monitor. No graphics quality lowers it; an uncapped window (the bench
+    /// mode) stays uncapped.
+    /// </summary>
+    public void FollowDisplay()
+    {
+        var now = Raylib.GetTime();
+        if (!_capFrameRate || now - _refreshCheckedAt < 1.0)
+        {
+            return;
+        }
+
+        _refreshCheckedAt = now;
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        rate = rate > 0 ? rate : FallbackRefreshRate;
+        if (rate != _refreshRate)
+        {
+            _refreshRate = rate;
+            Raylib.SetTargetFPS(rate);
+        }
     }
 
     public RenderTexture2D Canvas => _canvas;
@@ -57,7 +111,9 @@ internal sealed class GameWindow : IDisposable
 
         error = "";
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Always run: raylib would otherwise stop the loop while the window is minimised, so the game could not go to
+        // the background, show its reminders or see a close from the taskbar until it was restored.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (settings.CapFrameRate)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -76,7 +132,7 @@ internal sealed class GameWindow : IDisposable
         // Escape belongs to the game (it closes pop-ups); only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetTargetFPS(settings.CapFrameRate ? 60 : 0);
+        Raylib.SetTargetFPS(settings.CapFrameRate ? FallbackRefreshRate : 0);
         var canvas = Raylib.LoadRenderTexture(CanvasSize.Width, CanvasSize.Height);
         if (canvas.Id == 0)
         {
@@ -86,8 +142,36 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        Input.MouseButtonEvents.Install();
+        var window = new GameWindow(canvas, settings.CapFrameRate, settings.RemembersPlace);
+        window.GoTo(settings.Place);
         GameLog.Info($"Window {settings.Width} x {settings.Height} open.");
-        return new GameWindow(canvas, settings.CapFrameRate);
+        return window;
+    }
+
+    /// <summary>Puts the window where it was last time, on a monitor that is there now, and full screen again if it was.</summary>
+    private void GoTo(WindowState? place)
+    {
+        if (place != null)
+        {
+            var monitors = new List<MonitorArea>();
+            for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+            {
+                var at = Raylib.GetMonitorPosition(i);
+                monitors.Add(new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+            }
+
+            if (WindowPlacement.Clamp(place, monitors) is var (x, y))
+            {
+                Raylib.SetWindowPosition(x, y);
+            }
+        }
+
+        TrackPlace(now: true);
+        if (place is { FullScreen: true })
+        {
+            ToggleFullscreen();
+        }
     }
 
     public void BeginCanvas()
@@ -126,7 +210,13 @@ internal sealed class GameWindow : IDisposable
     /// F11: fills the monitor with a borderless window, and back. Borderless rather than a video-mode switch, so
     /// the desktop keeps its resolution and the window comes back at the size it had.
     /// </summary>
-    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        // The windowed place from just before, which the next run comes back to when it leaves full screen.
+        TrackPlace(now: true);
+        Raylib.ToggleBorderlessWindowed();
+        TrackPlace(now: true);
+    }
 
     public void Dispose()
     {
@@ -138,5 +228,6 @@ internal sealed class GameWindow : IDisposable
         _disposed = true;
         Raylib.UnloadRenderTexture(_canvas);
         Raylib.CloseWindow();
+        _scratch?.Dispose();
     }
 }

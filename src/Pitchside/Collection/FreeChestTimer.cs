@@ -1,26 +1,101 @@
 using Pitchside.Data;
+using Pitchside.Game;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+using Pitchside.Shell;
 
 namespace Pitchside.Collection;
 
-/// <summary>The four-hourly free chest's timer, kept inside the quest record.</summary>
+/// <summary>
+/// The four-hourly free chest's timer, kept inside the quest record. It compares the game's clock with the saved
+/// end time, so it goes on counting while the game is closed and turns ready on the first second after a restart
+/// that lies past the end. The four hours are universal time: a change of zone or of summer time neither adds nor
+/// takes an hour.
+/// </summary>
 public sealed class FreeChestTimer : ISerializationHooks
 {
+    /// <summary>Raised once each time the free chest becomes ready.</summary>
+    public const string FreeChestReadyEvent = "FREE_CHEST_READY";
+
+    /// <summary>Seconds between two free chests.</summary>
+    public const int WaitSeconds = 4 * 60 * 60;
+
     [Stored]
     internal string _endTimeString = "";
 
     public bool ready = true;
 
-    // A new timer has no end time in the future: the chest is ready at once.
-    private DateTime _endTime;
+    // The universal time the chest becomes ready. A new timer has no end in the future: the chest is ready at once.
+    private DateTime _endUtc;
+    private Action? _secondPassed;
+    private bool _subscribed;
 
-    /// <summary>The moment the free chest becomes ready.</summary>
+    /// <summary>The moment the free chest becomes ready, in local time (reminders and texts).</summary>
     public DateTime EndTime
     {
-        get => _endTime;
-        set => _endTime = value;
+        get => Game.Timer.ToLocal(_endUtc);
+        set => _endUtc = ZoneTime.ToUtc(value, Clocks.Current.LocalZone);
     }
 
-    public void BeforeWrite() => _endTimeString = DateTimeText.Write(_endTime);
+    /// <summary>Starts checking on every second tick (once per timer; the quest record calls it when made or read).</summary>
+    public void Subscribe()
+    {
+        if (!_subscribed)
+        {
+            _subscribed = true;
+            EventManager.StartListening(TimeChecker.SecondPassedEvent, _secondPassed ??= CheckTime);
+        }
+    }
 
-    public void AfterRead() => _endTime = DateTimeText.ReadOr(_endTimeString, default, "Free chest end time");
+    /// <summary>The second tick: past the end time the chest becomes ready, announced once.</summary>
+    public void CheckTime()
+    {
+        // A timer left behind by a restart in the same process must not announce the new record's chest.
+        if (!ReferenceEquals(DataController.questData.freeChestTimer, this))
+        {
+            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed!);
+            _subscribed = false;
+            return;
+        }
+
+        if (!ready && Game.Timer.UtcNow >= _endUtc)
+        {
+            ready = true;
+            EventManager.TriggerEvent(FreeChestReadyEvent);
+        }
+    }
+
+    public bool IsReady() => ready;
+
+    /// <summary>Opens the small chest and starts the next four hours; false (nothing changed) while the chest is not ready.</summary>
+    public bool Collect()
+    {
+        if (!ready)
+        {
+            return false;
+        }
+
+        ready = false;
+        _endUtc = Game.Timer.UtcNow.AddSeconds(WaitSeconds);
+        return ChestController.OpenChest(ChestData.Small);
+    }
+
+    /// <summary>"READY" (in the player's language) when ready, otherwise the time left as "hh:mm:ss".</summary>
+    public string GetRemainingTimeString() =>
+        ready ? LocalizationManager.GetLocalizedText("freeChestReady", TextType.UPPER) : TimeFormatter.FormatTimeForDoubleTime(Remaining());
+
+    /// <summary>The filled fraction of the four-hour wait, 0 at its start and 1 at its end.</summary>
+    public float GetRatio() => (float)((WaitSeconds - Remaining().TotalSeconds) / WaitSeconds);
+
+    // Written with the zone's offset, so the moment reads back exactly wherever the game is next opened; a text
+    // without one (earlier builds) is a local time of the zone the game runs in.
+    public void BeforeWrite() => _endTimeString = DateTimeText.WriteInstant(_endUtc, Clocks.Current.LocalZone);
+
+    public void AfterRead() => _endUtc = DateTimeText.ReadInstantOr(_endTimeString, Clocks.Current.LocalZone, default, "Free chest end time");
+
+    private TimeSpan Remaining()
+    {
+        var left = _endUtc - Game.Timer.UtcNow;
+        return left < TimeSpan.Zero ? TimeSpan.Zero : left;
+    }
 }

@@ -138,6 +138,12 @@ public sealed partial class MatchController : Component
     /// <summary>After a prestige reset the match in progress belongs to the old run.</summary>
     public void Prestige() => MatchBegin();
 
+    /// <summary>The power of the opponent in play; with no live match, a fresh draw for the current tournament level.</summary>
+    public static InfNumberC CurrentOpponentPower() =>
+        GameManager.MatchController is { } match
+            ? match.opponentTotalPower
+            : Formulas.OpponentPower(DataController.generalData.tournamentLevel, DataController.generalData.tournamentMatch);
+
     /// <summary>One attack, when its time has come.</summary>
     public void MatchTick()
     {

@@ -14,9 +14,17 @@ public static class DateTimeText
 
     public static string Write(DateTime time) => time.ToString(Format, CultureInfo.InvariantCulture);
 
+    // Earlier builds wrote the device's general date and time form. Of the two languages the game speaks, English
+    // writes month/day with a 12-hour clock and Turkish day.month with a 24-hour one; their separators tell them
+    // apart, so each is read with its own order whatever language the game runs in now.
+    private static readonly string[] EnglishGeneralForms = ["M/d/yyyy h:mm:ss tt", "M/d/yyyy H:mm:ss", "M/d/yyyy h:mm tt", "M/d/yyyy H:mm"];
+    private static readonly string[] TurkishGeneralForms = ["d.M.yyyy H:mm:ss", "d.M.yyyy H:mm"];
+    private static readonly CultureInfo English = CultureInfo.GetCultureInfo("en-US");
+    private static readonly CultureInfo Turkish = CultureInfo.GetCultureInfo("tr-TR");
+
     /// <summary>
-    /// Reads a stamp written by <see cref="Write"/>. Saves of earlier builds wrote the device's own culture form,
-    /// so an invariant and then a current-culture reading are tried before giving up.
+    /// Reads a stamp written by <see cref="Write"/>, or the English or Turkish general form older saves hold; the
+    /// current culture's own reading is the last resort.
     /// </summary>
     public static bool TryRead(string? text, out DateTime time)
     {
@@ -26,9 +34,14 @@ public static class DateTimeText
             return false;
         }
 
-        return DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out time)
-            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time)
-            || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out time);
+        // Newer culture data puts a narrow or no-break space before AM/PM; older saves have a plain one.
+        var plain = text.Trim().Replace('\u202F', ' ').Replace('\u00A0', ' ');
+        const DateTimeStyles styles = DateTimeStyles.AllowWhiteSpaces;
+        return DateTime.TryParseExact(plain, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out time)
+            || DateTime.TryParseExact(plain, EnglishGeneralForms, English, styles, out time)
+            || DateTime.TryParseExact(plain, TurkishGeneralForms, Turkish, styles, out time)
+            || DateTime.TryParse(plain, CultureInfo.InvariantCulture, DateTimeStyles.None, out time)
+            || DateTime.TryParse(plain, CultureInfo.CurrentCulture, DateTimeStyles.None, out time);
     }
 
     /// <summary>

@@ -45,6 +45,12 @@ public sealed class GameManager : Component
     /// <summary>The quick-buy check of the world's facilities, set when the world is built.</summary>
     public FacilityBuyableController? facilityBuyableController;
 
+    /// <summary>The full-screen chest presentation of the main screen.</summary>
+    public Collection.ChestOpener? chestOpener;
+
+    /// <summary>The notice that a celebrity can be claimed, on the world tab.</summary>
+    public Collection.CelebrityNotificationController? celebrityNotificationController;
+
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
@@ -56,6 +62,9 @@ public sealed class GameManager : Component
 
     public static UiCanvases Canvases => Registered.canvases
         ?? throw new InvalidOperationException("The main scene has no interface layers registered.");
+
+    /// <summary>The main screen's interface layers, or null when no main scene has registered them.</summary>
+    public static UiCanvases? CanvasesOrNull => _instance?.canvases;
 
     public static Canvas BottomCanvas => Canvases.bottom;
 
@@ -90,6 +99,12 @@ public sealed class GameManager : Component
     /// <summary>The quick-buy check, or null when no world is built.</summary>
     public static FacilityBuyableController? FacilityBuyableController => _instance?.facilityBuyableController;
 
+    /// <summary>The chest presentation, or null when the main scene has none (headless runs without screens).</summary>
+    public static Collection.ChestOpener? ChestOpener => _instance?.chestOpener;
+
+    /// <summary>The celebrity notice, or null when the main scene has none.</summary>
+    public static Collection.CelebrityNotificationController? CelebrityNotificationController => _instance?.celebrityNotificationController;
+
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 
     /// <summary>True while no main scene has registered its locator.</summary>
@@ -118,6 +133,16 @@ public sealed class GameManager : Component
             _instance.premiumMoneyPopUp = money;
             _instance.goldRewardPopUp = gold;
             _instance.boostRewardPopUp = boost;
+        }
+    }
+
+    /// <summary>Hands the chest presentation and the celebrity notice to the registered main scene, when there is one.</summary>
+    public static void RegisterCollection(Collection.ChestOpener? opener, Collection.CelebrityNotificationController? notice)
+    {
+        if (_instance != null)
+        {
+            _instance.chestOpener = opener ?? _instance.chestOpener;
+            _instance.celebrityNotificationController = notice ?? _instance.celebrityNotificationController;
         }
     }
 

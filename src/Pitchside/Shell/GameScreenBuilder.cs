@@ -60,9 +60,16 @@ public static class GameScreenBuilder
         view.tabRoots[0] = WorldTabRoot(screens, controller);
         view.tabRoots[1] = ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U");
         view.tabRoots[2] = ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U");
-        view.tabRoots[3] = ScreenPanels.Titled(screens, "PrestigeTab", "Title_tabPrestige_U");
+        var prestige = Pitchside.Prestige.PrestigeScreenBuilder.Build(
+            screens, worldInput.worldTab, controller.GetComponent<Pitchside.Competition.TournamentController>(), manager?.matchController);
+        view.tabRoots[3] = prestige.gameObject;
+        view.initializePrestigeTab = prestige.Initialize;
         view.questScreenRoot = ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U");
-        view.celebrityScreenRoot = ScreenPanels.Titled(screens, "CelebrityScreen", "Title_tabCelebrity_U");
+        var celebrities = Collection.CelebrityTabBuilder.Build(screens, canvases.popUps.rectTransform);
+        view.celebrityScreenRoot = celebrities.gameObject;
+        view.initializeCelebrityTab = celebrities.Initialize;
+        Collection.CelebrityTabBuilder.Notice((RectTransform)view.tabRoots[0]!.transform);
+        Collection.ChestOpenerBuilder.Build();
         view.statsScreenRoot = ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U");
 
         var settingsRoot = UiKit.Fill("SettingsScreen", screens);

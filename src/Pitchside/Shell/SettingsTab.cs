@@ -30,9 +30,6 @@ public sealed partial class SettingsTab : Component
     public int activeGraphQual;
     public int requestedNumberRepr;
 
-    /// <summary>Frames the display waits per picture at each quality (1 low, 2 medium, 3 high), for the window to apply.</summary>
-    public static int VSyncCount { get; private set; } = 1;
-
     /// <summary>Called by the main controller when the game screen starts: shows and applies the stored values.</summary>
     public void Initialize()
     {
@@ -122,8 +119,7 @@ public sealed partial class SettingsTab : Component
 
     private static void ApplyGraphicsQuality(int quality)
     {
-        // Low and medium redraw on every refresh; high, the heaviest to draw, on every second one.
-        VSyncCount = quality == 3 ? 2 : 1;
+        // Quality sets the world's resolution and detail only; the window always draws at the display's rate.
         GameManager.SetMainCam(quality);
     }
 

@@ -16,7 +16,25 @@ public static class GameProcess
     /// <summary>Runs the build in <paramref name="appFolder"/> (a copy with some assets changed).</summary>
     public static Result RunFrom(string appFolder, string? display, TimeSpan timeout, params string[] args)
     {
-        var dll = Path.Combine(appFolder, "Pitchside.Desktop.dll");
+        var start = StartInfo(display, args, appFolder);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"the game did not exit within {timeout}: {stderr.Result}");
+        }
+
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The game's process as the tests start it: the built game, on <paramref name="display"/> only (null: none).</summary>
+    internal static ProcessStartInfo StartInfo(string? display, string[] args, string? appFolder = null)
+    {
+        var dll = Path.Combine(appFolder ?? AppContext.BaseDirectory, "Pitchside.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
@@ -40,17 +58,6 @@ public static class GameProcess
             start.Environment["DISPLAY"] = display;
         }
 
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"the game did not exit within {timeout}: {stderr.Result}");
-        }
-
-        process.WaitForExit();
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+        return start;
     }
 }

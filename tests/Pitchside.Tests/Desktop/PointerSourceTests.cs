@@ -53,4 +53,35 @@ public class PointerSourceTests
         Assert.Equal((new Vector2(540, 1800), false, true), (up.Position, up.IsDown, up.Released));
         Assert.Equal(new Vector2(10, 10), after.Position);
     }
+
+    [Fact]
+    public void A_click_that_began_and_ended_between_two_frames_is_pressed_and_released_at_once()
+    {
+        var source = new PointerSource();
+
+        var click = source.Next(new Vector2(100, 200), leftDown: false, wheel: 0, HalfSize, presses: 1, releases: 1);
+        var after = source.Next(new Vector2(100, 200), leftDown: false, wheel: 0, HalfSize);
+        source.Next(new Vector2(100, 200), leftDown: true, wheel: 0, HalfSize);
+        var second = source.Next(new Vector2(100, 200), leftDown: true, wheel: 0, HalfSize, presses: 1, releases: 1);
+        var onBorder = new PointerSource().Next(new Vector2(50, 500), leftDown: false, wheel: 0, Wide, presses: 1, releases: 1);
+
+        Assert.Equal((false, true, true), (click.IsDown, click.Pressed, click.Released));
+        Assert.Equal((false, false), (after.Pressed, after.Released));
+        // Let go and pressed again between two frames while held: both edges, the finger still down.
+        Assert.Equal((true, true, true), (second.IsDown, second.Pressed, second.Released));
+        Assert.Equal((false, false), (onBorder.Pressed, onBorder.Released));
+    }
+
+    [Fact]
+    public void The_button_callback_is_found_in_the_shipped_linux_library_symbols()
+    {
+        var library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        var names = new[] { "InitWindow", "PollInputEvents", "glfwSetMouseButtonCallback" };
+
+        var symbols = ElfSymbols.Read(File.ReadAllBytes(library), names);
+
+        Assert.Equal(names.Order(), symbols.Keys.Order());
+        Assert.All(symbols.Values, value => Assert.NotEqual(0UL, value));
+        Assert.Empty(ElfSymbols.Read([0x7F, (byte)'E', (byte)'L', (byte)'F'], names));
+    }
 }

@@ -94,5 +94,5 @@ public class WindowProcessTests(XvfbDisplay x)
         Assert.Equal(height, ReadBigEndian(bytes, 20));
     }
 
-    private static int ReadBigEndian(byte[] b, int at) => (b[at] << 24) | (b[at + 1] << 16) | (b[at + 2] << 8) | b[at + 3];
+    internal static int ReadBigEndian(byte[] b, int at) => (b[at] << 24) | (b[at + 1] << 16) | (b[at + 2] << 8) | b[at + 3];
 }

@@ -24,6 +24,9 @@ internal static class PreparedClub
     /// <summary>A club where every facility is open and at <paramref name="level"/>, as the bench's largest club is made.</summary>
     public static string AllFacilitiesAt(int level) => Prepare(() => Pitchside.Desktop.Bench.BenchClub.AllFacilitiesAt(level));
 
+    /// <summary>A new club with whatever <paramref name="change"/> does to its records.</summary>
+    public static string Prepared(Action change) => Prepare(change);
+
     /// <summary>Something read from the records saved in <paramref name="dir"/>, through a headless launch of the game.</summary>
     public static T Read<T>(string dir, Func<T> read)
     {
@@ -32,7 +35,8 @@ internal static class PreparedClub
         return value;
     }
 
-    private static string Prepare(Action change)
+    /// <summary>A new club changed by <paramref name="change"/> and saved.</summary>
+    public static string Prepare(Action change)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pitchside-econ-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dir);

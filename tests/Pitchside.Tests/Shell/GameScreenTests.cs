@@ -124,10 +124,10 @@ public sealed class GameScreenTests
     {
         using var game = new GameScreenFixture();
 
-        // The tournament tab has its match panel and bracket; the prestige tab is still a titled empty panel.
-        game.Tap(BottomBar + "TabButton3");
+        // The tournament and prestige tabs have their screens; the shop is still a titled empty panel.
+        game.Tap(BottomBar + "TabButton2");
 
-        Assert.Equal("PRESTIGE", GameScreenFixture.TextOf("Canvas/PrestigeTab/Ribbon/Title_tabPrestige_U"));
-        Assert.Equal(0, GameScreenFixture.Find("Canvas/PrestigeTab/Content").transform.childCount);
+        Assert.Equal("SHOP", GameScreenFixture.TextOf("Canvas/PremiumTab/Ribbon/Title_tabPremium_U"));
+        Assert.Equal(0, GameScreenFixture.Find("Canvas/PremiumTab/Content").transform.childCount);
     }
 }

@@ -47,7 +47,6 @@ public sealed class SettingsTabTests
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => TickShown("Notation", i)));
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => TickShown("Quality", i)));
         Assert.Equal(CameraQuality.High, GameManager.MainCameraQuality);
-        Assert.Equal(2, SettingsTab.VSyncCount);
     }
 
     [Theory]
@@ -117,7 +116,6 @@ public sealed class SettingsTabTests
         Assert.Equal(1, PrefsController.GetInt("GRAPHICS_QUALITY", 0));
         Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(i => TickShown("Quality", i)));
         Assert.Equal(CameraQuality.Low, GameManager.MainCameraQuality);
-        Assert.Equal(1, SettingsTab.VSyncCount);
     }
 
     [Theory]

@@ -56,14 +56,14 @@ public sealed partial class ConfigurationInfo
 
     private static GatchaData[] DefaultCelebrities() =>
     [
-        Celebrity("The Chairman", 0, 2000, 10, GatchaBenefitType.MPS),
-        Celebrity("The Kit Designer", 1, 6000, 10, GatchaBenefitType.TEAMPOWER),
-        Celebrity("The Local Legend", 2, 15000, 15, GatchaBenefitType.MPS),
-        Celebrity("The Pundit", 3, 30000, 15, GatchaBenefitType.TEAMPOWER),
-        Celebrity("The Pop Star", 4, 60000, 20, GatchaBenefitType.MPS),
-        Celebrity("The Film Star", 5, 120000, 20, GatchaBenefitType.TEAMPOWER),
-        Celebrity("The Golden Boot", 6, 250000, 25, GatchaBenefitType.MPS),
-        Celebrity("The Royal Patron", 7, 500000, 30, GatchaBenefitType.TEAMPOWER),
+        Celebrity("Albert Voss", 0, 2000, 10, GatchaBenefitType.MPS),
+        Celebrity("Ines Okarro", 1, 6000, 10, GatchaBenefitType.TEAMPOWER),
+        Celebrity("Rory Calloway", 2, 15000, 15, GatchaBenefitType.MPS),
+        Celebrity("Dev Marchetti", 3, 30000, 15, GatchaBenefitType.TEAMPOWER),
+        Celebrity("Zara Quill", 4, 60000, 20, GatchaBenefitType.MPS),
+        Celebrity("Leon Castellane", 5, 120000, 20, GatchaBenefitType.TEAMPOWER),
+        Celebrity("Kwame Holloway", 6, 250000, 25, GatchaBenefitType.MPS),
+        Celebrity("Lady Margot Ashworth", 7, 500000, 30, GatchaBenefitType.TEAMPOWER),
     ];
 
     private static GatchaData Celebrity(string name, int id, double stars, float percent, GatchaBenefitType benefit) =>

@@ -26,6 +26,7 @@ public sealed class QuestData : ISerializationHooks
     public void Init()
     {
         freeChestTimer = new FreeChestTimer();
+        freeChestTimer.Subscribe();
         progressionQuestIndexes = [-1, -1];
         progressionQuests = [];
         dailyQuests = [];
@@ -38,6 +39,7 @@ public sealed class QuestData : ISerializationHooks
     public void AfterRead()
     {
         freeChestTimer ??= new FreeChestTimer();
+        freeChestTimer.Subscribe();
         progressionQuestIndexes ??= [];
         while (progressionQuestIndexes.Count < ProgressionLineCount)
         {

@@ -4,7 +4,7 @@ using Timer = Pitchside.Game.Timer;
 namespace Pitchside.Data;
 
 /// <summary>Counts what happens in the economy and keeps one snapshot per prestige reset, for balancing reports.</summary>
-public sealed class StatisticsDataGatherer : ISerializationHooks
+public sealed partial class StatisticsDataGatherer : ISerializationHooks
 {
     /// <summary>Number of rewarded-ad sources counted in <see cref="rewardedAdsFromSources"/>.</summary>
     public const int RewardedAdSourceCount = 7;

@@ -66,6 +66,17 @@ public sealed class FacilityBuyableController : Component
         }
     }
 
+    /// <summary>Prices changed at the same levels (a cheaper facility price was bought): every price is taken again.</summary>
+    public void CostsChanged()
+    {
+        for (var id = 0; id < currentLevels.Count; id++)
+        {
+            currentLevels[id] = -1;
+        }
+
+        CheckStatus();
+    }
+
     protected override void Start() => EnsureEntries();
 
     private void EnsureEntries()

@@ -19,6 +19,22 @@ public static class InMemoryClub
         DataController.prestigeData = Created(new PrestigeData(), r => r.Init());
     }
 
+    /// <summary>One facility at <paramref name="level"/> as if bought there: its stage (already reported), multiplier and internal players.</summary>
+    public static void SetFacilityLevel(int id, int level)
+    {
+        var facilities = DataController.facilityData;
+        facilities.facilityLevels[id] = level;
+        var stage = Numbers.Formulas.GetCurrentMilestone(level, id);
+        facilities.mileStoneMultiplierLevels[id] = stage;
+        facilities.reachedMilestoneMultiplierLevels[id] = stage;
+        facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);
+        var players = facilities.internalPlayerLevels[id];
+        for (var i = 0; i < players.Count; i++)
+        {
+            players[i] = level * DataController.configurationInfo.facilityPlayerToLevelRatio[id];
+        }
+    }
+
     private static T Created<T>(T record, Action<T> init)
     {
         init(record);

@@ -168,6 +168,7 @@ public sealed class OfflineProgressionController : Component
         OfflineEarnings.DecreaseFastForwardTime(diff);
 
         earned = OfflineEarnings.CalculateFacilityMoney(diff);
+        GameLog.Info($"Offline: {diff} away, {earned} earned");
         FacilityUi.SetText(earnedText, earned.ToString());
         if (earned == InfNumberC.Zero)
         {

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Pitchside.Numbers;
+using Timer = Pitchside.Game.Timer;
+
+namespace Pitchside.Data;
+
+/// <summary>The snapshot of a run taken at its prestige reset, before the run is cleared.</summary>
+public sealed partial class StatisticsDataGatherer
+{
+    /// <summary>
+    /// Keeps the run as it ended: when, how far the club got, its power against the current opponent's, its facility
+    /// levels, what it earned and spent, and the premium spending; the run's counters then start again from 0.
+    /// </summary>
+    public void Prestige()
+    {
+        var now = Timer.Now;
+        var levels = DataController.facilityData.facilityLevels;
+        var levelTexts = new string[levels.Length];
+        for (var id = 0; id < levels.Length; id++)
+        {
+            levelTexts[id] = levels[id].ToString(CultureInfo.InvariantCulture);
+        }
+
+        var opponent = Competition.MatchController.CurrentOpponentPower();
+        var snapshot = new PrestigeData
+        {
+            tournament = DataController.generalData.tournamentLevel,
+            resetTimeString = DateTimeText.Write(now),
+            teamTotalPower = DataController.teamData.totalPower.ToString(),
+            oppTotalPower = opponent.ToString(),
+            totalFacilityLevels = DataController.facilityData.TotalLevels().ToString(CultureInfo.InvariantCulture),
+            facilityLevels = levelTexts,
+            moneyEarnedThisRun = moneyEarnedThisRun.ToString(),
+            moneySpentThisRun = moneySpentThisRun.ToString(),
+            goldEarnedThisRun = goldEarnedThisRun.ToString(CultureInfo.InvariantCulture),
+            goldSpentThisRun = goldSpentThisRun.ToString(CultureInfo.InvariantCulture),
+        };
+        moneyEarnedThisRun = InfNumberC.Zero;
+        moneySpentThisRun = InfNumberC.Zero;
+        goldEarnedThisRun = 0;
+        goldSpentThisRun = 0;
+
+        var since = prestigeData.Count > 0 ? prestigeData[^1].resetTimeString : startTimeString;
+        var sinceTime = DateTimeText.ReadOr(since, now, "Statistics: the time of the last reset");
+        snapshot.sinceLastResetTime = string.Format(CultureInfo.InvariantCulture, "{0:%d} d {0:%h} h {0:%m} m {0:%s} s", now - sinceTime);
+
+        while (currentSources.Count < PremiumSpentSourceCount)
+        {
+            currentSources.Add(0);
+        }
+
+        snapshot.premiumCurrencySources = string.Format(
+            CultureInfo.InvariantCulture, "{0} {1} {2} {3} {4} ", currentSources[0], currentSources[1], currentSources[2], currentSources[3], currentSources[4]);
+        for (var i = 0; i < currentSources.Count; i++)
+        {
+            currentSources[i] = 0;
+        }
+
+        prestigeData.Add(snapshot);
+    }
+}
