@@ -27,6 +27,8 @@ namespace Pitchside.Desktop.Host;
 /// </summary>
 internal sealed class DesktopSession : IDisposable, IScriptHost
 {
+    private static readonly OneValueText ScreenshotSavedLine = new("screenshotSavedNotice");
+
     private readonly GameWindow _window;
     private readonly FontLibrary _fonts;
     private readonly IFrameContent _content;
@@ -275,7 +277,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 var shot = ScreenshotWriter.WriteTimestamped(_window.Canvas);
                 _content.Notify(shot == null
                     ? LocalizationManager.GetLocalizedText("screenshotFailedNotice")
-                    : string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetLocalizedText("screenshotSavedNotice"), Path.GetFileName(shot)));
+                    : ScreenshotSavedLine.Format(Path.GetFileName(shot)));
                 break;
             case ScriptKey.CtrlS:
                 if (_content.SaveNow() is { } saved)

@@ -122,12 +122,20 @@ public partial class LocalizationFilesTests
         }
     }
 
-    // Every format the game library declares beside its callers, found in its static fields.
+    // Every format the game and its desktop front end declare beside their callers, found in their static fields
+    // (one format, or a table of them).
     private static List<LocalizedFormat> DeclaredFormats() =>
-        typeof(LocalizedFormat).Assembly.GetTypes()
+        new[] { typeof(LocalizedFormat).Assembly, typeof(Pitchside.Desktop.Text.FontLibrary).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .Where(t => !t.ContainsGenericParameters)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(f => typeof(LocalizedFormat).IsAssignableFrom(f.FieldType) && !f.DeclaringType!.ContainsGenericParameters)
-            .Select(f => (LocalizedFormat)f.GetValue(null)!)
+            .Where(f => typeof(LocalizedFormat).IsAssignableFrom(f.FieldType) || typeof(LocalizedFormat[]).IsAssignableFrom(f.FieldType))
+            .SelectMany(f => f.GetValue(null) switch
+            {
+                LocalizedFormat one => [one],
+                LocalizedFormat[] table => table,
+                _ => Array.Empty<LocalizedFormat>(),
+            })
             .ToList();
 
     // Formatted as the game formats it, with as many values as the callers pass.

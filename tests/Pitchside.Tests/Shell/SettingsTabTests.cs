@@ -203,7 +203,8 @@ public sealed class SettingsTabTests
         using var game = new GameScreenFixture();
         var records = Pitchside.Data.DataController.multipliersChancesData;
         records.AddDoubleTime(TimeSpan.FromSeconds(5));
-        game.Wait(0.1f);
+        // A second tick first: timers of the records the sample club replaced leave the bus on it.
+        game.Wait(1.1f);
         var fresh = EventManager.ListenerCounts();
         Assert.Contains("void:" + TimeChecker.SecondPassedEvent, fresh.Keys);
 
