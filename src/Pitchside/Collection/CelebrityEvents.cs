@@ -9,6 +9,6 @@ public static class CelebrityEvents
     /// <summary>The crest editor saved a new crest.</summary>
     public const string CrestEdited = "CREST_EDITED";
 
-    /// <summary>A prestige reset finished and added its stars to the lifetime total.</summary>
-    public const string PrestigeResetForGatcha = "PRESTIGE_RESET_FORGATCHA";
+    /// <summary>A prestige reset finished and added its stars to the lifetime total; the prestige screen raises it.</summary>
+    public const string PrestigeResetForGatcha = Prestige.PrestigeTab.PrestigeResetForGatchaEvent;
 }
