@@ -12,11 +12,13 @@ internal sealed unsafe class FontAtlases
     // raylib pads each glyph in its atlas by this much, so filtered edges never bleed into a neighbour.
     private const int GlyphPadding = 4;
 
+    private readonly Task<FontBytes> _file;
     private readonly Task<Prepared?>[] _sizes;
 
-    private FontAtlases(string fontFile, Task<Prepared?>[] sizes)
+    private FontAtlases(string fontFile, Task<FontBytes> file, Task<Prepared?>[] sizes)
     {
         FontFile = fontFile;
+        _file = file;
         _sizes = sizes;
     }
 
@@ -25,13 +27,37 @@ internal sealed unsafe class FontAtlases
     /// <summary>Starts rasterising <paramref name="fontFile"/> at each of <paramref name="sizes"/>.</summary>
     public static FontAtlases Prepare(string fontFile, IReadOnlyList<int> sizes)
     {
-        var bytes = Task.Run(() => File.Exists(fontFile) ? File.ReadAllBytes(fontFile) : null);
-        var prepared = sizes.Select(size => bytes.ContinueWith(read => read.Result is { } data ? Rasterise(data, size) : null, TaskScheduler.Default)).ToArray();
-        return new FontAtlases(fontFile, prepared);
+        var file = Task.Run(() => Read(fontFile));
+        var prepared = sizes.Select(size => file.ContinueWith(read => read.Result.Data is { } data ? Rasterise(data, size) : null, TaskScheduler.Default)).ToArray();
+        return new FontAtlases(fontFile, file, prepared);
     }
 
     /// <summary>False when the font file is missing.</summary>
     public bool FileExists => File.Exists(FontFile);
+
+    /// <summary>Why the file that exists cannot be used ("could not be read (…)", "is damaged (…)"); null when it can.</summary>
+    public string? Problem => _file.GetAwaiter().GetResult().Problem;
+
+    private static FontBytes Read(string fontFile)
+    {
+        if (!File.Exists(fontFile))
+        {
+            return new FontBytes(null, null);
+        }
+
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(fontFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new FontBytes(null, $"could not be read ({e.Message})");
+        }
+
+        // raylib's reader trusts the file's offsets: a damaged font would crash it, so it only gets one that checks out.
+        return FontFileCheck.Fault(data) is { } fault ? new FontBytes(null, $"is damaged ({fault})") : new FontBytes(data, null);
+    }
 
     /// <summary>The font of the size at <paramref name="index"/>, uploaded now; false when the file could not be read.</summary>
     public bool TryUpload(int index, out Font font)
@@ -88,6 +114,8 @@ internal sealed unsafe class FontAtlases
 
         return new Prepared(size, codepoints.Length, glyphs, recs, AtlasMipmaps.WithMipmaps(atlas));
     }
+
+    private sealed record FontBytes(byte[]? Data, string? Problem);
 
     private sealed class Prepared(int size, int glyphCount, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {

@@ -42,6 +42,11 @@ internal sealed class FontLibrary : IDisposable
             return Fallback($"Font \"{prepared.FontFile}\" is missing; using the built-in font.");
         }
 
+        if (prepared.Problem is { } problem)
+        {
+            return Fallback($"Font \"{prepared.FontFile}\" {problem}; using the built-in font.");
+        }
+
         var faces = new FontFace[LoadSizes.Length];
         for (var i = 0; i < LoadSizes.Length; i++)
         {
