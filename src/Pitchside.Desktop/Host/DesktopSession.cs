@@ -41,6 +41,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private readonly ShutdownSignals _signals;
     private bool _quitRequested;
     private bool _minimised;
+    private bool _shown;
     private double _backgroundTime;
 
     /// <summary>Loops a second while minimised: enough to see a restore or a close from the taskbar at once.</summary>
@@ -59,11 +60,19 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames, saves: options.GalleryName == null ? 2 : 0) : null;
     }
 
-    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet, ShutdownSignals signals)
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet, ShutdownSignals signals, FontAtlases? preparedFonts = null)
     {
+        StartingFrame.Show(window);
         var audio = RaylibAudioDevice.Open();
         AudioDevices.Current = audio;
-        var fonts = FontLibrary.Load();
+        if (audio.IsAvailable)
+        {
+            // Loaded or made on worker threads while the window, the fonts and the club are built.
+            SoundBank.UseCache(SoundCache.InDataFolder());
+            _ = SoundBank.PrepareInBackground();
+        }
+
+        var fonts = FontLibrary.Load(preparedFonts ?? FontLibrary.Prepare());
         var text = new TextPainter(fonts);
         RichText.measurer = new RaylibTextMeasurer(text);
         var light = LitShader.Load();
@@ -131,6 +140,11 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             _window.TrackPlace();
             _window.Present();
             _bench?.EndFrame();
+            if (!_shown)
+            {
+                _shown = true;
+                GameLog.Info($"Screen shown after {StartupClock.ElapsedMilliseconds} ms");
+            }
             if (_bench is { Done: true } && !_quitRequested)
             {
                 Console.Out.WriteLine(_bench.Report(_options.WindowWidth, _options.WindowHeight, _options.GalleryName ?? "main screen of a resumed game"));

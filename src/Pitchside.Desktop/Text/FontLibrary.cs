@@ -6,7 +6,7 @@ namespace Pitchside.Desktop.Text;
 /// <summary>
 /// The game's font at the sizes screens use (small 30, body 40, title 64 and big numbers on the 1080 x 1920
 /// canvas). A text is drawn from the smallest loaded size at least as large as asked, scaled down, so type
-/// stays crisp. A missing, unreadable or damaged font file falls back to raylib's built-in font, with a log line.
+/// stays crisp. A missing or unreadable font file falls back to raylib's built-in font, with a log line.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -28,50 +28,38 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Height of capitals above the baseline, and the line's top to the baseline, as a share of the size.</summary>
     public float AscentRatio => _faces[^1].AscentRatio;
 
-    public static FontLibrary Load(string? fontFile = null)
+    /// <summary>Starts rasterising the game's font (or <paramref name="fontFile"/>) on worker threads; needs no window.</summary>
+    public static FontAtlases Prepare(string? fontFile = null) =>
+        FontAtlases.Prepare(fontFile ?? Path.Combine(AppPaths.AssetsRoot, FontResource), LoadSizes);
+
+    public static FontLibrary Load(string? fontFile = null) => Load(Prepare(fontFile));
+
+    /// <summary>Uploads the prepared sizes, waiting for any still being made; needs the open window.</summary>
+    public static FontLibrary Load(FontAtlases prepared)
     {
-        fontFile ??= Path.Combine(AppPaths.AssetsRoot, FontResource);
-        if (!File.Exists(fontFile))
+        if (!prepared.FileExists)
         {
-            return Fallback($"Font \"{fontFile}\" is missing; using the built-in font.");
+            return Fallback($"Font \"{prepared.FontFile}\" is missing; using the built-in font.");
         }
 
-        byte[] data;
-        try
+        if (prepared.Problem is { } problem)
         {
-            data = File.ReadAllBytes(fontFile);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Fallback($"Font \"{fontFile}\" could not be read ({e.Message}); using the built-in font.");
+            return Fallback($"Font \"{prepared.FontFile}\" {problem}; using the built-in font.");
         }
 
-        // raylib's reader trusts the file's offsets: a damaged font would crash it, so it only gets one that checks out.
-        var fault = FontFileCheck.Fault(data);
-        if (fault != null)
-        {
-            return Fallback($"Font \"{fontFile}\" is damaged ({fault}); using the built-in font.");
-        }
-
-        var fileType = Path.GetExtension(fontFile).ToLowerInvariant() == ".otf" ? ".otf" : ".ttf";
-        var codepoints = GlyphSet.Codepoints;
         var faces = new FontFace[LoadSizes.Length];
         for (var i = 0; i < LoadSizes.Length; i++)
         {
-            var font = Raylib.LoadFontFromMemory(fileType, data, LoadSizes[i], codepoints, codepoints.Length);
-
-            // raylib answers an unreadable file with its own default font (texture of the default font, few glyphs).
-            if (font.Texture.Id == 0 || font.GlyphCount < codepoints.Length / 2 || font.BaseSize != LoadSizes[i])
+            if (!prepared.TryUpload(i, out var font) || font.Texture.Id == 0)
             {
                 for (var j = 0; j < i; j++)
                 {
                     Raylib.UnloadFont(faces[j].Font);
                 }
 
-                return Fallback($"Font \"{fontFile}\" could not be read; using the built-in font.");
+                return Fallback($"Font \"{prepared.FontFile}\" could not be read; using the built-in font.");
             }
 
-            Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             faces[i] = new FontFace(font);
         }
