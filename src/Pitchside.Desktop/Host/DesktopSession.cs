@@ -27,6 +27,8 @@ namespace Pitchside.Desktop.Host;
 /// </summary>
 internal sealed class DesktopSession : IDisposable, IScriptHost
 {
+    private static readonly OneValueText ScreenshotSavedLine = new("screenshotSavedNotice");
+
     private readonly GameWindow _window;
     private readonly FontLibrary _fonts;
     private readonly IFrameContent _content;
@@ -111,8 +113,10 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 continue;
             }
 
-            var dt = Raylib.GetFrameTime();
-            _script?.Advance(dt);
+            // A bench steps a fixed game time per frame, so every machine measures the same game (a slow run never
+            // reaches the 10-second save); a script counts game time, which a stalled frame shortens.
+            var dt = _bench != null ? BenchRecorder.GameStep : Raylib.GetFrameTime();
+            _script?.Advance(MathF.Min(dt, GameTime.maximumDeltaTime));
             var (presses, releases) = MouseButtonEvents.Take();
             var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), _window.Letterbox, presses, releases);
             HandleKeys();
@@ -274,7 +278,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 var shot = ScreenshotWriter.WriteTimestamped(_window.Canvas);
                 _content.Notify(shot == null
                     ? LocalizationManager.GetLocalizedText("screenshotFailedNotice")
-                    : string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetLocalizedText("screenshotSavedNotice"), Path.GetFileName(shot)));
+                    : ScreenshotSavedLine.Format(Path.GetFileName(shot)));
                 break;
             case ScriptKey.CtrlS:
                 if (_content.SaveNow() is { } saved)

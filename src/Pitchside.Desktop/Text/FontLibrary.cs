@@ -6,7 +6,7 @@ namespace Pitchside.Desktop.Text;
 /// <summary>
 /// The game's font at the sizes screens use (small 30, body 40, title 64 and big numbers on the 1080 x 1920
 /// canvas). A text is drawn from the smallest loaded size at least as large as asked, scaled down, so type
-/// stays crisp. A missing or unreadable font file falls back to raylib's built-in font, with a log line.
+/// stays crisp. A missing, unreadable or damaged font file falls back to raylib's built-in font, with a log line.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -36,11 +36,29 @@ internal sealed class FontLibrary : IDisposable
             return Fallback($"Font \"{fontFile}\" is missing; using the built-in font.");
         }
 
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(fontFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fallback($"Font \"{fontFile}\" could not be read ({e.Message}); using the built-in font.");
+        }
+
+        // raylib's reader trusts the file's offsets: a damaged font would crash it, so it only gets one that checks out.
+        var fault = FontFileCheck.Fault(data);
+        if (fault != null)
+        {
+            return Fallback($"Font \"{fontFile}\" is damaged ({fault}); using the built-in font.");
+        }
+
+        var fileType = Path.GetExtension(fontFile).ToLowerInvariant() == ".otf" ? ".otf" : ".ttf";
         var codepoints = GlyphSet.Codepoints;
         var faces = new FontFace[LoadSizes.Length];
         for (var i = 0; i < LoadSizes.Length; i++)
         {
-            var font = Raylib.LoadFontEx(fontFile, LoadSizes[i], codepoints, codepoints.Length);
+            var font = Raylib.LoadFontFromMemory(fileType, data, LoadSizes[i], codepoints, codepoints.Length);
 
             // raylib answers an unreadable file with its own default font (texture of the default font, few glyphs).
             if (font.Texture.Id == 0 || font.GlyphCount < codepoints.Length / 2 || font.BaseSize != LoadSizes[i])
