@@ -179,7 +179,7 @@ public sealed class Quest : ISerializationHooks
     {
         var format = LocalizationManager.GetLocalizedText(key);
         object count = description_count == -1 ? description_count_infc.ToString() : description_count;
-        if (QuestTexts.TryFormat(format, count, out var text, out var error))
+        if (LocalizedFormat.TryApply(format, [count], out var text, out var error))
         {
             return text;
         }

@@ -84,12 +84,12 @@ public sealed class QuestReward
         QuestRewardType.CHEST0 => LocalizationManager.GetLocalizedText("rewardTextSmallChest"),
         QuestRewardType.CHEST1 => LocalizationManager.GetLocalizedText("rewardTextMediumChest"),
         QuestRewardType.CHEST2 => LocalizationManager.GetLocalizedText("rewardTextBigChest"),
-        QuestRewardType.DOUBLE => QuestTexts.Format("rewardTextDoubleTime", TimeFormatter.FormatTime(DoubleTime)),
+        QuestRewardType.DOUBLE => QuestTexts.DoubleTimeReward.Format(TimeFormatter.FormatTime(DoubleTime)),
         QuestRewardType.GOLD0 => RewardGold.ToString(CultureInfo.InvariantCulture) + " " + LocalizationManager.GetLocalizedText("gold", TextType.TITLE),
         QuestRewardType.MATCHTIME => LocalizationManager.GetLocalizedText("macthTimeRewardText"),
         QuestRewardType.MONEY0 => MoneyAmount() + " <sprite=0>",
-        QuestRewardType.TIMEWARP0 => QuestTexts.Format("timeWarpTimeText", TimeWarp.Hours(0)),
-        QuestRewardType.TIMEWARP1 => QuestTexts.Format("timeWarpTimeText", TimeWarp.Hours(1)),
+        QuestRewardType.TIMEWARP0 => QuestTexts.TimeWarpReward.Format(TimeWarp.Hours(0)),
+        QuestRewardType.TIMEWARP1 => QuestTexts.TimeWarpReward.Format(TimeWarp.Hours(1)),
         _ => "",
     };
 

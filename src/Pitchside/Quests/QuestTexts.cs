@@ -1,39 +1,30 @@
-using System.Globalization;
-using Pitchside.Platform;
 using Pitchside.Shell;
 
 namespace Pitchside.Quests;
 
-/// <summary>Localised quest texts with one value put in.</summary>
+/// <summary>The quest texts that take a count, declared so the language files are checked against them.</summary>
 internal static class QuestTexts
 {
-    /// <summary>The text of <paramref name="key"/> with <paramref name="value"/>; a broken translation shows text and value side by side.</summary>
-    public static string Format(string key, object value)
-    {
-        var format = LocalizationManager.GetLocalizedText(key);
-        if (TryFormat(format, value, out var text, out _))
-        {
-            return text;
-        }
+    public static readonly OneValueText DoubleTimeReward = new("rewardTextDoubleTime");
+    public static readonly OneValueText TimeWarpReward = new("timeWarpTimeText");
 
-        GameLog.Warning($"Localisation: \"{key}\" is not a usable format; shown as it stands");
-        return format + " " + Convert.ToString(value, CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>Formats the value into the text; false with the exception when the placeholders do not fit.</summary>
-    public static bool TryFormat(string format, object value, out string text, out FormatException? error)
-    {
-        try
-        {
-            text = string.Format(CultureInfo.InvariantCulture, format, value);
-            error = null;
-            return true;
-        }
-        catch (FormatException exception)
-        {
-            text = "";
-            error = exception;
-            return false;
-        }
-    }
+    /// <summary>Every description a quest can name, short and long; each takes the quest's count.</summary>
+    public static readonly OneValueText[] Descriptions =
+    [
+        new("progressionQuestBeatTournament"), new("progressionQuestBeatTournamentLong"),
+        new("progressionQuestLevelUpStadium"), new("progressionQuestLongLevelUpStadium"),
+        new("progressionQuestLevelUpAutopark"), new("progressionQuestLongLevelUpAutopark"),
+        new("progressionQuestLevelUpHotdog"), new("progressionQuestLongLevelUpHotdog"),
+        new("progressionQuestLevelUpStore"), new("progressionQuestLongLevelUpStore"),
+        new("progressionQuestLevelUpYouth"), new("progressionQuestLongLevelUpYouth"),
+        new("progressionQuestLevelUpTeamBuilding"), new("progressionQuestLongLevelUpTeamBuilding"),
+        new("questPrestigeText"), new("questPrestigeTextLong"),
+        new("questContractReward"), new("questContractRewardLong"),
+        new("questFacilities"), new("questFacilitiesLong"),
+        new("questWinTournament"), new("questWinTournamentLong"),
+        new("questWinMatches"), new("questWinMatchesLong"),
+        new("questConsecutiveWinText"), new("questConsecutiveWinTextLong"),
+        new("questTeamPower"), new("questTeamPowerLong"),
+        new("questPlayMatches"), new("questPlayMatchesLong"),
+    ];
 }
