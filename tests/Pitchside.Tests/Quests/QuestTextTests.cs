@@ -33,7 +33,7 @@ public sealed class QuestTextTests
         Assert.All(Enum.GetValues<QuestRewardType>().Where(t => t is not (QuestRewardType.NONE or QuestRewardType.FAST_FORWARD)),
             t => Assert.NotEmpty(new QuestReward(t).GetRewardText()));
         Assert.Empty(new QuestReward(QuestRewardType.NONE).GetRewardText());
-        Assert.Empty(data.Log.Where(line => line.Contains(LocalizationManager.MissingTextKey)));
+        Assert.DoesNotContain(data.Log, line => line.Contains(LocalizationManager.MissingTextKey));
     }
 
     [Fact]
