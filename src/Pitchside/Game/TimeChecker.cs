@@ -26,8 +26,8 @@ public sealed class TimeChecker : Component
     public static TimeChecker? Instance => _instance;
 
     /// <summary>
-    /// Starts the clock: a day change at once when today's day of the month differs from the last save's, then
-    /// the one-second tick, first one second from now. Calling it again changes nothing.
+    /// Starts the clock: a day change at once when today's date differs from the last save's, then the one-second
+    /// tick, first one second from now. Calling it again changes nothing.
     /// </summary>
     public void Initialize()
     {
@@ -36,8 +36,9 @@ public sealed class TimeChecker : Component
             return;
         }
 
-        // Only the day of the month is compared: a save from the same day of an earlier month is no new day.
-        if (Timer.Now.Day != Timer.ToLocal(DataController.generalData.saveTime).Day)
+        // The whole date: a save from the same day of an earlier month is a new day too. A clock set back is a
+        // day change as well; the daily quests keep their set for a day they have already played.
+        if (Timer.Now.Date != Timer.ToLocal(DataController.generalData.saveTime).Date)
         {
             StartRoutine(DayChange());
         }

@@ -53,9 +53,9 @@ public sealed class TimeCheckerTests
     [Theory]
     [InlineData("2026-04-02T08:00:00", 0)] // same day
     [InlineData("2026-04-01T23:59:59", 1)] // yesterday
-    [InlineData("2026-03-02T12:00:00", 0)] // same day of the month, a month earlier: only the day is compared
+    [InlineData("2026-03-02T12:00:00", 1)] // same day of the month, a month earlier: a new day all the same
     [InlineData("2025-12-24T12:00:00", 1)]
-    public void Starting_on_another_day_of_the_month_than_the_save_raises_one_day_change(string saveTime, int expected)
+    public void Starting_on_another_date_than_the_save_raises_one_day_change(string saveTime, int expected)
     {
         StartClock(new DateTime(2026, 4, 2, 9, 0, 0), DateTime.Parse(saveTime, System.Globalization.CultureInfo.InvariantCulture), out var clock);
         var days = 0;
