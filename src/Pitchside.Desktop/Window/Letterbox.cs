@@ -44,6 +44,13 @@ internal readonly record struct Letterbox(
     /// <summary>A window point in canvas coordinates (origin top left, y down); points on the border fall outside.</summary>
     public Vector2 WindowToCanvas(Vector2 window) => new((window.X - OffsetX) / ScaleX, (window.Y - OffsetY) / ScaleY);
 
+    /// <summary>
+    /// The canvas point under the mouse. The mouse stands on a window pixel (its corner is what the window reports),
+    /// so it is mapped from that pixel's centre, the very point the pixel's colour was drawn from: every pixel that
+    /// shows a widget taps that widget, even on a widget's first row or column in a small window.
+    /// </summary>
+    public Vector2 MouseToCanvas(Vector2 mouse) => WindowToCanvas(new Vector2(MathF.Floor(mouse.X) + 0.5f, MathF.Floor(mouse.Y) + 0.5f));
+
     public Vector2 CanvasToWindow(Vector2 canvas) => new((canvas.X * ScaleX) + OffsetX, (canvas.Y * ScaleY) + OffsetY);
 
     public bool IsOnCanvas(Vector2 canvas) => canvas.X >= 0 && canvas.Y >= 0 && canvas.X < CanvasWidth && canvas.Y < CanvasHeight;
