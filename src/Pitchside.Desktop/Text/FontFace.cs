@@ -43,6 +43,30 @@ internal sealed unsafe class FontFace
     public Font Font { get; }
 
     /// <summary>
+    /// The font file cut at <paramref name="size"/> pixels with every glyph the game needs, or null when raylib
+    /// could not read it. A face drawn smaller than its size needs <paramref name="smallerCopies"/> (mipmaps) to stay smooth.
+    /// </summary>
+    public static FontFace? TryLoad(string fontFile, int size, bool smallerCopies)
+    {
+        var codepoints = GlyphSet.Codepoints;
+        var font = Raylib.LoadFontEx(fontFile, size, codepoints, codepoints.Length);
+
+        // raylib answers an unreadable file with its own default font (texture of the default font, few glyphs).
+        if (font.Texture.Id == 0 || font.GlyphCount < codepoints.Length / 2 || font.BaseSize != size)
+        {
+            return null;
+        }
+
+        if (smallerCopies)
+        {
+            Raylib.GenTextureMipmaps(ref font.Texture);
+        }
+
+        Raylib.SetTextureFilter(font.Texture, smallerCopies ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return new FontFace(font);
+    }
+
+    /// <summary>
     /// Distance from the top of a drawn line to the baseline as a share of the size: raylib places each glyph
     /// from the line's top, and a capital H stands on the baseline.
     /// </summary>

@@ -41,14 +41,11 @@ internal sealed class FontLibrary : IDisposable
             return Fallback($"Font \"{fontFile}\" is missing; using the built-in font.");
         }
 
-        var codepoints = GlyphSet.Codepoints;
         var faces = new FontFace[LoadSizes.Length];
         for (var i = 0; i < LoadSizes.Length; i++)
         {
-            var font = Raylib.LoadFontEx(fontFile, LoadSizes[i], codepoints, codepoints.Length);
-
-            // raylib answers an unreadable file with its own default font (texture of the default font, few glyphs).
-            if (font.Texture.Id == 0 || font.GlyphCount < codepoints.Length / 2 || font.BaseSize != LoadSizes[i])
+            // Scaled down from these sizes on the full-size canvas, so each gets its smaller copies.
+            if (FontFace.TryLoad(fontFile, LoadSizes[i], smallerCopies: true) is not { } face)
             {
                 for (var j = 0; j < i; j++)
                 {
@@ -58,9 +55,7 @@ internal sealed class FontLibrary : IDisposable
                 return Fallback($"Font \"{fontFile}\" could not be read; using the built-in font.");
             }
 
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            faces[i] = new FontFace(font);
+            faces[i] = face;
         }
 
         return new FontLibrary(faces, owned: true, isFallback: false, fontFile);

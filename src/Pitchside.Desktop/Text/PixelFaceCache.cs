@@ -93,9 +93,13 @@ internal sealed class PixelFaceCache(string fontFile) : IDisposable
 
     private void Load(int size)
     {
-        var codepoints = GlyphSet.Codepoints;
-        var font = Raylib.LoadFontEx(fontFile, size, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount < codepoints.Length / 2 || font.BaseSize != size)
+        // At small sizes raylib warns of every accented capital taller than the size, which is only to be expected.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+
+        // Drawn one texel to one pixel, so no smaller copies are needed (and making them is the slow part).
+        var face = FontFace.TryLoad(fontFile, size, smallerCopies: false);
+        Raylib.SetTraceLogLevel(Window.GameWindow.RaylibLogLevel);
+        if (face == null)
         {
             // Text goes on from the layout sizes; the warning is worth one line, not one a size.
             _failed = true;
@@ -103,8 +107,6 @@ internal sealed class PixelFaceCache(string fontFile) : IDisposable
             return;
         }
 
-        // Drawn one texel to one pixel, so no smaller copies are needed (and making them is the slow part).
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        _faces[size] = new FontFace(font);
+        _faces[size] = face;
     }
 }

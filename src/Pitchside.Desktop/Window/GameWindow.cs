@@ -17,6 +17,9 @@ internal sealed class GameWindow : IDisposable
     private bool _disposed;
     private readonly ScratchFolder? _scratch = ScratchFolder.Enter();
 
+    /// <summary>What raylib's own log shows: its warnings and errors.</summary>
+    public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
+
     private const int FallbackRefreshRate = 60;
     private readonly bool _capFrameRate;
     private int _refreshRate;
@@ -120,7 +123,7 @@ internal sealed class GameWindow : IDisposable
         using var held = holdDisplay;
 
         error = "";
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         // Always run: raylib would otherwise stop the loop while the window is minimised, so the game could not go to
         // the background, show its reminders or see a close from the taskbar until it was restored.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
