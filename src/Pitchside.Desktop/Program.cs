@@ -53,6 +53,13 @@ internal static class Program
     {
         using var log = GameLog.AddSink(ConsoleLog.Write);
 
+        // A bench of the game resumes a save; the headless run that makes a missing one needs the folder unlocked.
+        if (parsed.Kind == CommandKind.Play && parsed.Play is { BenchFrames: > 0, GalleryName: null, BenchClub: null }
+            && !Bench.BenchSave.EnsureResumable(AppPaths.DataRoot))
+        {
+            return ExitCodes.Failed;
+        }
+
         // Taken before anything is written there, the development log included; released before a gallery's
         // throw-away folder is removed.
         var runsTheGame = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay or CommandKind.Gallery;

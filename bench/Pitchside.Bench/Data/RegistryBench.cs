@@ -50,6 +50,20 @@ public class RegistryBench
     [Benchmark]
     public bool SaveDataMidGame() => DataController.SaveData(false);
 
+    /// <summary>
+    /// The first save of a resumed session: the records were read at start-up, but nothing has been written yet, so
+    /// whatever a writer prepares on first use is paid here.
+    /// </summary>
+    [Benchmark]
+    public bool FirstSaveOfSession() => DataController.SaveData(false);
+
+    [IterationSetup(Target = nameof(FirstSaveOfSession))]
+    public void ForgetWriters()
+    {
+        SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
+        ValueShape.ForgetWriters();
+    }
+
     /// <summary>A save the caller waits out until it is on disk: the main thread's part plus the writer's disk time.</summary>
     [Benchmark]
     public bool SaveDataUntilOnDisk() => DataController.SaveDataDurably(false);
@@ -108,21 +122,7 @@ public class RegistryBench
         statistics.timePassedTimeSpan = new TimeSpan(12, 3, 4, 5);
         for (var n = 0; n < 30; n++)
         {
-            statistics.prestigeData.Add(new StatisticsDataGatherer.PrestigeData
-            {
-                tournament = 75 + n,
-                resetTimeString = "2026-12-02T10:00:00.0000000",
-                sinceLastResetTime = "0 d 3 h 12 m 5 s",
-                teamTotalPower = "1.23e" + (40 + n),
-                oppTotalPower = "1.20e" + (40 + n),
-                totalFacilityLevels = "1403",
-                facilityLevels = ["612", "340", "201", "150", "88", "12"],
-                moneyEarnedThisRun = "5.5e45",
-                moneySpentThisRun = "5.4e45",
-                goldEarnedThisRun = "200",
-                goldSpentThisRun = "120",
-                premiumCurrencySources = "1 0 2 0 0 ",
-            });
+            statistics.prestigeData.Add(MidGameRows.PrestigeRow(n));
         }
     }
 }

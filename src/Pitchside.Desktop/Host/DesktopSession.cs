@@ -53,7 +53,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _options = options;
         _audio = audio;
         _script = script == null ? null : new ScriptRunner(script, this);
-        _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames) : null;
+        // A bench of the game measures a resumed session through two of its periodic saves; screens of the gallery never save.
+        _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames, saves: options.GalleryName == null ? 2 : 0) : null;
     }
 
     public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet, ShutdownSignals signals)
@@ -130,7 +131,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             _bench?.EndFrame();
             if (_bench is { Done: true } && !_quitRequested)
             {
-                Console.Out.WriteLine(_bench.Report(_options.WindowWidth, _options.WindowHeight, _options.GalleryName ?? "main screen"));
+                Console.Out.WriteLine(_bench.Report(_options.WindowWidth, _options.WindowHeight, _options.GalleryName ?? "main screen of a resumed game"));
                 _quitRequested = true;
             }
         }

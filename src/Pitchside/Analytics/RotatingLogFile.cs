@@ -1,3 +1,4 @@
+using Pitchside.Data.Store;
 using Pitchside.Platform;
 
 namespace Pitchside.Analytics;
@@ -6,8 +7,9 @@ namespace Pitchside.Analytics;
 /// An append-only text log that starts a new file when the current one would pass its size limit and
 /// keeps a few older files ("name.1.jsonl" newest). Safe to call from the crash-reporting callback thread.
 /// A folder that cannot be written is reported once in the development log; the game carries on.
+/// Lines given to <see cref="AppendLineSoon"/> are written by the save writer, many in one opening of the file.
 /// </summary>
-public sealed class RotatingLogFile
+public sealed class RotatingLogFile : ICoalescedFile
 {
     /// <summary>Size at which a log file is rotated.</summary>
     public const long DefaultMaxBytes = 5L * 1024 * 1024;
@@ -18,6 +20,9 @@ public sealed class RotatingLogFile
     private readonly string _extension;
     private readonly long _maxBytes;
     private readonly int _keepFiles;
+    private readonly object _pendingGate = new();
+    private List<string> _pending = [];
+    private List<string> _writing = [];
     private bool _failureReported;
 
     public RotatingLogFile(string folder, string fileName, long maxBytes = DefaultMaxBytes, int keepFiles = 3)
@@ -35,34 +40,88 @@ public sealed class RotatingLogFile
     /// <summary>The n-th older file (1 is the newest rotated one).</summary>
     public string RotatedPath(int n) => Path.Combine(_folder, $"{_baseName}.{n}{_extension}");
 
-    /// <summary>Appends one line (a line feed is added) and flushes it.</summary>
+    /// <summary>Appends one line (a line feed is added) and flushes it before returning.</summary>
     public void AppendLine(string line)
     {
         lock (_gate)
         {
-            try
+            WriteLines([line]);
+        }
+    }
+
+    /// <summary>
+    /// Appends one line within the save writer's coalescing window, or at the store's next flush (going to the
+    /// background, closing); the caller never waits for the file.
+    /// </summary>
+    public void AppendLineSoon(string line)
+    {
+        lock (_pendingGate)
+        {
+            _pending.Add(line);
+        }
+
+        BackgroundSnapshotWriter.Schedule(this);
+    }
+
+    void ICoalescedFile.WritePending()
+    {
+        lock (_gate)
+        {
+            lock (_pendingGate)
             {
-                Directory.CreateDirectory(_folder);
+                (_pending, _writing) = (_writing, _pending);
+            }
+
+            WriteLines(_writing);
+            _writing.Clear();
+        }
+    }
+
+    public override string ToString() => CurrentPath;
+
+    private void WriteLines(IReadOnlyList<string> lines)
+    {
+        if (lines.Count == 0)
+        {
+            return;
+        }
+
+        FileStream? stream = null;
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            var current = new FileInfo(CurrentPath);
+            var length = current.Exists ? current.Length : 0;
+            foreach (var line in lines)
+            {
                 var bytes = System.Text.Encoding.UTF8.GetBytes(line + "\n");
-                var current = new FileInfo(CurrentPath);
-                if (current.Exists && current.Length > 0 && current.Length + bytes.Length > _maxBytes)
+                if (length > 0 && length + bytes.Length > _maxBytes)
                 {
+                    stream?.Dispose();
+                    stream = null;
                     Rotate();
+                    length = 0;
                 }
 
-                using var stream = new FileStream(CurrentPath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                stream ??= new FileStream(CurrentPath, FileMode.Append, FileAccess.Write, FileShare.Read);
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: false);
-                _failureReported = false;
+                length += bytes.Length;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+            stream?.Flush(flushToDisk: false);
+            _failureReported = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failureReported)
             {
-                if (!_failureReported)
-                {
-                    _failureReported = true;
-                    GameLog.Warning($"Log \"{CurrentPath}\" cannot be written ({e.Message}); its events are dropped until it can.");
-                }
+                _failureReported = true;
+                GameLog.Warning($"Log \"{CurrentPath}\" cannot be written ({e.Message}); its events are dropped until it can.");
             }
+        }
+        finally
+        {
+            stream?.Dispose();
         }
     }
 

@@ -63,7 +63,10 @@ public static partial class DataController
 
         generalData.saveTime = DateTimeText.ReadInstantOr(generalData.saveTimeString, Clocks.Current.LocalZone, Game.Timer.UtcNow, "Save time");
         controllerData.CheckVersion();
+        SaverLoader.PrepareForSaves(RecordFileNames);
     }
+
+    private static readonly string[] RecordFileNames = [.. RecordFile.All.Select(f => f.FileName)];
 
     /// <summary>Creates and writes a new game, then sets the first-run flag.</summary>
     private static void FirstTime()

@@ -76,6 +76,7 @@ public sealed class AnalyticsControllerTests : IDisposable
         AnalyticsController.NewResourceEvent(GAResourceFlowType.Sink, "Money", 3, "Facility", "LevelUp");
 
         Assert.Equal(Path.Combine(_data.Path, "logs", AnalyticsController.LogFileName), AnalyticsController.LogPath);
+        Assert.True(Pitchside.Data.Store.SaverLoader.Flush(Pitchside.Data.Store.SaverLoader.DefaultFlushTimeout));
         var lines = File.ReadAllLines(AnalyticsController.LogPath!);
         Assert.Equal(3, lines.Length);
         var docs = lines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();

@@ -48,4 +48,23 @@ public class FrameStatisticsTests
         Assert.Equal(1, stats.AllocatingFrames);
         Assert.Equal(0, new FrameStatistics(4).Percentile(50));
     }
+
+    [Theory]
+    [InlineData((int)(FrameCause.Save | FrameCause.FirstUse), "save (3.25 ms compiling code used for the first time)")]
+    [InlineData((int)(FrameCause.FirstUse | FrameCause.Collection), "first use (3.25 ms compiling code used for the first time, a garbage collection)")]
+    [InlineData((int)FrameCause.Collection, "other (a garbage collection)")]
+    [InlineData((int)FrameCause.None, "other")]
+    public void The_longest_frame_is_named_by_its_cause_a_save_before_first_use(int causeFlags, string expected)
+    {
+        var cause = (FrameCause)causeFlags;
+        var stats = new FrameStatistics(4);
+        stats.Add(5, 0, 0, 0, FrameCause.Save);
+        stats.Add(40, 0, 0, 0, cause, 3.25);
+        stats.Add(40, 0, 0, 0);
+        stats.Add(6, 900, 0, 0, FrameCause.Save);
+
+        Assert.Equal((1, 40.0, expected), stats.Longest());
+        Assert.Equal(cause.HasFlag(FrameCause.Save) ? 3 : 2, stats.Saves);
+        Assert.Equal([(0, 5.0, 0L), (3, 6.0, 900L)], stats.SaveFrames().Where(f => f.Frame != 1));
+    }
 }

@@ -19,13 +19,18 @@ public partial class LargestStageBenchTests(XvfbDisplay x)
 
         Assert.True(run.ExitCode == 0, run.Describe());
         var frames = int.Parse(FramesLine().Match(run.Stdout).Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
-        var allocating = int.Parse(FramesLine().Match(run.Stdout).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        // The measured frames span about 4 income ticks; the one frame that may allocate is the 10-second save's
-        // snapshot, should a slow machine stretch the run past it.
-        Assert.True(frames == 200, run.Stdout);
-        Assert.True(allocating <= 1, run.Stdout);
+        var steady = int.Parse(FramesLine().Match(run.Stdout).Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture);
+        var saves = int.Parse(SavesLine().Match(run.Stdout).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        // The run goes on past its 200 frames until two periodic saves are inside. Besides those saves' snapshots and
+        // code running for the first time, a frame may allocate only now and then (under a kilobyte, seen once in some
+        // 600 frames): at most one in every 200 measured frames, as when the bench measured 200 frames and no more.
+        Assert.True(frames >= 200 && saves >= 2, run.Stdout);
+        Assert.True(steady <= frames / 200, run.Stdout);
     }
 
-    [GeneratedRegex(@"frames that allocated: (\d+) of (\d+)")]
+    [GeneratedRegex(@"frames that allocated: (\d+) of (\d+); (\d+) besides saves and first uses")]
     private static partial Regex FramesLine();
+
+    [GeneratedRegex(@"save frames: (\d+) ")]
+    private static partial Regex SavesLine();
 }

@@ -7,14 +7,25 @@ namespace Pitchside.Data.Store;
 /// written one at a time in the order they were taken; a snapshot taken while another waits replaces the waiting
 /// one, since only the newest state matters. A failed write is logged here and reported to the saving thread the
 /// next time it saves or flushes; nothing is ever thrown on this thread.
+/// Smaller files that change often (the settings, the analytics log) are written here too, coalesced: a change
+/// schedules its file, which is written once <see cref="CoalescingWindow"/> after the first unwritten change, or at
+/// once when anyone flushes (going to the background, closing, the process ending).
 /// </summary>
 internal static class BackgroundSnapshotWriter
 {
     /// <summary>Reused snapshots kept beyond this many are left to the collector: only a burst of threads needs them.</summary>
     private const int KeptSpares = 4;
 
+    /// <summary>The longest a scheduled file waits before it is written: what a crash can lose of it.</summary>
+    public static readonly TimeSpan CoalescingWindow = TimeSpan.FromSeconds(1);
+
     private static readonly object Gate = new();
     private static readonly Stack<PendingSnapshot> Spares = new();
+    private static readonly List<ICoalescedFile> Scheduled = new(4);
+    private static ICoalescedFile[] _writingFiles = [];
+    private static int _writingFileCount;
+    private static long _scheduledDue;
+    private static int _flushers;
     private static PendingSnapshot? _queued;
     private static PendingSnapshot? _writing;
     private static Thread? _thread;
@@ -32,12 +43,35 @@ internal static class BackgroundSnapshotWriter
 
     public static bool OnWriterThread => _onWriterThread;
 
+    /// <summary>The number of the newest snapshot queued; 0 before the first.</summary>
+    public static long LastQueued => Interlocked.Read(ref _lastSequence);
+
     /// <summary>A snapshot to fill; hand it to <see cref="Enqueue"/> or give it back with <see cref="Return"/>.</summary>
     public static PendingSnapshot Rent()
     {
         lock (Gate)
         {
             return Spares.Count > 0 ? Spares.Pop() : new PendingSnapshot();
+        }
+    }
+
+    /// <summary>
+    /// Keeps two spare snapshots (one being written while the next is taken) with buffers of
+    /// <paramref name="bytes"/> for each of <paramref name="files"/> files.
+    /// </summary>
+    public static void Reserve(int files, int bytes)
+    {
+        lock (Gate)
+        {
+            while (Spares.Count < 2)
+            {
+                Spares.Push(new PendingSnapshot());
+            }
+
+            foreach (var spare in Spares)
+            {
+                spare.Reserve(files, bytes);
+            }
         }
     }
 
@@ -73,7 +107,34 @@ internal static class BackgroundSnapshotWriter
         }
     }
 
-    /// <summary>Waits until nothing is queued or being written; false when the time ran out first.</summary>
+    /// <summary>
+    /// Asks for <paramref name="file"/> to be written on this thread within <see cref="CoalescingWindow"/>; changes
+    /// made meanwhile go into the same write. Allocates nothing once the writer runs.
+    /// </summary>
+    public static void Schedule(ICoalescedFile file)
+    {
+        lock (Gate)
+        {
+            if (Scheduled.Contains(file))
+            {
+                return;
+            }
+
+            if (Scheduled.Count == 0)
+            {
+                _scheduledDue = Environment.TickCount64 + (long)CoalescingWindow.TotalMilliseconds;
+            }
+
+            Scheduled.Add(file);
+            EnsureThread();
+            Monitor.PulseAll(Gate);
+        }
+    }
+
+    /// <summary>
+    /// Writes the scheduled files now and waits until nothing is queued, scheduled or being written; false when the
+    /// time ran out first.
+    /// </summary>
     public static bool WaitUntilIdle(TimeSpan timeout)
     {
         if (_onWriterThread)
@@ -85,18 +146,27 @@ internal static class BackgroundSnapshotWriter
         var deadline = forever ? long.MaxValue : Environment.TickCount64 + (long)Math.Max(0, timeout.TotalMilliseconds);
         lock (Gate)
         {
-            while (_queued != null || _writing != null)
+            _flushers++;
+            Monitor.PulseAll(Gate);
+            try
             {
-                var left = deadline - Environment.TickCount64;
-                if (left <= 0)
+                while (_queued != null || _writing != null || Scheduled.Count > 0 || _writingFileCount > 0)
                 {
-                    return false;
+                    var left = deadline - Environment.TickCount64;
+                    if (left <= 0)
+                    {
+                        return false;
+                    }
+
+                    Monitor.Wait(Gate, forever ? Timeout.Infinite : (int)Math.Min(left, int.MaxValue));
                 }
 
-                Monitor.Wait(Gate, forever ? Timeout.Infinite : (int)Math.Min(left, int.MaxValue));
+                return true;
             }
-
-            return true;
+            finally
+            {
+                _flushers--;
+            }
         }
     }
 
@@ -144,17 +214,30 @@ internal static class BackgroundSnapshotWriter
         _onWriterThread = true;
         while (true)
         {
-            PendingSnapshot snapshot;
+            PendingSnapshot? snapshot = null;
             lock (Gate)
             {
-                while (_queued == null)
+                while (_queued == null && !ScheduledAreDue())
                 {
-                    Monitor.Wait(Gate);
+                    Monitor.Wait(Gate, Scheduled.Count == 0 ? Timeout.Infinite : (int)Math.Max(1, _scheduledDue - Environment.TickCount64));
                 }
 
-                snapshot = _queued;
-                _queued = null;
-                _writing = snapshot;
+                if (_queued != null)
+                {
+                    snapshot = _queued;
+                    _queued = null;
+                    _writing = snapshot;
+                }
+                else
+                {
+                    TakeScheduled();
+                }
+            }
+
+            if (snapshot is null)
+            {
+                WriteScheduled();
+                continue;
             }
 
             var failure = Write(snapshot);
@@ -179,6 +262,43 @@ internal static class BackgroundSnapshotWriter
 
                 Monitor.PulseAll(Gate);
             }
+        }
+    }
+
+    private static bool ScheduledAreDue() =>
+        Scheduled.Count > 0 && (_flushers > 0 || Environment.TickCount64 >= _scheduledDue);
+
+    private static void TakeScheduled()
+    {
+        if (_writingFiles.Length < Scheduled.Count)
+        {
+            _writingFiles = new ICoalescedFile[Scheduled.Count * 2];
+        }
+
+        Scheduled.CopyTo(_writingFiles);
+        _writingFileCount = Scheduled.Count;
+        Scheduled.Clear();
+    }
+
+    private static void WriteScheduled()
+    {
+        for (var i = 0; i < _writingFileCount; i++)
+        {
+            try
+            {
+                _writingFiles[i].WritePending();
+            }
+            catch (Exception e)
+            {
+                GameLog.Error($"Writing {_writingFiles[i]} failed on the save writer: {e.GetType().Name}: {e.Message}; the game goes on");
+            }
+        }
+
+        lock (Gate)
+        {
+            Array.Clear(_writingFiles, 0, _writingFileCount);
+            _writingFileCount = 0;
+            Monitor.PulseAll(Gate);
         }
     }
 

@@ -31,6 +31,19 @@ internal sealed class PendingSnapshot
         }
     }
 
+    /// <summary>Makes every file's buffer hold at least <paramref name="bytes"/> bytes.</summary>
+    public void Reserve(int count, int bytes)
+    {
+        Prepare(count);
+        for (var i = 0; i < count; i++)
+        {
+            if (_buffers[i] is null || _buffers[i].Length < bytes)
+            {
+                _buffers[i] = new byte[bytes];
+            }
+        }
+    }
+
     /// <summary>The reused buffer of one file; the caller may replace it with a larger one through <see cref="Filled"/>.</summary>
     public ref byte[] BufferOf(int index)
     {

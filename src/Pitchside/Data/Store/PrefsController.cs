@@ -5,7 +5,9 @@ namespace Pitchside.Data.Store;
 
 /// <summary>
 /// The typed settings store: keys and value texts scrambled with their own one-byte key, plus a few raw integer
-/// entries kept in clear. Backed by the settings file in the data folder, rewritten atomically on every change.
+/// entries kept in clear. Backed by the settings file in the data folder, rewritten atomically by the save writer
+/// within a second of a change (changes meanwhile share the write) and at once by every flush of the store, so
+/// going to the background and closing leave it on disk; a crash loses at most that second.
 /// A stored value that does not parse as the asked-for type is logged and the caller's default returned.
 /// </summary>
 public static class PrefsController
@@ -14,12 +16,19 @@ public static class PrefsController
     internal const char ValueKey = (char)0x1D;
 
     private static readonly object Gate = new();
+
+    // Held while the file is written, so a write on the save writer and one asked for here never interleave.
+    private static readonly object FileGate = new();
+    private static readonly ScheduledSettings Scheduled = new();
+
+    // Changes not yet written in a data folder the store has since left.
+    private static readonly List<(string Root, SettingsFileData Data)> LeftBehind = [];
     private static Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private static Dictionary<string, int> _raw = new(StringComparer.Ordinal);
     private static string? _loadedFrom;
     private static bool _writeFailing;
 
-    // Entries changed by SetRawIntSoon that the file does not hold yet.
+    // Entries changed since the file was last written.
     private static bool _unsaved;
 
     public static void SetInt(string key, int value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
@@ -84,7 +93,7 @@ public static class PrefsController
             EnsureLoaded();
             if (_values.Remove(key))
             {
-                WriteFile();
+                Changed();
             }
         }
     }
@@ -97,7 +106,7 @@ public static class PrefsController
             EnsureLoaded();
             _values.Clear();
             _raw.Clear();
-            WriteFile();
+            Changed();
         }
     }
 
@@ -122,37 +131,18 @@ public static class PrefsController
             }
 
             _raw[key] = value;
-            WriteFile();
+            Changed();
         }
     }
 
     /// <summary>
-    /// Changes an integer entry kept in clear without writing the file now, for positions that move often and may be
-    /// lost in a crash (the name lists'): the next write of the file or <see cref="SaveIfChanged"/> stores it.
+    /// Changes an integer entry kept in clear, for positions that move often (the name lists'); every change is
+    /// written as <see cref="SetRawInt"/>'s is, within the coalescing window.
     /// </summary>
-    public static void SetRawIntSoon(string key, int value)
-    {
-        lock (Gate)
-        {
-            EnsureLoaded();
-            if (_raw.TryGetValue(key, out var old) && old == value)
-            {
-                return;
-            }
+    public static void SetRawIntSoon(string key, int value) => SetRawInt(key, value);
 
-            _raw[key] = value;
-            _unsaved = true;
-        }
-    }
-
-    /// <summary>Writes the file when entries set with <see cref="SetRawIntSoon"/> are not on disk yet; true when nothing is left unsaved.</summary>
-    public static bool SaveIfChanged()
-    {
-        lock (Gate)
-        {
-            return !_unsaved || WriteFile();
-        }
-    }
+    /// <summary>Writes the file now when changes are not on disk yet; true when nothing is left unsaved.</summary>
+    public static bool SaveIfChanged() => WriteFile(onlyIfChanged: true);
 
     public static bool HasRawKey(string key)
     {
@@ -169,13 +159,15 @@ public static class PrefsController
         lock (Gate)
         {
             EnsureLoaded();
-            return WriteFile();
         }
+
+        return WriteFile(onlyIfChanged: false);
     }
 
-    /// <summary>Reads the settings file again, dropping what is in memory.</summary>
+    /// <summary>Reads the settings file again, as a new launch would: changes not written yet are written first.</summary>
     public static void Reload()
     {
+        WriteFile(onlyIfChanged: true);
         lock (Gate)
         {
             _loadedFrom = null;
@@ -196,7 +188,7 @@ public static class PrefsController
             }
 
             _values[key] = text;
-            WriteFile();
+            Changed();
         }
     }
 
@@ -216,7 +208,7 @@ public static class PrefsController
         return defaultValue;
     }
 
-    /// <summary>Each test sets its own data folder; the store follows it.</summary>
+    /// <summary>Each test sets its own data folder; the store follows it, after writing what the last folder lacks.</summary>
     private static void EnsureLoaded()
     {
         var root = AppPaths.DataRoot;
@@ -225,34 +217,103 @@ public static class PrefsController
             return;
         }
 
+        if (_unsaved && _loadedFrom != null)
+        {
+            // Written by the save writer: this thread holds the entries' lock, which a write takes after the file's.
+            LeftBehind.Add((_loadedFrom, SettingsFile.Entries(_values, _raw, ValueKey)));
+            BackgroundSnapshotWriter.Schedule(Scheduled);
+        }
+
         (_values, _raw) = SettingsFile.Load(root);
         _loadedFrom = root;
         _writeFailing = false;
     }
 
-    private static bool WriteFile()
+    private static void Changed()
     {
-        try
+        _unsaved = true;
+        BackgroundSnapshotWriter.Schedule(Scheduled);
+    }
+
+    /// <summary>
+    /// Writes the entries as they are now. The copy is taken inside the file lock, so of two writes the later one
+    /// always holds the newer entries; the main thread only waits for the disk when it asks for a write itself.
+    /// </summary>
+    private static bool WriteFile(bool onlyIfChanged)
+    {
+        lock (FileGate)
         {
-            SettingsFile.Write(_loadedFrom!, _values, _raw, ValueKey);
-            _unsaved = false;
-            if (_writeFailing)
+            SettingsFileData data;
+            string root;
+            lock (Gate)
             {
-                GameLog.Info("The settings file can be written again");
+                WriteLeftBehind();
+                if ((onlyIfChanged && !_unsaved) || _loadedFrom is null)
+                {
+                    return true;
+                }
+
+                data = SettingsFile.Entries(_values, _raw, ValueKey);
+                root = _loadedFrom;
+                _unsaved = false;
             }
 
-            _writeFailing = false;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!_writeFailing)
+            try
             {
-                GameLog.Error($"The settings could not be saved ({e.Message}); they are kept for this run only");
-            }
+                SettingsFile.Write(root, data);
+                lock (Gate)
+                {
+                    if (_writeFailing)
+                    {
+                        GameLog.Info("The settings file can be written again");
+                    }
 
-            _writeFailing = true;
-            return false;
+                    _writeFailing = false;
+                }
+
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lock (Gate)
+                {
+                    // Kept as changed, so the next flush tries again; only the first failure is logged.
+                    _unsaved |= root == _loadedFrom;
+                    if (!_writeFailing)
+                    {
+                        GameLog.Error($"The settings could not be saved ({e.Message}); they are kept for this run only");
+                    }
+
+                    _writeFailing = true;
+                }
+
+                return false;
+            }
         }
+    }
+
+    private static void WriteLeftBehind()
+    {
+        foreach (var (root, data) in LeftBehind)
+        {
+            try
+            {
+                SettingsFile.Write(root, data);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Error($"The settings of {root} could not be saved ({e.Message})");
+            }
+        }
+
+        LeftBehind.Clear();
+    }
+
+    /// <summary>The settings file as the save writer sees it.</summary>
+    private sealed class ScheduledSettings : ICoalescedFile
+    {
+        public void WritePending() => WriteFile(onlyIfChanged: true);
+
+        public override string ToString() => "the settings file";
     }
 }

@@ -31,6 +31,9 @@ public static class RecordJson
         return RecordFileFormat.EncodeInto(builder, ref buffer);
     }
 
+    /// <summary>Gives this thread's writer room for a record text of <paramref name="characters"/> before the first save needs it.</summary>
+    internal static void ReserveWriter(int characters) => (_writer ??= new RecordJsonWriter()).Reserve(characters);
+
     /// <summary>Reads a record; throws <see cref="RecordFormatException"/> on garbage, truncation or wrong member types.</summary>
     public static T Deserialize<T>(string text)
         where T : new() => (T)Deserialize(text, typeof(T));

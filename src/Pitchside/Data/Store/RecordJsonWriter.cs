@@ -15,6 +15,9 @@ internal sealed class RecordJsonWriter
     private readonly StringBuilder _builder = new(4096);
     private string _path = "";
 
+    /// <summary>Writes every object field by field through reflection, never through the generated writers (the reference form).</summary>
+    public bool FieldByField { get; init; }
+
     public string Write(object record)
     {
         var text = WriteToBuilder(record).ToString();
@@ -26,6 +29,8 @@ internal sealed class RecordJsonWriter
 
         return text;
     }
+
+    public void Reserve(int characters) => _builder.EnsureCapacity(characters);
 
     /// <summary>The record's text in the writer's own buffer, valid until the next record is written.</summary>
     public StringBuilder WriteToBuilder(object record)
@@ -77,6 +82,12 @@ internal sealed class RecordJsonWriter
             hooks.BeforeWrite();
         }
 
+        if (shape.GeneratedWriter is { } generated && !FieldByField)
+        {
+            generated(value, this, shape, depth + 1);
+            return;
+        }
+
         _builder.Append('{');
         var fields = shape.Fields;
         for (var i = 0; i < fields.Length; i++)
@@ -93,6 +104,9 @@ internal sealed class RecordJsonWriter
 
         _builder.Append('}');
     }
+
+    /// <summary>Text already in the written form: the generated writers' member names and braces.</summary>
+    public void WriteRaw(string text) => _builder.Append(text);
 
     public void WriteBool(bool value) => _builder.Append(value ? "true" : "false");
 

@@ -57,6 +57,12 @@ internal sealed class ValueShape
 
     public bool HasHooks { get; private set; }
 
+    /// <summary>
+    /// The object's writer compiled with the game (<see cref="GeneratedRecordWriters"/>), or null when there is none
+    /// for exactly these fields; then each field's writer is prepared on first use.
+    /// </summary>
+    public ObjectFieldsWriter? GeneratedWriter { get; private set; }
+
     /// <summary>The shape of a field's type, or null when values of that type are never stored.</summary>
     public static ValueShape? For(Type type)
     {
@@ -92,6 +98,7 @@ internal sealed class ValueShape
                 {
                     shape._fields = CollectFields(type);
                     shape.AlwaysSavedCount = shape._fields.Count(f => f.AlwaysSaved);
+                    shape.GeneratedWriter = GeneratedWriterFor(type, shape._fields);
                 }
 
                 if (outermost)
@@ -112,6 +119,44 @@ internal sealed class ValueShape
                 }
             }
         }
+    }
+
+    /// <summary>Drops every field's prepared writer, so the next save prepares them as a new session's first save does.</summary>
+    internal static void ForgetWriters()
+    {
+        foreach (var shape in Cache.Values)
+        {
+            foreach (var field in shape._fields)
+            {
+                field.ForgetWriter();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The generated writer of a type when it writes exactly the type's stored fields in their order. A field added
+    /// since the writers were generated must still reach the file, so such a type is written field by field instead.
+    /// </summary>
+    internal static ObjectFieldsWriter? GeneratedWriterFor(Type type, IReadOnlyList<StoredField> fields)
+    {
+        if (!GeneratedRecordWriters.ByType.TryGetValue(type, out var generated))
+        {
+            return null;
+        }
+
+        var matches = generated.Fields.Length == fields.Count;
+        for (var i = 0; matches && i < fields.Count; i++)
+        {
+            matches = generated.Fields[i].Name == fields[i].Name && generated.Fields[i].Type == fields[i].Field.FieldType;
+        }
+
+        if (!matches)
+        {
+            GameLog.Warning($"The generated writer of {type.Name} does not match its stored fields; it is written field by field until the writers are generated again");
+            return null;
+        }
+
+        return generated.Write;
     }
 
     private static ValueShape Create(Type type)
@@ -258,6 +303,8 @@ internal sealed class StoredField(FieldInfo field, ValueShape shape)
     public Action<object, RecordJsonWriter, int> Write => _write ??= FieldWriter.Build(Field, Shape);
 
     public FieldInfo Field { get; } = field;
+
+    public void ForgetWriter() => _write = null;
 
     public ValueShape Shape { get; } = shape;
 

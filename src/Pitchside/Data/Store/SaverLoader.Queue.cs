@@ -17,6 +17,9 @@ public static partial class SaverLoader
     /// </summary>
     public static bool LastSaveFailed { get; private set; }
 
+    /// <summary>The number <see cref="QueueSnapshot"/> gave the newest snapshot it took; 0 before the first (the bench counts saves by it).</summary>
+    public static long LastQueuedSnapshot => BackgroundSnapshotWriter.LastQueued;
+
     /// <summary>The number <see cref="QueueSnapshot"/> gave the newest snapshot that is durable on disk; 0 before the first.</summary>
     public static long LastDurableSnapshot => BackgroundSnapshotWriter.LastDurable;
 
@@ -84,6 +87,27 @@ public static partial class SaverLoader
         // After a failed load the backup holds the last good copy of something; it stays until a clean start.
         snapshot.RotateBackup = !_keepBackup;
         return BackgroundSnapshotWriter.Enqueue(snapshot);
+    }
+
+    /// <summary>
+    /// Sizes the snapshot buffers and this thread's record writer for records as large as the named files in the save
+    /// folder, so the first save of a session allocates no more than a steady one; start-up calls it on the saving
+    /// thread once the records are loaded.
+    /// </summary>
+    public static void PrepareForSaves(IReadOnlyList<string> fileNames)
+    {
+        ArgumentNullException.ThrowIfNull(fileNames);
+        long largest = 0;
+        foreach (var fileName in fileNames)
+        {
+            var file = new FileInfo(Path.Combine(dataPath, fileName));
+            largest = Math.Max(largest, file.Exists ? file.Length : 0);
+        }
+
+        // Room for the records to grow a little (a run's statistics gain a row at every prestige).
+        var size = (int)Math.Clamp(largest + (largest / 4), 4096, 1 << 20);
+        BackgroundSnapshotWriter.Reserve(fileNames.Count, size);
+        RecordJson.ReserveWriter(size);
     }
 
     /// <summary>

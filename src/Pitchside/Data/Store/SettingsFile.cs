@@ -43,8 +43,8 @@ internal static class SettingsFile
         return (new Dictionary<string, string>(StringComparer.Ordinal), new Dictionary<string, int>(StringComparer.Ordinal));
     }
 
-    /// <summary>Writes the whole store: a flushed temporary file renamed into place; throws on I/O failure.</summary>
-    public static void Write(string root, Dictionary<string, string> values, Dictionary<string, int> raw, char key)
+    /// <summary>The stored form of the whole store, scrambled entries and raw ones.</summary>
+    public static SettingsFileData Entries(Dictionary<string, string> values, Dictionary<string, int> raw, char key)
     {
         var data = new SettingsFileData();
         foreach (var (name, value) in values)
@@ -59,6 +59,12 @@ internal static class SettingsFile
             data.rawValues.Add(value);
         }
 
+        return data;
+    }
+
+    /// <summary>Writes the whole store: a flushed temporary file renamed into place; throws on I/O failure.</summary>
+    public static void Write(string root, SettingsFileData data)
+    {
         Directory.CreateDirectory(root);
         var path = PathIn(root);
         var temp = path + DurableFile.WritingSuffix;

@@ -7,7 +7,14 @@ namespace Pitchside.Tests.Data.Store;
 
 public class PrefsControllerTests
 {
-    private static string SettingsText(StoreFixture store) => File.ReadAllText(Path.Combine(store.Root, "settings"));
+    /// <summary>The settings file once everything queued for the save writer is on disk.</summary>
+    private static string SettingsText(StoreFixture store)
+    {
+        Flush();
+        return File.ReadAllText(Path.Combine(store.Root, "settings"));
+    }
+
+    private static void Flush() => Assert.True(SaverLoader.Flush(SaverLoader.DefaultFlushTimeout), "the settings did not reach the disk");
 
     [Fact]
     public void Values_of_every_type_survive_a_restart()
@@ -30,24 +37,26 @@ public class PrefsControllerTests
     }
 
     [Fact]
-    public void A_position_set_soon_waits_in_memory_until_the_next_write_of_the_file()
+    public void Changes_reach_the_file_by_themselves_in_one_coalesced_write_without_a_flush()
     {
         using var store = new StoreFixture();
+        var path = Path.Combine(store.Root, "settings");
         PrefsController.SetRawInt("gameTeamNameIndex", 3);
-        var text = SettingsText(store);
+        for (var i = 4; i <= 40; i++)
+        {
+            PrefsController.SetRawIntSoon("gameTeamNameIndex", i);
+        }
 
-        PrefsController.SetRawIntSoon("gameTeamNameIndex", 4);
-        Assert.Equal(4, PrefsController.GetRawInt("gameTeamNameIndex", 0));
-        Assert.Equal(text, SettingsText(store));
+        PrefsController.SetBool("SOUND_ON", false);
+        Assert.Equal(40, PrefsController.GetRawInt("gameTeamNameIndex", 0));
 
-        Assert.True(PrefsController.SaveIfChanged());
+        // Nobody flushes: this is what a crash after the coalescing window finds on disk.
+        Assert.True(SpinWait.SpinUntil(() => StoredRawValue(path, "gameTeamNameIndex") == 40, TimeSpan.FromSeconds(60)), "the change never reached the file");
         PrefsController.Reload();
-        Assert.Equal(4, PrefsController.GetRawInt("gameTeamNameIndex", 0));
-
-        // Lost if the game ends before a write: the file still holds the last written value.
-        PrefsController.SetRawIntSoon("gameTeamNameIndex", 5);
-        PrefsController.Reload();
-        Assert.Equal(4, PrefsController.GetRawInt("gameTeamNameIndex", 0));
+        Assert.Equal(40, PrefsController.GetRawInt("gameTeamNameIndex", 0));
+        Assert.False(PrefsController.GetBool("SOUND_ON", true));
+        // Thirty-eight changes in a burst are one write: the previous version is the file before all of them.
+        Assert.False(File.Exists(path + ".bak"));
     }
 
     [Fact]
@@ -160,7 +169,9 @@ public class PrefsControllerTests
     {
         using var store = new StoreFixture();
         PrefsController.SetRawInt("Frw12ioowr", 1);
+        Flush();
         PrefsController.SetBool("SOUND_ON", false);
+        Flush();
         File.WriteAllText(Path.Combine(store.Root, "settings"), damage);
 
         PrefsController.Reload();
@@ -211,14 +222,33 @@ public class PrefsControllerTests
         using var store = new StoreFixture();
         PrefsController.SetRawInt("Frw12ioowr", 1);
         PrefsController.SetBool("SOUND_ON", false);
+        Flush();
         SimulatedCrash.At(crashAt);
 
-        Assert.Throws<SimulatedCrash>(() => PrefsController.SetBool("MUSIC_ON", false));
+        // The write stops on the save writer at that step; nothing after it runs.
+        PrefsController.SetBool("MUSIC_ON", false);
+        Flush();
+        Assert.True(store.Logged(LogLevel.Error, "failed on the save writer: SimulatedCrash"));
         DurableFile.Checkpoint = null;
         PrefsController.Reload();
 
         Assert.Equal(1, PrefsController.GetRawInt("Frw12ioowr", 0));
         Assert.False(PrefsController.GetBool("SOUND_ON", true));
         Assert.True(PrefsController.GetBool("MUSIC_ON", true));
+    }
+
+    /// <summary>A raw entry as the file on disk holds it now; null when the file is absent, mid-rename or lacks it.</summary>
+    private static int? StoredRawValue(string path, string key)
+    {
+        try
+        {
+            var data = RecordJson.Deserialize<SettingsFileData>(File.ReadAllText(path));
+            var at = data.rawKeys.IndexOf(key);
+            return at < 0 ? null : data.rawValues[at];
+        }
+        catch (Exception e) when (e is IOException or RecordFormatException)
+        {
+            return null;
+        }
     }
 }
