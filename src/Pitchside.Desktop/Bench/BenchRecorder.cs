@@ -11,9 +11,14 @@ namespace Pitchside.Desktop.Bench;
 /// drawing and presenting, uncapped), the managed bytes the main thread allocated in it, the renderer's draw
 /// counts and what else happened in it (a save, code compiled on first use, a collection), then prints the figures.
 /// A bench of the game goes on past its frames until <paramref name="saves"/> saves fall inside the measured frames.
+/// Each frame plays <see cref="GameStep"/> of game time, so the frames measured show the same game on a fast
+/// machine and a busy one.
 /// </summary>
 internal sealed class BenchRecorder(int frames, int warmUpFrames = 120, int saves = 0)
 {
+    /// <summary>The game time each bench frame plays, whatever the frame took.</summary>
+    public const float GameStep = 1f / 60f;
+
     /// <summary>Frames measured at most beyond the asked-for ones while waiting for the saves (a few minutes uncapped).</summary>
     private const int MostExtraFrames = 60_000;
 

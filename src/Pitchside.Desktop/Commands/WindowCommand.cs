@@ -29,6 +29,15 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.Failed;
         }
 
+        // The glyphs are rasterised, and the club's scene read (for the game screen and its models), on worker
+        // threads while the window opens.
+        var fonts = Text.FontLibrary.Prepare();
+        if (options.GalleryName == null)
+        {
+            Pitchside.World.Scene.WorldScene.ReadAheadInBackground();
+            Pitchside.World.Scene.WorldScene.ReadAheadInBackground();
+        }
+
         using var window = GameWindow.TryOpen(WindowPlace.Settings(options), out var error);
         if (window == null)
         {
@@ -40,7 +49,7 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
         DesktopSession? session;
         try
         {
-            session = DesktopSession.Create(window, options, script, gallery, sheet, signals);
+            session = DesktopSession.Create(window, options, script, gallery, sheet, signals, fonts);
         }
         catch (Pitchside.Data.ConfigurationRefusedException e)
         {

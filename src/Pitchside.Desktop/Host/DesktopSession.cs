@@ -27,6 +27,8 @@ namespace Pitchside.Desktop.Host;
 /// </summary>
 internal sealed class DesktopSession : IDisposable, IScriptHost
 {
+    private static readonly OneValueText ScreenshotSavedLine = new("screenshotSavedNotice");
+
     private readonly GameWindow _window;
     private readonly FontLibrary _fonts;
     private readonly IFrameContent _content;
@@ -39,6 +41,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private readonly ShutdownSignals _signals;
     private bool _quitRequested;
     private bool _minimised;
+    private bool _shown;
     private double _backgroundTime;
 
     /// <summary>Loops a second while minimised: enough to see a restore or a close from the taskbar at once.</summary>
@@ -57,11 +60,19 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames, saves: options.GalleryName == null ? 2 : 0) : null;
     }
 
-    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet, ShutdownSignals signals)
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet, ShutdownSignals signals, FontAtlases? preparedFonts = null)
     {
+        StartingFrame.Show(window);
         var audio = RaylibAudioDevice.Open();
         AudioDevices.Current = audio;
-        var fonts = FontLibrary.Load();
+        if (audio.IsAvailable)
+        {
+            // Loaded or made on worker threads while the window, the fonts and the club are built.
+            SoundBank.UseCache(SoundCache.InDataFolder());
+            _ = SoundBank.PrepareInBackground();
+        }
+
+        var fonts = FontLibrary.Load(preparedFonts ?? FontLibrary.Prepare());
         var text = new TextPainter(fonts);
         RichText.measurer = new RaylibTextMeasurer(text);
         var light = LitShader.Load();
@@ -111,8 +122,10 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 continue;
             }
 
-            var dt = Raylib.GetFrameTime();
-            _script?.Advance(dt);
+            // A bench steps a fixed game time per frame, so every machine measures the same game (a slow run never
+            // reaches the 10-second save); a script counts game time, which a stalled frame shortens.
+            var dt = _bench != null ? BenchRecorder.GameStep : Raylib.GetFrameTime();
+            _script?.Advance(MathF.Min(dt, GameTime.maximumDeltaTime));
             var (presses, releases) = MouseButtonEvents.Take();
             var shown = _window.Letterbox;
             var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), shown, presses, releases);
@@ -129,6 +142,11 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             _window.TrackPlace();
             _window.Present();
             _bench?.EndFrame();
+            if (!_shown)
+            {
+                _shown = true;
+                GameLog.Info($"Screen shown after {StartupClock.ElapsedMilliseconds} ms");
+            }
             if (_bench is { Done: true } && !_quitRequested)
             {
                 Console.Out.WriteLine(_bench.Report(_options.WindowWidth, _options.WindowHeight, _options.GalleryName ?? "main screen of a resumed game"));
@@ -276,7 +294,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 var shot = ScreenshotWriter.TimestampedFile();
                 _content.Notify(!GameWindow.WriteFullSize(shot, _content.Draw)
                     ? LocalizationManager.GetLocalizedText("screenshotFailedNotice")
-                    : string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetLocalizedText("screenshotSavedNotice"), Path.GetFileName(shot)));
+                    : ScreenshotSavedLine.Format(Path.GetFileName(shot)));
                 break;
             case ScriptKey.CtrlS:
                 if (_content.SaveNow() is { } saved)

@@ -85,10 +85,22 @@ internal static class ScriptParser
             case "hold-widget":
                 error = "hold-widget needs a widget and a number of seconds above 0 and up to 600: hold-widget WIDGET SECONDS";
                 return null;
+            case "press-widget" when args >= 1:
+                return new PressWidgetStep(n, Rest(line, command));
+            case "release" when args == 0:
+                return new ReleaseStep(n);
+            case "wait-until-widget" or "wait-until-gone" when args >= 1:
+                return new WaitUntilStep(n, Rest(line, command), null, Gone: command == "wait-until-gone");
+            case "wait-until-text" or "wait-until-text-contains" when args >= 2:
+                var expected = ParseExpectText(n, command, Rest(line, command), out error);
+                return expected == null ? null : new WaitUntilStep(n, expected.Widget, expected.Text, expected.Contains);
+            case "wait-until-text" or "wait-until-text-contains":
+                error = $"{command} needs a widget and the text: {command} WIDGET TEXT";
+                return null;
             case "quit" when args == 0:
                 return new QuitStep(n);
-            case "tap-widget" or "screenshot" or "screenshot-window" or "quit":
-                error = command == "quit" ? "quit takes nothing after it" : $"{command} needs an argument";
+            case "tap-widget" or "screenshot" or "screenshot-window" or "press-widget" or "wait-until-widget" or "wait-until-gone" or "quit" or "release":
+                error = command is "quit" or "release" ? $"{command} takes nothing after it" : $"{command} needs an argument";
                 return null;
             default:
                 error = $"unknown command \"{command}\"";
@@ -130,7 +142,7 @@ internal static class ScriptParser
             return null;
         }
 
-        return new ExpectTextStep(n, widget, text.Replace("\\n", "\n", StringComparison.Ordinal), command == "expect-text-contains");
+        return new ExpectTextStep(n, widget, text.Replace("\\n", "\n", StringComparison.Ordinal), command.EndsWith("-contains", StringComparison.Ordinal));
     }
 
     private static bool TryNumber(string text, out float value) =>

@@ -3,12 +3,18 @@ using Pitchside.Platform;
 namespace Pitchside.Desktop.Scripting;
 
 /// <summary>
-/// Plays a script against the running game in real time: each frame it runs commands until one has to wait
-/// (a wait, or the frame a tap needs to release). A failed command ends the run, closing the game normally, and
-/// makes the exit code say so.
+/// Plays a script against the running game in game time: each frame it runs commands until one has to wait (a
+/// wait, a condition on the game's texts, or the frame a tap needs to release). Waiting on game time and on what
+/// the game shows makes a script run the same on a slow or busy machine. A failed command ends the run, closing
+/// the game normally, and makes the exit code say so.
 /// </summary>
 internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost host)
 {
+    /// <summary>Seconds of game time a wait-until may take before the run fails.</summary>
+    public const float UntilLimitSeconds = 60;
+
+    private WaitUntilStep? _until;
+    private float _untilLeft;
     private int _next;
     private float _waitLeft;
     private bool _tapPending;
@@ -16,11 +22,16 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
 
     public bool Failed { get; private set; }
 
-    public bool Finished => _next >= steps.Count && _waitLeft <= 0 && !_tapPending;
+    public bool Finished => _next >= steps.Count && _waitLeft <= 0 && !_tapPending && _until == null;
 
-    /// <summary>Runs the script for one frame of <paramref name="deltaSeconds"/>.</summary>
+    /// <summary>Runs the script for one frame of <paramref name="deltaSeconds"/> of game time.</summary>
     public void Advance(float deltaSeconds)
     {
+        if (_until != null && !UntilMet(deltaSeconds))
+        {
+            return;
+        }
+
         if (_tapPending)
         {
             // The release happens in the host's next frame; give it that frame before going on.
@@ -56,7 +67,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
                 return;
             }
 
-            if (_waitLeft > 0 || _tapPending || step is QuitStep)
+            if (_waitLeft > 0 || _tapPending || _until != null || step is QuitStep)
             {
                 return;
             }
@@ -97,6 +108,22 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
                 _waitLeft = hold.Seconds;
                 _releaseAfterWait = true;
                 return true;
+            case PressWidgetStep press:
+                if (!host.TryFindWidget(press.Widget, out var pressed))
+                {
+                    return Fail(step, $"no visible widget \"{press.Widget}\" to press");
+                }
+
+                host.Press(pressed);
+                return true;
+            case ReleaseStep:
+                host.Release();
+                _tapPending = true;
+                return true;
+            case WaitUntilStep until:
+                _until = until;
+                _untilLeft = UntilLimitSeconds;
+                return true;
             case ExpectTextStep expectText:
                 return ExpectText(expectText);
             case WaitStep wait:
@@ -127,9 +154,42 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost 
             return Fail(step, $"no visible widget \"{step.Widget}\" with a label");
         }
 
-        var matches = step.Contains ? shown.Contains(step.Text, StringComparison.Ordinal) : shown.Trim() == step.Text;
-        return matches || Fail(step, $"\"{step.Widget}\" shows \"{Escaped(shown)}\", expected {(step.Contains ? "it to contain " : "")}\"{Escaped(step.Text)}\"");
+        return Shows(shown, step.Text, step.Contains) || Fail(step, $"\"{step.Widget}\" shows \"{Escaped(shown)}\", expected {(step.Contains ? "it to contain " : "")}\"{Escaped(step.Text)}\"");
     }
+
+    // True once the condition holds (the script goes on in this frame); a condition still unmet past the limit
+    // fails the run.
+    private bool UntilMet(float deltaSeconds)
+    {
+        var until = _until!;
+        var shown = until.Text == null ? null : host.ReadWidgetText(until.Widget);
+        var met = until.Text == null
+            ? host.TryFindWidget(until.Widget, out _) != until.Gone
+            : Shows(shown, until.Text, until.Contains);
+        if (met)
+        {
+            _until = null;
+            return true;
+        }
+
+        _untilLeft -= deltaSeconds;
+        if (_untilLeft > 0)
+        {
+            return false;
+        }
+
+        _until = null;
+        var what = until.Text == null
+            ? $"\"{until.Widget}\" to {(until.Gone ? "go" : "show")}"
+            : $"\"{until.Widget}\" to show {(until.Contains ? "text containing " : "")}\"{Escaped(until.Text)}\" (it shows {(shown == null ? "no label" : $"\"{Escaped(shown)}\"")})";
+        _ = Fail(until, $"waited {UntilLimitSeconds:0} s of game time for {what}");
+        Failed = true;
+        host.Quit();
+        return false;
+    }
+
+    private static bool Shows(string? shown, string text, bool contains) =>
+        shown != null && (contains ? shown.Contains(text, StringComparison.Ordinal) : shown.Trim() == text);
 
     private static string Escaped(string text) => text.Replace("\n", "\\n", StringComparison.Ordinal);
 

@@ -43,10 +43,10 @@ internal sealed unsafe class FontFace
     public Font Font { get; }
 
     /// <summary>
-    /// The font file cut at <paramref name="size"/> pixels with every glyph the game needs, or null when raylib
-    /// could not read it. A face drawn smaller than its size needs <paramref name="smallerCopies"/> (mipmaps) to stay smooth.
+    /// The font file cut at <paramref name="size"/> pixels with every glyph the game needs, for drawing one texel to
+    /// one pixel (no smaller copies, which are the slow part of loading), or null when raylib could not read it.
     /// </summary>
-    public static FontFace? TryLoad(string fontFile, int size, bool smallerCopies)
+    public static FontFace? TryLoad(string fontFile, int size)
     {
         var codepoints = GlyphSet.Codepoints;
         var font = Raylib.LoadFontEx(fontFile, size, codepoints, codepoints.Length);
@@ -57,12 +57,7 @@ internal sealed unsafe class FontFace
             return null;
         }
 
-        if (smallerCopies)
-        {
-            Raylib.GenTextureMipmaps(ref font.Texture);
-        }
-
-        Raylib.SetTextureFilter(font.Texture, smallerCopies ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font);
     }
 

@@ -33,32 +33,43 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Height of capitals above the baseline, and the line's top to the baseline, as a share of the size.</summary>
     public float AscentRatio => _faces[^1].AscentRatio;
 
-    public static FontLibrary Load(string? fontFile = null)
+    /// <summary>Starts rasterising the game's font (or <paramref name="fontFile"/>) on worker threads; needs no window.</summary>
+    public static FontAtlases Prepare(string? fontFile = null) =>
+        FontAtlases.Prepare(fontFile ?? Path.Combine(AppPaths.AssetsRoot, FontResource), LoadSizes);
+
+    public static FontLibrary Load(string? fontFile = null) => Load(Prepare(fontFile));
+
+    /// <summary>Uploads the prepared sizes, waiting for any still being made; needs the open window.</summary>
+    public static FontLibrary Load(FontAtlases prepared)
     {
-        fontFile ??= Path.Combine(AppPaths.AssetsRoot, FontResource);
-        if (!File.Exists(fontFile))
+        if (!prepared.FileExists)
         {
-            return Fallback($"Font \"{fontFile}\" is missing; using the built-in font.");
+            return Fallback($"Font \"{prepared.FontFile}\" is missing; using the built-in font.");
+        }
+
+        if (prepared.Problem is { } problem)
+        {
+            return Fallback($"Font \"{prepared.FontFile}\" {problem}; using the built-in font.");
         }
 
         var faces = new FontFace[LoadSizes.Length];
         for (var i = 0; i < LoadSizes.Length; i++)
         {
-            // Scaled down from these sizes on the full-size canvas, so each gets its smaller copies.
-            if (FontFace.TryLoad(fontFile, LoadSizes[i], smallerCopies: true) is not { } face)
+            if (!prepared.TryUpload(i, out var font) || font.Texture.Id == 0)
             {
                 for (var j = 0; j < i; j++)
                 {
                     Raylib.UnloadFont(faces[j].Font);
                 }
 
-                return Fallback($"Font \"{fontFile}\" could not be read; using the built-in font.");
+                return Fallback($"Font \"{prepared.FontFile}\" could not be read; using the built-in font.");
             }
 
-            faces[i] = face;
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            faces[i] = new FontFace(font);
         }
 
-        return new FontLibrary(faces, owned: true, isFallback: false, fontFile);
+        return new FontLibrary(faces, owned: true, isFallback: false, prepared.FontFile);
     }
 
     /// <summary>The face to draw <paramref name="size"/> px text from, and the scale to draw it at.</summary>

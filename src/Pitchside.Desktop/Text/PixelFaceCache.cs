@@ -95,9 +95,7 @@ internal sealed class PixelFaceCache(string fontFile) : IDisposable
     {
         // At small sizes raylib warns of every accented capital taller than the size, which is only to be expected.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-
-        // Drawn one texel to one pixel, so no smaller copies are needed (and making them is the slow part).
-        var face = FontFace.TryLoad(fontFile, size, smallerCopies: false);
+        var face = FontFace.TryLoad(fontFile, size);
         Raylib.SetTraceLogLevel(Window.GameWindow.RaylibLogLevel);
         if (face == null)
         {

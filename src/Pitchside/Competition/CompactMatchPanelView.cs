@@ -14,6 +14,10 @@ public sealed class CompactMatchPanelView : Component
     public const float Width = 850;
     public const float Height = 196;
 
+    // The longest commentary line: a situation and a club name of several words, or a result followed by the
+    // tournament's own line.
+    private const int CommentaryCharacters = 96;
+
     public MatchController? match;
     public RichText? minuteLabel;
     public RichText? scoreLabel;
@@ -47,6 +51,9 @@ public sealed class CompactMatchPanelView : Component
         UiKit.Panel(divider, ShellPalette.DeepNavy, 0).raycastTarget = false;
         view.olderLineLabel = Label(rect, "OlderLine", new Vector2(0, -44), new Vector2(Width - 60, 34), RichText.ReadableSize, ShellPalette.MutedText, TextAlignment.Center);
         view.newestLineLabel = Label(rect, "NewestLine", new Vector2(0, -76), new Vector2(Width - 60, 34), RichText.ReadableSize, ShellPalette.Text, TextAlignment.Center);
+        // Every attack brings new commentary; room for the longest line is made now, not in the middle of a match.
+        view.olderLineLabel.ReserveLayout(CommentaryCharacters);
+        view.newestLineLabel.ReserveLayout(CommentaryCharacters);
         view.Refresh();
         return view;
     }

@@ -26,6 +26,9 @@ public sealed partial class MatchController : Component
     private static readonly string[] PositionKeys =
         ["highlightsPenalty", "highlightsCorner", "highlightsFreekick", "highlightsCounterAttack", "highlightsAttack"];
 
+    private static readonly TwoValueText VsLine = new("highlightsVs");
+    private static readonly TwoValueText FullTimeLine = new("highlightsMatchCompleted");
+    private static readonly TwoValueText AttackLine = new("highlightsPositionInfo");
     private static readonly string[] MinuteTexts = BuildMinuteTexts();
     private static readonly string[,] ScoreTexts = BuildScoreTexts();
 
@@ -126,7 +129,7 @@ public sealed partial class MatchController : Component
         BeginBlock();
         AddToBlock("", TextAlignment.Center);
         AddToBlock("", TextAlignment.Center);
-        AddToBlock(string.Format(CultureInfo.InvariantCulture, Text("highlightsVs"), DataController.teamData.teamName, opponentName), TextAlignment.Center);
+        AddToBlock(VsLine.Format(DataController.teamData.teamName, opponentName), TextAlignment.Center);
         EndBlock();
 
         teamTotalPower = Formulas.TotalFacilityEffectPower();
@@ -197,7 +200,7 @@ public sealed partial class MatchController : Component
             GoldenGoal();
         }
 
-        var closing = string.Format(CultureInfo.InvariantCulture, Text("highlightsMatchCompleted"), playerScore, opponentScore);
+        var closing = FullTimeLine.Format(playerScore, opponentScore);
         highlightsController.AddLine(closing, TextAlignment.Center);
         // The listeners move the bracket on before the next match is drawn from it.
         EventManager.TriggerEvent(MatchCompletedEvent, playerScore > opponentScore);
@@ -326,12 +329,11 @@ public sealed partial class MatchController : Component
     private void PrepareCommentary()
     {
         var teamName = DataController.teamData.teamName;
-        var positionInfo = Text("highlightsPositionInfo");
         for (var i = 0; i < PositionKeys.Length; i++)
         {
             var situation = Text(PositionKeys[i]);
-            _playerAttackTexts[i] = string.Format(CultureInfo.InvariantCulture, positionInfo, situation, teamName);
-            _opponentAttackTexts[i] = string.Format(CultureInfo.InvariantCulture, positionInfo, situation, opponentName);
+            _playerAttackTexts[i] = AttackLine.Format(situation, teamName);
+            _opponentAttackTexts[i] = AttackLine.Format(situation, opponentName);
         }
 
         var goal = Text("goal", TextType.TITLE);

@@ -32,6 +32,7 @@ public static class TournamentControlsView
         tab.TeamPowerText.fontSizeMin = ShellPalette.SmallSize * 0.7f;
 
         var boost = row.AddComponent<TournamentTabAtkDefPower>();
+        boost.powerTab = tab;
         var tapRect = Centred("BoostButton", rect, new Vector2(-170, 0), new Vector2(Height, Height));
         var (_, face) = UiKit.CircleButton(tapRect, ShellPalette.RaisedNavy, boost.OnClick);
         UiKit.Icon(Centred("Icon", face, Vector2.Zero, new Vector2(72, 72)), "Icons/Lightning");

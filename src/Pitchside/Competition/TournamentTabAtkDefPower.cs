@@ -28,6 +28,9 @@ public sealed class TournamentTabAtkDefPower : Component
     public RichText? timeLabel;
     public RichText? multiplierLabel;
 
+    /// <summary>The screen whose team-power label shows the boosted power.</summary>
+    public TournamentTab? powerTab;
+
     // Built per screen, in the language's decimal separator; the screen is built anew when the language changes.
     private readonly string[] _multiplierTexts = BuildMultiplierTexts();
 
@@ -143,6 +146,8 @@ public sealed class TournamentTabAtkDefPower : Component
         }
 
         DataController.teamData.TmpPowerChanged(multiplier);
+        // The record raises no event for a boost change, so the label is refreshed here.
+        powerTab?.UpdatePowerTexts();
     }
 
     protected override void Start() => ShowTop(false);

@@ -119,6 +119,29 @@ public static class EventManager
     internal static int? ParamListenerCount(string eventName) =>
         ParemEventDictionary.TryGetValue(eventName, out var list) ? list.Count : null;
 
+    /// <summary>Every name with listeners and how many it has ("void:" or "param:" before the name), in name order.</summary>
+    internal static SortedDictionary<string, int> ListenerCounts()
+    {
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (name, list) in VoidEventDictionary)
+        {
+            if (list.Count > 0)
+            {
+                counts["void:" + name] = list.Count;
+            }
+        }
+
+        foreach (var (name, list) in ParemEventDictionary)
+        {
+            if (list.Count > 0)
+            {
+                counts["param:" + name] = list.Count;
+            }
+        }
+
+        return counts;
+    }
+
     private static ListenerList<TDelegate> ListFor<TDelegate>(Dictionary<string, ListenerList<TDelegate>> map, string eventName)
         where TDelegate : Delegate
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Pitchside.Numbers;
 
@@ -59,7 +60,9 @@ public readonly partial struct InfNumberC
             return new InfNumberC(b._exponent, bPrecision, true);
         }
 
-        var whole = (int)gap;
+        // The gap is within ten decades or NaN here, so the processor's own conversion is exact for every whole
+        // gap, and whatever it makes of NaN differs from NaN and takes the fractional path, as any fraction does.
+        var whole = double.ConvertToIntegerNative<int>(gap);
         if (whole != gap)
         {
             return CombineApart(a, bPrecision, b._exponent, gap);
@@ -69,7 +72,22 @@ public readonly partial struct InfNumberC
         var placesA = whole & ~(whole >> 31);
         var placesB = placesA - whole;
         var precision = (a._precision * PowersOfTen.OfWholeNegative(-placesA)) + (bPrecision * PowersOfTen.OfWholeNegative(-placesB));
-        var exponent = Select(a._exponent, b._exponent, (placesB - placesA) >> 31);
+        var exponent = SmallerExponent(a._exponent, b._exponent);
+
+        // A sum without cancellation has the digits of its larger part, or one more. Both outcomes are made while
+        // the digits are counted and the count only picks one, so the next step of a running total need not wait
+        // for a table look-up; anything else (cancellation, a fraction, infinity) is normalised in full.
+        var places = placesA + placesB;
+        var magnitude = Math.Abs(precision);
+        if (exponent >= 0 && magnitude >= MathExtensions.DecadeThreshold(places) && magnitude < MathExtensions.DecadeThreshold(places + 2))
+        {
+            var low = Vector128.Create(exponent + places, precision * PowersOfTen.OfWholeNegative(places));
+            var high = Vector128.Create(exponent + (places + 1), precision * PowersOfTen.OfWholeNegative(places + 1));
+            var carried = Vector128.GreaterThanOrEqual(Vector128.Create(magnitude), Vector128.Create(MathExtensions.DecadeThreshold(places + 1)));
+            var sum = Vector128.ConditionalSelect(carried, high, low);
+            return new InfNumberC(sum.GetElement(0), sum.GetElement(1), true);
+        }
+
         return Restore(exponent, precision);
     }
 
@@ -80,8 +98,16 @@ public readonly partial struct InfNumberC
             ? new InfNumberC(bExponent, (a._precision * Math.Pow(10, gap)) + bPrecision)
             : new InfNumberC(a._exponent, a._precision + (bPrecision * Math.Pow(10, -gap)));
 
-    /// <summary>The second value where the mask is all ones, else the first.</summary>
+    /// <summary>
+    /// b's exponent when it is the smaller, else a's (so a's for equal ones, whatever the sign of a zero), chosen
+    /// without a branch and without leaving the floating-point registers: the sum's exponent is on the path of a
+    /// running total from one step to the next.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double Select(double whenClear, double whenSet, long mask) =>
-        BitConverter.Int64BitsToDouble((BitConverter.DoubleToInt64Bits(whenClear) & ~mask) | (BitConverter.DoubleToInt64Bits(whenSet) & mask));
+    private static double SmallerExponent(double a, double b)
+    {
+        var va = Vector128.CreateScalarUnsafe(a);
+        var vb = Vector128.CreateScalarUnsafe(b);
+        return Vector128.ConditionalSelect(Vector128.LessThan(vb, va), vb, va).ToScalar();
+    }
 }

@@ -113,21 +113,24 @@ public readonly partial struct InfNumberC
         // Nearly every result has a non-negative exponent and at least one integer digit; for it the full
         // steps reduce to one shift. Shifting by 10^-0 = 1 is exact, so shifts of zero take the same path.
         // Values, not references, so that the parts stay in registers.
-        if (exponent >= 0 && precision != double.PositiveInfinity)
+        // A negative precision of at least one shows its minus sign, which the digit count then takes off again;
+        // infinities and NaN count as below one here and take the full steps, which handle them.
+        if (exponent >= 0)
         {
-            var shift = IntegerDigitsBeyondFirst(precision);
+            var shift = MathExtensions.PlacesBeyondFirstDigit(precision);
             if (shift >= 0)
             {
                 return new InfNumberC(exponent + shift, precision * PowersOfTen.OfWholeNegative(shift), true);
             }
         }
 
-        RestoreFully(ref exponent, ref precision);
-        return new InfNumberC(exponent, precision, true);
+        return RestoreFully(exponent, precision);
     }
 
+    // Parts by value and a value back: passing them by reference would keep every caller's parts in memory,
+    // which lengthens each step of a running total by two store-and-reload round trips.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void RestoreFully(ref double exponent, ref double precision)
+    private static InfNumberC RestoreFully(double exponent, double precision)
     {
         if (double.IsPositiveInfinity(precision))
         {
@@ -144,16 +147,12 @@ public readonly partial struct InfNumberC
         var shift = IntegerDigitsBeyondFirst(precision);
         if (shift >= 0)
         {
-            exponent += shift;
-            precision *= PowersOfTen.OfWholeNegative(shift);
-            return;
+            return new InfNumberC(exponent + shift, precision * PowersOfTen.OfWholeNegative(shift), true);
         }
 
         if (precision == 0)
         {
-            exponent = 0;
-            precision = 0;
-            return;
+            return Zero;
         }
 
         // A fraction that carries an exponent is scaled up one decade at a time, and may end with a
@@ -167,6 +166,8 @@ public readonly partial struct InfNumberC
             }
             while (IntegerDigitsBeyondFirst(precision) < 0);
         }
+
+        return new InfNumberC(exponent, precision, true);
     }
 
     /// <summary>Integer digits minus one, the minus sign discounted: -1 for a magnitude that shows below 1.</summary>

@@ -15,6 +15,7 @@ public static class MathExtensions
 
     private static readonly DigitCountTable.Binade[] DoubleBinades = DigitCountTable.ForDouble.Binades;
     private static readonly double DoubleSignThreshold = DigitCountTable.ForDouble.SignThreshold;
+    private static readonly double[] DoubleDecadeThresholds = ToDoubles(DigitCountThresholds.DoubleDecades);
 
     /// <summary>Digits before the point of a double's text, with fifteen significant digits then nine fractional ones.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -34,6 +35,23 @@ public static class MathExtensions
         return digits + ((int)(bits >> 63) & (magnitude >= DoubleSignThreshold ? 1 : 0));
     }
 
+    /// <summary>
+    /// The places a finite magnitude of at least one lies above its first digit, as the text counts digits (the
+    /// sign never counted); -1 for a magnitude that shows below 1, for an infinity and for NaN. Normalisation
+    /// shifts by this, so it is the same table look-up as <see cref="GetDigits(double)"/> with nothing else on the way.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int PlacesBeyondFirstDigit(double value)
+    {
+        var bits = BitConverter.DoubleToUInt64Bits(value);
+        ref readonly var binade = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(DoubleBinades), (int)(bits >> 52) & 0x7FF);
+        return binade.Below - 1 + (Math.Abs(value) >= binade.Threshold ? 1 : 0);
+    }
+
+    /// <summary>The least magnitude whose text shows <paramref name="decade"/> + 1 integer digits (0 to 308).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static double DecadeThreshold(int decade) => DoubleDecadeThresholds[decade];
+
     /// <summary>Digits before the point of a float's text, with seven significant digits then nine fractional ones.</summary>
     public static int GetDigits(this float value) => Count(value, BitConverter.SingleToUInt32Bits(value), DigitCountTable.ForFloat, 31);
 
@@ -48,6 +66,17 @@ public static class MathExtensions
         }
 
         return digits;
+    }
+
+    private static double[] ToDoubles(ReadOnlySpan<ulong> bits)
+    {
+        var values = new double[bits.Length];
+        for (var i = 0; i < bits.Length; i++)
+        {
+            values[i] = BitConverter.UInt64BitsToDouble(bits[i]);
+        }
+
+        return values;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

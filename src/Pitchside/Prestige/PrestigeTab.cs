@@ -22,6 +22,8 @@ public sealed partial class PrestigeTab : Component
 {
     public const string PrestigeViewOnEvent = "PRESTIGE_VIEW_ON";
     public const string PrestigeResetEvent = "PRESTIGE_RESET";
+
+    private static readonly OneValueText NotAvailableLine = new("prestigeNotAvailable");
     public const string PrestigeResetForGatchaEvent = "PRESTIGE_RESET_FORGATCHA";
 
     /// <summary>Animator state of the prestige button while a reset is open to the player.</summary>
@@ -239,8 +241,7 @@ public sealed partial class PrestigeTab : Component
         prestigeButtonGlow?.SetActive(available);
     }
 
-    private static string NotAvailableText() =>
-        string.Format(CultureInfo.CurrentCulture, LocalizationManager.GetLocalizedText("prestigeNotAvailable"), Limit);
+    private static string NotAvailableText() => NotAvailableLine.Format(Limit);
 
     /// <summary>"{0}" of <paramref name="format"/> filled with a star count in the invariant digits of a counter.</summary>
     private static string StarAmount(string format, long stars) => string.Format(CultureInfo.InvariantCulture, format, stars);

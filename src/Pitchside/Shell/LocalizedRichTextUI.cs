@@ -1,6 +1,3 @@
-using System.Globalization;
-using Pitchside.Platform;
-
 namespace Pitchside.Shell;
 
 /// <summary>Localises a rich-text label of the interface once, optionally formatting its text with one argument.</summary>
@@ -16,15 +13,7 @@ public sealed class LocalizedRichTextUI : LocalizedLabelComponent
             return localized;
         }
 
-        try
-        {
-            return string.Format(CultureInfo.CurrentCulture, localized, formatArgument);
-        }
-        catch (FormatException)
-        {
-            // A translation with a broken placeholder still shows, unformatted, instead of taking the screen down.
-            GameLog.Error($"Localization: the text of \"{textName}\" is not a valid format: {localized}");
-            return localized;
-        }
+        // A translation with a broken placeholder still shows, unformatted, instead of taking the screen down.
+        return LocalizedFormat.Apply(textName.Length > 0 ? textName : gameObject.name, localized, formatArgument);
     }
 }

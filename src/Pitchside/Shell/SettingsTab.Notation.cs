@@ -63,11 +63,7 @@ public sealed partial class SettingsTab
         warningPopUpBlackBgImage!.TweenFade(BackdropAlpha, PopUpTime).SetEase(Ease.OutSine);
     }
 
-    /// <summary>
-    /// Keeps the notation and rebuilds the game screen so every text is drawn in it. Listeners are dropped first
-    /// (the screen's components subscribe afresh as they are built); the records' own subscriptions are restored,
-    /// so the daily reset still happens.
-    /// </summary>
+    /// <summary>Keeps the notation and rebuilds the game screen so every text is drawn in it.</summary>
     public void WarningPopUpYesClicked()
     {
         PlayButton();
@@ -88,22 +84,15 @@ public sealed partial class SettingsTab
     }
 
     /// <summary>
-    /// Saves and builds the game screen anew, so every label is drawn in the current notation and language.
-    /// Listeners are dropped first (the screen's components subscribe afresh as they are built).
+    /// Saves and builds the game screen anew, so every label is drawn in the current notation and language. The bus
+    /// keeps its listeners: the old screen's components leave it as they are destroyed and the new ones join as
+    /// they are built, while the records, which live on, stay subscribed (a won match still pays, a running boost
+    /// still counts down).
     /// </summary>
     private static void RebuildGameScreen()
     {
-        EventManager.ClearAllEvent();
-        ResubscribeRecords();
         DataController.SaveData(false);
         SceneManager.LoadScene(GameHost.GameScene);
-    }
-
-    private static void ResubscribeRecords()
-    {
-        var general = DataController.generalData;
-        general.StopListening();
-        general.AfterRead();
     }
 
     private void ResetWarningPopUp()

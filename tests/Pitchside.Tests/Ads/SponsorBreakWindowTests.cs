@@ -21,18 +21,23 @@ public class SponsorBreakWindowTests(XvfbDisplay x)
         const string watch = "PopUpCanvas/RewardedAdWatcher/AdPopUp/Panel/DoubleButtons/WatchAd";
         var script = Path.Combine(data, "break.txt");
         File.WriteAllText(script, $"""
+            wait-until-widget {watch}
             wait 0.8
             screenshot {Shots}/1-offer.png
             tap-widget {watch}
-            wait 0.8
-            expect-text-contains SponsorBreakCanvas/SponsorBreak/CountdownText reward in
+            wait-until-text-contains SponsorBreakCanvas/SponsorBreak/CountdownText reward in
+            wait 0.3
             screenshot {Shots}/2-card.png
             key Escape
+            wait-until-gone SponsorBreakCanvas/SponsorBreak/CountdownText
             wait 0.8
             expect-text-contains PopUpCanvas/RewardedAdWatcher/AdPopUp/Panel/DoubleButtons/Amount +4h
             screenshot {Shots}/3-closed-early-offer-open.png
             tap-widget {watch}
-            wait 6.5
+            wait-until-widget SponsorBreakCanvas/SponsorBreak/CountdownText
+            wait-until-gone SponsorBreakCanvas/SponsorBreak/CountdownText
+            wait-until-gone {watch}
+            wait 0.8
             screenshot {Shots}/4-paid-offer-closed.png
             quit
             """);
@@ -55,19 +60,20 @@ public class SponsorBreakWindowTests(XvfbDisplay x)
         Skip.If(x.Display == null, x.WhyUnavailable);
         var data = WindowProcessTests.TempDir();
         var script = Path.Combine(data, "game.txt");
-        // Starting takes 0.8 s and loading 1.5 s on the thread pool; the boost buttons show once the break is announced.
+        // A break loads on the thread pool, so the script waits for what the game shows rather than for a time: the
+        // boost buttons once the break is announced, the card, then the fast forward counting down from an hour.
         File.WriteAllText(script, $"""
-            wait 4
+            wait-until-widget FastForwardButton
             screenshot {Shots}/4b-game-start.png
             tap-widget FastForwardButton
             wait 0.8
             screenshot {Shots}/5-game-offer.png
             tap-widget PopUpCanvas/RewardedAdWatcher/AdPopUp/Panel/FastForwardButtons/WatchAd
-            wait 1
+            wait-until-widget SponsorBreakCanvas/SponsorBreak/CountdownText
+            wait 0.3
             screenshot {Shots}/6-game-card.png
-            wait 6
+            wait-until-text-contains Canvas/WorldTab/FastForwardButton/Countdown/Time 00:59:5
             screenshot {Shots}/7-game-paid.png
-            expect-text-contains Canvas/WorldTab/FastForwardButton/Countdown/Time 00:59:5
             quit
             """);
 

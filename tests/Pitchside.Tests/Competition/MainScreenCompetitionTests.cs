@@ -71,6 +71,29 @@ public sealed class MainScreenCompetitionTests
     }
 
     [Fact]
+    public void The_strip_lays_out_its_first_and_longest_commentary_without_allocating()
+    {
+        using var fixture = new CompetitionFixture();
+        var (match, _) = CompetitionFixture.Scene();
+        var strip = CompactMatchPanelView.Create(UiCanvases.Create().bottom.transform, match, 0, () => { });
+        Runtime.Step(0);
+        var older = strip.olderLineLabel!;
+        Assert.Equal("", older.text);
+        _ = older.pieces;
+
+        // The line that stayed empty gets its first text mid-match: a long situation and a club of four words, too
+        // long for the strip, so it is also cut short.
+        older.text = "Counter attack for Desportivo Lameira Clara Atletico";
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var pieces = older.pieces.Length;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(pieces >= 9, $"{pieces} pieces");
+        Assert.True(older.isTruncated);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_won_tournament_lights_the_collect_button_and_badge_until_collected_and_the_money_pop_up_shows_the_amount()
     {
         using var game = new GameScreenFixture();
@@ -125,5 +148,30 @@ public sealed class MainScreenCompetitionTests
 
         Assert.False(GameScreenFixture.Find(Controls + "CollectButton").GetComponent<Button>()!.interactable);
         Assert.False(GameScreenFixture.IsShown(Badge));
+    }
+
+    [Fact]
+    public void Boost_taps_show_the_boosted_power_at_once_and_its_drain_brings_the_plain_power_back()
+    {
+        using var game = new GameScreenFixture();
+        var team = DataController.teamData;
+        team.totalPower = team.tmpTotalPower = new InfNumberC(1000);
+        game.Tap("TopCanvas/BottomBar/TabButton1").Wait(0.2f);
+        var plain = team.totalPower.ToString();
+        Assert.Equal(plain, GameScreenFixture.TextOf(Controls + "TeamPower"));
+
+        // Five taps fill a quarter of the bar: two tenths, +20 %, while the bar starts draining.
+        for (var i = 0; i < 5; i++)
+        {
+            game.Tap(Controls + "BoostButton");
+        }
+
+        Assert.Equal(2, GameScreenFixture.Find(Controls.TrimEnd('/')).GetComponent<TournamentTabAtkDefPower>()!.Level);
+        var boosted = (team.totalPower + (team.totalPower * 0.2f)).ToString();
+        Assert.Equal(boosted, GameScreenFixture.TextOf(Controls + "TeamPower"));
+
+        // The bar drains a thousandth every second frame: empty after well under a minute.
+        game.Wait(60);
+        Assert.Equal(plain, GameScreenFixture.TextOf(Controls + "TeamPower"));
     }
 }

@@ -4,6 +4,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Shell;
 using Xunit;
 
 namespace Pitchside.Tests.Competition;
@@ -170,6 +171,55 @@ public sealed class MatchControllerTests
         match.MatchTick();
         Assert.Equal(goals, match.playerScore + match.opponentScore);
         Assert.Equal(match.AttackCount, match.currentTick);
+    }
+
+    [Fact]
+    public void Commentary_in_a_translation_whose_placeholders_do_not_fit_plays_the_match_unformatted_and_logs_each_text_once()
+    {
+        using var fixture = new CompetitionFixture();
+        SpeakBrokenEnglish(fixture.Root, ("highlightsVs", "{0} vs {1"), ("highlightsPositionInfo", "{0} for {2}"), ("highlightsMatchCompleted", "Full time {0} : {3}"));
+        var (match, _) = CompetitionFixture.Scene();
+        var team = DataController.teamData.teamName;
+
+        for (var i = 0; i <= match.AttackCount; i++)
+        {
+            match.MatchTick();
+        }
+
+        match.MatchCompleted();
+        match.MatchCompleted();
+
+        var texts = match.highlightsController.lines.Select(l => l.text).ToList();
+        Assert.Contains(texts, t => t.StartsWith("{0} for {2} ", StringComparison.Ordinal) && t.EndsWith(" " + team, StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.StartsWith("Full time {0} : {3} ", StringComparison.Ordinal));
+        foreach (var key in new[] { "highlightsVs", "highlightsPositionInfo", "highlightsMatchCompleted" })
+        {
+            Assert.Single(fixture.Log, l => l.Level == LogLevel.Error && l.Line.Contains($"\"{key}\" does not fit", StringComparison.Ordinal));
+        }
+    }
+
+    // The shipped English texts with a few replaced, loaded as the current language.
+    private static void SpeakBrokenEnglish(string folder, params (string Key, string Text)[] replaced)
+    {
+        var assets = AppPaths.AssetsRoot;
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(assets, "Localization", "en-US.json")))!;
+        foreach (var (key, text) in replaced)
+        {
+            json["items"]![key] = text;
+        }
+
+        var root = Path.Combine(folder, "assets");
+        Directory.CreateDirectory(Path.Combine(root, "Localization"));
+        File.WriteAllText(Path.Combine(root, "Localization", "en-US.json"), json.ToJsonString());
+        AppPaths.AssetsRoot = root;
+        try
+        {
+            LocalizationManager.LoadLocalizedText(LocalizationManager.English);
+        }
+        finally
+        {
+            AppPaths.AssetsRoot = assets;
+        }
     }
 
     [Fact]

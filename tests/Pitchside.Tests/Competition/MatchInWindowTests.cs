@@ -20,7 +20,7 @@ public class MatchInWindowTests(XvfbDisplay x)
     private static readonly string Shots = WindowShots.Folder("match");
 
     [SkippableFact]
-    public void A_whole_match_plays_on_the_main_screen_and_the_won_final_lights_the_bracket()
+    public void A_whole_match_plays_on_the_main_screen_and_the_won_final_shows_the_trophy_over_the_bracket()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var data = WindowProcessTests.TempDir();
@@ -28,16 +28,10 @@ public class MatchInWindowTests(XvfbDisplay x)
         const string strip = "Canvas/WorldTab/CompactMatchPanel/";
         var script = Path.Combine(data, "match.txt");
         const string controls = "Canvas/TournamentTab/Content/TournamentControls/";
-        // The live match starts with the game and lasts 4 s. The first frames (textures and models being made) are
-        // long, and the game takes at most a quarter of a second from each, so the taps let them pass before the
-        // script starts counting: from then on the game is at most a second ahead of the script. The won final
-        // keeps the bracket lit from 4 s to 5.5 s, when the next tournament is drawn; its level and match labels
-        // then read 2 and 1 until the next win at 8 s.
+        // The live match starts with the game and lasts 4 s of game time, the time the script counts too. The won
+        // final shows the trophy over the bracket for 1.5 s, while the next tournament is drawn behind it; its level
+        // and match labels then read 2 and 1 until the next win at 8 s.
         File.WriteAllText(script, $"""
-            tap 540 40
-            tap 540 40
-            tap 540 40
-            tap 540 40
             wait 1.5
             screenshot {Shots}/1-club-tab-mid-match.png
             expect-text-contains {strip}Minute '
@@ -46,11 +40,12 @@ public class MatchInWindowTests(XvfbDisplay x)
             wait 1.9
             screenshot {Shots}/2-club-tab-end-of-the-final.png
             tap-widget {strip.TrimEnd('/')}
-            wait 0.7
-            screenshot {Shots}/3-bracket-after-the-final.png
-            wait 0.6
-            screenshot {Shots}/4-bracket-a-little-later.png
-            expect-text Canvas/TournamentTab/Content/Bracket/Level Tournament : 2
+            wait-until-text Canvas/TournamentTab/Content/Bracket/TrophyMoment/Title Tournament won!
+            wait 0.5
+            screenshot {Shots}/3-trophy-after-the-final.png
+            wait-until-gone Canvas/TournamentTab/Content/Bracket/TrophyMoment
+            screenshot {Shots}/4-next-draw.png
+            wait-until-text Canvas/TournamentTab/Content/Bracket/Level Tournament : 2
             expect-text Canvas/TournamentTab/Content/Bracket/Match Match : 1
             expect-text-contains {controls}CollectButton/Notice/Sign !
             quit
@@ -63,11 +58,11 @@ public class MatchInWindowTests(XvfbDisplay x)
         var mid = Ground.PngPixels.Read(Path.Combine(Shots, "1-club-tab-mid-match.png"));
         var (sr, sg, sb) = mid[300, 330];
         Assert.True(sb > sr && sb > sg, $"strip card: {sr},{sg},{sb}");
-        // The final's line pieces run just under the champion's crest; only the player's path is lime. Two pictures
-        // 0.6 s apart, so a slower or faster start of the window still has one inside the 1.5 s the path stays lit.
-        var lit = new[] { "3-bracket-after-the-final.png", "4-bracket-a-little-later.png" }
-            .Select(shot => LimePixels(Ground.PngPixels.Read(Path.Combine(Shots, shot)), 1100, 1165));
-        Assert.True(lit.Any(pixels => pixels > 300), $"the final's piece of the player's path is lit: {string.Join(", ", lit)} lime pixels");
+        // The won final puts the gold trophy over the middle of the bracket; once it has gone, the next draw shows none.
+        var trophy = GoldPixels(Ground.PngPixels.Read(Path.Combine(Shots, "3-trophy-after-the-final.png")));
+        var after = GoldPixels(Ground.PngPixels.Read(Path.Combine(Shots, "4-next-draw.png")));
+        Assert.True(trophy > 5000, $"{trophy} gold pixels of the trophy over the bracket");
+        Assert.True(after * 10 < trophy, $"{after} gold pixels after the trophy moment, {trophy} during it");
     }
 
     // The data folder of a club whose team is far above a level-1 opponent, at its final, with 4-second matches.
@@ -92,15 +87,16 @@ public class MatchInWindowTests(XvfbDisplay x)
         Assert.True(host.Shutdown(), "the prepared save reached the disk");
     }
 
-    private static int LimePixels(Ground.PngPixels picture, int top, int bottom)
+    // The trophy's gold in the middle of the bracket, below the collect button's coin.
+    private static int GoldPixels(Ground.PngPixels picture)
     {
         var count = 0;
-        for (var y = top; y < bottom; y++)
+        for (var y = 1100; y < 1420; y++)
         {
-            for (var x = 150; x < picture.Width - 150; x++)
+            for (var x = 380; x < 700; x++)
             {
                 var (r, g, b) = picture[x, y];
-                if (g > 200 && r > 120 && r < 200 && b < 80)
+                if (r > 200 && g > 140 && g < 230 && b < 90)
                 {
                     count++;
                 }

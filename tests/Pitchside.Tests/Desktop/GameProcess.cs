@@ -11,9 +11,12 @@ public static class GameProcess
         public string Describe() => $"exit code {ExitCode}\n--- stdout\n{Stdout}\n--- stderr\n{Stderr}";
     }
 
-    public static Result Run(string? display, TimeSpan timeout, params string[] args)
+    public static Result Run(string? display, TimeSpan timeout, params string[] args) => RunFrom(AppContext.BaseDirectory, display, timeout, args);
+
+    /// <summary>Runs the build in <paramref name="appFolder"/> (a copy with some assets changed).</summary>
+    public static Result RunFrom(string appFolder, string? display, TimeSpan timeout, params string[] args)
     {
-        var start = StartInfo(display, args);
+        var start = StartInfo(display, args, appFolder);
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -29,9 +32,9 @@ public static class GameProcess
     }
 
     /// <summary>The game's process as the tests start it: the built game, on <paramref name="display"/> only (null: none).</summary>
-    internal static ProcessStartInfo StartInfo(string? display, string[] args)
+    internal static ProcessStartInfo StartInfo(string? display, string[] args, string? appFolder = null)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Pitchside.Desktop.dll");
+        var dll = Path.Combine(appFolder ?? AppContext.BaseDirectory, "Pitchside.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,

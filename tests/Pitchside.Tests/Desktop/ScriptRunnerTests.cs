@@ -7,7 +7,7 @@ namespace Pitchside.Tests.Desktop;
 public class ScriptRunnerTests
 {
     [Fact]
-    public void Taps_take_a_frame_to_release_and_waits_last_their_real_time()
+    public void Taps_take_a_frame_to_release_and_waits_last_their_time()
     {
         var host = new FakeHost();
         var runner = new ScriptRunner(Parse("tap 10 20\nwait 0.5\ntap-widget Ok\nquit"), host);
@@ -82,12 +82,15 @@ public class ScriptRunnerTests
         /// <summary>Label texts by widget, as the game's labels give them: markup already removed.</summary>
         public Dictionary<string, string> Labels { get; } = [];
 
+        /// <summary>The widgets a script can find.</summary>
+        public HashSet<string> Visible { get; } = ["Ok"];
+
         public void Tap(Vector2 canvasPoint) => Log.Add($"tap {canvasPoint.X},{canvasPoint.Y}");
 
         public bool TryFindWidget(string nameOrPath, out Vector2 canvasCentre)
         {
             canvasCentre = new Vector2(540, 960);
-            return nameOrPath == "Ok";
+            return Visible.Contains(nameOrPath);
         }
 
         public void Press(Vector2 canvasPoint) => Log.Add($"press {canvasPoint.X},{canvasPoint.Y}");

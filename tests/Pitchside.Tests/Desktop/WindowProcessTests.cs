@@ -65,6 +65,24 @@ public class WindowProcessTests(XvfbDisplay x)
     }
 
     [SkippableFact]
+    public void The_window_shows_its_first_frame_before_the_game_is_built_and_logs_both_moments()
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        var dir = TempDir();
+        var script = Path.Combine(dir, "quit.txt");
+        File.WriteAllText(script, "wait 0.2\nquit\n");
+
+        var result = GameProcess.Run(x.Display, Timeout, "play", "--script", script, "--data-dir", dir);
+
+        Assert.True(result.ExitCode == 0, result.Describe());
+        var log = File.ReadAllLines(Path.Combine(dir, "logs", "development.log"));
+        var first = Array.FindIndex(log, line => System.Text.RegularExpressions.Regex.IsMatch(line, @"First frame after \d+ ms$"));
+        var started = Array.FindIndex(log, line => line.Contains("Game started from", StringComparison.Ordinal));
+        var shown = Array.FindIndex(log, line => System.Text.RegularExpressions.Regex.IsMatch(line, @"Screen shown after \d+ ms$"));
+        Assert.True(first >= 0 && started > first && shown > started, string.Join('\n', log));
+    }
+
+    [SkippableFact]
     public void Bench_mode_reports_its_figures_and_the_renderer_allocates_nothing_per_frame()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);

@@ -20,16 +20,17 @@ public class LevelUpInWindowTests(XvfbDisplay x)
     public void Holding_the_level_up_button_passes_the_first_milestone_and_the_stadium_grows()
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
-        // 100.005 T + 300 shows as "100.01T", 300 above the "100T" rounding step: the build and the 49 levels to the first
-        // milestone cost more than 1 100, and even the 270 levels a hold at 60 frames a second can buy stay far below
-        // the 5 billion that would take it down a step further.
-        var data = PreparedClub.WithMoney(new InfNumberC(100_005_000_000_300d));
+        // 100.005 M + 300 shows as "100.01M", 300 above the "100M" rounding step. The build and the 49 levels to the
+        // first milestone cost more than 1 100, and the level or two the hold buys before it is lifted and the income
+        // of these seconds leave the spending far below the 10 000 that would take it down a further step. (Against
+        // trillions these costs would be lost: amounts more than ten decades apart do not add.)
+        var data = PreparedClub.WithMoney(new InfNumberC(100_005_300d));
         var script = Path.Combine(data, "levelup.txt");
-        // The stadium plot's centre is at (540, 1180) of the canvas from the start camera. The repeat steps 0.2 s apart
-        // at first, 0.005 s closer each time: level 50 comes after about 5 s of holding, 8 s leave room for slow frames.
+        // The stadium plot's centre is at (540, 1180) of the canvas from the start camera. The hold lasts until the panel
+        // names the second milestone as the next one, however many frames that takes; waits count game time.
         File.WriteAllText(script, $"""
             wait 1.5
-            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100.01T
+            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100.01M
             tap 540 1180
             wait 1
             tap-widget BuildButton
@@ -40,14 +41,15 @@ public class LevelUpInWindowTests(XvfbDisplay x)
             tap 540 1180
             wait 1
             expect-text PopUpCanvas/FacilityTab/Panel/Level LVL 1
-            hold-widget PopUpCanvas/FacilityTab/Panel/BuyButton 8
+            press-widget PopUpCanvas/FacilityTab/Panel/BuyButton
+            wait-until-text-contains PopUpCanvas/FacilityTab/Panel/Milestone level 200
+            release
             wait 0.5
             screenshot {Shots}/2-after-hold.png
-            expect-text-contains PopUpCanvas/FacilityTab/Panel/Milestone level
             tap-widget PopUpCanvas/FacilityTab/Panel/Close
             wait 1.5
             screenshot {Shots}/3-grown.png
-            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100T
+            expect-text TopCanvas/TopBar/MoneyCounter/Amount 100M
             quit
             """);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Scripting;
 using Pitchside.Desktop.Window;
+using Pitchside.Platform;
 using Xunit;
 using static Pitchside.Tests.Desktop.ScriptRunnerTests;
 
@@ -19,6 +20,12 @@ public class ScriptCommandsTests
             expect-text-contains PopUpCanvas/FacilityTab/Panel/Income /s
             hold-widget PopUpCanvas/FacilityTab/Panel/BuyButton 2.5
             hold-widget Settings Panel/Sound 1
+            press-widget PopUpCanvas/FacilityTab/Panel/BuyButton
+            wait-until-text PopUpCanvas/FacilityTab/Panel/PrevMilestone LEVEL\n50
+            release
+            wait-until-text-contains "Top Bar/Money Text" K
+            wait-until-widget FastForwardButton
+            wait-until-gone SponsorBreak
             """;
         var errors = new List<string>();
 
@@ -33,6 +40,12 @@ public class ScriptCommandsTests
                 new ExpectTextStep(3, "PopUpCanvas/FacilityTab/Panel/Income", "/s", Contains: true),
                 new HoldWidgetStep(4, "PopUpCanvas/FacilityTab/Panel/BuyButton", 2.5f),
                 new HoldWidgetStep(5, "Settings Panel/Sound", 1f),
+                new PressWidgetStep(6, "PopUpCanvas/FacilityTab/Panel/BuyButton"),
+                new WaitUntilStep(7, "PopUpCanvas/FacilityTab/Panel/PrevMilestone", "LEVEL\n50"),
+                new ReleaseStep(8),
+                new WaitUntilStep(9, "Top Bar/Money Text", "K", Contains: true),
+                new WaitUntilStep(10, "FastForwardButton", null),
+                new WaitUntilStep(11, "SponsorBreak", null, Gone: true),
             },
             steps);
     }
@@ -46,6 +59,10 @@ public class ScriptCommandsTests
     [InlineData("hold-widget BuyButton soon", "a widget and a number of seconds")]
     [InlineData("hold-widget BuyButton 0", "above 0")]
     [InlineData("hold-widget BuyButton 601", "up to 600")]
+    [InlineData("wait-until-text Money", "needs a widget and the text")]
+    [InlineData("wait-until-gone", "needs an argument")]
+    [InlineData("press-widget", "needs an argument")]
+    [InlineData("release BuyButton", "takes nothing after it")]
     public void Bad_label_and_hold_lines_are_reported_with_their_line(string line, string because)
     {
         var errors = new List<string>();
@@ -130,5 +147,60 @@ public class ScriptCommandsTests
         Assert.Equal((at, true, false, false), (second.Position, second.IsDown, second.Pressed, second.Released));
         Assert.Equal((false, true), (lift.IsDown, lift.Released));
         Assert.Equal((false, false, false), (after.IsDown, after.Pressed, after.Released));
+    }
+
+    [Fact]
+    public void A_wait_until_holds_the_script_for_as_many_frames_as_the_game_takes_and_goes_on_in_the_frame_it_holds()
+    {
+        var host = new FakeHost();
+        host.Labels["Level"] = "LVL 48";
+        var runner = new ScriptRunner(Parse("press-widget Ok\nwait-until-text-contains Level 50\nrelease\nwait-until-gone Ok\nkey F12"), host);
+
+        // However slow the frames, the finger stays down until the label shows the level.
+        for (var frame = 0; frame < 500; frame++)
+        {
+            runner.Advance(0.1f);
+        }
+
+        Assert.Equal(["press 540,960"], host.Log);
+        host.Labels["Level"] = "LVL 50";
+        runner.Advance(0.1f);
+        Assert.Equal(["press 540,960", "release"], host.Log);
+
+        // The release's frame, then the wait for the widget to go.
+        runner.Advance(0.1f);
+        runner.Advance(0.1f);
+        Assert.Equal(2, host.Log.Count);
+        host.Visible.Remove("Ok");
+        runner.Advance(0.1f);
+
+        Assert.Equal(["press 540,960", "release", "key F12", "quit"], host.Log);
+        Assert.False(runner.Failed);
+    }
+
+    [Theory]
+    [InlineData("wait-until-text Level LVL 50", "\"Level\" to show \"LVL 50\" (it shows \"LVL 48\")")]
+    [InlineData("wait-until-widget Nowhere", "\"Nowhere\" to show")]
+    [InlineData("wait-until-gone Ok", "\"Ok\" to go")]
+    public void A_wait_until_that_never_holds_fails_the_run_after_its_limit_of_game_time(string line, string message)
+    {
+        var lines = new List<string>();
+        using var sink = GameLog.AddSink((_, l) => lines.Add(l));
+        var host = new FakeHost();
+        host.Labels["Level"] = "LVL 48";
+        var runner = new ScriptRunner(Parse(line + "\nscreenshot after.png"), host);
+
+        for (var second = 0; second < ScriptRunner.UntilLimitSeconds - 1; second++)
+        {
+            runner.Advance(1);
+        }
+
+        Assert.False(runner.Failed);
+        runner.Advance(1);
+        runner.Advance(1);
+
+        Assert.True(runner.Failed);
+        Assert.Equal(["quit"], host.Log);
+        Assert.Contains(lines, l => l.Contains("script line 1: waited 60 s of game time for " + message, StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,8 @@
+using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Pitchside.Shell;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;
@@ -62,6 +65,35 @@ public partial class LocalizationFilesTests
         Assert.True(missing.Count == 0, $"{lang} lacks:\n" + string.Join('\n', missing));
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_formatted_text_fits_the_values_its_callers_put_in(string lang)
+    {
+        var items = LoadItems(lang);
+        var formats = DeclaredFormats();
+
+        Assert.Contains(formats, f => f.Key == "highlightsPositionInfo" && f.ValueCount == 2);
+        var misfits = formats.Where(f => items.ContainsKey(f.Key) && Misfits(items[f.Key], f.ValueCount))
+            .Select(f => $"{f.Key} ({f.ValueCount} values): \"{items[f.Key]}\"");
+        Assert.Empty(misfits);
+
+        // A text with placeholders that no declaration names is formatted somewhere its values are not known.
+        var undeclared = items.Where(i => PlaceholderPattern().IsMatch(i.Value) && formats.All(f => f.Key != i.Key)).Select(i => i.Key);
+        Assert.Empty(undeclared);
+    }
+
+    [Theory]
+    [InlineData("{0} for {1}", 2, false)]
+    [InlineData("{1} vs {0}", 2, false)]
+    [InlineData("{0:0.00} of {{braces}}", 1, false)]
+    [InlineData("{0} for {2}", 2, true)]
+    [InlineData("Full time {0} : {1}", 1, true)]
+    [InlineData("Full time {0 : {1}", 2, true)]
+    public void The_fit_check_tells_a_text_its_values_cannot_fill(string text, int values, bool misfits)
+    {
+        Assert.Equal(misfits, Misfits(text, values));
+    }
+
     // Looked up through tables rather than literal calls (reminders, time units), so the scan cannot see them.
     private static readonly string[] KeysLookedUpIndirectly =
     [
@@ -87,6 +119,36 @@ public partial class LocalizationFilesTests
             {
                 yield return m.Groups[1].Value;
             }
+        }
+    }
+
+    // Every format the game and its desktop front end declare beside their callers, found in their static fields
+    // (one format, or a table of them).
+    private static List<LocalizedFormat> DeclaredFormats() =>
+        new[] { typeof(LocalizedFormat).Assembly, typeof(Pitchside.Desktop.Text.FontLibrary).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .Where(t => !t.ContainsGenericParameters)
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => typeof(LocalizedFormat).IsAssignableFrom(f.FieldType) || typeof(LocalizedFormat[]).IsAssignableFrom(f.FieldType))
+            .SelectMany(f => f.GetValue(null) switch
+            {
+                LocalizedFormat one => [one],
+                LocalizedFormat[] table => table,
+                _ => Array.Empty<LocalizedFormat>(),
+            })
+            .ToList();
+
+    // Formatted as the game formats it, with as many values as the callers pass.
+    private static bool Misfits(string text, int values)
+    {
+        try
+        {
+            _ = string.Format(CultureInfo.InvariantCulture, text, Enumerable.Repeat<object?>("v", values).ToArray());
+            return false;
+        }
+        catch (FormatException)
+        {
+            return true;
         }
     }
 

@@ -24,7 +24,7 @@ public class LocalizedLabelComponentTests
 
     [Theory]
     [InlineData("score", "7", "Score: 7")]
-    [InlineData("broken", "7", "Score: {1}")]
+    [InlineData("broken", "7", "Score: {1} 7")]
     [InlineData("score", "", "Score: {0}")]
     public void The_interface_label_formats_its_argument_and_survives_a_broken_translation(string key, string argument, string expected)
     {

@@ -198,6 +198,36 @@ public sealed class SettingsTabTests
     }
 
     [Fact]
+    public void After_a_notation_change_every_listener_is_back_a_won_match_pays_and_a_running_boost_ends()
+    {
+        using var game = new GameScreenFixture();
+        var records = Pitchside.Data.DataController.multipliersChancesData;
+        records.AddDoubleTime(TimeSpan.FromSeconds(5));
+        // A second tick first: timers of the records the sample club replaced leave the bus on it.
+        game.Wait(1.1f);
+        var fresh = EventManager.ListenerCounts();
+        Assert.Contains("void:" + TimeChecker.SecondPassedEvent, fresh.Keys);
+
+        Opened(game).Tap($"{Screen}Notation/Option1").Wait(SettingsTab.PopUpTime).Tap(PopUp + "/Card/Yes");
+        game.Wait(0.1f);
+
+        // The rebuilt screen on the club tab listens exactly as the first one did: nothing lost, nothing left over.
+        Assert.Equal(fresh, EventManager.ListenerCounts());
+        var tournament = Pitchside.Data.DataController.TournamentData;
+        var waiting = tournament.Total;
+        Pitchside.Data.DataController.generalData.mps = new InfNumberC(100);
+        var match = GameManager.MatchController!;
+        (match.playerScore, match.opponentScore) = (2, 1);
+        match.MatchCompleted();
+        Assert.True(tournament.Total > waiting, "the won match paid nothing");
+
+        game.Wait(6);
+        Assert.False(records.DoubleTimeOn);
+        Assert.Equal(TimeSpan.Zero, Pitchside.Data.DataController.premiumData.remainingDoubleTime);
+        InfNumberC.numberRepresentation = NumberRepresentation.LETTER;
+    }
+
+    [Fact]
     public void Hiding_the_screen_resets_an_open_pop_up()
     {
         using var game = Opened(new GameScreenFixture());

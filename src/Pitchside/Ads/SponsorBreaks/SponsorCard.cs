@@ -11,6 +11,8 @@ namespace Pitchside.Ads;
 /// </summary>
 public sealed class SponsorCard : Component
 {
+    private static readonly OneValueText CountdownLine = new("sponsorBreakCountdown");
+
     public RichText? countdownText;
     public Image? countdownFill;
     public Button? closeButton;
@@ -89,7 +91,7 @@ public sealed class SponsorCard : Component
         }
 
         _shownSeconds = seconds;
-        countdownText.text = AdTexts.Format("sponsorBreakCountdown", seconds);
+        countdownText.text = CountdownLine.Format(seconds);
     }
 
     private void Finish(bool earned)

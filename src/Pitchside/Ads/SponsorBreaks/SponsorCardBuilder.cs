@@ -14,6 +14,8 @@ public static class SponsorCardBuilder
 {
     public static readonly Vector2 CardSize = new(920, 1180);
 
+    private static readonly OneValueText PartnerLine = new("sponsorBreakPartner");
+
     /// <summary>The card of <paramref name="sponsor"/> on <paramref name="layer"/>, counting down from <paramref name="seconds"/>.</summary>
     public static SponsorCard Build(RectTransform layer, Sponsor sponsor, float seconds, bool muted, Action<bool> finished)
     {
@@ -39,7 +41,7 @@ public static class SponsorCardBuilder
         var slogan = UiKit.Label(UiKit.Rect("Slogan", card, new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(820, 150)), LocalizationManager.GetLocalizedText(sponsor.SloganKey), ShellPalette.BodySize, sponsor.Accent);
         slogan.enableWordWrapping = true;
         // The club's name was typed by the player: shown as it stands, never read as markup.
-        var partner = UiKit.Label(UiKit.Rect("Partner", card, new Vector2(0.5f, 0.5f), new Vector2(0, -400), new Vector2(820, 80)), AdTexts.Format("sponsorBreakPartner", ClubName()), ShellPalette.SmallSize, sponsor.Accent.WithAlpha(0.85f));
+        var partner = UiKit.Label(UiKit.Rect("Partner", card, new Vector2(0.5f, 0.5f), new Vector2(0, -400), new Vector2(820, 80)), PartnerLine.Format(ClubName()), ShellPalette.SmallSize, sponsor.Accent.WithAlpha(0.85f));
         partner.literal = true;
 
         var bar = UiKit.Rect("Countdown", root, new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(760, 56));

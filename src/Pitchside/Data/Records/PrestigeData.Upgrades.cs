@@ -25,15 +25,15 @@ public sealed partial class PrestigeData
 
     private const float EffectStep = 1.25f;
 
-    private static readonly string[] EffectTextKeys =
+    private static readonly OneValueText[] EffectTexts =
     [
-        "prestigePlayerPowerEffectText",
-        "prestigeFacilityIncomeEffectText",
-        "prestigeMatchIncomeEffectText",
-        "prestigeTournamentIncomeEffectText",
-        "prestigeContractIncomeEffectText",
-        "prestigeFacilityUpgradeCostReductionEffectText",
-        "prestigeOfflineEarningsEffectText",
+        new("prestigePlayerPowerEffectText"),
+        new("prestigeFacilityIncomeEffectText"),
+        new("prestigeMatchIncomeEffectText"),
+        new("prestigeTournamentIncomeEffectText"),
+        new("prestigeContractIncomeEffectText"),
+        new("prestigeFacilityUpgradeCostReductionEffectText"),
+        new("prestigeOfflineEarningsEffectText"),
     ];
 
     private static readonly string[] LevelEventNames =
@@ -132,7 +132,6 @@ public sealed partial class PrestigeData
         }
 
         var level = GetLevel(id);
-        var text = LocalizationManager.GetLocalizedText(EffectTextKeys[id]);
         // The plain percentages are written as the game writes every number, so one screen never shows two
         // decimal separators.
         var value = id switch
@@ -141,7 +140,7 @@ public sealed partial class PrestigeData
             OfflineProgressionId => new InfNumberC(level * 7.5),
             _ => EffectPercent(id, level),
         };
-        return string.Format(CultureInfo.CurrentCulture, text, value.ToString());
+        return EffectTexts[id].Format(value.ToString());
     }
 
     /// <summary>"Level : 3 / 25": the level, and the highest one where the upgrade has one.</summary>

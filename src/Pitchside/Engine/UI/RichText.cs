@@ -237,6 +237,23 @@ public sealed partial class RichText : Graphic
         }
     }
 
+    /// <summary>
+    /// Makes room for the layout of a text of up to <paramref name="characterCount"/> characters on
+    /// <paramref name="lineCount"/> lines (its pieces, and its shortened form should it not fit), so a label whose
+    /// text keeps changing lays out its longest one without growing its buffers mid-game.
+    /// </summary>
+    public void ReserveLayout(int characterCount, int lineCount = 1)
+    {
+        // A label that stayed empty has no buffers yet: its first text would make them all.
+        _runs.EnsureCapacity(lineCount);
+        _pieces.EnsureCapacity(characterCount);
+        _lines.EnsureCapacity(lineCount);
+        if (_cut.Length < characterCount + 1)
+        {
+            _cut = new char[characterCount + 1];
+        }
+    }
+
     /// <summary>The laid-out pieces in the label's own space, ready to draw.</summary>
     public ReadOnlySpan<TextPiece> pieces
     {

@@ -18,6 +18,10 @@ public sealed class TimeWarpPopUp : Component
     /// <summary>The clock animation played once per warp.</summary>
     public const string ClockState = "animation2";
 
+    private static readonly OneValueText TimeLine = new("timeWarpTimeText");
+    private static readonly OneValueText EarnedLine = new("timeWarpEarnedText");
+    private static readonly OneValueText TournamentLine = new("timeWarpTournamentText");
+
     public RectTransform? panel;
     public Image? background;
     public RichText? timeWarpTimeText;
@@ -49,9 +53,9 @@ public sealed class TimeWarpPopUp : Component
         _worldInputWasOn = WorldInputGate.Disable();
         PanelTransition.Open(gameObject, panel != null ? panel : transform, Backdrop());
         LastWarp = TimeWarp.Apply(id, instantMatches ?? PlayOnGameScreen);
-        FacilityUi.SetText(timeWarpTimeText, Format("timeWarpTimeText", LastWarp.Hours.ToString(CultureInfo.InvariantCulture)));
-        FacilityUi.SetText(timeWarpEarnedText, Format("timeWarpEarnedText", LastWarp.Earned.ToString()));
-        FacilityUi.SetText(timeWarpTournament, Format("timeWarpTournamentText", DataController.generalData.tournamentLevel.ToString(CultureInfo.InvariantCulture)));
+        FacilityUi.SetText(timeWarpTimeText, TimeLine.Format(LastWarp.Hours.ToString(CultureInfo.InvariantCulture)));
+        FacilityUi.SetText(timeWarpEarnedText, EarnedLine.Format(LastWarp.Earned.ToString()));
+        FacilityUi.SetText(timeWarpTournament, TournamentLine.Format(DataController.generalData.tournamentLevel.ToString(CultureInfo.InvariantCulture)));
 
         Slide(0, 1080, 0);
         _light?.Kill();
@@ -132,21 +136,6 @@ public sealed class TimeWarpPopUp : Component
         if (clockAnimation != null)
         {
             clockAnimation.stateCompleted += ClockDone;
-        }
-    }
-
-    // A translation is outside input: one whose placeholders are broken shows its text and the value side by side.
-    private static string Format(string key, string value)
-    {
-        var format = LocalizationManager.GetLocalizedText(key);
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, value);
-        }
-        catch (FormatException)
-        {
-            Platform.GameLog.Warning($"Localisation: \"{key}\" is not a usable format; shown as it stands");
-            return format + " " + value;
         }
     }
 

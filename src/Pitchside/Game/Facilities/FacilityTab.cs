@@ -3,7 +3,6 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Numbers;
-using Pitchside.Platform;
 using Pitchside.Shell;
 
 namespace Pitchside.Game;
@@ -17,6 +16,9 @@ public sealed class FacilityTab : Component
 {
     /// <summary>What crossing a milestone does to a facility's income.</summary>
     public const int MilestoneIncomeFactor = 2;
+
+    private static readonly OneValueText MilestoneLevelLine = new("facilityMilestoneLevel");
+    private static readonly TwoValueText NextMilestoneLine = new("facilityNextMilestone");
 
     /// <summary>Seconds the panel takes to grow in and shrink away.</summary>
     public static float transitionSpeed = PanelTransition.Seconds;
@@ -161,7 +163,7 @@ public sealed class FacilityTab : Component
         FacilityUi.SetText(nextMilestoneText, MilestoneText(next));
         FacilityUi.SetText(prevMilestoneText, MilestoneText(Formulas.GetPrevMilestoneLevel(level, id)));
         FacilityUi.SetText(milestoneText, hasNext
-            ? Format("facilityNextMilestone", next, MilestoneIncomeFactor)
+            ? NextMilestoneLine.Format(next, MilestoneIncomeFactor)
             : LocalizationManager.GetLocalizedText("facilityAllMilestones"));
         FacilityUi.SetText(levelText, string.Format(
             NumberCulture.Current,
@@ -180,21 +182,7 @@ public sealed class FacilityTab : Component
         icon,
         value);
 
-    private static string MilestoneText(int level) => Format("facilityMilestoneLevel", level, 0);
-
-    private static string Format(string key, int first, int second)
-    {
-        var format = LocalizationManager.GetLocalizedText(key);
-        try
-        {
-            return string.Format(NumberCulture.Current, format, first, second);
-        }
-        catch (FormatException)
-        {
-            GameLog.Error($"Localization: the text of \"{key}\" is not a valid format: {format}");
-            return format;
-        }
-    }
+    private static string MilestoneText(int level) => MilestoneLevelLine.Format(level);
 
     private Transform PanelOr(Transform fallback) => panel != null ? panel : fallback;
 

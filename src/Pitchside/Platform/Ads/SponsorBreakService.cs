@@ -11,6 +11,8 @@ public sealed class SponsorBreakService : IAdsSdk, IDisposable
     private readonly SponsorBreakOptions _options;
     private readonly CancellationTokenSource _stop = new();
     private readonly Random _sponsorDraws = new();
+    private readonly object _callbackGate = new();
+    private Task _lastCallback = Task.CompletedTask;
     private int _loads;
     private volatile bool _muted;
     private volatile bool _showing;
@@ -96,16 +98,57 @@ public sealed class SponsorBreakService : IAdsSdk, IDisposable
         });
     }
 
-    private void Post(Action callback) => After(TimeSpan.Zero, callback);
-
-    private void After(TimeSpan delay, Action callback)
+    // Callbacks run one after another in the order they were handed over, as an SDK delivers them: on a busy
+    // machine a break's "opening" must still come before its outcome.
+    private void Post(Action callback)
     {
-        CancellationToken token;
+        if (!TryGetStopToken(out var token))
+        {
+            return;
+        }
+
+        lock (_callbackGate)
+        {
+            _lastCallback = _lastCallback.ContinueWith(_ => Run(callback, token), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    // False once the service is disposed: nothing more is handed over.
+    private bool TryGetStopToken(out CancellationToken token)
+    {
         try
         {
             token = _stop.Token;
+            return true;
         }
         catch (ObjectDisposedException)
+        {
+            token = CancellationToken.None;
+            return false;
+        }
+    }
+
+    private static void Run(Action callback, CancellationToken token)
+    {
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            // Nothing waits on this thread: a failing listener would otherwise vanish without a trace.
+            GameLog.Error($"Sponsor break: a callback failed: {e}");
+        }
+    }
+
+    private void After(TimeSpan delay, Action callback)
+    {
+        if (!TryGetStopToken(out var token))
         {
             return;
         }
@@ -114,24 +157,12 @@ public sealed class SponsorBreakService : IAdsSdk, IDisposable
         {
             try
             {
-                if (delay > TimeSpan.Zero)
-                {
-                    await Task.Delay(delay, token).ConfigureAwait(false);
-                }
-
-                if (!token.IsCancellationRequested)
-                {
-                    callback();
-                }
+                await Task.Delay(delay, token).ConfigureAwait(false);
+                Post(callback);
             }
             catch (OperationCanceledException)
             {
                 // The service was stopped while the call waited.
-            }
-            catch (Exception e)
-            {
-                // Nothing waits on this thread: a failing listener would otherwise vanish without a trace.
-                GameLog.Error($"Sponsor break: a callback failed: {e}");
             }
         }, CancellationToken.None);
     }

@@ -15,6 +15,10 @@ public sealed class BoostRewardPopUp : RewardPopUp
     public const string DoubleIcon = "Icons/DoubleTime";
     public const string FastForwardIcon = "Icons/Lightning";
 
+    private static readonly OneValueText DoubleLine = new("doubleRewardText");
+    private static readonly OneValueText FastForwardLine = new("fastForwardRewardText");
+    private static readonly OneValueText HoursLine = new("timerText");
+
     public RichText? rewardText;
 
     public Image? rewardIcon;
@@ -35,9 +39,9 @@ public sealed class BoostRewardPopUp : RewardPopUp
         Show(restoreWorldInput);
         var (key, icon) = type switch
         {
-            QuestRewardType.DOUBLE => ("doubleRewardText", DoubleIcon),
-            QuestRewardType.FAST_FORWARD => ("fastForwardRewardText", FastForwardIcon),
-            _ => ((string?)null, (string?)null),
+            QuestRewardType.DOUBLE => (DoubleLine, DoubleIcon),
+            QuestRewardType.FAST_FORWARD => (FastForwardLine, FastForwardIcon),
+            _ => ((OneValueText?)null, (string?)null),
         };
 
         if (key == null)
@@ -48,7 +52,7 @@ public sealed class BoostRewardPopUp : RewardPopUp
         {
             if (rewardText != null)
             {
-                rewardText.text = Format(LocalizationManager.GetLocalizedText(key), text);
+                rewardText.text = key.Format(text);
             }
 
             if (rewardIcon != null)
@@ -64,19 +68,6 @@ public sealed class BoostRewardPopUp : RewardPopUp
 
     /// <summary>The localised "timerText" for a boost of <paramref name="time"/>: its length in whole hours.</summary>
     public static string TimerText(TimeSpan time) =>
-        Format(LocalizationManager.GetLocalizedText("timerText"), ((int)time.TotalHours).ToString(CultureInfo.InvariantCulture));
+        HoursLine.Format(((int)time.TotalHours).ToString(CultureInfo.InvariantCulture));
 
-    // A translation is outside input: one whose placeholders are broken shows its text and the value side by side.
-    private static string Format(string format, string value)
-    {
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, value);
-        }
-        catch (FormatException)
-        {
-            GameLog.Warning($"Localisation: \"{format}\" is not a usable format; shown as it stands");
-            return format + " " + value;
-        }
-    }
 }

@@ -3,6 +3,7 @@ using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Platform;
+using Pitchside.Platform.Audio;
 using Pitchside.Shell;
 
 namespace Pitchside.World;
@@ -60,6 +61,12 @@ public sealed class StadiumAudioController : Component
 
     private void StartCrowd()
     {
+        // Nobody hears the crowd without speakers; its clips would be made only to learn their lengths.
+        if (!AudioDevices.Current.IsAvailable)
+        {
+            return;
+        }
+
         // Every wait is made and every clip uploaded before the routine runs, so no frame allocates once it plays.
         for (var i = 0; i < _pauses.Length; i++)
         {

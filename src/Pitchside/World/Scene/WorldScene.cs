@@ -32,8 +32,19 @@ public sealed class WorldScene
 
     public static string StageResource(int facilityId, int milestone) => $"World/Facilities/{FacilityNames[facilityId]}_{milestone}";
 
-    /// <summary>Reads the whole scene from the assets.</summary>
-    public static WorldScene Load()
+    // Copies read ahead on worker threads; each goes to exactly one caller of Load, so none is ever shared.
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<Task<WorldScene>> ReadAhead = new();
+
+    /// <summary>
+    /// Starts reading one copy of the scene on a worker thread while the window opens; the next
+    /// <see cref="Load"/> takes it (waiting if it is still being read) instead of reading the files itself.
+    /// </summary>
+    public static void ReadAheadInBackground() => ReadAhead.Enqueue(Task.Run(Read));
+
+    /// <summary>Reads the whole scene from the assets, or takes a copy read ahead.</summary>
+    public static WorldScene Load() => ReadAhead.TryDequeue(out var copy) ? copy.GetAwaiter().GetResult() : Read();
+
+    private static WorldScene Read()
     {
         var scene = new WorldScene();
         scene.Layout = scene.Read<LayoutData>(LayoutResource);
