@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
@@ -23,6 +24,7 @@ public static class CompetitionSceneBuilder
         tournament.tournamentBuilder = root.AddComponent<TournamentBuilder>();
         var match = root.AddComponent<MatchController>();
         match.tournamentController = tournament;
+        match.rushMatchQuests = wins => DataController.questData.RushMatchQuests(wins);
         tournament.highlightsController = match.highlightsController;
         if (controller.GetComponent<GameManager>() is { } manager)
         {

@@ -31,24 +31,42 @@ public abstract class LocalizedFormat
     /// </summary>
     public static string Apply(string key, string format, params ReadOnlySpan<object?> values)
     {
+        if (TryApply(format, values, out var text, out _))
+        {
+            return text;
+        }
+
+        if (Reported.Add(key + "\n" + format))
+        {
+            GameLog.Error($"Localization: \"{key}\" does not fit its {values.Length} value(s) and is shown unformatted: {format}");
+        }
+
+        var shown = format;
+        foreach (var value in values)
+        {
+            shown += " " + Convert.ToString(value, NumberCulture.Current);
+        }
+
+        return shown;
+    }
+
+    /// <summary>
+    /// <paramref name="format"/> with <paramref name="values"/> put in, for callers that handle a misfit their own
+    /// way: false, with an empty text and the exception, when the format does not fit them.
+    /// </summary>
+    public static bool TryApply(string format, ReadOnlySpan<object?> values, out string text, out FormatException? error)
+    {
         try
         {
-            return string.Format(NumberCulture.Current, format, values);
+            text = string.Format(NumberCulture.Current, format, values);
+            error = null;
+            return true;
         }
-        catch (FormatException)
+        catch (FormatException exception)
         {
-            if (Reported.Add(key + "\n" + format))
-            {
-                GameLog.Error($"Localization: \"{key}\" does not fit its {values.Length} value(s) and is shown unformatted: {format}");
-            }
-
-            var shown = format;
-            foreach (var value in values)
-            {
-                shown += " " + Convert.ToString(value, NumberCulture.Current);
-            }
-
-            return shown;
+            text = "";
+            error = exception;
+            return false;
         }
     }
 

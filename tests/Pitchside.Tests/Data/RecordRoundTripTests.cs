@@ -78,8 +78,8 @@ public class RecordRoundTripTests
 
         Assert.All(read.dailyQuests.Concat(read.progressionQuests), q =>
         {
-            Assert.Same(q, q.data.Owner);
-            Assert.Same(q, q.reward.Owner);
+            Assert.Same(q, q.data!.Owner);
+            Assert.Same(q, q.reward!.Owner);
         });
         Assert.Equal(new DateTime(2026, 12, 23, 13, 30, 0), read.freeChestTimer.EndTime);
         Assert.False(read.freeChestTimer.ready);

@@ -20,7 +20,10 @@ public class BackgroundWindowTests(WindowManagerDisplay x)
         var shown = Path.Combine(data, "notify-send.txt");
         var bin = StandInNotifySend(data, shown);
 
-        using var game = RunningGame.Start(x.Display, bin, "play", "--data-dir", data, "--instant-sponsor-breaks");
+        // Started from a folder of its own, so a picture left there can only be this game's.
+        var startedFrom = Path.Combine(data, "started-from");
+        Directory.CreateDirectory(startedFrom);
+        using var game = RunningGame.StartIn(startedFrom, x.Display, bin, "play", "--data-dir", data, "--instant-sponsor-breaks");
         game.WaitForLog("Game started from");
         var window = X11Tool.Must(x.Display, "xdotool", "search", "--sync", "--name", "^Pitchside$").Split('\n')[0];
 
@@ -49,7 +52,7 @@ public class BackgroundWindowTests(WindowManagerDisplay x)
         Assert.DoesNotContain(" 0 earned", offline);
         // F12 left one picture, in the data folder; none of raylib's own in the folder the game was started from.
         Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots")));
-        Assert.Empty(Directory.GetFiles(AppContext.BaseDirectory, "screenshot*.png"));
+        Assert.Empty(Directory.GetFiles(startedFrom, "screenshot*.png"));
     }
 
     internal static string Decoded(string data, string record) =>

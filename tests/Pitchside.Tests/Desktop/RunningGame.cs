@@ -28,9 +28,18 @@ public sealed class RunningGame : IDisposable
     public int Id => _process.Id;
 
     /// <summary>Starts the game; <paramref name="pathFirst"/> is put in front of PATH (stand-ins for desktop programs).</summary>
-    public static RunningGame Start(string? display, string? pathFirst, params string[] args)
+    public static RunningGame Start(string? display, string? pathFirst, params string[] args) =>
+        StartIn(null, display, pathFirst, args);
+
+    /// <summary>As <see cref="Start"/>, started from <paramref name="workingFolder"/> (null: the test binaries' folder).</summary>
+    public static RunningGame StartIn(string? workingFolder, string? display, string? pathFirst, params string[] args)
     {
         var start = GameProcess.StartInfo(display, args);
+        if (workingFolder != null)
+        {
+            start.WorkingDirectory = workingFolder;
+        }
+
         if (pathFirst != null)
         {
             start.Environment["PATH"] = pathFirst + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");

@@ -47,6 +47,9 @@ public sealed class PrestigeResetTests : IDisposable
         _host.Launch();
         var kept = LateRunClub();
         Restart();
+        // The restart lets the quests see the late-run club (a stadium and a tournament past their targets); the
+        // reset must keep them as they are from here on.
+        kept = kept with { Quests = RecordJson.Serialize(DataController.questData) };
         OpenPrestigeTab();
         Step(Main + "/PrestigeButton", PrestigeTab.SlideTime);
         Step(Reset + "/Choices/ResetButton", 2 * PrestigeTab.FadeTime);

@@ -62,13 +62,8 @@ public sealed class GeneralData : ISerializationHooks
 
     public void SetMatchTime(float newMatchTime) => matchTime = Math.Max(newMatchTime, MinimumMatchTime);
 
-    /// <summary>
-    /// Runs on "CONST_DAY_PASSED". The daily quests are replaced by the quest record's own reset, which
-    /// arrives with the quest screens; until then a new day changes nothing in the general record.
-    /// </summary>
-    public void NewDay()
-    {
-    }
+    /// <summary>Runs on "CONST_DAY_PASSED": the daily quests are replaced (the quest record decides whether the day is new).</summary>
+    public void NewDay() => DataController.questData.DailyReset();
 
     public void BeforeWrite()
     {

@@ -139,7 +139,8 @@ internal static class GeneratedRecordWriters
             ("freeChestTimer", typeof(global::Pitchside.Collection.FreeChestTimer)),
             ("progressionQuestIndexes", typeof(global::System.Collections.Generic.List<int>)),
             ("progressionQuests", typeof(global::System.Collections.Generic.List<global::Pitchside.Quests.Quest>)),
-            ("dailyQuests", typeof(global::System.Collections.Generic.List<global::Pitchside.Quests.Quest>))),
+            ("dailyQuests", typeof(global::System.Collections.Generic.List<global::Pitchside.Quests.Quest>)),
+            ("dailyQuestDay", typeof(int))),
         [typeof(global::Pitchside.Collection.FreeChestTimer)] = new(
             WriteFreeChestTimer,
             ("_endTimeString", typeof(string)),
@@ -475,6 +476,8 @@ internal static class GeneratedRecordWriters
         writer.WriteValue(shape.Fields[2].Shape, record.@progressionQuests, fieldDepth);
         writer.WriteRaw(",\"dailyQuests\":");
         writer.WriteValue(shape.Fields[3].Shape, record.@dailyQuests, fieldDepth);
+        writer.WriteRaw(",\"dailyQuestDay\":");
+        writer.WriteInteger(record.@dailyQuestDay);
         writer.WriteRaw("}");
     }
 
