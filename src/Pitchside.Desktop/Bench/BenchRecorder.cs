@@ -31,6 +31,11 @@ internal sealed class BenchRecorder(int frames, int warmUpFrames = 120, int save
     private int _collectionsAtStart;
     private int _seen;
 
+    // The process's CPU time over the measured frames (every thread: renderer, game, audio), read only where the
+    // measuring starts and ends so the reading itself costs no measured frame anything.
+    private TimeSpan _cpuAtStart;
+    private TimeSpan _cpuMeasured;
+
     public bool Done => _stats.IsFull || (_stats.Count >= frames && _stats.Saves >= saves);
 
     public void BeginFrame()
@@ -49,6 +54,11 @@ internal sealed class BenchRecorder(int frames, int warmUpFrames = 120, int save
         var ms = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
         if (_seen++ < warmUpFrames)
         {
+            if (_seen == warmUpFrames)
+            {
+                _cpuAtStart = ProcessCpu();
+            }
+
             return;
         }
 
@@ -58,6 +68,10 @@ internal sealed class BenchRecorder(int frames, int warmUpFrames = 120, int save
         cause |= GC.CollectionCount(0) != _collectionsAtStart ? FrameCause.Collection : FrameCause.None;
         var compiling = (JitInfo.GetCompilationTime(currentThread: true) - _compileTimeAtStart).TotalMilliseconds;
         _stats.Add(ms, bytes, DrawStats.Commands, DrawStats.Batches, cause, compiling);
+        if (Done && _cpuMeasured == TimeSpan.Zero)
+        {
+            _cpuMeasured = ProcessCpu() - _cpuAtStart;
+        }
     }
 
     public string Report(int windowWidth, int windowHeight, string what)
@@ -69,6 +83,7 @@ internal sealed class BenchRecorder(int frames, int warmUpFrames = 120, int save
         {
             string.Format(c, "bench: {0} at {1} x {2}, {3} frames after {4} warm-up frames", what, windowWidth, windowHeight, _stats.Count, warmUpFrames),
             string.Format(c, "frame time ms: p50 {0:F2}  p95 {1:F2}  max {2:F2}", median, _stats.Percentile(95), _stats.MaxMilliseconds),
+            string.Format(c, "process CPU ms per frame: {0:F2}", _stats.Count == 0 ? 0 : _cpuMeasured.TotalMilliseconds / _stats.Count),
             string.Format(c, "longest frame: {0:F2} ms (frame {1}): {2}", longestMs, longestFrame, longestCause),
             string.Format(c, "draw commands per frame: {0:F0}  batches per frame: {1:F0}", _stats.MeanDrawCommands, _stats.MeanBatches),
             string.Format(c, "managed bytes allocated per frame: mean {0:F1}  max {1}  total {2}", _stats.MeanBytes, _stats.MaxBytes, _stats.TotalBytes),
@@ -90,5 +105,11 @@ internal sealed class BenchRecorder(int frames, int warmUpFrames = 120, int save
         }
 
         return string.Join(Environment.NewLine, lines);
+    }
+
+    private static TimeSpan ProcessCpu()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 }

@@ -78,7 +78,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         var light = LitShader.Load();
         var meshes = new MeshCache(light);
         var labels = new LabelPainter(text);
-        var worldRenderer = new WorldRenderer(meshes, light, new WorldLabels(labels)) { Canvas = window.Canvas };
+        var worldRenderer = new WorldRenderer(meshes, light, new WorldLabels(labels));
         var scene = new SceneRenderer(worldRenderer, new UiRenderer(labels));
         IFrameContent content;
         if (gallery != null)
@@ -127,12 +127,14 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             var dt = _bench != null ? BenchRecorder.GameStep : Raylib.GetFrameTime();
             _script?.Advance(MathF.Min(dt, GameTime.maximumDeltaTime));
             var (presses, releases) = MouseButtonEvents.Take();
-            var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), _window.Letterbox, presses, releases);
+            var shown = _window.Letterbox;
+            var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), shown, presses, releases);
             HandleKeys();
             _audio.Update();
             DrawStats.BeginFrame();
             _content.Step(dt, pointer);
-            _window.BeginCanvas();
+            _fonts.BetweenFrames();
+            _window.BeginCanvas(shown);
             _content.Draw();
             GameWindow.EndCanvas();
 
@@ -180,7 +182,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     void IScriptHost.PressKey(ScriptKey key) => Press(key);
 
     bool IScriptHost.Screenshot(string file, bool wholeWindow) =>
-        wholeWindow ? ScreenshotWriter.WriteWindow(file) : ScreenshotWriter.Write(_window.Canvas, file);
+        wholeWindow ? ScreenshotWriter.WriteWindow(file) : GameWindow.WriteFullSize(file, _content.Draw);
 
     string? IScriptHost.ReadSetting(string key)
     {
@@ -289,8 +291,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 _window.ToggleFullscreen();
                 break;
             case ScriptKey.F12:
-                var shot = ScreenshotWriter.WriteTimestamped(_window.Canvas);
-                _content.Notify(shot == null
+                var shot = ScreenshotWriter.TimestampedFile();
+                _content.Notify(!GameWindow.WriteFullSize(shot, _content.Draw)
                     ? LocalizationManager.GetLocalizedText("screenshotFailedNotice")
                     : ScreenshotSavedLine.Format(Path.GetFileName(shot)));
                 break;

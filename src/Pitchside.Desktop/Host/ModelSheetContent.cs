@@ -49,7 +49,7 @@ internal sealed class ModelSheetContent(TextPainter text, MeshCache meshes) : IF
         }
 
         meshes.EndDrawing();
-        Raylib.EndMode3D();
+        Window.CanvasDrawing.EndMode3D();
         text.DrawWithShadow("Models", new Vector2(60, 60), 64, Palette.White);
     }
 

@@ -60,7 +60,7 @@ internal sealed class PointerSource
             return new PointerFrame(tap, IsDown: false, Pressed: false, Released: true, 0f, OnCanvas: true);
         }
 
-        var canvas = letterbox.WindowToCanvas(mouseInWindow);
+        var canvas = letterbox.MouseToCanvas(mouseInWindow);
         var onCanvas = letterbox.IsOnCanvas(canvas);
 
         // A press only starts on the canvas; a drag that leaves it keeps going until the button is let go.

@@ -43,6 +43,25 @@ internal sealed unsafe class FontFace
     public Font Font { get; }
 
     /// <summary>
+    /// The font file cut at <paramref name="size"/> pixels with every glyph the game needs, for drawing one texel to
+    /// one pixel (no smaller copies, which are the slow part of loading), or null when raylib could not read it.
+    /// </summary>
+    public static FontFace? TryLoad(string fontFile, int size)
+    {
+        var codepoints = GlyphSet.Codepoints;
+        var font = Raylib.LoadFontEx(fontFile, size, codepoints, codepoints.Length);
+
+        // raylib answers an unreadable file with its own default font (texture of the default font, few glyphs).
+        if (font.Texture.Id == 0 || font.GlyphCount < codepoints.Length / 2 || font.BaseSize != size)
+        {
+            return null;
+        }
+
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontFace(font);
+    }
+
+    /// <summary>
     /// Distance from the top of a drawn line to the baseline as a share of the size: raylib places each glyph
     /// from the line's top, and a capital H stands on the baseline.
     /// </summary>

@@ -5,8 +5,11 @@ namespace Pitchside.Desktop.Text;
 
 /// <summary>
 /// The game's font at the sizes screens use (small 30, body 40, title 64 and big numbers on the 1080 x 1920
-/// canvas). A text is drawn from the smallest loaded size at least as large as asked, scaled down, so type
-/// stays crisp. A missing or unreadable font file falls back to raylib's built-in font, with a log line.
+/// canvas). Text is laid out with the metrics of these sizes whatever the window, so a label wraps and fits the
+/// same at every size; on the full-size canvas it is drawn from the smallest of them at least as large as asked,
+/// scaled down, so type stays crisp. On a canvas of another size it is drawn from the font cut at the pixels it
+/// covers (<see cref="PixelFaceCache"/>). A missing or unreadable font file falls back to raylib's built-in font,
+/// with a log line.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -14,12 +17,14 @@ internal sealed class FontLibrary : IDisposable
     private static readonly int[] LoadSizes = [32, 44, 68, 104];
     private readonly FontFace[] _faces;
     private readonly bool _owned;
+    private readonly PixelFaceCache? _pixelFaces;
 
-    private FontLibrary(FontFace[] faces, bool owned, bool isFallback)
+    private FontLibrary(FontFace[] faces, bool owned, bool isFallback, string? fontFile = null)
     {
         _faces = faces;
         _owned = owned;
         IsFallback = isFallback;
+        _pixelFaces = fontFile == null ? null : new PixelFaceCache(fontFile);
     }
 
     /// <summary>True when the built-in font stands in for the game's own.</summary>
@@ -64,7 +69,7 @@ internal sealed class FontLibrary : IDisposable
             faces[i] = new FontFace(font);
         }
 
-        return new FontLibrary(faces, owned: true, isFallback: false);
+        return new FontLibrary(faces, owned: true, isFallback: false, prepared.FontFile);
     }
 
     /// <summary>The face to draw <paramref name="size"/> px text from, and the scale to draw it at.</summary>
@@ -84,8 +89,15 @@ internal sealed class FontLibrary : IDisposable
         return face;
     }
 
+    /// <summary>The face cut at <paramref name="pixelSize"/> pixels when it is loaded; asking for it is what gets it loaded.</summary>
+    public FontFace? AtPixels(int pixelSize) => _pixelFaces?.TryGet(pixelSize);
+
+    /// <summary>Between two frames: loads the pixel sizes text asked for and lets long unused ones go.</summary>
+    public void BetweenFrames() => _pixelFaces?.BetweenFrames();
+
     public void Dispose()
     {
+        _pixelFaces?.Dispose();
         if (!_owned)
         {
             return;

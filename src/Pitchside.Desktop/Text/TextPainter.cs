@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Desktop.Rendering;
+using Pitchside.Desktop.Window;
 using Raylib_cs;
 
 namespace Pitchside.Desktop.Text;
@@ -50,7 +51,11 @@ internal sealed class TextPainter(FontLibrary fonts)
         return count == 0 ? 0 : width + ((count - 1) * size * LetterSpacing);
     }
 
-    /// <summary>Draws a run with its top-left at <paramref name="position"/>; returns the x after the run.</summary>
+    /// <summary>
+    /// Draws a run with its top-left at <paramref name="position"/>; returns the x after the run. Letters are
+    /// spaced by the layout metrics, so the run is as wide as it was measured. On a canvas drawn at another size
+    /// than its layout, each letter is cut at the pixels it covers and set on a whole pixel, so it stays sharp.
+    /// </summary>
     public float Draw(ReadOnlySpan<char> text, Vector2 position, float size, Color color)
     {
         if (color.A == 0)
@@ -59,19 +64,28 @@ internal sealed class TextPainter(FontLibrary fonts)
         }
 
         FlatShapeShader.End();
-        var face = Fonts.Pick(size, out var scale);
+        var layout = Fonts.Pick(size, out var scale);
+        var pixels = CanvasDrawing.PixelsPerUnit;
+        var (face, drawSize, snap) = (layout, size, false);
+        if (MathF.Abs(pixels.Y - 1f) > 1e-4f && Fonts.AtPixels((int)MathF.Round(size * pixels.Y)) is { } cut)
+        {
+            (face, drawSize, snap) = (cut, cut.BaseSize / pixels.Y, true);
+        }
+
         var x = position.X;
+        var y = snap ? MathF.Round(position.Y * pixels.Y) / pixels.Y : position.Y;
         var spacing = size * LetterSpacing;
         for (var i = 0; i < text.Length; i++)
         {
             var cp = NextCodepoint(text, ref i);
             if (cp != ' ')
             {
-                Raylib.DrawTextCodepoint(face.Font, cp, new Vector2(x, position.Y), size, color);
+                var at = new Vector2(snap ? MathF.Round(x * pixels.X) / pixels.X : x, y);
+                Raylib.DrawTextCodepoint(face.Font, cp, at, drawSize, color);
                 DrawStats.Glyph(face.Font.Texture.Id);
             }
 
-            x += (face.Advance(cp) * scale) + spacing;
+            x += (layout.Advance(cp) * scale) + spacing;
         }
 
         return x - spacing;

@@ -1,4 +1,5 @@
 using Pitchside.Desktop.Rendering;
+using Pitchside.Desktop.Window;
 using Pitchside.Engine;
 using Raylib_cs;
 
@@ -73,7 +74,9 @@ internal sealed class ClipState
 
     private static void Set(Rectangle r)
     {
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        // The clip is cut in the target's pixels, whatever size the canvas is drawn at.
+        var (x, y, width, height) = CanvasDrawing.ToPixels(r);
+        Raylib.BeginScissorMode(x, y, width, height);
         DrawStats.StateChange();
     }
 

@@ -6,15 +6,19 @@ using Raylib_cs;
 namespace Pitchside.Desktop.Window;
 
 /// <summary>
-/// The native window and the canvas texture the game is drawn into. Only one exists per process (raylib keeps
-/// one window); it is closed on dispose.
+/// The native window and the canvas texture the game is drawn into, at the size the window shows it (a small
+/// window draws few pixels, a large one draws them all sharp). Only one exists per process (raylib keeps one
+/// window); it is closed on dispose.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     private static readonly Color BorderColor = new(0x1E, 0x22, 0x3D, 0xFF);
-    private RenderTexture2D _canvas;
+    private readonly CanvasTarget _canvas;
     private bool _disposed;
     private readonly ScratchFolder? _scratch = ScratchFolder.Enter();
+
+    /// <summary>What raylib's own log shows: its warnings and errors.</summary>
+    public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
     private const int FallbackRefreshRate = 60;
     private readonly bool _capFrameRate;
@@ -22,7 +26,7 @@ internal sealed class GameWindow : IDisposable
     private double _refreshCheckedAt = double.NegativeInfinity;
     private double _placeCheckedAt = double.NegativeInfinity;
 
-    private GameWindow(RenderTexture2D canvas, bool capFrameRate, bool remembersPlace)
+    private GameWindow(CanvasTarget canvas, bool capFrameRate, bool remembersPlace)
     {
         _canvas = canvas;
         _capFrameRate = capFrameRate;
@@ -93,9 +97,18 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    public RenderTexture2D Canvas => _canvas;
+    /// <summary>Where the canvas is shown in the window, and its size in pixels; pointer positions map back through it.</summary>
+    public Letterbox Letterbox
+    {
+        get
+        {
+            var width = Raylib.GetScreenWidth();
 
-    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), CanvasSize.Width, CanvasSize.Height);
+            // A high-density display has more pixels than window units; the canvas is drawn at its pixels.
+            var ratio = width > 0 ? Raylib.GetRenderWidth() / (float)width : 1f;
+            return Letterbox.Fit(width, Raylib.GetScreenHeight(), CanvasSize.Width, CanvasSize.Height, ratio);
+        }
+    }
 
     /// <summary>Opens the window, or returns null with the reason (no display, no OpenGL).</summary>
     public static GameWindow? TryOpen(WindowSettings settings, out string error)
@@ -110,7 +123,7 @@ internal sealed class GameWindow : IDisposable
         using var held = holdDisplay;
 
         error = "";
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         // Always run: raylib would otherwise stop the loop while the window is minimised, so the game could not go to
         // the background, show its reminders or see a close from the taskbar until it was restored.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
@@ -133,15 +146,15 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(settings.CapFrameRate ? FallbackRefreshRate : 0);
-        var canvas = Raylib.LoadRenderTexture(CanvasSize.Width, CanvasSize.Height);
-        if (canvas.Id == 0)
+        var shown = Letterbox.Fit(settings.Width, settings.Height, CanvasSize.Width, CanvasSize.Height);
+        var canvas = CanvasTarget.Create(shown.PixelWidth, shown.PixelHeight);
+        if (canvas == null)
         {
             Raylib.CloseWindow();
             error = "the game window opened but its drawing surface could not be created (OpenGL framebuffers unavailable).";
             return null;
         }
 
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         Input.MouseButtonEvents.Install();
         var window = new GameWindow(canvas, settings.CapFrameRate, settings.RemembersPlace);
         window.GoTo(settings.Place);
@@ -174,17 +187,34 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    public void BeginCanvas()
+    /// <summary>Starts drawing this frame's canvas, at the size <paramref name="shown"/> gives it in the window.</summary>
+    public void BeginCanvas(in Letterbox shown)
     {
-        Raylib.BeginTextureMode(_canvas);
-        CanvasBlend.Begin();
+        // A window being resized gets a texture of its new size each frame; a refused one keeps the old size,
+        // which the present then stretches.
+        _canvas.Resize(shown.PixelWidth, shown.PixelHeight);
+        CanvasDrawing.Begin(_canvas);
     }
 
-    public static void EndCanvas()
+    public static void EndCanvas() => CanvasDrawing.End();
+
+    /// <summary>
+    /// Draws the canvas again at its full 1080 x 1920 whatever the window, and writes it as a PNG: screenshots
+    /// show every pixel of the layout. Drawing only reads the game's state, so the picture is the frame last shown.
+    /// </summary>
+    public static bool WriteFullSize(string file, Action draw)
     {
-        FlatShapeShader.End();
-        CanvasBlend.End();
-        Raylib.EndTextureMode();
+        using var full = CanvasTarget.Create(CanvasSize.Width, CanvasSize.Height);
+        if (full == null)
+        {
+            GameLog.Error($"Screenshot could not be drawn (no framebuffer): {file}");
+            return false;
+        }
+
+        CanvasDrawing.Begin(full);
+        draw();
+        CanvasDrawing.End();
+        return ScreenshotWriter.Write(full.Texture, file);
     }
 
     /// <summary>Shows the canvas letterboxed in the window; the frame is presented by <see cref="Present"/>.</summary>
@@ -192,13 +222,12 @@ internal sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BorderColor);
-        var box = Letterbox;
-        var dest = box.Destination;
+        var dest = Letterbox.Destination;
 
         // Render textures are stored bottom-up; a negative source height turns them the right way up.
         Raylib.DrawTexturePro(
-            _canvas.Texture,
-            new Rectangle(0, 0, CanvasSize.Width, -CanvasSize.Height),
+            _canvas.Texture.Texture,
+            new Rectangle(0, 0, _canvas.Width, -_canvas.Height),
             new Rectangle(dest.X, dest.Y, dest.Z, dest.W),
             Vector2.Zero,
             0f,
@@ -226,7 +255,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         _disposed = true;
-        Raylib.UnloadRenderTexture(_canvas);
+        _canvas.Dispose();
         Raylib.CloseWindow();
         _scratch?.Dispose();
     }

@@ -4,11 +4,11 @@ using Raylib_cs;
 
 namespace Pitchside.Desktop.Window;
 
-/// <summary>Writes the canvas (full 1080 x 1920, whatever the window size) as a PNG.</summary>
+/// <summary>Writes a canvas texture, or the window as shown, as a PNG.</summary>
 internal static unsafe class ScreenshotWriter
 {
-    /// <summary>The F12 shot: a time-stamped file in the data folder's screenshots folder.</summary>
-    public static string? WriteTimestamped(RenderTexture2D canvas)
+    /// <summary>Where the next F12 shot goes: a time-stamped file in the data folder's screenshots folder, not taken yet.</summary>
+    public static string TimestampedFile()
     {
         var folder = Path.Combine(AppPaths.DataRoot, "screenshots");
 
@@ -20,7 +20,7 @@ internal static unsafe class ScreenshotWriter
             file = Path.Combine(folder, $"pitchside-{stamp}-{n}.png");
         }
 
-        return Write(canvas, file) ? file : null;
+        return file;
     }
 
     /// <summary>The window as last presented, border included (to check the letterbox).</summary>

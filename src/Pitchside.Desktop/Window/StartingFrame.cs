@@ -13,7 +13,7 @@ internal static class StartingFrame
 {
     public static void Show(GameWindow window)
     {
-        window.BeginCanvas();
+        window.BeginCanvas(window.Letterbox);
         Raylib.ClearBackground(Palette.NavyDark);
         const float side = CanvasSize.Width * 0.4f;
         WindowIcon.Draw(new Rectangle((CanvasSize.Width - side) / 2f, (CanvasSize.Height - side) / 2f, side, side));

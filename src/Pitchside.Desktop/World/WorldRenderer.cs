@@ -29,12 +29,6 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
     private int _scaledHeight;
 
     /// <summary>
-    /// The canvas texture the frame is drawn into; with it, a camera of lower quality draws the world at its
-    /// render scale and stretches the picture over the canvas. Without it every camera draws at full resolution.
-    /// </summary>
-    public RenderTexture2D? Canvas { get; init; }
-
-    /// <summary>
     /// Draws the world through every enabled camera, lowest depth first, the first clearing to its background;
     /// false when there is no camera (the canvas is then cleared navy for the interface).
     /// </summary>
@@ -123,7 +117,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
         }
 
         meshes.EndDrawing();
-        Raylib.EndMode3D();
+        CanvasDrawing.EndMode3D();
         if (reduced)
         {
             EndReduced();
@@ -136,13 +130,13 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
     }
 
     /// <summary>
-    /// For a camera whose quality draws below full resolution, moves drawing into the smaller picture; the
-    /// world pictures and labels drawn after it stay sharp on the full canvas.
+    /// For a camera whose quality draws below full resolution, moves drawing into the smaller picture (a share of
+    /// the canvas's own pixels); the world pictures and labels drawn after it stay sharp on the canvas.
     /// </summary>
     private bool BeginReduced(Camera camera, bool first)
     {
         var scale = camera.GetComponent<CameraQualityProfile>()?.renderScale ?? 1f;
-        if (Canvas is not { } || scale >= 1f || !EnsureScaled(Math.Clamp(scale, 0.25f, 1f)))
+        if (scale >= 1f || !EnsureScaled(Math.Clamp(scale, 0.25f, 1f)))
         {
             return false;
         }
@@ -157,7 +151,7 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
     {
         FlatShapeShader.End();
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(Canvas!.Value);
+        CanvasDrawing.Resume();
         // Render textures are stored bottom-up; a negative source height turns the picture the right way up.
         Raylib.DrawTexturePro(
             _scaled.Texture,
@@ -170,8 +164,9 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
 
     private bool EnsureScaled(float scale)
     {
-        var width = (int)MathF.Round(CanvasSize.Width * scale);
-        var height = (int)MathF.Round(CanvasSize.Height * scale);
+        var (pixelWidth, pixelHeight) = CanvasDrawing.PixelSize;
+        var width = Math.Max(1, (int)MathF.Round(pixelWidth * scale));
+        var height = Math.Max(1, (int)MathF.Round(pixelHeight * scale));
         if (width == _scaledWidth && height == _scaledHeight)
         {
             return true;

@@ -19,7 +19,8 @@ public class PointerSourceTests
         var hold = source.Next(new Vector2(110, 200), leftDown: true, wheel: 0, HalfSize);
         var release = source.Next(new Vector2(110, 200), leftDown: false, wheel: 0, HalfSize);
 
-        Assert.Equal((new Vector2(200, 400), true, true, false), (press.Position, press.IsDown, press.Pressed, press.Released));
+        // The window pixel (100, 200) is drawn from the canvas point at its centre, two canvas units a pixel.
+        Assert.Equal((new Vector2(201, 401), true, true, false), (press.Position, press.IsDown, press.Pressed, press.Released));
         Assert.Equal((true, false), (hold.IsDown, hold.Pressed));
         Assert.Equal((false, true), (release.IsDown, release.Released));
     }
@@ -51,7 +52,7 @@ public class PointerSourceTests
 
         Assert.Equal((new Vector2(540, 1800), true, true), (down.Position, down.IsDown, down.Pressed));
         Assert.Equal((new Vector2(540, 1800), false, true), (up.Position, up.IsDown, up.Released));
-        Assert.Equal(new Vector2(10, 10), after.Position);
+        Assert.Equal(new Vector2(11, 11), after.Position);
     }
 
     [Fact]
