@@ -15,7 +15,7 @@ internal sealed class GameWindow : IDisposable
     private static readonly Color BorderColor = new(0x1E, 0x22, 0x3D, 0xFF);
     private readonly CanvasTarget _canvas;
     private bool _disposed;
-    private readonly ScratchFolder? _scratch = ScratchFolder.Enter();
+    private readonly ScratchFolder? _scratch;
 
     /// <summary>What raylib's own log shows: its warnings and errors.</summary>
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
@@ -26,8 +26,9 @@ internal sealed class GameWindow : IDisposable
     private double _refreshCheckedAt = double.NegativeInfinity;
     private double _placeCheckedAt = double.NegativeInfinity;
 
-    private GameWindow(CanvasTarget canvas, bool capFrameRate, bool remembersPlace)
+    private GameWindow(CanvasTarget canvas, bool capFrameRate, bool remembersPlace, ScratchFolder? scratch)
     {
+        _scratch = scratch;
         _canvas = canvas;
         _capFrameRate = capFrameRate;
         RemembersPlace = remembersPlace;
@@ -132,10 +133,14 @@ internal sealed class GameWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
 
+        // raylib keeps the working folder of the moment the window opens and writes its own F12 picture there, so the
+        // private folder is entered first.
+        var scratch = ScratchFolder.Enter();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
         {
+            scratch?.Dispose();
             error = "the game window could not be opened: the display or its OpenGL driver refused it.";
             return null;
         }
@@ -151,12 +156,13 @@ internal sealed class GameWindow : IDisposable
         if (canvas == null)
         {
             Raylib.CloseWindow();
+            scratch?.Dispose();
             error = "the game window opened but its drawing surface could not be created (OpenGL framebuffers unavailable).";
             return null;
         }
 
         Input.MouseButtonEvents.Install();
-        var window = new GameWindow(canvas, settings.CapFrameRate, settings.RemembersPlace);
+        var window = new GameWindow(canvas, settings.CapFrameRate, settings.RemembersPlace, scratch);
         window.GoTo(settings.Place);
         GameLog.Info($"Window {settings.Width} x {settings.Height} open.");
         return window;
