@@ -30,14 +30,14 @@ public class BackgroundWindowTests(WindowManagerDisplay x)
         X11Tool.Must(x.Display, "xdotool", "windowminimize", window);
         game.WaitForLog("Window minimised");
         // A new club's free chest is ready: its reminder falls due ten seconds after the game left the screen.
-        WaitFor(() => File.Exists(shown) && File.ReadAllText(shown).Contains("Pitchside"), game);
+        game.WaitUntil(() => File.Exists(shown) && File.ReadAllText(shown).Contains("Pitchside"), "the reminder was never shown");
         Assert.Contains("\"Exiting\":true", Decoded(data, "GoWnnTy"));
 
         X11Tool.Must(x.Display, "wmctrl", "-i", "-a", window);
         game.WaitForLog("Window restored");
         game.WaitForLog(" earned", times: 2);
         X11Tool.Must(x.Display, "xdotool", "key", "F12");
-        WaitFor(() => Directory.Exists(Path.Combine(data, "screenshots")) && Directory.GetFiles(Path.Combine(data, "screenshots")).Length > 0, game);
+        game.WaitUntil(() => Directory.Exists(Path.Combine(data, "screenshots")) && Directory.GetFiles(Path.Combine(data, "screenshots")).Length > 0, "F12 never wrote its picture");
 
         X11Tool.Must(x.Display, "xdotool", "windowminimize", window);
         game.WaitForLog("Window minimised", times: 2);
@@ -73,13 +73,4 @@ public class BackgroundWindowTests(WindowManagerDisplay x)
         return bin;
     }
 
-    private static void WaitFor(Func<bool> condition, RunningGame game)
-    {
-        var until = DateTime.UtcNow.AddSeconds(120);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < until, "the game never got there:\n" + game.Log);
-            Thread.Sleep(100);
-        }
-    }
 }

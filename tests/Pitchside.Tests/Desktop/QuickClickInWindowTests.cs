@@ -32,12 +32,7 @@ public class QuickClickInWindowTests(XvfbDisplay x)
         var window = X11Tool.Must(x.Display, "xdotool", "search", "--sync", "--name", "^Pitchside$").Split('\n')[0];
         X11Tool.Must(x.Display, "xdotool", "mousemove", "--window", window, $"{clickX}", $"{clickY}", "click", "1");
 
-        var until = DateTime.UtcNow.AddSeconds(120);
-        while (SoundOn(dir))
-        {
-            Assert.True(DateTime.UtcNow < until, "the quick click never reached the switch:\n" + game.Log);
-            Thread.Sleep(100);
-        }
+        game.WaitUntil(() => !SoundOn(dir), "the quick click never reached the switch");
 
         game.Signal(15);
         Assert.Equal(0, game.WaitForExit().ExitCode);

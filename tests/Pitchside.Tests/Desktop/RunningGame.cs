@@ -1,3 +1,4 @@
+using Xunit;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -72,6 +73,20 @@ public sealed class RunningGame : IDisposable
                 throw new InvalidOperationException($"the game never logged \"{text}\" ({times}x); exited: {_process.HasExited}\n{Describe()}");
             }
 
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>
+    /// Waits until <paramref name="condition"/> (something the game wrote: a file, a setting) holds; fails with the
+    /// log after the patience runs out. The short sleep is only the polling step: the answer comes from the game.
+    /// </summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var until = DateTime.UtcNow + Patience;
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < until, $"{what}:\n{Log}");
             Thread.Sleep(50);
         }
     }
