@@ -18,6 +18,7 @@ public sealed class SponsorBreakServiceTests : IDisposable
         EventManager.ClearAllEvent();
         Pitchside.Data.DataController.teamData = new Pitchside.Data.TeamData();
         Pitchside.Data.DataController.teamData.Init();
+        Pitchside.Shell.LocalizationManager.LoadLocalizedText(Pitchside.Shell.LocalizationManager.English);
     }
 
     public void Dispose()

@@ -81,6 +81,7 @@ public class ConfigurationRefusalTests
         {
             Console.SetError(previousError);
             AppPaths.AssetsRoot = assets;
+            Pitchside.Shell.LocalizationManager.Reset();
         }
 
         Assert.Equal(ExitCodes.BadConfiguration, status);
