@@ -1,9 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Ads;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
+using Pitchside.Platform.Ads;
 
 namespace Pitchside.Bench.Ads;
 

@@ -2,8 +2,12 @@ using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
+using Pitchside.Game.Facilities;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Bench.Ads;
 

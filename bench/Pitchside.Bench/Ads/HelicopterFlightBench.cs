@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Ads;
+using Pitchside.Ads.Contracts;
 using Pitchside.Bench.World;
 using Pitchside.Engine;
 using Pitchside.World.Scene;

@@ -3,10 +3,12 @@ using Pitchside.Collection;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Bench.Collection;
 

@@ -1,6 +1,7 @@
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
 using Pitchside.Numbers;
 
 namespace Pitchside.Bench.Competition;

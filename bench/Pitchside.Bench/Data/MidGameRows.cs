@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 
 namespace Pitchside.Bench.Data;
 

@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 
 namespace Pitchside.Bench.Economy;

@@ -1,5 +1,7 @@
 using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Bench.Game;
 

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 

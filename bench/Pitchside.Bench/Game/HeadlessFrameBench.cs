@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
 
 namespace Pitchside.Bench.Game;
 

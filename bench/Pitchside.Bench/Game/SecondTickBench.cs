@@ -1,8 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
 
 namespace Pitchside.Bench.Game;
 

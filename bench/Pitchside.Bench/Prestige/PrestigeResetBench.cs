@@ -2,8 +2,10 @@ using BenchmarkDotNet.Attributes;
 using Pitchside.Bench.Shell;
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Prestige;
 

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Pitchside.Bench.Shell;
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Quests;
 
@@ -54,7 +55,7 @@ public class QuestBench
     }
 
     [Benchmark]
-    public int DailyDraw() => QuestController.GetDailies(Pitchside.Data.QuestData.DailyQuestCount, Day).Count;
+    public int DailyDraw() => QuestController.GetDailies(Pitchside.Data.Records.QuestData.DailyQuestCount, Day).Count;
 
     [Benchmark]
     public void ProgressionAdvance() => DataController.questData.ProgressionQuestCompleted(1);

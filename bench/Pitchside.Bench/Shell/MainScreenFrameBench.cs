@@ -3,6 +3,7 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Bench.Shell;
 

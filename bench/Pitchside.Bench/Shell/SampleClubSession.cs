@@ -1,8 +1,10 @@
 using Pitchside.Data.Store;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Bench.Shell;
 

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Bench.Data;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Numbers;
 

@@ -1,6 +1,8 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Desktop.Bench;
 
@@ -54,5 +56,5 @@ internal static class BenchClub
     }
 
     /// <summary>One facility at <paramref name="level"/> with its stage (already reported), multiplier and internal players.</summary>
-    public static void SetLevel(int id, int level) => Pitchside.Game.InMemoryClub.SetFacilityLevel(id, level);
+    public static void SetLevel(int id, int level) => Pitchside.Game.Facilities.InMemoryClub.SetFacilityLevel(id, level);
 }

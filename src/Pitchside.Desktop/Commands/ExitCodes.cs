@@ -21,7 +21,7 @@ internal static class ExitCodes
     public const int FolderInUse = 5;
 
     /// <summary>Says why the configuration was refused, on the error stream where a launcher or a person sees it.</summary>
-    public static int ConfigurationRefused(Pitchside.Data.ConfigurationRefusedException e)
+    public static int ConfigurationRefused(Pitchside.Data.Configuration.ConfigurationRefusedException e)
     {
         Console.Error.WriteLine($"pitchside: the game cannot start. {e.Message}. Reinstall the game or fix assets/Info/ConfigurationInfo.json.");
         return BadConfiguration;

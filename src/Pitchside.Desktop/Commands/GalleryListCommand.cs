@@ -1,5 +1,6 @@
 using Pitchside.Desktop.Host;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Desktop.Commands;
 

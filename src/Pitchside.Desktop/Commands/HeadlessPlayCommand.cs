@@ -1,8 +1,10 @@
 using System.Globalization;
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Desktop.Host;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Desktop.Commands;
 

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Desktop.Commands;
 

@@ -2,6 +2,7 @@ using Pitchside.Desktop.Host;
 using Pitchside.Desktop.Scripting;
 using Pitchside.Desktop.Window;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Desktop.Commands;
 
@@ -51,7 +52,7 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
         {
             session = DesktopSession.Create(window, options, script, gallery, sheet, signals, fonts);
         }
-        catch (Pitchside.Data.ConfigurationRefusedException e)
+        catch (Pitchside.Data.Configuration.ConfigurationRefusedException e)
         {
             return ExitCodes.ConfigurationRefused(e);
         }

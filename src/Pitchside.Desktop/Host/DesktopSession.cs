@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pitchside.Data.Store;
 using Pitchside.Desktop.Audio;
 using Pitchside.Desktop.Bench;
 using Pitchside.Desktop.Commands;
@@ -10,12 +11,14 @@ using Pitchside.Desktop.Text;
 using Pitchside.Desktop.Ui;
 using Pitchside.Desktop.Window;
 using Pitchside.Desktop.World;
-using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Shell;
 using Pitchside.Platform;
 using Pitchside.Platform.Audio;
+using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Localization;
 using Raylib_cs;
 
 namespace Pitchside.Desktop.Host;

@@ -3,6 +3,8 @@ using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Desktop.Host;
 

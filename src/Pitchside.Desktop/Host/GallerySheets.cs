@@ -3,6 +3,7 @@ using Pitchside.Desktop.Rendering.Crest;
 using Pitchside.Desktop.Text;
 using Pitchside.Desktop.World;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Desktop.Host;
 

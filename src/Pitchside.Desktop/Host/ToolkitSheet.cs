@@ -3,6 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Desktop.Host;
 

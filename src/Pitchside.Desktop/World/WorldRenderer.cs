@@ -1,10 +1,11 @@
 using System.Numerics;
 using Pitchside.Desktop.Rendering;
 using Pitchside.Desktop.Ui;
+using Pitchside.Desktop.Window;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
-using Pitchside.Desktop.Window;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 using Raylib_cs;
 using EngineColor = Pitchside.Engine.Color;
 

@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Platform;
+using Pitchside.Platform.Ads;
 
 namespace Pitchside.Ads;
 

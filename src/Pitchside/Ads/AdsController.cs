@@ -1,8 +1,11 @@
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
+using Pitchside.Platform.Ads;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 
 namespace Pitchside.Ads;
 

@@ -1,8 +1,12 @@
+using Pitchside.Ads.SponsorBreaks;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Offline;
 using Pitchside.Platform;
+using Pitchside.Platform.Ads;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Ads;
 

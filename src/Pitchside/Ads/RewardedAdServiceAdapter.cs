@@ -1,4 +1,5 @@
 using Pitchside.Game;
+using Pitchside.Game.Offline;
 
 namespace Pitchside.Ads;
 

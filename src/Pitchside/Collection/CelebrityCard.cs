@@ -1,12 +1,17 @@
 using System.Globalization;
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Collection;
 

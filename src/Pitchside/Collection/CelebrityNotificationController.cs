@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
 
 namespace Pitchside.Collection;

@@ -1,10 +1,16 @@
 using System.Globalization;
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Crests;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Collection;
 

@@ -4,6 +4,9 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Collection;
 
@@ -60,7 +63,7 @@ public static class CelebrityTabBuilder
         var card = UiKit.Rect("TeamCard", root, new Vector2(0.5f, 1f), new Vector2(0, -GameScreenBuilder.TopBarHeight - 330), new Vector2(1000, 360));
         UiKit.Panel(card, ShellPalette.PanelNavy, shadow: true);
         var crestRect = UiKit.Rect("Crest", card, new Vector2(0f, 0.5f), new Vector2(170, 10), new Vector2(250, 250));
-        tab.crestView = CrestView.Create("CrestView", crestRect, Vector2.Zero, 250f, new Shell.Crest());
+        tab.crestView = CrestView.Create("CrestView", crestRect, Vector2.Zero, 250f, new Shell.Crests.Crest());
         EditButton(crestRect, "CrestEditButton", new Vector2(1f, 0f), new Vector2(-10, 20), tab.CrestEditClicked);
 
         tab.teamNameText = NameLine(card, "TeamName", 110, ShellPalette.TitleSize * 0.8f, ShellPalette.Text);

@@ -1,5 +1,6 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;

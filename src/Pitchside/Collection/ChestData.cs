@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Platform;
 
 namespace Pitchside.Collection;

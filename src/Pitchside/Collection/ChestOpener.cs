@@ -6,6 +6,8 @@ using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Collection;
 

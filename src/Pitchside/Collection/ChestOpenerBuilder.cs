@@ -5,6 +5,7 @@ using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Collection;
 

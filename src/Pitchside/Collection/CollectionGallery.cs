@@ -1,8 +1,10 @@
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Collection;
 

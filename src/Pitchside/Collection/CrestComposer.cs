@@ -1,8 +1,11 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
 
 namespace Pitchside.Collection;
 

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Collection;
 
@@ -21,7 +24,7 @@ public static class CrestComposerBuilder
         var composer = area.gameObject.AddComponent<CrestComposer>();
         var info = DataController.gameInfo;
         var crest = UiKit.Rect("Crest", area, new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(320, 320));
-        composer.preview = CrestView.Create("CrestView", crest, Vector2.Zero, 320f, new Shell.Crest());
+        composer.preview = CrestView.Create("CrestView", crest, Vector2.Zero, 320f, new Shell.Crests.Crest());
         Arrow(area, "TypeLeft", -300, "Icons/ArrowLeft", () => composer.TypeChanged(-1));
         Arrow(area, "TypeRight", 300, "Icons/ArrowRight", () => composer.TypeChanged(1));
 

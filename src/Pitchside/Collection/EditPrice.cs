@@ -3,6 +3,7 @@ using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 
 namespace Pitchside.Collection;

@@ -1,8 +1,10 @@
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Collection;
 

@@ -4,6 +4,8 @@ using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Collection;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
 
 namespace Pitchside.Competition;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Competition;
 

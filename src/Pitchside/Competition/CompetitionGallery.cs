@@ -1,9 +1,13 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Competition;
 

@@ -4,6 +4,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Competition;
 

@@ -1,11 +1,16 @@
 using System.Globalization;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Naming;
 
 namespace Pitchside.Competition;
 

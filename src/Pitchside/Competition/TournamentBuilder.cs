@@ -3,6 +3,7 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
 
 namespace Pitchside.Competition;
 

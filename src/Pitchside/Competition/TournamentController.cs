@@ -3,8 +3,11 @@ using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Competition;
 

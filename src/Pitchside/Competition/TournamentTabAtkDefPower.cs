@@ -7,6 +7,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 
 namespace Pitchside.Competition;
 

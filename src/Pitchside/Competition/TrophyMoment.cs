@@ -5,6 +5,9 @@ using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Competition;
 

@@ -1,7 +1,11 @@
 using Pitchside.Analytics;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Quests;
+using QuestData = Pitchside.Data.Records.QuestData;
 
 namespace Pitchside.Data;
 
@@ -72,7 +76,7 @@ public static partial class DataController
     private static void FirstTime()
     {
         _firstTimeNullCheck = true;
-        Pitchside.Shell.NameController.FirstTime();
+        Pitchside.Shell.Naming.NameController.FirstTime();
         SaverLoader.FirstTime();
         controllerData = NewControllerData();
         statisticsDataGatherer = NewStatistics();

@@ -1,4 +1,8 @@
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
+using Pitchside.Quests;
+using QuestData = Pitchside.Data.Records.QuestData;
 using Timer = Pitchside.Game.Timer;
 
 namespace Pitchside.Data;

@@ -1,6 +1,8 @@
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Game;
 

@@ -1,4 +1,6 @@
+using Pitchside.Events;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 
 namespace Pitchside.Game;
 

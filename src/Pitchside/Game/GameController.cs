@@ -1,11 +1,14 @@
 using System.Globalization;
 using Pitchside.Analytics;
 using Pitchside.Data;
-using Pitchside.Engine;
-using Pitchside.Numbers;
 using Pitchside.Data.Store;
+using Pitchside.Engine;
+using Pitchside.Events;
+using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
 using Pitchside.Shell;
+using Pitchside.Shell.Settings;
 
 namespace Pitchside.Game;
 
@@ -103,7 +106,7 @@ public sealed partial class GameController : Component
         activeTab = 0;
         newTab = 0;
         ShowTab(0);
-        if (Shell.SettingsTab.TakeReopenRequest())
+        if (Shell.Settings.SettingsTab.TakeReopenRequest())
         {
             OpenFullScreen(SettingsTab, playAudio: false);
         }

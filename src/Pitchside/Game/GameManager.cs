@@ -1,6 +1,9 @@
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Facilities;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Rewards;
 
 namespace Pitchside.Game;
 
@@ -22,10 +25,10 @@ public sealed class GameManager : Component
     public AudioController? audioController;
 
     /// <summary>The club camera's controller (dimming, zoom), set when the world is built.</summary>
-    public Pitchside.World.CameraController? cameraController;
+    public Pitchside.World.Navigation.CameraController? cameraController;
 
     /// <summary>The club's ambience and crowd, set when the world is built.</summary>
-    public Pitchside.World.WorldAudioController? worldAudioController;
+    public Pitchside.World.Audio.WorldAudioController? worldAudioController;
 
     /// <summary>The live match of the main screen (authored reference).</summary>
     public Competition.MatchController? matchController;
@@ -76,10 +79,10 @@ public sealed class GameManager : Component
     public static AudioController? AudioController => _instance?.audioController;
 
     /// <summary>The club camera's controller, or null when no world is built (headless screens, the gallery).</summary>
-    public static Pitchside.World.CameraController? CameraController => _instance?.cameraController;
+    public static Pitchside.World.Navigation.CameraController? CameraController => _instance?.cameraController;
 
     /// <summary>The club's sound, or null when no world is built.</summary>
-    public static Pitchside.World.WorldAudioController? WorldAudioController => _instance?.worldAudioController;
+    public static Pitchside.World.Audio.WorldAudioController? WorldAudioController => _instance?.worldAudioController;
 
     /// <summary>The main screen's live match, or null when no main scene is built (the gallery, bare tests).</summary>
     public static Competition.MatchController? MatchController => _instance?.matchController;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Platform;
 
 namespace Pitchside.Game;

@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 
 namespace Pitchside.Numbers;
 

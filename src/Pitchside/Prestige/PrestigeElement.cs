@@ -1,8 +1,11 @@
 using System.Globalization;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Prestige;
 

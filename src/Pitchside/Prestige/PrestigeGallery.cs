@@ -1,6 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Prestige;
 

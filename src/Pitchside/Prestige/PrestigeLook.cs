@@ -1,5 +1,6 @@
 using Pitchside.Engine;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Prestige;
 

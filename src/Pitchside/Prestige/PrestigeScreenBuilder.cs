@@ -1,11 +1,14 @@
 using System.Numerics;
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 
 namespace Pitchside.Prestige;
 

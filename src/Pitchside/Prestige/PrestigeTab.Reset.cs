@@ -1,7 +1,10 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
+using Pitchside.Shell.Audio;
 
 namespace Pitchside.Prestige;
 
@@ -65,7 +68,7 @@ public sealed partial class PrestigeTab
 
     private void Celebrate()
     {
-        GameManager.AudioController?.PlayAudio(Shell.AudioTypes.GOLD_BUY);
+        GameManager.AudioController?.PlayAudio(Shell.Audio.AudioTypes.GOLD_BUY);
         starBurst?.Emit(starBurst.maxParticles);
     }
 

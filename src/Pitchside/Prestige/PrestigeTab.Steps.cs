@@ -4,7 +4,9 @@ using Pitchside.Analytics;
 using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Prestige;
 
@@ -154,7 +156,7 @@ public sealed partial class PrestigeTab
         {
             if (availabilityText != null)
             {
-                availabilityText.text = Shell.LocalizationManager.GetLocalizedText("prestigeUnAvailable", Shell.TextType.TITLE);
+                availabilityText.text = Shell.Localization.LocalizationManager.GetLocalizedText("prestigeUnAvailable", Shell.Localization.TextType.TITLE);
             }
 
             SetPrestigeButton(false);

@@ -3,13 +3,19 @@ using Pitchside.Ads;
 using Pitchside.Analytics;
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 
 namespace Pitchside.Prestige;
 

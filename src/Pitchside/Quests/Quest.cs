@@ -1,10 +1,12 @@
 using System.Globalization;
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Quests;
 

@@ -1,8 +1,12 @@
+using Pitchside.Ads.Contracts;
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Quests;
 
@@ -72,7 +76,7 @@ public static class QuestController
             "questPrestige", "questPrestigeText", "questPrestigeTextLong", "QuestInfoPrestige");
 
     public static Quest GetContractRewardQuest(int count, int questId) =>
-        Build(questId, QuestDelegates.ContractReward, Ads.AdContractController.ContractRewardedEvent, false, false, count,
+        Build(questId, QuestDelegates.ContractReward, Ads.Contracts.AdContractController.ContractRewardedEvent, false, false, count,
             "contract", "questContractReward", "questContractRewardLong", "QuestInfoContract");
 
     public static Quest GetTotalFacilityLevelQuest(int count, int questId) =>

@@ -2,10 +2,13 @@ using System.Globalization;
 using Pitchside.Analytics;
 using Pitchside.Collection;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Quests;
 

@@ -1,4 +1,5 @@
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Quests;
 

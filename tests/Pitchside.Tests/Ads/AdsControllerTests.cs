@@ -208,7 +208,7 @@ public sealed class AdsControllerTests : IDisposable
         AdsController.UnMute();
         Assert.False(_ads.Sdk.Muted);
 
-        var audio = new GameObject("Audio").AddComponent<Pitchside.Shell.AudioController>();
+        var audio = new GameObject("Audio").AddComponent<Pitchside.Shell.Audio.AudioController>();
         // The mute state is class-wide: start from sound on, whatever an earlier test left.
         audio.UnmuteFx();
         audio.MuteFx();

@@ -1,6 +1,8 @@
 using Pitchside.Ads;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
 
 namespace Pitchside.Tests.Ads;

@@ -1,4 +1,5 @@
 using Pitchside.Platform;
+using Pitchside.Platform.Ads;
 
 namespace Pitchside.Tests.Ads;
 

@@ -4,6 +4,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 using Xunit;
 
 namespace Pitchside.Tests.Ads;

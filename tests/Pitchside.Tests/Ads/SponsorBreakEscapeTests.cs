@@ -1,4 +1,5 @@
 using Pitchside.Ads;
+using Pitchside.Ads.SponsorBreaks;
 using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;

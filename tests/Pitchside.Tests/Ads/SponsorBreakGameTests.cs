@@ -1,7 +1,9 @@
 using Pitchside.Ads;
 using Pitchside.Data;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Offline;
 using Pitchside.Platform;
 using Pitchside.Tests.Economy;
 using Pitchside.Tests.Shell;

@@ -1,8 +1,11 @@
 using Pitchside.Ads;
+using Pitchside.Ads.SponsorBreaks;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
+using Pitchside.Platform.Ads;
 using Xunit;
 
 namespace Pitchside.Tests.Ads;
@@ -16,9 +19,9 @@ public sealed class SponsorBreakServiceTests : IDisposable
     {
         Runtime.Reset();
         EventManager.ClearAllEvent();
-        Pitchside.Data.DataController.teamData = new Pitchside.Data.TeamData();
+        Pitchside.Data.DataController.teamData = new Pitchside.Data.Records.TeamData();
         Pitchside.Data.DataController.teamData.Init();
-        Pitchside.Shell.LocalizationManager.LoadLocalizedText(Pitchside.Shell.LocalizationManager.English);
+        Pitchside.Shell.Localization.LocalizationManager.LoadLocalizedText(Pitchside.Shell.Localization.LocalizationManager.English);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Pitchside.Ads;
+using Pitchside.Ads.SponsorBreaks;
 using Pitchside.Engine;
 using Pitchside.Tests.Shell;
 using Xunit;
@@ -16,7 +17,7 @@ public sealed class SponsorCardSoundTests
     public void The_jingle_plays_at_the_end_only_when_the_ads_are_not_muted_then(bool mutedAtStart, bool toggleDuring, bool plays)
     {
         using var shell = new ShellTestData();
-        Pitchside.Game.InMemoryClub.Start();
+        Pitchside.Game.Facilities.InMemoryClub.Start();
         var screen = new SponsorCardScreen();
         bool? earned = null;
         screen.Present(0, 2f, mutedAtStart, e => earned = e);

@@ -1,5 +1,7 @@
 using Pitchside.Collection;
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;

@@ -1,8 +1,10 @@
 using Pitchside.Competition;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
 using Pitchside.Tests.Game;
 using Pitchside.Tests.Shell;
 using Xunit;

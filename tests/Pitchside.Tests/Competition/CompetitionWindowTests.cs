@@ -1,4 +1,5 @@
 using Pitchside.Shell;
+using Pitchside.Shell.Naming;
 using Pitchside.Tests.Desktop;
 using Xunit;
 

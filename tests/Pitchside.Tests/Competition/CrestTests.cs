@@ -2,6 +2,7 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
 using Xunit;
 
 namespace Pitchside.Tests.Competition;

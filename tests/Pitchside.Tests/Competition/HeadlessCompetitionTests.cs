@@ -1,8 +1,10 @@
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Naming;
 using Pitchside.Tests.Game;
 using Xunit;
 

@@ -5,6 +5,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 using Xunit;
 
 namespace Pitchside.Tests.Competition;

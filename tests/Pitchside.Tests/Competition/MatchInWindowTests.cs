@@ -1,8 +1,10 @@
 using System.Globalization;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 using Pitchside.Tests.Desktop;
 using Pitchside.Tests.Game;
 using Xunit;

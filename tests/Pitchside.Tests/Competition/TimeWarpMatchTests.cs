@@ -1,6 +1,8 @@
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
 using Pitchside.Numbers;
 using Pitchside.Tests.Game;
 using Xunit;

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
 using Xunit;
 
 namespace Pitchside.Tests.Competition;

@@ -1,6 +1,8 @@
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Xunit;

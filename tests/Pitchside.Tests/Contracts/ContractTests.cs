@@ -1,4 +1,5 @@
 using Pitchside.Ads;
+using Pitchside.Ads.Contracts;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
@@ -7,6 +8,7 @@ using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Tests.Ads;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 using Xunit;
 using static Pitchside.Tests.Contracts.ContractsFixture;

@@ -1,10 +1,15 @@
 using Pitchside.Ads;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Rewards;
 using Pitchside.Tests.Ads;
 using Pitchside.Tests.Shell;
 

@@ -1,8 +1,11 @@
 using Pitchside.Ads;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
 using Pitchside.Quests;
 using Pitchside.Shell;
 using Pitchside.Tests.Ads;
@@ -22,8 +25,8 @@ public sealed class DoubleTimeAdControllerTests : IDisposable
 
     public DoubleTimeAdControllerTests()
     {
-        _clubTab = Pitchside.Shell.UiKit.Fill("WorldTab", _fixture.Manager.canvases!.bottom.rectTransform);
-        _premiumTab = Pitchside.Shell.UiKit.Fill("PremiumTab", _fixture.Manager.canvases.bottom.rectTransform);
+        _clubTab = Pitchside.Shell.Toolkit.UiKit.Fill("WorldTab", _fixture.Manager.canvases!.bottom.rectTransform);
+        _premiumTab = Pitchside.Shell.Toolkit.UiKit.Fill("PremiumTab", _fixture.Manager.canvases.bottom.rectTransform);
         new GameObject("Clock").AddComponent<TimeChecker>().Initialize();
     }
 

@@ -5,6 +5,7 @@ using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Quests;
 using Pitchside.Shell;
+using Pitchside.Shell.Rewards;
 using Xunit;
 
 namespace Pitchside.Tests.Contracts;

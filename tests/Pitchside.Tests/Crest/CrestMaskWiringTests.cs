@@ -1,8 +1,9 @@
-using Pitchside.Desktop.Rendering.Crest;
 using Pitchside.Desktop.Rendering;
+using Pitchside.Desktop.Rendering.Crest;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Crests;
 using Pitchside.Tests.Competition;
 using Xunit;
 
@@ -16,7 +17,7 @@ public sealed class CrestMaskWiringTests
     {
         using var fixture = new CompetitionFixture();
         var canvas = UiCanvases.Create();
-        var crest = new Pitchside.Shell.Crest();
+        var crest = new Pitchside.Shell.Crests.Crest();
         crest.Change(1, 2, 3, 4, 5, 6);
         var view = CrestView.Create("Crest", canvas.bottom.transform, default, 100, crest);
 

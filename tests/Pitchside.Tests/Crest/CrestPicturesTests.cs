@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Desktop.Rendering;
 using Pitchside.Desktop.Rendering.Crest;
 using Pitchside.Tests.Data;

@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Data.Store;
 using Pitchside.Numbers;
 using Pitchside.Platform;

@@ -1,5 +1,6 @@
 using Pitchside.Collection;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Numbers;
 using Pitchside.Quests;
 
@@ -37,7 +38,7 @@ internal static class MidGame
         multipliers.DoubleTimeOn = true;
         multipliers._activeAdCount = 1;
 
-        var quest = new Pitchside.Data.QuestData();
+        var quest = new Pitchside.Data.Records.QuestData();
         quest.Init();
         quest.freeChestTimer = new FreeChestTimer { ready = false, EndTime = new DateTime(2026, 12, 23, 13, 30, 0) };
         quest.progressionQuestIndexes = [12, 9];

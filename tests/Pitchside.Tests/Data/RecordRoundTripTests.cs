@@ -1,6 +1,10 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
+using Pitchside.Quests;
 using Xunit;
+using QuestData = Pitchside.Data.Records.QuestData;
 
 namespace Pitchside.Tests.Data;
 

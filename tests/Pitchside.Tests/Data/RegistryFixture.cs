@@ -1,8 +1,10 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Data.Store;
+using Pitchside.Events;
 using Pitchside.Game;
-using Timer = Pitchside.Game.Timer;
 using Pitchside.Platform;
+using Timer = Pitchside.Game.Timer;
 
 namespace Pitchside.Tests.Data;
 

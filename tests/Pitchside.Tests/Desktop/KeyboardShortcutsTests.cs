@@ -4,6 +4,7 @@ using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 using Pitchside.Tests.Engine;
 using Pitchside.Tests.Shell;
 using Xunit;

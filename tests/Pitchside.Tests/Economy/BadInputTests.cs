@@ -1,8 +1,10 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;
 

@@ -1,5 +1,10 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
+using Pitchside.Game.Offline;
 using Pitchside.Tests.Data;
 using Pitchside.Tests.Game;
 using Xunit;

@@ -2,6 +2,7 @@ using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Tests.Shell;
 using Xunit;

@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Desktop.Commands;
 using Pitchside.Platform;
 using Pitchside.Tests.Data;
@@ -81,7 +82,7 @@ public class ConfigurationRefusalTests
         {
             Console.SetError(previousError);
             AppPaths.AssetsRoot = assets;
-            Pitchside.Shell.LocalizationManager.Reset();
+            Pitchside.Shell.Localization.LocalizationManager.Reset();
         }
 
         Assert.Equal(ExitCodes.BadConfiguration, status);

@@ -1,7 +1,10 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Tests.Analytics;

@@ -1,9 +1,12 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;
 

@@ -1,5 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;

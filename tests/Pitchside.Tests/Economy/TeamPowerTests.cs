@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Numbers;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;

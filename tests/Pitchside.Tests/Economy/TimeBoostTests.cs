@@ -1,5 +1,8 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
 using Pitchside.Numbers;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;

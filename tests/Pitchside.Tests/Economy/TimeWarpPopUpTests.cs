@@ -2,6 +2,8 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;

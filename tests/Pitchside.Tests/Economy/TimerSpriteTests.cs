@@ -1,6 +1,7 @@
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
 using Xunit;
 
 namespace Pitchside.Tests.Economy;

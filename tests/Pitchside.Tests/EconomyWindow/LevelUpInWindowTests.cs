@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Numbers;
 using Pitchside.Tests.Desktop;
 using Pitchside.Tests.Ground;

@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 using Xunit;
 
 namespace Pitchside.Tests.EconomyWindow;

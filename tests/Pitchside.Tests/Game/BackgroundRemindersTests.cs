@@ -1,6 +1,7 @@
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 using Xunit;
 
 namespace Pitchside.Tests.Game;

@@ -1,4 +1,5 @@
 using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
 using Xunit;
 
 namespace Pitchside.Tests.Game;

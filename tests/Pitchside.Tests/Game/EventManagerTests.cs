@@ -1,3 +1,4 @@
+using Pitchside.Events;
 using Pitchside.Game;
 using Xunit;
 

@@ -1,7 +1,8 @@
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
-using Timer = Pitchside.Game.Timer;
 using Pitchside.Platform;
+using Timer = Pitchside.Game.Timer;
 
 namespace Pitchside.Tests.Game;
 

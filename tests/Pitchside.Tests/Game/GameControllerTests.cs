@@ -1,9 +1,13 @@
 using Pitchside.Data;
 using Pitchside.Data.Store;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Settings;
 using Xunit;
 
 namespace Pitchside.Tests.Game;

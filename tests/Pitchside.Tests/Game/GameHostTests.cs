@@ -31,18 +31,18 @@ public sealed class GameHostTests
         Assert.Equal(HostFixture.Start.AddSeconds(30), DataController.generalData.saveTime);
         // The reminders left at the last exit are cancelled at launch, and the run's service is the one settings reach.
         Assert.Empty(game.Notifier.Scheduled);
-        Assert.Same(game.Notifier, Pitchside.Platform.Notifiers.Current);
+        Assert.Same(game.Notifier, Pitchside.Platform.Notifications.Notifiers.Current);
     }
 
     [Fact]
     public void On_the_system_clock_the_ticks_follow_the_frames_and_read_the_real_time()
     {
         using var data = new TempDataRoot();
-        var host = Pitchside.Shell.GameHost.Start(new Pitchside.Shell.GameHostOptions { DataDir = data.Path, Notifier = new RecordingNotifier() });
+        var host = Pitchside.Shell.Host.GameHost.Start(new Pitchside.Shell.Host.GameHostOptions { DataDir = data.Path, Notifier = new RecordingNotifier() });
         try
         {
             var ticks = 0;
-            Pitchside.Game.EventManager.StartListening("CONST_SECOND_PASSED", () => ticks++);
+            Pitchside.Events.EventManager.StartListening("CONST_SECOND_PASSED", () => ticks++);
             var before = new Pitchside.Platform.SystemClock().LocalNow;
             host.RunSeconds(2.05);
 
@@ -80,8 +80,8 @@ public sealed class GameHostBackgroundTests
         using var data = new TempDataRoot();
         var clock = new Pitchside.Platform.ManualClock(HostFixture.Start);
         var presenter = new RecordingPresenter();
-        var notifier = new Pitchside.Platform.DesktopNotifier(Pitchside.Platform.NotificationScheduleFile.InDataFolder(), presenter);
-        var host = Pitchside.Shell.GameHost.Start(new Pitchside.Shell.GameHostOptions { DataDir = data.Path, Clock = clock, Notifier = notifier });
+        var notifier = new Pitchside.Platform.Notifications.DesktopNotifier(Pitchside.Platform.Notifications.NotificationScheduleFile.InDataFolder(), presenter);
+        var host = Pitchside.Shell.Host.GameHost.Start(new Pitchside.Shell.Host.GameHostOptions { DataDir = data.Path, Clock = clock, Notifier = notifier });
         try
         {
             DataController.generalData.mps = new InfNumberC(1);
@@ -93,7 +93,7 @@ public sealed class GameHostBackgroundTests
             host.RunSeconds(9, frameTime: 0.5f);
             Assert.Empty(presenter.Shown);
             host.RunSeconds(2, frameTime: 0.5f);
-            Assert.Equal([Pitchside.Shell.LocalizationManager.GetLocalizedText("notificationChestTitle")], presenter.Shown);
+            Assert.Equal([Pitchside.Shell.Localization.LocalizationManager.GetLocalizedText("notificationChestTitle")], presenter.Shown);
             host.RunSeconds(7200, frameTime: 0.5f);
             Assert.Equal(2, presenter.Shown.Count);
             Assert.Single(notifier.Scheduled);
@@ -125,7 +125,7 @@ public sealed class GameHostBackgroundTests
         Assert.Equal(game.Clock.LocalNow.AddSeconds(7200), game.Notifier.Scheduled[0].FireAt);
     }
 
-    private sealed class RecordingPresenter : Pitchside.Platform.INotificationPresenter
+    private sealed class RecordingPresenter : Pitchside.Platform.Notifications.INotificationPresenter
     {
         public List<string> Shown { get; } = [];
 

@@ -66,8 +66,8 @@ public sealed class GameScreenWidgetTests : IDisposable
     {
         DataController.generalData.money = new InfNumberC(1234567);
         DataController.generalData.gold = 15;
-        Pitchside.Game.EventManager.TriggerEvent("CONST_MONEY_CHANGED", InfNumberC.Zero);
-        Pitchside.Game.EventManager.TriggerEvent("CONST_GOLD_CHANGED", 15);
+        Pitchside.Events.EventManager.TriggerEvent("CONST_MONEY_CHANGED", InfNumberC.Zero);
+        Pitchside.Events.EventManager.TriggerEvent("CONST_GOLD_CHANGED", 15);
 
         Assert.Equal(new InfNumberC(1234567).ToString(), _game.View.moneyLabel!.text);
         Assert.Equal("15", _game.View.goldLabel!.text);

@@ -1,8 +1,10 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
-using Timer = Pitchside.Game.Timer;
 using Xunit;
+using Timer = Pitchside.Game.Timer;
 
 namespace Pitchside.Tests.Game;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.World.Scene;
 using Xunit;
 

@@ -97,7 +97,7 @@ public sealed class FacilityModelTests
     public void The_ground_and_props_models_lay_the_plan_of_the_ground_built_last_and_every_landmark_has_a_model()
     {
         Pitchside.Engine.Runtime.Reset();
-        Pitchside.Game.InMemoryClub.Start();
+        Pitchside.Game.Facilities.InMemoryClub.Start();
         ClubGroundBuilder.Build(null, Shipped, null);
         var plan = GroundPlan.Current!;
         Assert.Equal(plan.Patches.Count * 2, ProceduralMeshLibrary.Build(ClubGroundBuilder.GroundMesh).TriangleCount);

@@ -1,4 +1,6 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Xunit;

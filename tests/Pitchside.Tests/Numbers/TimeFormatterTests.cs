@@ -1,5 +1,6 @@
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 using Xunit;
 
 namespace Pitchside.Tests.Numbers;

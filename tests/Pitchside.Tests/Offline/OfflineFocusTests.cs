@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Game;
+using Pitchside.Game.Offline;
 using Pitchside.Tests.Economy;
 using Pitchside.Tests.Game;
 using Xunit;

@@ -1,8 +1,12 @@
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
+using Pitchside.Game.Offline;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Tests.Competition;
@@ -100,7 +104,7 @@ public sealed class OfflineProgressionTests : IDisposable
     {
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.canvases = UiCanvases.Create();
-        var (money, _, _) = Pitchside.Shell.RewardPopUpBuilder.Build(manager.canvases.popUps.rectTransform);
+        var (money, _, _) = Pitchside.Shell.Rewards.RewardPopUpBuilder.Build(manager.canvases.popUps.rectTransform);
         EarningClub();
         var popUp = Open(TimeSpan.FromHours(1));
 
@@ -205,7 +209,7 @@ public sealed class OfflineProgressionTests : IDisposable
     [Fact]
     public void The_gallery_sample_shows_the_panel_waiting_with_double_time_paid_for_its_half_hour()
     {
-        Assert.True(Pitchside.Shell.ScreenGallery.TryGet("OfflinePopUp", out var entry));
+        Assert.True(Pitchside.Shell.Host.ScreenGallery.TryGet("OfflinePopUp", out var entry));
         Runtime.Reset();
         entry.Open();
         Runtime.Step(0.02f);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Game;
+using Pitchside.Game.Offline;
 using Pitchside.Tests.Economy;
 using Pitchside.Tests.Game;
 using Xunit;

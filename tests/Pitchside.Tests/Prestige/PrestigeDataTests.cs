@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Numbers;
 using Pitchside.Tests.Economy;
@@ -149,7 +150,7 @@ public sealed class PrestigeDataTests : IDisposable
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
-            Pitchside.Shell.LocalizationManager.LoadLocalizedText("tr-TR");
+            Pitchside.Shell.Localization.LocalizationManager.LoadLocalizedText("tr-TR");
             Record.offlineProgressionMultiplierUpgradeLevel = 1;
             Record.playerMultiplierUpgradeLevel = 2;
 
@@ -163,7 +164,7 @@ public sealed class PrestigeDataTests : IDisposable
         finally
         {
             CultureInfo.CurrentCulture = culture;
-            Pitchside.Shell.LocalizationManager.Reset();
+            Pitchside.Shell.Localization.LocalizationManager.Reset();
         }
     }
 

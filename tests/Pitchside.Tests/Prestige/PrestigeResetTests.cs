@@ -1,11 +1,16 @@
 using System.Globalization;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Prestige;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Localization;
 using Pitchside.Tests.Economy;
 using Pitchside.Tests.Game;
 using Xunit;

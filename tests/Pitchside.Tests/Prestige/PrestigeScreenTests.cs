@@ -1,7 +1,9 @@
 using Pitchside.Ads;
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Prestige;
@@ -52,7 +54,7 @@ public sealed class PrestigeScreenTests : IDisposable
         var ground = Pitchside.Engine.GameObject.Find("ClubGround")!;
         var museum = ground.transform.Find("Museum")!;
 
-        ground.GetComponent<Pitchside.World.WorldTab>()!.WorldObjectClicked(museum);
+        ground.GetComponent<Pitchside.World.Navigation.WorldTab>()!.WorldObjectClicked(museum);
         _game.Wait(0.1f);
 
         Assert.True(IsShown("Canvas/PrestigeTab"));

@@ -66,7 +66,7 @@ public sealed class ProgressionQuestTests
     public void A_line_that_does_not_exist_gives_no_quest()
     {
         Assert.Null(ProgressionQuestData.GetProgressionQuest(2, 0));
-        Assert.Null(new Pitchside.Data.QuestData { progressionQuestIndexes = [-1, -1] }.NewProgressionQuest(-1));
+        Assert.Null(new Pitchside.Data.Records.QuestData { progressionQuestIndexes = [-1, -1] }.NewProgressionQuest(-1));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class ProgressionQuestTests
         var levels = DataController.facilityData.facilityLevels;
         levels[1] = 64;
         levels[0] = 80;
-        Pitchside.Game.EventManager.TriggerEvent(Pitchside.Game.FacilityPurchase.FacilityLevelUpCountEvent, 79);
+        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Game.Facilities.FacilityPurchase.FacilityLevelUpCountEvent, 79);
         var stadium = quests.progressionQuests[1];
         Assert.True(stadium.IsCompleted());
         var money = DataController.generalData.money;
@@ -103,9 +103,9 @@ public sealed class ProgressionQuestTests
         using var game = new QuestGame(keepGameQuests: true);
         var quests = QuestGame.Quests;
         DataController.generalData.tournamentLevel = 4;
-        Pitchside.Game.EventManager.TriggerEvent(Pitchside.Competition.MatchController.TournamentWonEvent);
+        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Competition.MatchController.TournamentWonEvent);
         DataController.generalData.tournamentLevel = 5;
-        Pitchside.Game.EventManager.TriggerEvent(Pitchside.Competition.MatchController.TournamentWonEvent);
+        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Competition.MatchController.TournamentWonEvent);
         quests.dailyQuests[3].GetQuestData().Completed();
 
         var waiting = quests.progressionQuests.Concat(quests.dailyQuests).Where(q => q.GetStatus() is { Completed: true, Redeamed: false, ShouldNotify: true });

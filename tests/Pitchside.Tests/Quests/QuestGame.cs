@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Quests;
 using Pitchside.Tests.Game;
@@ -33,7 +34,7 @@ internal sealed class QuestGame : IDisposable
     /// <summary>Every quest event as (event name, quest id or daily position), in order.</summary>
     public List<(string Name, int Id)> Events { get; } = [];
 
-    public static Pitchside.Data.QuestData Quests => DataController.questData;
+    public static Pitchside.Data.Records.QuestData Quests => DataController.questData;
 
     public int Count(string name, int id) => Events.Count(e => e.Name == name && e.Id == id);
 

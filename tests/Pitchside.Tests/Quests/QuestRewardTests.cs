@@ -1,4 +1,6 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Quests;

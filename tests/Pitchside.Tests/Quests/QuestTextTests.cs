@@ -2,6 +2,7 @@ using Pitchside.Analytics;
 using Pitchside.Numbers;
 using Pitchside.Quests;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 using Pitchside.Tests.Analytics;
 using Pitchside.Tests.Shell;
 using Xunit;

@@ -1,6 +1,9 @@
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Quests;
 using Xunit;
@@ -98,7 +101,7 @@ public sealed class QuestTrackerTests
         EventManager.TriggerEvent(MatchController.MatchCompletedEvent, false);
         EventManager.TriggerEvent(TeamData.TeamPowerChangedEvent, new InfNumberC(1500));
         EventManager.TriggerEvent(TeamData.TeamPowerChangedEvent, new InfNumberC(900));
-        EventManager.TriggerEvent(Pitchside.Ads.AdContractController.ContractRewardedEvent);
+        EventManager.TriggerEvent(Pitchside.Ads.Contracts.AdContractController.ContractRewardedEvent);
 
         Assert.Equal(35, levels.GetQuestData().currentInt);
         Assert.Equal(1, won.GetQuestData().currentInt);
@@ -108,13 +111,13 @@ public sealed class QuestTrackerTests
         Assert.Equal(1, contracts.GetQuestData().currentInt);
 
         EventManager.TriggerEvent(TeamData.TeamPowerChangedEvent, new InfNumberC(2500));
-        EventManager.TriggerEvent(Pitchside.Ads.AdContractController.ContractRewardedEvent);
+        EventManager.TriggerEvent(Pitchside.Ads.Contracts.AdContractController.ContractRewardedEvent);
         Assert.True(power.IsCompleted());
         Assert.Equal(new InfNumberC(2000), power.GetQuestData().currentInfc);
         Assert.True(contracts.IsCompleted());
 
         // A completed quest no longer listens: more contracts count nothing.
-        EventManager.TriggerEvent(Pitchside.Ads.AdContractController.ContractRewardedEvent);
+        EventManager.TriggerEvent(Pitchside.Ads.Contracts.AdContractController.ContractRewardedEvent);
         Assert.Equal(2, contracts.GetQuestData().currentInt);
         Assert.Equal(1, game.Count(QuestEvents.Completed, -1));
     }

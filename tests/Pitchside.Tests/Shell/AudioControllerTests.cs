@@ -1,6 +1,7 @@
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

@@ -1,6 +1,7 @@
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

@@ -2,6 +2,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.Tests.Shell;
 

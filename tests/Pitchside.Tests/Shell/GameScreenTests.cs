@@ -1,9 +1,11 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

@@ -2,6 +2,7 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

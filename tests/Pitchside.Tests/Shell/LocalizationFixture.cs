@@ -1,6 +1,7 @@
 using Pitchside.Data.Store;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Settings;
 
 namespace Pitchside.Tests.Shell;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

@@ -1,5 +1,6 @@
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 
 namespace Pitchside.Tests.Shell;
 

@@ -1,4 +1,5 @@
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

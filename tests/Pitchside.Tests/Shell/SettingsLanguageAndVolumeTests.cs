@@ -5,6 +5,9 @@ using Pitchside.Engine.UI;
 using Pitchside.Numbers;
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Settings;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

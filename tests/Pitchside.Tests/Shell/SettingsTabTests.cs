@@ -1,9 +1,13 @@
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Settings;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;
@@ -98,8 +102,8 @@ public sealed class SettingsTabTests
     public void Turning_reminders_off_cancels_the_planned_ones()
     {
         using var game = Opened(new GameScreenFixture());
-        var notifier = (Pitchside.Platform.DesktopNotifier)game.Controller.notifier!;
-        notifier.Schedule(new Pitchside.Platform.ScheduledNotification(1, "1", "title", "text", "icon_0", ShellGalleryScreens.SampleTime.AddHours(2)));
+        var notifier = (Pitchside.Platform.Notifications.DesktopNotifier)game.Controller.notifier!;
+        notifier.Schedule(new Pitchside.Platform.Notifications.ScheduledNotification(1, "1", "title", "text", "icon_0", ShellGalleryScreens.SampleTime.AddHours(2)));
 
         game.Tap($"{Screen}Switches/Row0/Switch");
 

@@ -1,5 +1,6 @@
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 using Pitchside.Tests.Game;
 using Xunit;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 using Pitchside.Tests.Economy;
 using Xunit;
 

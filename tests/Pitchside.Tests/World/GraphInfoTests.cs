@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Platform;
 using Pitchside.World;
 using Xunit;

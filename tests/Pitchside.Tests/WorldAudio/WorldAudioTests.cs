@@ -2,10 +2,16 @@ using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Settings;
 using Pitchside.Tests.Game;
 using Pitchside.World;
+using Pitchside.World.Audio;
+using Pitchside.World.Navigation;
 using Xunit;
 
 namespace Pitchside.Tests.WorldAudio;
@@ -184,7 +190,7 @@ public sealed class WorldAudioTests : IDisposable
     public void The_contract_helicopter_is_heard_while_it_flies_over_the_club()
     {
         Launch();
-        var heli = World.transform.parent!.gameObject.GetComponentInChildren<Pitchside.Ads.WorldAdHeliController>(includeInactive: true)!;
+        var heli = World.transform.parent!.gameObject.GetComponentInChildren<Pitchside.Ads.Contracts.WorldAdHeliController>(includeInactive: true)!;
         Assert.DoesNotContain(WorldSounds.HelicopterRotor, _device.Loops.Keys);
 
         heli.EnterWorld();

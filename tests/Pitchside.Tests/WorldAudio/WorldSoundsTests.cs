@@ -1,4 +1,5 @@
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 using Xunit;
 
 namespace Pitchside.Tests.WorldAudio;

@@ -3,8 +3,11 @@ using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Game;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Settings;
 using Pitchside.Tests.Game;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 using Xunit;
 

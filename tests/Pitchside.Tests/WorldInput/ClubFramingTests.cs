@@ -3,7 +3,9 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 using Xunit;
 

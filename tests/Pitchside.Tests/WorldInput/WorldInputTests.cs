@@ -4,9 +4,12 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 using Pitchside.Tests.Game;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 using Xunit;
 
 namespace Pitchside.Tests.WorldInput;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Desktop.Host;
 using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Text;

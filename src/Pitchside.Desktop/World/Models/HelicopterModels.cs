@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Ads;
+using Pitchside.Ads.Contracts;
 using Pitchside.Desktop.Rendering;
 using static Pitchside.Desktop.World.Models.ModelPalette;
 

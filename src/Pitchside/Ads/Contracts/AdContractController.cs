@@ -1,11 +1,12 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.Contracts;
 
 /// <summary>
 /// The helicopter contracts: every <c>timeBetweenRewardedAds</c> seconds of the game screen a helicopter brings one

@@ -2,9 +2,10 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 using Pitchside.World.Scene;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.Contracts;
 
 /// <summary>Gives the game screen its contracts: the helicopter over the club, its notice on the club tab, and the contract timer.</summary>
 public static class ContractsSetup

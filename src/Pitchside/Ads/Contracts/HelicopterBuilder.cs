@@ -5,7 +5,7 @@ using Pitchside.Engine.World;
 using Pitchside.Platform;
 using Pitchside.World.Scene;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.Contracts;
 
 /// <summary>
 /// Builds the contract helicopter over the club, out of sight until its first contract: the fuselage with its two

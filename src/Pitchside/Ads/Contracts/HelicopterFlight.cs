@@ -2,7 +2,7 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.Contracts;
 
 /// <summary>
 /// Poses the contract helicopter from its animator: while a "Route{n}" state plays, the helicopter follows route n

@@ -1,7 +1,8 @@
 using Pitchside.Engine;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.Contracts;
 
 /// <summary>The contract helicopter in the screen gallery: the sample club with the helicopter halfway along the avenue.</summary>
 public static class HelicopterGallery

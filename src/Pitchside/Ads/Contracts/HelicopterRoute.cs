@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.Contracts;
 
 /// <summary>
 /// One route of the contract helicopter as a smooth curve through its authored points, lengthened at both ends so

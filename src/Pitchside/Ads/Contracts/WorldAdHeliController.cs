@@ -2,7 +2,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Platform;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.Contracts;
 
 /// <summary>
 /// The contract helicopter: it enters the world on one of its three routes, chosen at random, with its notice on the

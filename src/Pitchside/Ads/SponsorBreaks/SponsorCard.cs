@@ -1,8 +1,10 @@
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.SponsorBreaks;
 
 /// <summary>
 /// A sponsor break on screen: counts down in real frame time (a paused game still counts), pays when it reaches

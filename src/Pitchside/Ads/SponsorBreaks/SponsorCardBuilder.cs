@@ -3,8 +3,10 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.SponsorBreaks;
 
 /// <summary>
 /// Builds a sponsor's full-screen card: a covering backdrop, the sponsor's logo mark, name and slogan on a card in

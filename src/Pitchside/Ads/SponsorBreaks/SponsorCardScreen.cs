@@ -1,8 +1,9 @@
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Platform;
+using Pitchside.Platform.Ads;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.SponsorBreaks;
 
 /// <summary>
 /// Shows sponsor breaks on a canvas above every other layer, kept across scene loads so a break that is showing

@@ -1,6 +1,6 @@
 using Pitchside.Engine;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.SponsorBreaks;
 
 /// <summary>The businesses of the club's home town that buy sponsor breaks; each has a logo mark drawn by code.</summary>
 public static class SponsorCatalog

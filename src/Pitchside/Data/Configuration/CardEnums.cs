@@ -1,4 +1,4 @@
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>The position a card's player plays in.</summary>
 public enum PlayerPosition

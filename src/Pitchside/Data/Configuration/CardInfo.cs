@@ -1,4 +1,4 @@
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>One player card of a card deck.</summary>
 public sealed class CardInfo

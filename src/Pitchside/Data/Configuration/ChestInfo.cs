@@ -1,4 +1,4 @@
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>One kind of chest and what it may hold.</summary>
 public sealed class ChestInfo

@@ -1,6 +1,7 @@
+using Pitchside.Data.Records;
 using Pitchside.Platform;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>
 /// Values of the balancing record that would break a formula (a growth rate of 1 divides by zero, a NaN cost)

@@ -1,4 +1,4 @@
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>The built-in lists of the balancing record: chests, card decks and celebrities.</summary>
 public sealed partial class ConfigurationInfo

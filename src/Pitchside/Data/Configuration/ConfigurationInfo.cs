@@ -1,6 +1,6 @@
 using Pitchside.Numbers;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>
 /// The balancing record, authored in assets/Info/ConfigurationInfo.json. The field initial values are the

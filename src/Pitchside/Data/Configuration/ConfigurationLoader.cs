@@ -4,7 +4,7 @@ using System.Text.Json;
 using Pitchside.Data.Store;
 using Pitchside.Platform;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>
 /// Reads the authored records of assets/Info. A file that is missing, not JSON, lacks members or gives a member

@@ -1,4 +1,4 @@
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>
 /// The balancing configuration cannot run this game at all (a per-facility list too short for the six

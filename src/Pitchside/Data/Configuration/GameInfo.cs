@@ -1,4 +1,4 @@
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>
 /// The presentation record, authored in assets/Info/GameInfo.json: crest and card art by resource name and

@@ -1,4 +1,4 @@
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>What a celebrity raises: team power or income.</summary>
 public enum GatchaBenefitType

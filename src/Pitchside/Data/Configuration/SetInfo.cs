@@ -1,4 +1,4 @@
-namespace Pitchside.Data;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>One set of cards that gives a bonus when completed.</summary>
 public sealed class SetInfo

@@ -1,7 +1,7 @@
 using Pitchside.Analytics;
 using Pitchside.Data.Store;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>Brings a save of an earlier build up to the current form, one numbered step at a time.</summary>
 public sealed partial class ControllerData

@@ -1,6 +1,6 @@
 using Pitchside.Analytics;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>
 /// The save as a whole: its version, the launch counter, the progress flags, the rate-us answers and the card deck.

@@ -1,9 +1,10 @@
 using Pitchside.Analytics;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>The six facilities' levels, milestone stages and internal players.</summary>
 public sealed class FacilityData : ISerializationHooks

@@ -1,7 +1,8 @@
+using Pitchside.Data.Configuration;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>Celebrities: the lifetime star total and which celebrities were claimed how often.</summary>
 public sealed class GatchaData : ISerializationHooks

@@ -1,8 +1,9 @@
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>The player's general state: money, gold, income per second, match length, tournament position and save time.</summary>
 public sealed class GeneralData : ISerializationHooks

@@ -1,6 +1,8 @@
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <content>The two time boosts: starting, extending, the one-second countdown and the resume after a restart.</content>
 public sealed partial class MultipliersChancesData

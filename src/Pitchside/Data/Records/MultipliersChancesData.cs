@@ -1,7 +1,8 @@
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>Every multiplier the economy applies, and the state of the two time boosts.</summary>
 public sealed partial class MultipliersChancesData : ISerializationHooks

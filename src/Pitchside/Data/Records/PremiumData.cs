@@ -1,6 +1,6 @@
 using Pitchside.Numbers;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>The remaining boost times and the stored money offer of the premium screen.</summary>
 public sealed class PremiumData : ISerializationHooks

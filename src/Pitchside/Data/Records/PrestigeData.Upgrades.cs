@@ -3,8 +3,9 @@ using Pitchside.Analytics;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>The eight upgrade slots: their levels, prices, effects and texts, by id (the row's place on the screen).</summary>
 public sealed partial class PrestigeData

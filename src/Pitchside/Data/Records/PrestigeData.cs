@@ -3,7 +3,7 @@ using Pitchside.Analytics;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>
 /// Prestige: the star balance, the number of resets and the level of every permanent upgrade, with the price and

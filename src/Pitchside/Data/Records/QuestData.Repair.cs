@@ -1,7 +1,7 @@
 using Pitchside.Platform;
 using Pitchside.Quests;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <content>A damaged file: lists cut short or holding gaps are filled so that every position has a quest.</content>
 public sealed partial class QuestData

@@ -1,9 +1,10 @@
 using Pitchside.Analytics;
 using Pitchside.Collection;
+using Pitchside.Events;
 using Pitchside.Platform;
 using Pitchside.Quests;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>The player's quests: the free chest's timer, the two progression lines and the four daily quests.</summary>
 public sealed partial class QuestData : ISerializationHooks
@@ -89,7 +90,7 @@ public sealed partial class QuestData : ISerializationHooks
                 dailyQuests.Add(fresh[position].Start());
             }
 
-            Game.EventManager.TriggerEvent(QuestEvents.Reset, position);
+            Events.EventManager.TriggerEvent(QuestEvents.Reset, position);
         }
     }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Pitchside.Numbers;
 using Timer = Pitchside.Game.Timer;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>The snapshot of a run taken at its prestige reset, before the run is cleared.</summary>
 public sealed partial class StatisticsDataGatherer

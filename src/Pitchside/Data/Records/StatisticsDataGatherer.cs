@@ -1,7 +1,7 @@
 using Pitchside.Numbers;
 using Timer = Pitchside.Game.Timer;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>Counts what happens in the economy and keeps one snapshot per prestige reset, for balancing reports.</summary>
 public sealed partial class StatisticsDataGatherer : ISerializationHooks

@@ -1,7 +1,9 @@
+using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>The player's club: the three chosen names, the six crest indices and the team power.</summary>
 public sealed class TeamData : ISerializationHooks

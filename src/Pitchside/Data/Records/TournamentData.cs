@@ -1,8 +1,9 @@
 using Pitchside.Analytics;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>Money won by matches and tournaments that waits on the tournament screen to be collected.</summary>
 public sealed class TournamentData : ISerializationHooks

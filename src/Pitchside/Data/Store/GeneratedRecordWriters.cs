@@ -10,9 +10,9 @@ internal static class GeneratedRecordWriters
 {
     public static readonly Dictionary<Type, GeneratedWriter> ByType = new()
     {
-        [typeof(global::Pitchside.Data.ControllerData)] = new(
+        [typeof(global::Pitchside.Data.Records.ControllerData)] = new(
             WriteControllerData,
-            ("serializedVersion", typeof(global::Pitchside.Data.ControllerData.SerializedVersion)),
+            ("serializedVersion", typeof(global::Pitchside.Data.Records.ControllerData.SerializedVersion)),
             ("sessionId", typeof(int)),
             ("chosenCardDeck", typeof(int)),
             ("neverShowRateUsAgain", typeof(bool)),
@@ -21,7 +21,7 @@ internal static class GeneratedRecordWriters
             ("questCompleted", typeof(bool)),
             ("timewarped", typeof(bool)),
             ("tournamentWon", typeof(bool))),
-        [typeof(global::Pitchside.Data.StatisticsDataGatherer)] = new(
+        [typeof(global::Pitchside.Data.Records.StatisticsDataGatherer)] = new(
             WriteStatisticsDataGatherer,
             ("moneyEarned", typeof(global::Pitchside.Numbers.InfNumberC)),
             ("moneyEarnedThisRun", typeof(global::Pitchside.Numbers.InfNumberC)),
@@ -39,11 +39,11 @@ internal static class GeneratedRecordWriters
             ("maxLoseStreak", typeof(int)),
             ("currentLoseStreak", typeof(int)),
             ("maxTournamentReached", typeof(int)),
-            ("prestigeData", typeof(global::System.Collections.Generic.List<global::Pitchside.Data.StatisticsDataGatherer.PrestigeData>)),
+            ("prestigeData", typeof(global::System.Collections.Generic.List<global::Pitchside.Data.Records.StatisticsDataGatherer.PrestigeData>)),
             ("startTimeString", typeof(string)),
             ("rewardedAdsFromSources", typeof(int[])),
             ("currentSources", typeof(global::System.Collections.Generic.List<int>))),
-        [typeof(global::Pitchside.Data.StatisticsDataGatherer.PrestigeData)] = new(
+        [typeof(global::Pitchside.Data.Records.StatisticsDataGatherer.PrestigeData)] = new(
             WriteStatisticsDataGathererPrestigeData,
             ("tournament", typeof(int)),
             ("resetTimeString", typeof(string)),
@@ -57,7 +57,7 @@ internal static class GeneratedRecordWriters
             ("goldEarnedThisRun", typeof(string)),
             ("goldSpentThisRun", typeof(string)),
             ("premiumCurrencySources", typeof(string))),
-        [typeof(global::Pitchside.Data.MultipliersChancesData)] = new(
+        [typeof(global::Pitchside.Data.Records.MultipliersChancesData)] = new(
             WriteMultipliersChancesData,
             ("teamPowerMultiplierMultiplicative", typeof(global::Pitchside.Numbers.InfNumberC)),
             ("teamPowerMultiplierAdditive", typeof(global::Pitchside.Numbers.InfNumberC)),
@@ -75,7 +75,7 @@ internal static class GeneratedRecordWriters
             ("FastForwardOn", typeof(bool)),
             ("Exiting", typeof(bool)),
             ("_activeAdCount", typeof(int))),
-        [typeof(global::Pitchside.Data.FacilityData)] = new(
+        [typeof(global::Pitchside.Data.Records.FacilityData)] = new(
             WriteFacilityData,
             ("AvailableFacilityCount", typeof(int)),
             ("facilityLevels", typeof(int[])),
@@ -88,7 +88,7 @@ internal static class GeneratedRecordWriters
             ("internalPlayersStore", typeof(global::System.Collections.Generic.List<float>)),
             ("internalPlayersYouth", typeof(global::System.Collections.Generic.List<float>)),
             ("internalPlayersTeamBuilding", typeof(global::System.Collections.Generic.List<float>))),
-        [typeof(global::Pitchside.Data.PrestigeData)] = new(
+        [typeof(global::Pitchside.Data.Records.PrestigeData)] = new(
             WritePrestigeData,
             ("star", typeof(long)),
             ("currentPrestige", typeof(int)),
@@ -104,7 +104,7 @@ internal static class GeneratedRecordWriters
             ("facilityCostReductionUpgradeLevel", typeof(int)),
             ("chestCardCountUpgradeLevel", typeof(int)),
             ("boughtCurrencyInThisRun", typeof(bool))),
-        [typeof(global::Pitchside.Data.TeamData)] = new(
+        [typeof(global::Pitchside.Data.Records.TeamData)] = new(
             WriteTeamData,
             ("managerName", typeof(string)),
             ("stadiumName", typeof(string)),
@@ -118,12 +118,12 @@ internal static class GeneratedRecordWriters
             ("totalPower", typeof(global::Pitchside.Numbers.InfNumberC)),
             ("tmpTotalPower", typeof(global::Pitchside.Numbers.InfNumberC)),
             ("tmpPowerMultiplier", typeof(float))),
-        [typeof(global::Pitchside.Data.PremiumData)] = new(
+        [typeof(global::Pitchside.Data.Records.PremiumData)] = new(
             WritePremiumData,
             ("moneyToBuy", typeof(global::Pitchside.Numbers.InfNumberC)),
             ("_remainingDoubleTimeString", typeof(string)),
             ("_remainingFastForwardTimeString", typeof(string))),
-        [typeof(global::Pitchside.Data.GeneralData)] = new(
+        [typeof(global::Pitchside.Data.Records.GeneralData)] = new(
             WriteGeneralData,
             ("consentAccepted", typeof(bool)),
             ("money", typeof(global::Pitchside.Numbers.InfNumberC)),
@@ -134,8 +134,8 @@ internal static class GeneratedRecordWriters
             ("tournamentMatch", typeof(int)),
             ("saveTimeString", typeof(string)),
             ("mps", typeof(global::Pitchside.Numbers.InfNumberC))),
-        [typeof(global::Pitchside.Data.QuestData)] = new(
-            WriteDataQuestData,
+        [typeof(global::Pitchside.Data.Records.QuestData)] = new(
+            WriteRecordsQuestData,
             ("freeChestTimer", typeof(global::Pitchside.Collection.FreeChestTimer)),
             ("progressionQuestIndexes", typeof(global::System.Collections.Generic.List<int>)),
             ("progressionQuests", typeof(global::System.Collections.Generic.List<global::Pitchside.Quests.Quest>)),
@@ -177,7 +177,7 @@ internal static class GeneratedRecordWriters
         [typeof(global::Pitchside.Quests.QuestReward)] = new(
             WriteQuestReward,
             ("_questRewardType", typeof(global::Pitchside.Quests.QuestRewardType))),
-        [typeof(global::Pitchside.Data.GatchaData)] = new(
+        [typeof(global::Pitchside.Data.Records.GatchaData)] = new(
             WriteGatchaData,
             ("totalStar", typeof(long)),
             ("maxStar", typeof(long)),
@@ -185,7 +185,7 @@ internal static class GeneratedRecordWriters
             ("LastOpenCelebIndex", typeof(int)),
             ("unlockedKeys", typeof(string[])),
             ("unlockedValues", typeof(int[]))),
-        [typeof(global::Pitchside.Data.TournamentData)] = new(
+        [typeof(global::Pitchside.Data.Records.TournamentData)] = new(
             WriteTournamentData,
             ("AccumulatedMoneyMatchWin", typeof(global::Pitchside.Numbers.InfNumberC)),
             ("AccumulatedMoneyMatchLose", typeof(global::Pitchside.Numbers.InfNumberC)),
@@ -201,7 +201,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteControllerData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.ControllerData)value;
+        var record = (global::Pitchside.Data.Records.ControllerData)value;
         writer.WriteRaw("{\"serializedVersion\":");
         writer.WriteInteger((long)record.@serializedVersion);
         writer.WriteRaw(",\"sessionId\":");
@@ -225,7 +225,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteStatisticsDataGatherer(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.StatisticsDataGatherer)value;
+        var record = (global::Pitchside.Data.Records.StatisticsDataGatherer)value;
         writer.WriteRaw("{\"moneyEarned\":");
         writer.WriteInfNumber(record.@moneyEarned);
         writer.WriteRaw(",\"moneyEarnedThisRun\":");
@@ -271,7 +271,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteStatisticsDataGathererPrestigeData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.StatisticsDataGatherer.PrestigeData)value;
+        var record = (global::Pitchside.Data.Records.StatisticsDataGatherer.PrestigeData)value;
         writer.WriteRaw("{\"tournament\":");
         writer.WriteInteger(record.@tournament);
         writer.WriteRaw(",\"resetTimeString\":");
@@ -301,7 +301,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteMultipliersChancesData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.MultipliersChancesData)value;
+        var record = (global::Pitchside.Data.Records.MultipliersChancesData)value;
         writer.WriteRaw("{\"teamPowerMultiplierMultiplicative\":");
         writer.WriteInfNumber(record.@teamPowerMultiplierMultiplicative);
         writer.WriteRaw(",\"teamPowerMultiplierAdditive\":");
@@ -339,7 +339,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteFacilityData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.FacilityData)value;
+        var record = (global::Pitchside.Data.Records.FacilityData)value;
         writer.WriteRaw("{\"AvailableFacilityCount\":");
         writer.WriteInteger(record.@AvailableFacilityCount);
         writer.WriteRaw(",\"facilityLevels\":");
@@ -367,7 +367,7 @@ internal static class GeneratedRecordWriters
 
     private static void WritePrestigeData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.PrestigeData)value;
+        var record = (global::Pitchside.Data.Records.PrestigeData)value;
         writer.WriteRaw("{\"star\":");
         writer.WriteInteger(record.@star);
         writer.WriteRaw(",\"currentPrestige\":");
@@ -401,7 +401,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteTeamData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.TeamData)value;
+        var record = (global::Pitchside.Data.Records.TeamData)value;
         writer.WriteRaw("{\"managerName\":");
         writer.WriteString(record.@managerName);
         writer.WriteRaw(",\"stadiumName\":");
@@ -431,7 +431,7 @@ internal static class GeneratedRecordWriters
 
     private static void WritePremiumData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.PremiumData)value;
+        var record = (global::Pitchside.Data.Records.PremiumData)value;
         writer.WriteRaw("{\"moneyToBuy\":");
         writer.WriteInfNumber(record.@moneyToBuy);
         writer.WriteRaw(",\"_remainingDoubleTimeString\":");
@@ -443,7 +443,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteGeneralData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.GeneralData)value;
+        var record = (global::Pitchside.Data.Records.GeneralData)value;
         writer.WriteRaw("{\"consentAccepted\":");
         writer.WriteBool(record.@consentAccepted);
         writer.WriteRaw(",\"money\":");
@@ -465,9 +465,9 @@ internal static class GeneratedRecordWriters
         writer.WriteRaw("}");
     }
 
-    private static void WriteDataQuestData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
+    private static void WriteRecordsQuestData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.QuestData)value;
+        var record = (global::Pitchside.Data.Records.QuestData)value;
         writer.WriteRaw("{\"freeChestTimer\":");
         writer.WriteValue(shape.Fields[0].Shape, record.@freeChestTimer, fieldDepth);
         writer.WriteRaw(",\"progressionQuestIndexes\":");
@@ -565,7 +565,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteGatchaData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.GatchaData)value;
+        var record = (global::Pitchside.Data.Records.GatchaData)value;
         writer.WriteRaw("{\"totalStar\":");
         writer.WriteInteger(record.@totalStar);
         writer.WriteRaw(",\"maxStar\":");
@@ -583,7 +583,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteTournamentData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Data.TournamentData)value;
+        var record = (global::Pitchside.Data.Records.TournamentData)value;
         writer.WriteRaw("{\"AccumulatedMoneyMatchWin\":");
         writer.WriteInfNumber(record.@AccumulatedMoneyMatchWin);
         writer.WriteRaw(",\"AccumulatedMoneyMatchLose\":");

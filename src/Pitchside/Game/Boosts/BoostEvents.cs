@@ -1,4 +1,4 @@
-namespace Pitchside.Game;
+namespace Pitchside.Game.Boosts;
 
 /// <summary>Names of the events the two time boosts raise when they start (or resume) and finish.</summary>
 public static class BoostEvents

@@ -1,11 +1,16 @@
 using Pitchside.Ads;
+using Pitchside.Ads.Contracts;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Quests;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Rewards;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Boosts;
 
 /// <summary>
 /// Offers double time and fast forward for a sponsor break, an hour each, and counts down the running ones on their

@@ -2,8 +2,11 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Rewards;
+using Pitchside.Shell.Toolkit;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Boosts;
 
 /// <summary>
 /// Builds the boost offers: on the club tab a round double-time and a round fast-forward button down the left edge,

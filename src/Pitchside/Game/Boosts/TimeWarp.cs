@@ -1,8 +1,11 @@
 using System.Globalization;
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
+using Pitchside.Events;
+using Pitchside.Game.Facilities;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Boosts;
 
 /// <summary>
 /// A time warp: the income of 1, 2 or 4 hours paid at once, and the matches those hours would have held played

@@ -3,11 +3,15 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Shell;
-using static Pitchside.Game.FacilityUi;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
+using static Pitchside.Game.Facilities.FacilityUi;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Boosts;
 
 /// <summary>Builds the time-warp pop-up (hidden) and shows it in the screen gallery.</summary>
 public static class TimeWarpGallery

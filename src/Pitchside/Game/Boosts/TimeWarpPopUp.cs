@@ -5,9 +5,12 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Facilities;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Boosts;
 
 /// <summary>
 /// The time warp: pays 1, 2 or 4 hours of income and plays their matches at once, then shows a spinning clock

@@ -3,7 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Boosts;
 
 /// <summary>A small countdown picture over the world that fills up while something takes its time.</summary>
 public sealed class TimerSprite : Component

@@ -1,7 +1,8 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
 using Pitchside.Platform;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Boosts;
 
 /// <summary>
 /// Fast forward's faster world, applied to the world tuning values of the running configuration. It remembers

@@ -3,8 +3,9 @@ using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Numbers;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// The build icon floating over an unbuilt facility: clear while the money pays for building, faded otherwise.

@@ -2,8 +2,9 @@ using System.Globalization;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// The count on the club tab of the facilities whose next level the money pays for. Every money change, level-up

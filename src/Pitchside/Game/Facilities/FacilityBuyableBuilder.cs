@@ -3,8 +3,9 @@ using Pitchside.Competition;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// Gives the game screen its quick-buy check: one <see cref="FacilityBuyableController"/> holding the world's

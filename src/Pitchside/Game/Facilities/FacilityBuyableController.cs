@@ -1,8 +1,9 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Numbers;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// Keeps, per open facility, the price of its next level and whether the money pays for it; the bottom bar's

@@ -1,8 +1,9 @@
 using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>The club tab's upgrade badge and the quick-buy bubbles in the screen gallery, on the sample club.</summary>
 public static class FacilityBuyableGallery

@@ -1,4 +1,4 @@
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>The facility ids; the first six earn money and are the order of every per-facility array.</summary>
 public enum FacilityEnum

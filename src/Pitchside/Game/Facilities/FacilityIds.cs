@@ -1,7 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Platform;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>Checks of facility ids and level counts handed in from screens, the world and the simulation.</summary>
 public static class FacilityIds

@@ -1,7 +1,8 @@
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Numbers;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// What the level-up panel offers for one facility: the price and income of its next level, whether the money

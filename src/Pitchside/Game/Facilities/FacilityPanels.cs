@@ -1,9 +1,9 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using static Pitchside.Game.FacilityUi;
+using static Pitchside.Game.Facilities.FacilityUi;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// The level-up and build panels of the world's facilities, built once on the pop-up canvas and hidden until a

@@ -3,8 +3,9 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>The facility panels in the screen gallery, over a sample club kept in memory only.</summary>
 public static class FacilityPanelsGallery

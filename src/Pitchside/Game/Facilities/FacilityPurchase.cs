@@ -1,9 +1,11 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// The one purchase routine behind the level-up panel, the build panel and icon, and the quick-buy button.

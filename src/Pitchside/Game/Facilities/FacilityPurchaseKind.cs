@@ -1,4 +1,4 @@
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>The three ways of buying facility levels; each keeps its own order of effects.</summary>
 public enum FacilityPurchaseKind

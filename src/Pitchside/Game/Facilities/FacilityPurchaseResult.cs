@@ -1,6 +1,6 @@
 using Pitchside.Numbers;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>What a facility purchase did: the levels bought, their price and the facility's power afterwards.</summary>
 public readonly record struct FacilityPurchaseResult(bool Bought, int Levels, InfNumberC Cost, InfNumberC FacilityPower)

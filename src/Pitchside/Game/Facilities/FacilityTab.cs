@@ -4,8 +4,10 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// The level-up panel of a built facility: this stage's and the next stage's pictures with the levels they start

@@ -2,8 +2,9 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
+using Pitchside.Shell.Toolkit;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>The few widget shapes the facility panels are built from, in the game's palette.</summary>
 internal static class FacilityUi

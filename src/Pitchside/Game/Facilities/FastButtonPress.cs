@@ -7,7 +7,7 @@ using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Numbers;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// The level-up panel's buy button: a tap buys one level, holding it keeps buying, faster and faster (a step every

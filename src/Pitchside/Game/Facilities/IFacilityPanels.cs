@@ -1,4 +1,4 @@
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>The two facility panels a tap on a facility in the world opens.</summary>
 public interface IFacilityPanels

@@ -1,6 +1,8 @@
 using Pitchside.Data;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Records;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// A new game's economy records on the built-in configuration, held in memory only and never saved: the sample

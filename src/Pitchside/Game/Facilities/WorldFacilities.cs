@@ -4,7 +4,7 @@ using Pitchside.Engine.World;
 using Pitchside.Platform;
 using Pitchside.World.Scene;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// Puts the six facilities in the world where the authored layout places them: each with its model box per stage,

@@ -2,14 +2,17 @@ using System.Globalization;
 using System.Numerics;
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
+using Pitchside.Events;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Localization;
 using Pitchside.World.Scene;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// One facility in the world: its level changes go through here, so the milestone stage, the model standing in

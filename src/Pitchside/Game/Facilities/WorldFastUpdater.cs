@@ -3,8 +3,9 @@ using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Platform;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>
 /// The quick-buy bubble above a facility: shown while a level is affordable (after the first prestige), a tap buys

@@ -1,7 +1,8 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Numbers;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Offline;
 
 /// <summary>
 /// The money side of time away: eight hours at most are paid, at the offline multiplier, and the seconds still

@@ -1,7 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Offline;
 
 /// <summary>
 /// Watches the game going to the background and coming back: going away saves every record, and each return

@@ -3,11 +3,15 @@ using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Shell;
-using static Pitchside.Game.FacilityUi;
+using Pitchside.Shell.Host;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
+using static Pitchside.Game.Facilities.FacilityUi;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Offline;
 
 /// <summary>Builds the offline-earnings pop-up (hidden) and its focus watcher, and shows the pop-up in the screen gallery.</summary>
 public static class OfflinePanelBuilder

@@ -5,11 +5,14 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Offline;
 
 /// <summary>
 /// The offline-earnings panel: each time it becomes active it pays the time away since the last save (income for

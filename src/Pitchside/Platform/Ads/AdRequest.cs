@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Ads;
 
 /// <summary>What an ad load asks for: extra key-value parameters such as "npa" = "1" (non-personalised ads).</summary>
 public sealed class AdRequest

@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Ads;
 
 /// <summary>
 /// The rewarded-ad service the game talks to, shaped like a mobile ads SDK: it is started once with a completion

@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Ads;
 
 /// <summary>
 /// One rewarded ad of an ads SDK: loaded once with a request, shown once. Its events may be raised on any thread;

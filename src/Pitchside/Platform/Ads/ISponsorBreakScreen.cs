@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Ads;
 
 /// <summary>
 /// Where a sponsor break is shown: the game's interface puts the sponsor's card over everything, counts down and

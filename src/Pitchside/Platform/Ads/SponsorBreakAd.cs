@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Ads;
 
 /// <summary>
 /// One sponsor break of <see cref="SponsorBreakService"/>: loaded once, shown once. Its state is written from the

@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Ads;
 
 /// <summary>
 /// How the built-in sponsor breaks behave: the moments starting and loading take, the length of the card's

@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Ads;
 
 /// <summary>
 /// The desktop's rewarded-ad service: short breaks from invented local sponsors instead of a network of ads.

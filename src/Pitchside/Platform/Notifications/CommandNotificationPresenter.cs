@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Notifications;
 
 /// <summary>
 /// Shows reminders with the desktop's own notification command: notify-send on Linux, osascript on macOS,

@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Notifications;
 
 /// <summary>
 /// Local reminders on the desktop. The schedule is kept in the data folder; while the game runs minimised,

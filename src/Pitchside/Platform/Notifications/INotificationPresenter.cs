@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Notifications;
 
 /// <summary>Puts a reminder on the desktop's notification service.</summary>
 public interface INotificationPresenter

@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Notifications;
 
 /// <summary>The device's local reminders: register a channel, schedule reminders, cancel every scheduled one.</summary>
 public interface INotifier

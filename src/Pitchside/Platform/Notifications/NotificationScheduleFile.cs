@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Notifications;
 
 /// <summary>
 /// The reminder schedule on disk ("notifications.json" in the data folder), so reminders set before a

@@ -1,4 +1,4 @@
-namespace Pitchside.Platform;
+namespace Pitchside.Platform.Notifications;
 
 /// <summary>
 /// The reminder service of this run, set by the host at start-up, so the settings can cancel every reminder

@@ -3,8 +3,10 @@ using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Platform;
 using Pitchside.Quests;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
 
-namespace Pitchside.Shell;
+namespace Pitchside.Shell.Rewards;
 
 /// <summary>
 /// Confirms a time boost just started (double time or fast forward after a sponsor break): what it does and for how

@@ -3,8 +3,10 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Platform;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
 
-namespace Pitchside.Shell;
+namespace Pitchside.Shell.Rewards;
 
 /// <summary>
 /// Celebrates gold just gained: the amount under "Earned:", one of the gold heaps (contracts and quests show heap 0)

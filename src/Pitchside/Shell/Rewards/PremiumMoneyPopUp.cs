@@ -2,8 +2,10 @@ using System.Globalization;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Numbers;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
 
-namespace Pitchside.Shell;
+namespace Pitchside.Shell.Rewards;
 
 /// <summary>
 /// Celebrates money just gained (a contract, the shop's money pack, a quest, a tournament prize): the amount under

@@ -4,7 +4,7 @@ using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 
-namespace Pitchside.Shell;
+namespace Pitchside.Shell.Rewards;
 
 /// <summary>
 /// A reward's celebration: coins or gold bars spring out of one point and land in a heap, one after another, with

@@ -4,8 +4,10 @@ using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
+using Pitchside.Shell.Audio;
 
-namespace Pitchside.Shell;
+namespace Pitchside.Shell.Rewards;
 
 /// <summary>
 /// What every reward pop-up shares: it grows in over a dark backdrop, plays its celebration once, turns the light

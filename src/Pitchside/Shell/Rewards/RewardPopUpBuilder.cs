@@ -2,8 +2,9 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Shell.Toolkit;
 
-namespace Pitchside.Shell;
+namespace Pitchside.Shell.Rewards;
 
 /// <summary>
 /// Builds the three reward pop-ups (money, gold, boost), hidden, on the pop-up layer, and hands them to the game

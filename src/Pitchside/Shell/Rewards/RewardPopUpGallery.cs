@@ -2,8 +2,9 @@ using Pitchside.Engine;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Quests;
+using Pitchside.Shell.Host;
 
-namespace Pitchside.Shell;
+namespace Pitchside.Shell.Rewards;
 
 /// <summary>The three reward pop-ups in the screen gallery, over the sample club's main screen, their bursts played out.</summary>
 public static class RewardPopUpGallery

@@ -1,6 +1,6 @@
 using Pitchside.Engine;
 
-namespace Pitchside.World;
+namespace Pitchside.World.Audio;
 
 /// <summary>The rotor of the contract helicopter: heard while the helicopter is in the sky, silent once it has gone.</summary>
 public sealed class HelicopterSound : Component

@@ -5,8 +5,10 @@ using Pitchside.Engine;
 using Pitchside.Platform;
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Settings;
 
-namespace Pitchside.World;
+namespace Pitchside.World.Audio;
 
 /// <summary>
 /// The stadium's crowd: every few seconds, if the stadium is built and its sound is on, a cheer, a chant, a

@@ -1,8 +1,11 @@
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Settings;
+using Pitchside.World.Navigation;
 
-namespace Pitchside.World;
+namespace Pitchside.World.Audio;
 
 /// <summary>
 /// The club's ambience: every world sound gets louder as the camera comes closer, and all of them fall silent

@@ -2,9 +2,11 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
+using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 
-namespace Pitchside.World;
+namespace Pitchside.World.Audio;
 
 /// <summary>Gives a built club ground its sound: the layout's ambience beds and the stadium's crowd.</summary>
 public static class WorldAudioSetup

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 
-namespace Pitchside.World;
+namespace Pitchside.World.Audio;
 
 /// <summary>
 /// A place in the club that sounds: it loops its ambience bed while playing and may fire one-off clips over it

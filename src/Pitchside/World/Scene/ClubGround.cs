@@ -1,6 +1,7 @@
 using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 
 namespace Pitchside.World.Scene;
 

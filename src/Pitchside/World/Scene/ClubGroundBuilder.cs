@@ -2,8 +2,10 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Platform;
 using Pitchside.World;
+using Pitchside.World.Navigation;
 
 namespace Pitchside.World.Scene;
 

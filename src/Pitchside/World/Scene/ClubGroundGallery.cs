@@ -1,8 +1,10 @@
 using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Game;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Host;
 
 namespace Pitchside.World.Scene;
 

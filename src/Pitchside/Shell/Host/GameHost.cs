@@ -1,0 +1,245 @@
+using Pitchside.Analytics;
+using Pitchside.Data;
+using Pitchside.Data.Configuration;
+using Pitchside.Data.Store;
+using Pitchside.Engine;
+using Pitchside.Engine.UI;
+using Pitchside.Events;
+using Pitchside.Game;
+using Pitchside.Game.Offline;
+using Pitchside.Numbers;
+using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
+using Pitchside.Shell.Localization;
+using Pitchside.Shell.Settings;
+using Timer = Pitchside.Game.Timer;
+
+namespace Pitchside.Shell.Host;
+
+/// <summary>
+/// Starts the game the same way with or without a window: analytics and crash reporting, the registry's
+/// start-up, the cancelled reminders of the last session, the clock, then the "Game3D" scene with its
+/// controller. The caller steps frames; <see cref="Shutdown"/> goes to the background (a save with the
+/// exiting mark) and tears the runtime down, so a second start in the same process resumes the same game.
+/// Start resets the runtime and the event bus first: the window builds its screens in
+/// <see cref="GameHostOptions.BuildGameScene"/>, never before.
+/// </summary>
+public sealed class GameHost
+{
+    public const string StartScene = "Start";
+    public const string GameScene = "Game3D";
+
+    private readonly ManualClock? _manualClock;
+    private readonly INotifier _notifier;
+    private readonly IDisposable _crashBreadcrumbs;
+    private double _secondsSincePoll;
+    private double _clockTicksOwed;
+    private bool _shutDown;
+
+    private GameHost(ManualClock? manualClock, INotifier notifier, TimeChecker clock, GameController controller, IDisposable crashBreadcrumbs)
+    {
+        _manualClock = manualClock;
+        _notifier = notifier;
+        _crashBreadcrumbs = crashBreadcrumbs;
+        TimeChecker = clock;
+        GameController = controller;
+    }
+
+    public GameController GameController { get; }
+
+    public TimeChecker TimeChecker { get; }
+
+    /// <summary>Opens the offline-earnings panel at launch and on every return; makes the plain save on the way out.</summary>
+    public OfflineFocusTester? OfflineFocusTester { get; private init; }
+
+    public INotifier Notifier => _notifier;
+
+    /// <summary>True while the window is minimised or closed to the background.</summary>
+    public bool InBackground { get; private set; }
+
+    /// <summary>Builds the game and runs its first frame.</summary>
+    public static GameHost Start(GameHostOptions options)
+    {
+        if (options.DataDir != null)
+        {
+            AppPaths.DataRoot = options.DataDir;
+        }
+
+        var clock = options.Clock ?? new SystemClock();
+        Clocks.Current = clock;
+        Timer.Reset();
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        SaverLoader.Reset();
+        PrefsController.Reload();
+        LocalizationManager.StoreSystemLanguage();
+
+        AnalyticsController.Reset();
+        AnalyticsController.Initialize();
+        CrashFiles.InstallUnhandledExceptionHandler();
+        // The development log's recent lines travel in every crash report (once crash reporting is ready).
+        var crashBreadcrumbs = GameLog.AddSink((level, line) => CrashReportingController.Log($"{level}: {line}"));
+
+        TimeChecker? timeChecker = null;
+        GameController? controller = null;
+        OfflineFocusTester? focusTester = null;
+        SceneManager.Register(StartScene, _ =>
+        {
+            var services = new GameObject("Services");
+            services.AddComponent<CrashReportingController>();
+            services.AddComponent<AnalyticsResourceController>();
+            timeChecker = services.AddComponent<TimeChecker>();
+            Ads.AdsSetup.CreateController(services, options);
+        });
+        SceneManager.Register(GameScene, scene =>
+        {
+            var root = new GameObject("GameManager");
+            var manager = root.AddComponent<GameManager>();
+            manager.canvases = UiCanvases.Create();
+            controller = root.AddComponent<GameController>();
+            manager.gameController = controller;
+            var match = Competition.CompetitionSceneBuilder.Build(controller);
+            focusTester = OfflinePanelBuilder.Attach(root, manager.canvases, controller, match);
+            Ads.AdsSetup.ConnectOfflinePanel(focusTester);
+            options.BuildGameScene?.Invoke(scene, controller);
+        });
+
+        SceneManager.LoadScene(StartScene);
+        try
+        {
+            DataController.Restart();
+        }
+        catch (ConfigurationRefusedException)
+        {
+            // Nothing was loaded or written; the caller says why and ends the process.
+            crashBreadcrumbs.Dispose();
+            throw;
+        }
+
+        var notifier = options.Notifier ?? new DesktopNotifier(NotificationScheduleFile.InDataFolder(), CommandNotificationPresenter.ForThisSystem());
+        Notifiers.Current = notifier;
+        // Reminders are planned afresh each time the game leaves the foreground; at launch the old ones go.
+        notifier.CancelAll();
+        timeChecker!.Initialize();
+        ApplyNumberNotation();
+        // The first-run consent panel does not exist yet, so every launch starts the sponsor breaks as a returning player's does.
+        Ads.AdsController.Initialize();
+
+        SceneManager.LoadScene(GameScene);
+        controller!.notifier = notifier;
+        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller, crashBreadcrumbs) { OfflineFocusTester = focusTester };
+        host.Step(0f);
+        GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");
+        return host;
+    }
+
+    /// <summary>
+    /// One frame of <paramref name="dt"/> seconds; a manual clock moves with it. While the game is in the
+    /// background its frames do not run, as on a phone: no income ticks there, the time away is paid when the
+    /// game returns. Only the reminders keep being looked after.
+    /// </summary>
+    public void Step(float dt)
+    {
+        AdvanceManualClock(dt);
+        if (!InBackground)
+        {
+            Runtime.Step(dt);
+        }
+
+        _secondsSincePoll += dt;
+        if (_secondsSincePoll >= 1 && _notifier is DesktopNotifier desktop)
+        {
+            _secondsSincePoll = 0;
+            desktop.Poll(Clocks.Current.LocalNow);
+        }
+    }
+
+    /// <summary>Runs whole frames of <paramref name="frameTime"/> and a last shorter one, so exactly that much game time passes.</summary>
+    public void RunSeconds(double seconds, float frameTime = 1f / 60f)
+    {
+        var left = seconds;
+        while (left > 1e-9)
+        {
+            var dt = (float)Math.Min(frameTime, left);
+            Step(dt);
+            left -= dt;
+        }
+    }
+
+    /// <summary>The window was minimised or closed (true) or restored (false).</summary>
+    public void SetInBackground(bool inBackground)
+    {
+        if (inBackground == InBackground)
+        {
+            return;
+        }
+
+        InBackground = inBackground;
+        if (_notifier is DesktopNotifier desktop)
+        {
+            desktop.InBackground = inBackground;
+        }
+
+        if (!inBackground)
+        {
+            Timer.RecheckTime();
+        }
+
+        // The plain save first and the exiting-mark save last, so the saved records carry the mark boosts resume from.
+        OfflineFocusTester?.OnApplicationPause(inBackground);
+        GameController.OnApplicationPause(inBackground);
+    }
+
+    /// <summary>
+    /// Goes to the background (saving with the exiting mark) and tears the runtime down; true when that last save
+    /// reached the disk. A second call does nothing and returns false.
+    /// </summary>
+    public bool Shutdown()
+    {
+        if (_shutDown)
+        {
+            return false;
+        }
+
+        _shutDown = true;
+        // Closed while minimised too: save again with the exiting mark and plan the reminders from this moment.
+        InBackground = true;
+        if (_notifier is DesktopNotifier desktop)
+        {
+            desktop.InBackground = true;
+        }
+
+        var saved = GameController.GoToBackground();
+
+        GameLog.Info(saved ? "Game stopped" : "Game stopped; its last save did not reach the disk");
+        _crashBreadcrumbs.Dispose();
+        Runtime.Reset();
+        EventManager.ClearAllEvent();
+        // Anything saved while the runtime was torn down lands before the process may end.
+        saved &= SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
+        return saved;
+    }
+
+    /// <summary>
+    /// Moves a manual clock by whole ticks and carries the fraction, so the local time keeps step with the frame
+    /// time over hours of frames instead of drifting by a rounding per frame.
+    /// </summary>
+    private void AdvanceManualClock(float dt)
+    {
+        if (_manualClock == null)
+        {
+            return;
+        }
+
+        _clockTicksOwed += dt * (double)TimeSpan.TicksPerSecond;
+        var whole = (long)Math.Round(_clockTicksOwed);
+        _clockTicksOwed -= whole;
+        _manualClock.Advance(TimeSpan.FromTicks(whole));
+    }
+
+    private static void ApplyNumberNotation()
+    {
+        var stored = PrefsController.GetInt(SettingsKeys.NumberRepresentation, SettingsKeys.DefaultNumberRepresentation);
+        InfNumberC.numberRepresentation = Enum.IsDefined((NumberRepresentation)stored) ? (NumberRepresentation)stored : NumberRepresentation.LETTER;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Pitchside.Shell;
-
-/// <summary>One language's texts: the "items" object of a localisation file, key to text.</summary>
-public sealed class LocalizationData
-{
-    public readonly Dictionary<string, string> items = new(StringComparer.Ordinal);
-}

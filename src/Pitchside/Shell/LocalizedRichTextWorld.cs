@@ -1,4 +1,0 @@
-namespace Pitchside.Shell;
-
-/// <summary>Localises once a rich-text label placed in the 3D world (signs above facilities).</summary>
-public sealed class LocalizedRichTextWorld : LocalizedLabelComponent;

@@ -1,9 +1,0 @@
-using Pitchside.Engine.UI;
-
-namespace Pitchside.Shell;
-
-/// <summary>Localises once a plain interface label: its text is shown as written, never read as markup.</summary>
-public sealed class LocalizedTextGUI : LocalizedLabelComponent
-{
-    protected override void Prepare(RichText label) => label.literal = true;
-}
