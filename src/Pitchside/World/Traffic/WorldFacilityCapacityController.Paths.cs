@@ -1,0 +1,101 @@
+using System.Numerics;
+using Pitchside.Analytics;
+
+namespace Pitchside.World.Traffic;
+
+/// <summary>The ways into and out of a spot: the inside tables for fans, the lane points for cars.</summary>
+public sealed partial class WorldFacilityCapacityController
+{
+    /// <summary>The waypoints into a spot from an inside node (fans) or from the road gate (cars), or null (reported).</summary>
+    public Vector3[]? FindPathToEmptyParkSpot(int emptySpot, int startNode, bool isHuman)
+    {
+        string failure;
+        if (isHuman)
+        {
+            if (Graphs.GetPath(Family, TableMilestone, (startNode, emptySpot)) is { } path)
+            {
+                return path;
+            }
+
+            failure = "no stored path";
+        }
+        else
+        {
+            var built = CarWay(_waysIn, emptySpot, inward: true, out failure);
+            if (built != null)
+            {
+                return built;
+            }
+        }
+
+        AnalyticsController.NewErrorEvent(
+            GAErrorSeverity.Error,
+            $"FindPathToEmptyParkSpot:\nFacilityId: {FacilityId}\n currentPrestige: {Prestige}\n milestoneLevel: {MilestoneLevel}\n emptySpot: {emptySpot}"
+            + $"\n startNode: {startNode}\n isHuman: {isHuman}{Lengths}\n {failure}");
+        return null;
+    }
+
+    /// <summary>
+    /// Gives the spot back and returns the waypoints from it to the inside exit node (fans) or to the road gate
+    /// (cars), or null (reported). A store fan's queue place is handed back by the queue instead.
+    /// </summary>
+    public Vector3[]? FindPathToExit(int exitPoint, int parkedIndex, bool isHuman)
+    {
+        if (!(isHuman && FacilityId == 3))
+        {
+            FixEmptySpot(parkedIndex, isHuman);
+        }
+
+        string failure;
+        if (isHuman)
+        {
+            if (Graphs.GetPath(Family, TableMilestone, (parkedIndex, exitPoint)) is { } path)
+            {
+                return path;
+            }
+
+            failure = "no stored path";
+        }
+        else
+        {
+            var built = CarWay(_waysOut, parkedIndex, inward: false, out failure);
+            if (built != null)
+            {
+                return built;
+            }
+        }
+
+        AnalyticsController.NewErrorEvent(
+            GAErrorSeverity.Error,
+            $"FindPathToExit:\nFacilityId: {FacilityId}\n currentPrestige: {Prestige}\n milestoneLevel: {MilestoneLevel}\n exitPoint: {exitPoint}"
+            + $"\n parkedIndex: {parkedIndex}{Lengths}\n travelPath_: 0\n {failure}");
+        return null;
+    }
+
+    private Vector3[]? CarWay(Vector3[]?[] cache, int space, bool inward, out string failure)
+    {
+        failure = "";
+        if (space < 0 || space >= cache.Length)
+        {
+            failure = $"the model has no parking space {space}";
+            return null;
+        }
+
+        if (cache[space] is { } known)
+        {
+            return known;
+        }
+
+        try
+        {
+            var way = inward ? CarRoutes.WayIn(FacilityId, MilestoneLevel, space, Points) : CarRoutes.WayOut(FacilityId, MilestoneLevel, space, Points);
+            cache[space] = way;
+            return way;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            failure = e.Message;
+            return null;
+        }
+    }
+}
