@@ -31,5 +31,11 @@ public sealed class TrafficWindowTests(XvfbDisplay x)
         Assert.True(result.ExitCode == 0, result.Describe());
         var picture = PngPixels.Read(busy);
         Assert.Equal((1080, 1920), (picture.Width, picture.Height));
+
+        // Every trip of the minute and a half found its path, its spot and its way out.
+        foreach (var fault in new[] { "SendCar:", "FindEmptySpot:", "FindPathToEmptyParkSpot:", "FindPathToExit:", "HumanArrivedDestinationCor:", "NextInLine:" })
+        {
+            Assert.DoesNotContain(fault, result.Stderr, StringComparison.Ordinal);
+        }
     }
 }
