@@ -40,7 +40,7 @@ internal static class EditPrice
 
         DataController.generalData.gold -= price;
         AnalyticsController.NewResourceEvent(GAResourceFlowType.Sink, "Gold", price, "TeamCard", item);
-        EventManager.TriggerEvent(GameController.GoldChangedEvent, -price);
+        EventManager.TriggerEvent(GameEvents.GoldChanged, -price);
         return true;
     }
 }

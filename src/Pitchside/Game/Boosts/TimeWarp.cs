@@ -39,7 +39,7 @@ public static class TimeWarp
         general.money += earned;
         AnalyticsResourceController.MoneySource(
             AnalyticsResourceController.FlowType.SOURCE, earned, "Timewarp", string.Create(CultureInfo.InvariantCulture, $"Timewarp{id}"));
-        EventManager.TriggerEvent(FacilityPurchase.MoneyChangedEvent, earned);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, earned);
         DataController.facilityData.ReCalculateMPS();
         return new TimeWarpResult(hours, earned, matches);
     }
