@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
-using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;

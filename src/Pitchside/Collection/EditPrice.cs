@@ -4,7 +4,6 @@ using Pitchside.Data;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
 
 namespace Pitchside.Collection;
 

@@ -1,5 +1,4 @@
 using Pitchside.Data;
-using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;

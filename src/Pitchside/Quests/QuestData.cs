@@ -44,17 +44,21 @@ public sealed class QuestData
             return;
         }
 
-        // The saved name finds its event; a tracker whose kind does not fit the event's payload would never count.
+        _parameterizedHandler = isParameterized ? QuestDelegates.GetParameterizedDelegate(identifier) : null;
+        _handler = isParameterized ? null : QuestDelegates.GetNonParameterizedDelegate(identifier);
+
+        // The saved name finds its event; a tracker whose kind does not fit the event's payload would never count,
+        // but one that checks at once still counts the present state.
         var gameEvent = GameEvents.Find(eventName);
         if (gameEvent == null || (gameEvent.PayloadType != null) != isParameterized)
         {
-            GameLog.Warning($"Quest {_quest?.id} tracks \"{eventName}\", which the game never raises {(isParameterized ? "with" : "without")} a value; it cannot progress");
-            return;
+            GameLog.Warning($"Quest {_quest?.id} tracks \"{eventName}\", which the game never raises {(isParameterized ? "with" : "without")} a value; it cannot progress by it");
+        }
+        else
+        {
+            (_listener ??= new QuestEventListener(this)).Listen(gameEvent);
         }
 
-        _parameterizedHandler = isParameterized ? QuestDelegates.GetParameterizedDelegate(identifier) : null;
-        _handler = isParameterized ? null : QuestDelegates.GetNonParameterizedDelegate(identifier);
-        (_listener ??= new QuestEventListener(this)).Listen(gameEvent);
         if (canCheckCompletion)
         {
             if (isParameterized)

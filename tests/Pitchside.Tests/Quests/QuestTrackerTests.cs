@@ -5,6 +5,7 @@ using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
+using Pitchside.Platform;
 using Pitchside.Quests;
 using Xunit;
 
@@ -131,6 +132,37 @@ public sealed class QuestTrackerTests
         EventManager.TriggerEvent(GameEvents.PrestigeReset);
 
         Assert.True(quest.IsCompleted());
+    }
+
+    [Fact]
+    public void A_saved_event_name_without_a_fitting_event_is_logged_counts_nothing_and_still_checks_the_present_state()
+    {
+        using var game = new QuestGame();
+        var log = new List<string>();
+        using var sink = GameLog.AddSink((_, line) => log.Add(line));
+        DataController.facilityData.facilityLevels[1] = 80;
+
+        var unknown = QuestController.GetMatchesWonQuest(10, -1);
+        unknown.eventName = "CONST_MATCH_COMPLETED_TYPO";
+        var valueless = QuestController.GetMatchesWonQuest(10, -2);
+        valueless.eventName = GameEvents.TournamentWon.Key;
+        var metAtStart = QuestController.GetFacilityLevelQuest(1, 50, -3);
+        metAtStart.eventName = "NO_SUCH_EVENT";
+        foreach (var quest in new[] { unknown, valueless, metAtStart })
+        {
+            quest.SetReward(QuestRewardType.GOLD0).Start();
+        }
+
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
+        EventManager.TriggerEvent(GameEvents.TournamentWon);
+
+        Assert.False(unknown.GetQuestData().IsListening);
+        Assert.False(valueless.GetQuestData().IsListening);
+        Assert.Equal(0, unknown.GetQuestData().currentInt);
+        Assert.Equal(0, valueless.GetQuestData().currentInt);
+        Assert.True(metAtStart.IsCompleted());
+        Assert.Contains(log, l => l.Contains("\"CONST_MATCH_COMPLETED_TYPO\"", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("\"CONST_TOURNAMENT_WON\", which the game never raises with a value", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Pitchside.Ads;
-using Pitchside.Ads.Contracts;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;

@@ -3,7 +3,6 @@ using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Events;
-using Pitchside.Game.Facilities;
 
 namespace Pitchside.Game.Boosts;
 
