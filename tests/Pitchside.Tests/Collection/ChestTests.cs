@@ -75,7 +75,7 @@ public sealed class ChestTests : IDisposable
         Assert.True(DataController.multipliersChancesData.DoubleTimeOn);
         Assert.Equal(TimeSpan.FromSeconds(600), DataController.premiumData.remainingDoubleTime);
         Assert.Equal(
-            [GameEvents.MoneyChanged + "=0", GameEvents.MoneyChanged + "=50", GameEvents.GoldChanged + "=12"],
+            [GameEvents.MoneyChanged.Key + "=0", GameEvents.MoneyChanged.Key + "=50", GameEvents.GoldChanged.Key + "=12"],
             seen);
     }
 
