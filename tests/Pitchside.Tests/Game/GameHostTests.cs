@@ -1,3 +1,4 @@
+using Pitchside.Events;
 using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Numbers;
@@ -42,7 +43,7 @@ public sealed class GameHostTests
         try
         {
             var ticks = 0;
-            Pitchside.Events.EventManager.StartListening("CONST_SECOND_PASSED", () => ticks++);
+            Pitchside.Events.EventManager.StartListening(GameEvents.SecondPassed, () => ticks++);
             var before = new Pitchside.Platform.SystemClock().LocalNow;
             host.RunSeconds(2.05);
 

@@ -210,7 +210,7 @@ public sealed class SettingsTabTests
         // A second tick first: timers of the records the sample club replaced leave the bus on it.
         game.Wait(1.1f);
         var fresh = EventManager.ListenerCounts();
-        Assert.Contains("void:" + TimeChecker.SecondPassedEvent, fresh.Keys);
+        Assert.Contains("void:" + GameEvents.SecondPassed, fresh.Keys);
 
         Opened(game).Tap($"{Screen}Notation/Option1").Wait(SettingsTab.PopUpTime).Tap(PopUp + "/Card/Yes");
         game.Wait(0.1f);

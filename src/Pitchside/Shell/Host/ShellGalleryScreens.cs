@@ -1,6 +1,5 @@
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
@@ -42,8 +41,8 @@ public static class ShellGalleryScreens
         });
         DataController.generalData.money = new InfNumberC(4.82e7);
         DataController.generalData.gold = 1250;
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
-        EventManager.TriggerEvent(GameController.GoldChangedEvent, 0);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.GoldChanged, 0);
         host.RunSeconds(0.5);
         return host;
     }
