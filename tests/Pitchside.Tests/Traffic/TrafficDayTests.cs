@@ -68,7 +68,7 @@ public class TrafficDayTests
         Hours(2);
         AllLevelUp(400);
         Hours(3);
-        EventManager.TriggerEvent(Pitchside.Prestige.PrestigeTab.PrestigeResetEvent);
+        EventManager.TriggerEvent(GameEvents.PrestigeReset);
         DataController.facilityData.Prestige();
         for (var f = 0; f < 6; f++)
         {

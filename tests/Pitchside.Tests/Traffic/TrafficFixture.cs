@@ -66,7 +66,7 @@ internal sealed class TrafficFixture : IDisposable
     public static void LevelUp(int id, int levels)
     {
         WorldFacility.Of(id)!.LevelUp(levels);
-        EventManager.TriggerEvent(FacilityPurchase.FacilityLevelUpEvent, id);
+        EventManager.TriggerEvent(GameEvents.FacilityLevelUp, id);
     }
 
     public void Dispose()

@@ -46,10 +46,10 @@ public class WithdrawalTests
         new Pitchside.Engine.GameObject("Manager").AddComponent<Pitchside.Game.GameManager>().gameController = controller;
 
         controller.activeTab = 2;
-        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Game.GameController.TabChangedEvent);
+        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Events.GameEvents.TabChanged);
         var hidden = t.Humans.Count(h => h.Visible) + t.Cars.Count(c => c.Visible);
         controller.activeTab = 0;
-        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Game.GameController.TabChangedEvent);
+        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Events.GameEvents.TabChanged);
 
         Assert.Equal(0, hidden);
         Assert.Equal(shown, t.Humans.Count(h => h.Visible) + t.Cars.Count(c => c.Visible));

@@ -68,8 +68,8 @@ public sealed partial class TravelController : Component
     private bool _randomHumansEnded;
     private bool _listening;
 
-    private Action<EventParam>? _onLevelUp;
-    private Action<EventParam>? _onMilestone;
+    private Action<int>? _onLevelUp;
+    private Action<int>? _onMilestone;
     private Action? _onTabChanged;
     private Action? _onPrestige;
 
@@ -218,16 +218,16 @@ public sealed partial class TravelController : Component
         _storeTimer.Step(dt);
     }
 
-    /// <summary>"FACILITY_LEVELUP": the quotas are recounted 5 seconds after the last level-up.</summary>
-    public void FacilityLevelUp(EventParam param) => _recountLeft = RecountDelay;
+    /// <summary>A facility level-up: the quotas are recounted 5 seconds after the last level-up.</summary>
+    public void FacilityLevelUp(int facilityId) => _recountLeft = RecountDelay;
 
     /// <summary>
-    /// "FACILITY_MILESTONE": the facility placed a new model. Its tables and capacity follow it, its counts start
+    /// A facility placed a new model. Its tables and capacity follow it, its counts start
     /// again, and every agent bound to it is withdrawn in this same frame.
     /// </summary>
-    public void FacilityMilestone(EventParam param)
+    public void FacilityMilestone(int f)
     {
-        if (param is not EventParam<int> { param: var f } || f is < 0 or >= 6)
+        if (f is < 0 or >= 6)
         {
             return;
         }
@@ -377,17 +377,17 @@ public sealed partial class TravelController : Component
         _listening = on;
         if (on)
         {
-            EventManager.StartListening(FacilityPurchase.FacilityLevelUpEvent, _onLevelUp);
-            EventManager.StartListening(WorldFacility.FacilityMilestoneEvent, _onMilestone!);
-            EventManager.StartListening(Game.GameController.TabChangedEvent, _onTabChanged!);
-            EventManager.StartListening(Pitchside.Prestige.PrestigeTab.PrestigeResetEvent, _onPrestige!);
+            EventManager.StartListening(GameEvents.FacilityLevelUp, _onLevelUp);
+            EventManager.StartListening(GameEvents.FacilityMilestone, _onMilestone!);
+            EventManager.StartListening(GameEvents.TabChanged, _onTabChanged!);
+            EventManager.StartListening(GameEvents.PrestigeReset, _onPrestige!);
         }
         else
         {
-            EventManager.StopListening(FacilityPurchase.FacilityLevelUpEvent, _onLevelUp);
-            EventManager.StopListening(WorldFacility.FacilityMilestoneEvent, _onMilestone!);
-            EventManager.StopListening(Game.GameController.TabChangedEvent, _onTabChanged!);
-            EventManager.StopListening(Pitchside.Prestige.PrestigeTab.PrestigeResetEvent, _onPrestige!);
+            EventManager.StopListening(GameEvents.FacilityLevelUp, _onLevelUp);
+            EventManager.StopListening(GameEvents.FacilityMilestone, _onMilestone!);
+            EventManager.StopListening(GameEvents.TabChanged, _onTabChanged!);
+            EventManager.StopListening(GameEvents.PrestigeReset, _onPrestige!);
         }
     }
 

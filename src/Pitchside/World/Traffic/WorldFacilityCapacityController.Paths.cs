@@ -72,30 +72,34 @@ public sealed partial class WorldFacilityCapacityController
         return null;
     }
 
-    private Vector3[]? CarWay(Vector3[]?[] cache, int space, bool inward, out string failure)
+    private Vector3[]? CarWay(Vector3[]?[] ways, int space, bool inward, out string failure)
     {
-        failure = "";
-        if (space < 0 || space >= cache.Length)
+        if (space < 0 || space >= ways.Length)
         {
             failure = $"the model has no parking space {space}";
             return null;
         }
 
-        if (cache[space] is { } known)
-        {
-            return known;
-        }
+        failure = _wayFailures[space] ?? "";
+        return ways[space];
+    }
 
-        try
+    private void BuildCarWays()
+    {
+        _waysIn = new Vector3[]?[ParkingSpaceCount];
+        _waysOut = new Vector3[]?[ParkingSpaceCount];
+        _wayFailures = new string?[ParkingSpaceCount];
+        for (var s = 0; s < ParkingSpaceCount; s++)
         {
-            var way = inward ? CarRoutes.WayIn(FacilityId, MilestoneLevel, space, Points) : CarRoutes.WayOut(FacilityId, MilestoneLevel, space, Points);
-            cache[space] = way;
-            return way;
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
-        {
-            failure = e.Message;
-            return null;
+            try
+            {
+                _waysIn[s] = CarRoutes.WayIn(FacilityId, MilestoneLevel, s, Points);
+                _waysOut[s] = CarRoutes.WayOut(FacilityId, MilestoneLevel, s, Points);
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+            {
+                _wayFailures[s] = e.Message;
+            }
         }
     }
 }

@@ -57,9 +57,11 @@ public sealed partial class WorldFacilityCapacityController : Component
     /// <summary>The traffic this facility serves, for the figures its fault reports give.</summary>
     public TravelController? Traffic;
 
-    // Ways in and out per parking space, built on first use: cars take the same few ways again and again.
+    // Ways in and out per parking space, built with the model: cars take the same few ways again and again, and a
+    // way that cannot be built (the model lacks a lane point) is null with its reason kept for the report.
     private Vector3[]?[] _waysIn = [];
     private Vector3[]?[] _waysOut = [];
+    private string?[] _wayFailures = [];
 
     /// <summary>How many parking spaces the model has.</summary>
     public int ParkingSpaceCount { get; private set; }
@@ -102,8 +104,7 @@ public sealed partial class WorldFacilityCapacityController : Component
             _ => "",
         };
         ParkingSpaceCount = Points.Count(spaces);
-        _waysIn = new Vector3[]?[ParkingSpaceCount];
-        _waysOut = new Vector3[]?[ParkingSpaceCount];
+        BuildCarWays();
         FillFreeLists();
     }
 
