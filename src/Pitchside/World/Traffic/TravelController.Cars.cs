@@ -42,19 +42,7 @@ public sealed partial class TravelController
                 return;
             }
 
-            var slot = NextIdle(_allCars, ref _carIndex);
-            if (slot < 0)
-            {
-                return;
-            }
-
-            var car = _allCars[slot];
-            car.ControllerIndex = slot;
-            car.FacilityIndex = facilityID;
-            car.FacilityEmptySpotIndex = -1;
-            car.CoughtInMilestoneUpdate = false;
-            car.Activate();
-            car.Move(path, facilityID, true, _carArrivedFacilityEntryPoint!, true);
+            TakeCar(facilityID)?.Move(path, facilityID, true, _carArrivedFacilityEntryPoint!, true);
             return;
         }
 
@@ -176,20 +164,22 @@ public sealed partial class TravelController
             return;
         }
 
+        TakeCar(-1)?.Move(path, -1, true, _carArrivedExitPoint!, true);
+    }
+
+    // The next idle car, out on a new trip. A slot withdrawn at a milestone still carries the mark; left on, its new
+    // trip would never start, so every trip clears it.
+    private Car? TakeCar(int facilityID)
+    {
         var slot = NextIdle(_allCars, ref _carIndex);
         if (slot < 0)
         {
-            return;
+            return null;
         }
 
         var car = _allCars[slot];
-        car.ControllerIndex = slot;
-        car.FacilityIndex = -1;
-
-        // A slot withdrawn at a milestone still carries the mark; left on, its new trip would never start.
-        car.CoughtInMilestoneUpdate = false;
-        car.Activate();
-        car.Move(path, -1, true, _carArrivedExitPoint!, true);
+        Dispatch(car, slot, facilityID);
+        return car;
     }
 
     private void ReportCarPath(int facilityID, int m, bool toFacility, int source, int destination) =>

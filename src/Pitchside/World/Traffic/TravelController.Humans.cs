@@ -56,23 +56,14 @@ public sealed partial class TravelController
         }
 
         var path = Graphs.GetPath(GraphType.HUMAN, 0, (start, node));
-        var slot = path == null ? -1 : NextIdle(_allHumans, ref _humanIndex);
-        if (slot < 0)
+        if (path == null || TakeHuman(facilityID) is not { } human)
         {
             return -1;
         }
 
-        var human = _allHumans[slot];
-        human.ControllerIndex = slot;
-        human.FacilityIndex = facilityID;
-        human.FacilityEmptySpotIndex = -1;
-        human.FacilityExitPoint = -1;
         human.ArrivalNode = node;
-        human.CoughtInMilestoneUpdate = false;
-        human.Activate();
-        human.ChangeAnim(HumanAnimEnum.Walk, false);
-        human.Move(path!, facilityID, true, _humanArrivedFacility!);
-        return slot;
+        human.Move(path, facilityID, true, _humanArrivedFacility!);
+        return human.ControllerIndex;
     }
 
     /// <summary>Withdraws a fan: out of the world, its spot (and stand place or chair) given back, every pending step stopped.</summary>
@@ -161,20 +152,22 @@ public sealed partial class TravelController
             return;
         }
 
+        TakeHuman(-1)?.Move(path, -1, true, _humanArrivedExitPoint!);
+    }
+
+    // The next idle fan, out on a new trip and walking.
+    private Human? TakeHuman(int facilityID)
+    {
         var slot = NextIdle(_allHumans, ref _humanIndex);
         if (slot < 0)
         {
-            return;
+            return null;
         }
 
         var human = _allHumans[slot];
-        human.ControllerIndex = slot;
-        human.FacilityIndex = -1;
-
-        // A slot withdrawn at a milestone still carries the mark; left on, its new trip would never start.
-        human.CoughtInMilestoneUpdate = false;
-        human.Activate();
+        human.FacilityExitPoint = -1;
+        Dispatch(human, slot, facilityID);
         human.ChangeAnim(HumanAnimEnum.Walk, false);
-        human.Move(path, -1, true, _humanArrivedExitPoint!);
+        return human;
     }
 }

@@ -86,6 +86,16 @@ public sealed partial class TravelController
         return -1;
     }
 
+    // A new trip of a pool slot: bound to its facility (−1 none), no spot yet, and out in the world.
+    private static void Dispatch(TravelAgent agent, int slot, int facilityID)
+    {
+        agent.ControllerIndex = slot;
+        agent.FacilityIndex = facilityID;
+        agent.FacilityEmptySpotIndex = -1;
+        agent.CoughtInMilestoneUpdate = false;
+        agent.Activate();
+    }
+
     /// <summary>Out of the world at once, every pending step stopped; the agent's spot is not touched here.</summary>
     private void Withdraw(TravelAgent agent)
     {

@@ -129,6 +129,11 @@ public sealed partial class TravelController : Component
             TravelGraph_Human = WorldScene.ToTravelGraph(footpath, Graphs);
         }
 
+        // The general tables are read now rather than by the frame that sends the first car or fan.
+        Graphs.GetPath(GraphType.CAR, 0, (0, 0));
+        Graphs.GetPath(GraphType.HUMAN, 0, (0, 0));
+        Graphs.GetPath(GraphType.PARK, 0, (0, 0));
+
         if (scene.Layout is { } layout)
         {
             var w = layout.WithdrawnAgentPosition;

@@ -9,30 +9,16 @@ public sealed partial class WorldFacilityCapacityController
     /// <summary>The waypoints into a spot from an inside node (fans) or from the road gate (cars), or null (reported).</summary>
     public Vector3[]? FindPathToEmptyParkSpot(int emptySpot, int startNode, bool isHuman)
     {
-        string failure;
-        if (isHuman)
+        var way = Way(startNode, emptySpot, isHuman, _waysIn, emptySpot, out var failure);
+        if (way == null)
         {
-            if (Graphs.GetPath(Family, TableMilestone, (startNode, emptySpot)) is { } path)
-            {
-                return path;
-            }
-
-            failure = "no stored path";
-        }
-        else
-        {
-            var built = CarWay(_waysIn, emptySpot, inward: true, out failure);
-            if (built != null)
-            {
-                return built;
-            }
+            AnalyticsController.NewErrorEvent(
+                GAErrorSeverity.Error,
+                $"FindPathToEmptyParkSpot:\nFacilityId: {FacilityId}\n currentPrestige: {Prestige}\n milestoneLevel: {MilestoneLevel}\n emptySpot: {emptySpot}"
+                + $"\n startNode: {startNode}\n isHuman: {isHuman}{Lengths}\n {failure}");
         }
 
-        AnalyticsController.NewErrorEvent(
-            GAErrorSeverity.Error,
-            $"FindPathToEmptyParkSpot:\nFacilityId: {FacilityId}\n currentPrestige: {Prestige}\n milestoneLevel: {MilestoneLevel}\n emptySpot: {emptySpot}"
-            + $"\n startNode: {startNode}\n isHuman: {isHuman}{Lengths}\n {failure}");
-        return null;
+        return way;
     }
 
     /// <summary>
@@ -46,33 +32,31 @@ public sealed partial class WorldFacilityCapacityController
             FixEmptySpot(parkedIndex, isHuman);
         }
 
-        string failure;
-        if (isHuman)
+        var way = Way(parkedIndex, exitPoint, isHuman, _waysOut, parkedIndex, out var failure);
+        if (way == null)
         {
-            if (Graphs.GetPath(Family, TableMilestone, (parkedIndex, exitPoint)) is { } path)
-            {
-                return path;
-            }
-
-            failure = "no stored path";
-        }
-        else
-        {
-            var built = CarWay(_waysOut, parkedIndex, inward: false, out failure);
-            if (built != null)
-            {
-                return built;
-            }
+            AnalyticsController.NewErrorEvent(
+                GAErrorSeverity.Error,
+                $"FindPathToExit:\nFacilityId: {FacilityId}\n currentPrestige: {Prestige}\n milestoneLevel: {MilestoneLevel}\n exitPoint: {exitPoint}"
+                + $"\n parkedIndex: {parkedIndex}{Lengths}\n travelPath_: 0\n {failure}");
         }
 
-        AnalyticsController.NewErrorEvent(
-            GAErrorSeverity.Error,
-            $"FindPathToExit:\nFacilityId: {FacilityId}\n currentPrestige: {Prestige}\n milestoneLevel: {MilestoneLevel}\n exitPoint: {exitPoint}"
-            + $"\n parkedIndex: {parkedIndex}{Lengths}\n travelPath_: 0\n {failure}");
-        return null;
+        return way;
     }
 
-    private Vector3[]? CarWay(Vector3[]?[] ways, int space, bool inward, out string failure)
+    // A fan's way is the inside table's path between two nodes; a car's is the route built for its space.
+    private Vector3[]? Way(int from, int to, bool isHuman, Vector3[]?[] carWays, int space, out string failure)
+    {
+        if (!isHuman)
+        {
+            return CarWay(carWays, space, out failure);
+        }
+
+        failure = "no stored path";
+        return Graphs.GetPath(Family, TableMilestone, (from, to));
+    }
+
+    private Vector3[]? CarWay(Vector3[]?[] ways, int space, out string failure)
     {
         if (space < 0 || space >= ways.Length)
         {
