@@ -39,6 +39,9 @@ internal sealed unsafe class AgentBatch : IDisposable
     public void Clear() => _count = 0;
 
     /// <summary>Adds a piece placed by <paramref name="world"/> (rotation, uniform scale, move; the game's space), tinted.</summary>
+    // Compiled optimised at once: the loop runs for every vertex of the crowd, and a tier-up part-way through a frame
+    // would compile (and allocate) in the middle of play.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Add(AgentPart part, in Matrix4x4 world, Color tint, byte alpha = 255)
     {
         var n = part.VertexCount;

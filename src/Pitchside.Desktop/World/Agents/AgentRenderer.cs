@@ -35,6 +35,7 @@ internal sealed class AgentRenderer : IDisposable
     }
 
     /// <summary>Draws the traffic on show (inside the 3D mode of the world's camera, blending on).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Draw()
     {
         var traffic = TravelController.Active;
