@@ -8,17 +8,8 @@ using Xunit;
 namespace Pitchside.Tests.Traffic;
 
 /// <summary>How a car or a fan follows its waypoints, turns, arrives and looks.</summary>
-public class AgentMovementTests : IDisposable
+public class AgentMovementTests() : ClubRecordsTest(9)
 {
-    public AgentMovementTests()
-    {
-        Runtime.Reset();
-        Pitchside.Game.Facilities.InMemoryClub.Start();
-        GameRandom.Seed(9);
-    }
-
-    public void Dispose() => Runtime.Reset();
-
     private static int Drive(TravelAgent agent, float dt = 0.1f, int frames = 1000)
     {
         var n = 0;

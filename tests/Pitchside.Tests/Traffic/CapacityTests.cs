@@ -8,17 +8,8 @@ using Xunit;
 namespace Pitchside.Tests.Traffic;
 
 /// <summary>A facility model's free spots, its parking routes, its stands and its store queue.</summary>
-public class CapacityTests : IDisposable
+public class CapacityTests() : ClubRecordsTest(5)
 {
-    public CapacityTests()
-    {
-        Runtime.Reset();
-        Pitchside.Game.Facilities.InMemoryClub.Start();
-        GameRandom.Seed(5);
-    }
-
-    public void Dispose() => Runtime.Reset();
-
     private static WorldFacilityCapacityController Model(int facility, int stage)
     {
         var controller = new GameObject("Model").AddComponent<WorldFacilityCapacityController>();

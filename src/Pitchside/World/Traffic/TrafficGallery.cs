@@ -49,7 +49,11 @@ public static class TrafficGallery
         {
             ground.Camera.transform.parent!.localPosition = new Vector3(counter.Position[0] - 3f, 0f, counter.Position[2] - 2f);
         }
-        else if (facility >= 0 && scene.Layout?.Facilities.FirstOrDefault(p => p.FacilityId == facility) is { } placement)
+        else if (facility < 0)
+        {
+            ground.Camera.transform.parent!.localPosition = Vector3.Zero;
+        }
+        else if (scene.Layout?.Facilities.FirstOrDefault(p => p.FacilityId == facility) is { } placement)
         {
             var c = placement.Stages[WorldFacility.ModelStage(clubLevel, facility)].Center;
             ground.Camera.transform.parent!.localPosition = new Vector3(c[0], 0f, c[2]);
