@@ -11,6 +11,7 @@ using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
 
 namespace Pitchside.Game.Offline;
 

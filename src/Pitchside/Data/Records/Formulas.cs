@@ -1,10 +1,10 @@
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
-using Pitchside.Data.Records;
 using Pitchside.Game.Facilities;
+using Pitchside.Numbers;
 using Pitchside.Platform;
 
-namespace Pitchside.Numbers;
+namespace Pitchside.Data.Records;
 
 /// <summary>
 /// The economy's formulas: costs, incomes, powers and milestone levels from the configuration and the

@@ -1,7 +1,8 @@
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
+using Pitchside.Numbers;
 
-namespace Pitchside.Numbers;
+namespace Pitchside.Data.Records;
 
 /// <content>Team power: internal players, ranks and bought steps.</content>
 public static partial class Formulas

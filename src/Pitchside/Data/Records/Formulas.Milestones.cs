@@ -1,4 +1,6 @@
-namespace Pitchside.Numbers;
+using Pitchside.Numbers;
+
+namespace Pitchside.Data.Records;
 
 /// <content>Milestone stages (level 50, 200, then every 200 levels) and the further small formulas.</content>
 public static partial class Formulas
