@@ -35,7 +35,7 @@ public sealed class FreeChestTimer : ISerializationHooks
     /// <summary>The moment the free chest becomes ready, in local time (reminders and texts).</summary>
     public DateTime EndTime
     {
-        get => Game.Timer.ToLocal(_endUtc);
+        get => Pitchside.Engine.Timer.ToLocal(_endUtc);
         set => _endUtc = ZoneTime.ToUtc(value, Clocks.Current.LocalZone);
     }
 
@@ -60,7 +60,7 @@ public sealed class FreeChestTimer : ISerializationHooks
             return;
         }
 
-        if (!ready && Game.Timer.UtcNow >= _endUtc)
+        if (!ready && Pitchside.Engine.Timer.UtcNow >= _endUtc)
         {
             ready = true;
             EventManager.TriggerEvent(FreeChestReadyEvent);
@@ -78,7 +78,7 @@ public sealed class FreeChestTimer : ISerializationHooks
         }
 
         ready = false;
-        _endUtc = Game.Timer.UtcNow.AddSeconds(WaitSeconds);
+        _endUtc = Pitchside.Engine.Timer.UtcNow.AddSeconds(WaitSeconds);
         return ChestController.OpenChest(ChestData.Small);
     }
 
@@ -97,7 +97,7 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     private TimeSpan Remaining()
     {
-        var left = _endUtc - Game.Timer.UtcNow;
+        var left = _endUtc - Pitchside.Engine.Timer.UtcNow;
         return left < TimeSpan.Zero ? TimeSpan.Zero : left;
     }
 }

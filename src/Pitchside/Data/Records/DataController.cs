@@ -3,7 +3,7 @@ using Pitchside.Data.Store;
 using Pitchside.Quests;
 using Pitchside.World;
 using QuestData = Pitchside.Data.Records.QuestData;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Data.Records;
 

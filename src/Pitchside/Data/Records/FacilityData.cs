@@ -1,6 +1,4 @@
 using Pitchside.Analytics;
-using Pitchside.Game;
-using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
@@ -69,7 +67,7 @@ public sealed class FacilityData : ISerializationHooks
         }
 
         var prestige = DataController.prestigeData.currentPrestige;
-        var name = WorldFacility.IdNameOf(id);
+        var name = FacilityIds.IdNameOf(id);
         for (var stage = reached; stage < milestoneLevel; stage++)
         {
             AnalyticsController.NewDesignEvent(AnalyticsDesignEvents.MilestoneReachedName(prestige, name, stage), stage);

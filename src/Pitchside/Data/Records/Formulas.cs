@@ -1,6 +1,5 @@
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
-using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
@@ -32,7 +31,7 @@ public static partial class Formulas
     // A bad id from any caller prices and pays nothing (with a log line) instead of failing on an array index.
     // The name is joined only for the log line, so a good id costs two comparisons and no allocation.
     private static bool IsFacility(int id, string formula) =>
-        (id >= 0 && id < Configuration.facilityCount && id < Facilities.facilityLevels.Length) || Game.Facilities.FacilityIds.IsEconomic(id, "Formulas." + formula);
+        (id >= 0 && id < Configuration.facilityCount && id < Facilities.facilityLevels.Length) || FacilityIds.IsEconomic(id, "Formulas." + formula);
 
     /// <summary>The price of level <paramref name="current"/> of a geometric price list.</summary>
     public static InfNumberC CostFormula(int current, float baseCost, float growthRate, int facilityId = -1)

@@ -1,3 +1,4 @@
+using Pitchside.Data.Configuration;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;

@@ -12,6 +12,7 @@ using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Game.Offline;
 
