@@ -103,7 +103,7 @@ public partial class NamespaceLayerTests
 
         Assert.Contains(uses, u => u is { From: "Pitchside.Data.Store", Type: "Pitchside.Data.Store.RecordJsonWriter", Target: "Pitchside.Data.ISerializationHooks" });
         Assert.Contains(uses, u => u is { From: "Pitchside.Data.Records", Type: "Pitchside.Data.Records.FacilityData", Member: "internalPlayerLevels", Target: "Pitchside.Data.NotStoredAttribute" });
-        Assert.Contains(uses, u => u is { From: "Pitchside.Shell.Host", Type: "Pitchside.Shell.Host.GameHost", Target: "Pitchside.Data.DataController" });
+        Assert.Contains(uses, u => u is { From: "Pitchside.Shell.Host", Type: "Pitchside.Shell.Host.GameHost", Target: "Pitchside.Data.Records.DataController" });
     }
 
     private static string ShortName(string ns, string type) => type.StartsWith(ns + ".", StringComparison.Ordinal) ? type[(ns.Length + 1)..] : type;
