@@ -64,19 +64,19 @@ public static class GameScreenBuilder
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);
-        view.tabRoots[1] = ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U");
-        view.tabRoots[2] = ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U");
+        view.tabRoots[1] = GoesBack(ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U"));
+        view.tabRoots[2] = GoesBack(ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U"));
         var prestige = Pitchside.Prestige.PrestigeScreenBuilder.Build(
             screens, worldInput.worldTab, controller.GetComponent<Pitchside.Competition.TournamentController>(), manager?.matchController);
-        view.tabRoots[3] = prestige.gameObject;
+        view.tabRoots[3] = GoesBack(prestige.gameObject);
         view.initializePrestigeTab = prestige.Initialize;
-        view.questScreenRoot = ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U");
+        view.questScreenRoot = GoesBack(ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U"));
         var celebrities = Collection.CelebrityTabBuilder.Build(screens, canvases.popUps.rectTransform);
         view.celebrityScreenRoot = celebrities.gameObject;
         view.initializeCelebrityTab = celebrities.Initialize;
         Collection.CelebrityTabBuilder.Notice((RectTransform)view.tabRoots[0]!.transform);
         Collection.ChestOpenerBuilder.Build();
-        view.statsScreenRoot = ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U");
+        view.statsScreenRoot = GoesBack(ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U"));
 
         var settingsRoot = UiKit.Fill("SettingsScreen", screens);
         var settings = SettingsScreenBuilder.Build(settingsRoot, canvases.popUps.rectTransform);
@@ -97,6 +97,13 @@ public static class GameScreenBuilder
         Pitchside.World.Audio.WorldAudioSetup.AttachHelicopter(contracts.heliController?.gameObject, worldInput.worldAudio);
         FacilityBuyableBuilder.Build(ground.Root.transform, ground.Facilities, view.tabButtons[0]?.transform as RectTransform);
         DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
+    }
+
+    /// <summary>A screen over the world: Escape takes the player back to the world tab.</summary>
+    private static GameObject GoesBack(GameObject screen)
+    {
+        screen.AddComponent<BackOnEscape>();
+        return screen;
     }
 
     private static GameObject FrameRateCounter(RectTransform layer)

@@ -9,7 +9,8 @@ namespace Pitchside.Shell.Toolkit;
 public static class ScreenPanels
 {
     /// <summary>
-    /// A hidden screen root with its title and an empty content card ("Content"), which the screen's own code fills.
+    /// A hidden screen root with its title and an empty content card ("Content"), which the screen's own code fills;
+    /// the game's screen gives it its way back (Escape to the world tab).
     /// </summary>
     public static GameObject Titled(RectTransform parent, string name, string titleLabelName)
     {
@@ -21,7 +22,6 @@ public static class ScreenPanels
         var content = UiKit.Stretch("Content", root, Vector2.Zero, Vector2.One,
             new Vector4(40, GameScreenBuilder.BottomBarHeight + 40, 40, GameScreenBuilder.TopBarHeight + 170));
         UiKit.Panel(content, ShellPalette.PanelNavy, shadow: true);
-        root.gameObject.AddComponent<BackOnEscape>();
         root.gameObject.SetActive(false);
         return root.gameObject;
     }
