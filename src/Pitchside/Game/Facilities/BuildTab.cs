@@ -6,6 +6,7 @@ using Pitchside.Events;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Game.Facilities;
 

@@ -7,6 +7,7 @@ using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Game.Facilities;
 

@@ -8,6 +8,7 @@ using Pitchside.Shell.Audio;
 using Pitchside.Shell.Rewards;
 using Pitchside.Shell.Settings;
 using Pitchside.Shell.Toolkit;
+using Pitchside.World.Ground;
 
 namespace Pitchside.Shell.Host;
 
@@ -50,7 +51,7 @@ public static class GameScreenBuilder
 
         // The facility panels cover the world from the pop-up canvas, so a tap on a facility opens them over everything.
         var world = Pitchside.World.Scene.WorldScene.Load();
-        var ground = Pitchside.World.Scene.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
+        var ground = Pitchside.World.Ground.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
         var worldInput = Pitchside.World.Navigation.WorldInputSetup.Attach(ground, world.Layout, canvases.bottom.rectTransform);
         var audio = controller.gameObject.AddComponent<AudioController>();
         if (manager != null)

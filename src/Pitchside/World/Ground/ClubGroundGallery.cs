@@ -6,8 +6,9 @@ using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
+using Pitchside.World.Scene;
 
-namespace Pitchside.World.Scene;
+namespace Pitchside.World.Ground;
 
 /// <summary>The club ground in the screen gallery with every facility grown to one stage, seen from high up.</summary>
 public static class ClubGroundGallery
