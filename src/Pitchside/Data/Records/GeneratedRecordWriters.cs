@@ -139,12 +139,12 @@ internal static class GeneratedRecordWriters
             ("mps", typeof(global::Pitchside.Numbers.InfNumberC))),
         [typeof(global::Pitchside.Data.Records.QuestData)] = new(
             WriteRecordsQuestData,
-            ("freeChestTimer", typeof(global::Pitchside.Collection.FreeChestTimer)),
+            ("freeChestTimer", typeof(global::Pitchside.Data.Records.FreeChestTimer)),
             ("progressionQuestIndexes", typeof(global::System.Collections.Generic.List<int>)),
             ("progressionQuests", typeof(global::System.Collections.Generic.List<global::Pitchside.Quests.Quest>)),
             ("dailyQuests", typeof(global::System.Collections.Generic.List<global::Pitchside.Quests.Quest>)),
             ("dailyQuestDay", typeof(int))),
-        [typeof(global::Pitchside.Collection.FreeChestTimer)] = new(
+        [typeof(global::Pitchside.Data.Records.FreeChestTimer)] = new(
             WriteFreeChestTimer,
             ("_endTimeString", typeof(string)),
             ("ready", typeof(bool))),
@@ -492,7 +492,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteFreeChestTimer(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Collection.FreeChestTimer)value;
+        var record = (global::Pitchside.Data.Records.FreeChestTimer)value;
         writer.WriteRaw("{\"_endTimeString\":");
         writer.WriteString(record.@_endTimeString);
         writer.WriteRaw(",\"ready\":");
