@@ -22,13 +22,8 @@ internal sealed class DesktopNotifier : INotifier
     public static DesktopNotifier ForThisSystem(string dataFolder) =>
         new(new NotificationScheduleFile(Path.Combine(dataFolder, NotificationScheduleFile.FileName)), CommandNotificationPresenter.ForThisSystem());
 
-    /// <summary>True while the game window is minimised or closed to the background.</summary>
-    public bool InBackground => _reminders.InBackground;
-
     /// <summary>The reminders still to come, earliest first.</summary>
     public IReadOnlyList<ScheduledNotification> Scheduled => _reminders.Scheduled;
-
-    public IReadOnlyCollection<NotificationChannel> Channels => _reminders.Channels;
 
     public void RegisterChannel(NotificationChannel channel) => _reminders.RegisterChannel(channel);
 

@@ -11,6 +11,7 @@ public sealed class InMemoryNotifier : INotifier
     private readonly INotificationPresenter? _presenter;
     private readonly List<ScheduledNotification> _schedule;
     private readonly Dictionary<string, NotificationChannel> _channels = new(StringComparer.Ordinal);
+    private bool _inBackground;
 
     /// <summary>A notifier showing due reminders through <paramref name="presenter"/>, starting from <paramref name="schedule"/> (earliest first).</summary>
     public InMemoryNotifier(INotificationPresenter? presenter = null, IEnumerable<ScheduledNotification>? schedule = null)
@@ -18,9 +19,6 @@ public sealed class InMemoryNotifier : INotifier
         _presenter = presenter;
         _schedule = schedule == null ? [] : [.. schedule];
     }
-
-    /// <summary>True while the game is minimised or closed to the background.</summary>
-    public bool InBackground { get; private set; }
 
     /// <summary>The reminders still to come, earliest first.</summary>
     public IReadOnlyList<ScheduledNotification> Scheduled => _schedule;
@@ -38,7 +36,7 @@ public sealed class InMemoryNotifier : INotifier
 
     public void CancelAll() => _schedule.Clear();
 
-    public void SetInBackground(bool inBackground) => InBackground = inBackground;
+    public void SetInBackground(bool inBackground) => _inBackground = inBackground;
 
     /// <summary>
     /// Takes every reminder due at <paramref name="now"/> off the schedule, showing it when the game is in the
@@ -51,7 +49,7 @@ public sealed class InMemoryNotifier : INotifier
         {
             var due = _schedule[0];
             _schedule.RemoveAt(0);
-            if (InBackground && _presenter is { IsAvailable: true })
+            if (_inBackground && _presenter is { IsAvailable: true })
             {
                 _presenter.Show(due.Title, due.Text);
                 shown++;
