@@ -81,7 +81,7 @@ public sealed class GameHostBackgroundTests
         using var data = new TempDataRoot();
         var clock = new Pitchside.Platform.ManualClock(HostFixture.Start);
         var presenter = new RecordingPresenter();
-        var notifier = new Pitchside.Platform.Notifications.DesktopNotifier(Pitchside.Platform.Notifications.NotificationScheduleFile.InDataFolder(), presenter);
+        var notifier = new Pitchside.Platform.Notifications.InMemoryNotifier(presenter);
         var host = Pitchside.Shell.Host.GameHost.Start(new Pitchside.Shell.Host.GameHostOptions { DataDir = data.Path, Clock = clock, Notifier = notifier });
         try
         {

@@ -102,7 +102,7 @@ public sealed class SettingsTabTests
     public void Turning_reminders_off_cancels_the_planned_ones()
     {
         using var game = Opened(new GameScreenFixture());
-        var notifier = (Pitchside.Platform.Notifications.DesktopNotifier)game.Controller.notifier!;
+        var notifier = (Pitchside.Platform.Notifications.InMemoryNotifier)game.Controller.notifier!;
         notifier.Schedule(new Pitchside.Platform.Notifications.ScheduledNotification(1, "1", "title", "text", "icon_0", ShellGalleryScreens.SampleTime.AddHours(2)));
 
         game.Tap($"{Screen}Switches/Row0/Switch");
