@@ -3,6 +3,7 @@ using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
@@ -68,7 +69,7 @@ public sealed class MatchControllerTests
         using var fixture = new CompetitionFixture();
         DataController.generalData.matchTime = 4;
         var (match, _) = CompetitionFixture.Scene();
-        var results = CompetitionFixture.Record<bool>(MatchController.MatchCompletedEvent);
+        var results = CompetitionFixture.Record<bool>(GameEvents.MatchCompleted);
 
         var minutes = new HashSet<string>();
         var steps = 0;
@@ -108,7 +109,7 @@ public sealed class MatchControllerTests
         using var fixture = new CompetitionFixture();
         DataController.configurationInfo.baseTeamPower = new InfNumberC(basePower);
         var (match, _) = CompetitionFixture.Scene();
-        var results = CompetitionFixture.Record<bool>(MatchController.MatchCompletedEvent);
+        var results = CompetitionFixture.Record<bool>(GameEvents.MatchCompleted);
         // Level at 1 : 1; the goals scored so far are not in the commentary, so only the golden goal's line is.
         var playerGoal = match.PlayerGoal();
         var opponentGoal = match.OpponenentGoal();

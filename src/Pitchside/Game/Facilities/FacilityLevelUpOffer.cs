@@ -12,7 +12,7 @@ namespace Pitchside.Game.Facilities;
 /// </summary>
 public sealed class FacilityLevelUpOffer
 {
-    private readonly Action<EventParam> _moneyChanged;
+    private readonly Action<InfNumberC> _moneyChanged;
     private bool _listening;
 
     public FacilityLevelUpOffer() => _moneyChanged = _ => TestBuying();
@@ -43,7 +43,7 @@ public sealed class FacilityLevelUpOffer
         worldFacility = facility;
         if (!_listening)
         {
-            EventManager.StartListening(FacilityPurchase.MoneyChangedEvent, _moneyChanged);
+            EventManager.StartListening(GameEvents.MoneyChanged, _moneyChanged);
             _listening = true;
         }
 
@@ -55,7 +55,7 @@ public sealed class FacilityLevelUpOffer
     {
         if (_listening)
         {
-            EventManager.StopListening(FacilityPurchase.MoneyChangedEvent, _moneyChanged);
+            EventManager.StopListening(GameEvents.MoneyChanged, _moneyChanged);
             _listening = false;
         }
     }
