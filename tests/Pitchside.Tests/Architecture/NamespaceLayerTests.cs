@@ -7,14 +7,14 @@ namespace Pitchside.Tests.Architecture;
 
 /// <summary>
 /// The game library's namespaces follow its folders and stack in layers: each may use only namespaces of a lower
-/// layer (NamespaceLayers.txt), read from the compiled code. Uses still to be removed are listed, type by type, in
-/// OpenDependencies.txt; that list may only shrink.
+/// layer (NamespaceLayers.txt), read from the compiled code and, for the constants the compiler copies, from the
+/// using lines. Uses still to be removed are listed, type by type, in OpenDependencies.txt; that list may only shrink.
 /// </summary>
 public partial class NamespaceLayerTests
 {
     private const string Root = "Pitchside";
     private static readonly string GameLibrary = typeof(Pitchside.Numbers.InfNumberC).Assembly.Location;
-    private static readonly Lazy<IReadOnlyList<NamespaceUse>> Uses = new(() => NamespaceDependencies.Read(GameLibrary, Root));
+    internal static readonly Lazy<IReadOnlyList<NamespaceUse>> Uses = new(() => [.. NamespaceDependencies.Read(GameLibrary, Root), .. UsingLineUses()]);
 
     [Fact]
     public void Every_namespace_of_the_game_library_has_exactly_one_layer()
@@ -98,12 +98,46 @@ public partial class NamespaceLayerTests
     [Fact]
     public void Reader_sees_uses_that_no_using_line_shows()
     {
-        // A record sees Pitchside.Data without a using line; a body-only call, a field and an attribute all count.
+        // A record sees Pitchside.Data without a using line; a body-only call, a field, an attribute and a using
+        // line all count.
         var uses = Uses.Value;
 
         Assert.Contains(uses, u => u is { From: "Pitchside.Data.Store", Type: "Pitchside.Data.Store.RecordJsonWriter", Target: "Pitchside.Data.ISerializationHooks" });
         Assert.Contains(uses, u => u is { From: "Pitchside.Data.Records", Type: "Pitchside.Data.Records.FacilityData", Member: "internalPlayerLevels", Target: "Pitchside.Data.NotStoredAttribute" });
         Assert.Contains(uses, u => u is { From: "Pitchside.Shell.Host", Type: "Pitchside.Shell.Host.GameHost", Target: "Pitchside.Data.Records.DataController" });
+        Assert.Contains(uses, u => u is { Type: "Pitchside.Data.Records.DataController", Member: "(using line)", To: "Pitchside.Data.Store" });
+    }
+
+    /// <summary>
+    /// The uses only a using line shows: the compiler copies constants (event keys, sizes) into the code that
+    /// reads them, so the compiled code cannot show where they came from. The type is the file's.
+    /// </summary>
+    private static IEnumerable<NamespaceUse> UsingLineUses()
+    {
+        var layers = ReadLayerLines().ToDictionary(l => l.Namespace, l => l.Layer);
+        var source = Path.Combine(GeneratedWriterTests.RepositoryRoot(), "src", Root);
+        foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
+        {
+            var text = File.ReadAllText(file);
+            if (NamespaceLine().Match(text) is not { Success: true } declared) continue;
+            var from = declared.Groups[1].Value;
+            var type = from + "." + Path.GetFileNameWithoutExtension(file).Split('.')[0];
+            foreach (var used in UsingLine().Matches(text).Select(m => UsedNamespace(m.Groups[1].Value, layers)).Distinct())
+            {
+                if (used != null && used != from)
+                    yield return new NamespaceUse(from, used, type, "(using line)", used);
+            }
+        }
+    }
+
+    /// <summary>The game namespace a using line names: the namespace itself, or the one an alias's type is in.</summary>
+    private static string? UsedNamespace(string name, Dictionary<string, int> layers)
+    {
+        for (var ns = name; ns.Contains('.'); ns = ns[..ns.LastIndexOf('.')])
+        {
+            if (layers.ContainsKey(ns)) return ns;
+        }
+        return null;
     }
 
     private static string ShortName(string ns, string type) => type.StartsWith(ns + ".", StringComparison.Ordinal) ? type[(ns.Length + 1)..] : type;
@@ -156,6 +190,9 @@ public partial class NamespaceLayerTests
 
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();
+
+    [GeneratedRegex(@"^\s*using\s+(?:static\s+)?(?:\w+\s*=\s*)?(Pitchside[\w.]*)\s*;", RegexOptions.Multiline)]
+    private static partial Regex UsingLine();
 
     [GeneratedRegex(@"^([\w.]+)\s*->\s*([\w.]+)\s*:\s*(.*)$")]
     private static partial Regex OpenLine();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Game;

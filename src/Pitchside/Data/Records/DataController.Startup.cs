@@ -3,9 +3,7 @@ using Pitchside.Data.Configuration;
 using Pitchside.Data.Store;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Quests;
 using Pitchside.World;
-using QuestData = Pitchside.Data.Records.QuestData;
 
 namespace Pitchside.Data.Records;
 

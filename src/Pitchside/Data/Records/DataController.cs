@@ -1,8 +1,6 @@
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Store;
-using Pitchside.Quests;
 using Pitchside.World;
-using QuestData = Pitchside.Data.Records.QuestData;
 using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Data.Records;

@@ -1,4 +1,5 @@
 using Pitchside.Analytics;
+using Pitchside.Data.Configuration;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
@@ -8,7 +9,7 @@ namespace Pitchside.Data.Records;
 public sealed class FacilityData : ISerializationHooks
 {
     /// <summary>The save format holds exactly this many internal-player lists.</summary>
-    public const int SavedFacilityCount = 6;
+    public const int SavedFacilityCount = ConfigurationChecks.SavedFacilityCount;
 
     public int AvailableFacilityCount;
     [AlwaysSaved]

@@ -1,6 +1,5 @@
 using Pitchside.Analytics;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 
 namespace Pitchside.Data.Records;

@@ -19,8 +19,8 @@ namespace Pitchside.Shell.Host;
 /// </summary>
 public static class GameScreenBuilder
 {
-    public const float TopBarHeight = 180f;
-    public const float BottomBarHeight = 220f;
+    public const float TopBarHeight = ScreenPanels.TopBarHeight;
+    public const float BottomBarHeight = ScreenPanels.BottomBarHeight;
 
     /// <summary>The column of round buttons down the right edge: its width and how far down from the top its last label reaches.</summary>
     public const float SideColumnWidth = 200f;
