@@ -176,8 +176,6 @@ public sealed class RectTransform : Transform, IRectTarget
     /// <summary>Counts changes of the rectangle's size or shape (text re-wraps, layouts re-run).</summary>
     public int layoutVersion { get; private set; }
 
-    private Vector2 ParentSize() => (parent as RectTransform)?._rect.size ?? Vector2.Zero;
-
     private Vector2 AnchorReference()
     {
         var parentRect = (parent as RectTransform)?._rect ?? default;
