@@ -206,6 +206,8 @@ public sealed partial class GameObject
         _scene = null;
     }
 
+    internal int RootIndex() => _scene?.roots.IndexOf(this) ?? -1;
+
     internal void MoveRoot(int index)
     {
         if (_scene is null)

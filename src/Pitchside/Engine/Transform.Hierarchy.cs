@@ -53,6 +53,8 @@ public partial class Transform
         return false;
     }
 
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.RootIndex();
+
     /// <summary>Moves this transform among its siblings; later siblings draw on top and are hit first.</summary>
     public void SetSiblingIndex(int index)
     {
