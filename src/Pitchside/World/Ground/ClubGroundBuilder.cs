@@ -6,8 +6,9 @@ using Pitchside.Game.Facilities;
 using Pitchside.Platform;
 using Pitchside.World;
 using Pitchside.World.Navigation;
+using Pitchside.World.Scene;
 
-namespace Pitchside.World.Scene;
+namespace Pitchside.World.Ground;
 
 /// <summary>
 /// Builds the club ground of the game scene from the authored scene: the lawn, walks and roads as one flat ground

@@ -1,6 +1,6 @@
 using Pitchside.Platform;
 
-namespace Pitchside.Game;
+namespace Pitchside.Engine;
 
 /// <summary>
 /// The game's notion of the current time, refreshed every second, and of the coming midnight. Durations are

@@ -5,7 +5,7 @@ using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 
-namespace Pitchside.Collection;
+namespace Pitchside.Data.Records;
 
 /// <summary>
 /// The four-hourly free chest's timer, kept inside the quest record. It compares the game's clock with the saved
@@ -32,7 +32,7 @@ public sealed class FreeChestTimer : ISerializationHooks
     /// <summary>The moment the free chest becomes ready, in local time (reminders and texts).</summary>
     public DateTime EndTime
     {
-        get => Game.Timer.ToLocal(_endUtc);
+        get => Pitchside.Engine.Timer.ToLocal(_endUtc);
         set => _endUtc = ZoneTime.ToUtc(value, Clocks.Current.LocalZone);
     }
 
@@ -57,7 +57,7 @@ public sealed class FreeChestTimer : ISerializationHooks
             return;
         }
 
-        if (!ready && Game.Timer.UtcNow >= _endUtc)
+        if (!ready && Pitchside.Engine.Timer.UtcNow >= _endUtc)
         {
             ready = true;
             EventManager.TriggerEvent(GameEvents.FreeChestReady);
@@ -66,8 +66,11 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     public bool IsReady() => ready;
 
-    /// <summary>Opens the small chest and starts the next four hours; false (nothing changed) while the chest is not ready.</summary>
-    public bool Collect()
+    /// <summary>
+    /// Starts the next four hours of a ready chest, whose opening is the collection's; false (nothing changed) while
+    /// the chest is not ready.
+    /// </summary>
+    public bool Restart()
     {
         if (!ready)
         {
@@ -75,8 +78,8 @@ public sealed class FreeChestTimer : ISerializationHooks
         }
 
         ready = false;
-        _endUtc = Game.Timer.UtcNow.AddSeconds(WaitSeconds);
-        return ChestController.OpenChest(ChestData.Small);
+        _endUtc = Pitchside.Engine.Timer.UtcNow.AddSeconds(WaitSeconds);
+        return true;
     }
 
     /// <summary>"READY" (in the player's language) when ready, otherwise the time left as "hh:mm:ss".</summary>
@@ -94,7 +97,7 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     private TimeSpan Remaining()
     {
-        var left = _endUtc - Game.Timer.UtcNow;
+        var left = _endUtc - Pitchside.Engine.Timer.UtcNow;
         return left < TimeSpan.Zero ? TimeSpan.Zero : left;
     }
 }
