@@ -17,7 +17,6 @@ using Pitchside.Platform;
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
-using Pitchside.Shell.Host;
 using Pitchside.Shell.Localization;
 using Raylib_cs;
 
@@ -65,7 +64,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _agentsBench = options.BenchFrames > 0 && options.BenchWithoutAgentsToo ? new AgentBenchComparison(options.BenchFrames) : null;
     }
 
-    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet, ShutdownSignals signals, FontAtlases? preparedFonts = null)
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryRegistry.Entry? gallery, ShutdownSignals signals, FontAtlases? preparedFonts = null)
     {
         StartingFrame.Show(window);
         var audio = RaylibAudioDevice.Open();
@@ -88,11 +87,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         IFrameContent content;
         if (gallery != null)
         {
-            content = EngineContent.OpenGallery(scene, gallery);
-        }
-        else if (sheet != null)
-        {
-            content = sheet.Open(new GallerySheets.SheetPainters(text, meshes, scene));
+            content = gallery.Open(new GalleryRegistry.Painters(text, meshes, scene));
         }
         else
         {

@@ -15,8 +15,7 @@ public sealed partial class GameObject
     public GameObject(string name, Transform? parent = null)
     {
         this.name = name ?? throw new ArgumentNullException(nameof(name));
-        // Children of an interface rectangle are rectangles too.
-        transform = parent is UI.RectTransform ? new UI.RectTransform() : new Transform();
+        transform = parent?.NewChildTransform() ?? new Transform();
         _components.Add(transform);
         transform.Attach(this);
         if (parent is null)
@@ -101,12 +100,6 @@ public sealed partial class GameObject
         }
 
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     /// <summary>The first matching component on this object or a descendant (depth first), skipping inactive objects unless asked.</summary>

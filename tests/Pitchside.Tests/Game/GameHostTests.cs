@@ -48,7 +48,7 @@ public sealed class GameHostTests
             host.RunSeconds(2.05);
 
             Assert.Equal(2, ticks);
-            Assert.InRange(Pitchside.Game.Timer.Now, before, new Pitchside.Platform.SystemClock().LocalNow);
+            Assert.InRange(Pitchside.Engine.Timer.Now, before, new Pitchside.Platform.SystemClock().LocalNow);
         }
         finally
         {
@@ -81,7 +81,7 @@ public sealed class GameHostBackgroundTests
         using var data = new TempDataRoot();
         var clock = new Pitchside.Platform.ManualClock(HostFixture.Start);
         var presenter = new RecordingPresenter();
-        var notifier = new Pitchside.Platform.Notifications.DesktopNotifier(Pitchside.Platform.Notifications.NotificationScheduleFile.InDataFolder(), presenter);
+        var notifier = new Pitchside.Platform.Notifications.InMemoryNotifier(presenter);
         var host = Pitchside.Shell.Host.GameHost.Start(new Pitchside.Shell.Host.GameHostOptions { DataDir = data.Path, Clock = clock, Notifier = notifier });
         try
         {

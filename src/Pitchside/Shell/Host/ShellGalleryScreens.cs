@@ -4,6 +4,7 @@ using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell.Settings;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Shell.Host;
 
@@ -34,7 +35,8 @@ public static class ShellGalleryScreens
         var host = GameHost.Start(new GameHostOptions
         {
             Clock = new ManualClock(SampleTime),
-            Notifier = new DesktopNotifier(NotificationScheduleFile.InDataFolder(), new SilentPresenter()),
+            // A gallery run never shows desktop reminders.
+            Notifier = new InMemoryNotifier(),
             BuildGameScene = GameScreenBuilder.Build,
             // The sample club runs on a hand-moved clock: sponsor breaks that wait on real time would land at random frames.
             InstantSponsorBreaks = true,
@@ -52,15 +54,5 @@ public static class ShellGalleryScreens
         StartSampleClub().GameController.SettingsButtonClicked();
         Engine.Runtime.RunSeconds(SettingsElement.TransitionTime + 0.1f);
         return Engine.GameObject.Find("SettingsScreen")!.GetComponent<SettingsTab>()!;
-    }
-
-    // A gallery run never shows desktop reminders.
-    private sealed class SilentPresenter : INotificationPresenter
-    {
-        public bool IsAvailable => false;
-
-        public void Show(string title, string text)
-        {
-        }
     }
 }
