@@ -1,11 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
+using Pitchside.World;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game.Boosts;
+using Pitchside.Data.Configuration;
 using Pitchside.Game.Facilities;
 using Pitchside.Platform;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 using Pitchside.World.Traffic;
 

@@ -81,9 +81,9 @@ public class AgentMovementTests() : ClubRecordsTest(9)
         fan.Step(1f);
         var normal = fan.Position.Z;
 
-        Pitchside.Game.Boosts.WorldSpeed.SpeedUp(DataController.configurationInfo);
+        Pitchside.Data.Configuration.WorldSpeed.SpeedUp(DataController.configurationInfo);
         fan.Step(1f);
-        Pitchside.Game.Boosts.WorldSpeed.SlowDown(DataController.configurationInfo);
+        Pitchside.Data.Configuration.WorldSpeed.SlowDown(DataController.configurationInfo);
 
         Assert.Equal(normal * 2.5f, fan.Position.Z - normal, 3);
     }

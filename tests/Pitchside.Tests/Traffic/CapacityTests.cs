@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.World;
 using Pitchside.Engine;
 using Pitchside.Platform;
 using Pitchside.World.Traffic;

@@ -1,6 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game.Boosts;
+using Pitchside.Data.Configuration;
 using Pitchside.Game.Facilities;
 using Pitchside.World.Traffic;
 using Xunit;

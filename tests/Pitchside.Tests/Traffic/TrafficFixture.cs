@@ -1,10 +1,12 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.World;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game.Facilities;
 using Pitchside.Platform;
 using Pitchside.Tests.Analytics;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 using Pitchside.World.Traffic;
 

@@ -42,13 +42,12 @@ public class WithdrawalTests
         TrafficFixture.Run(120);
         var shown = t.Humans.Count(h => h.Visible) + t.Cars.Count(c => c.Visible);
         Assert.True(shown > 0);
-        var controller = new Pitchside.Engine.GameObject("Game").AddComponent<Pitchside.Game.GameController>();
-        new Pitchside.Engine.GameObject("Manager").AddComponent<Pitchside.Game.GameManager>().gameController = controller;
+        var menu = 2;
+        t.menuCoversWorld = () => menu != 0;
 
-        controller.activeTab = 2;
         Pitchside.Events.EventManager.TriggerEvent(Pitchside.Events.GameEvents.TabChanged);
         var hidden = t.Humans.Count(h => h.Visible) + t.Cars.Count(c => c.Visible);
-        controller.activeTab = 0;
+        menu = 0;
         Pitchside.Events.EventManager.TriggerEvent(Pitchside.Events.GameEvents.TabChanged);
 
         Assert.Equal(0, hidden);

@@ -44,6 +44,9 @@ public sealed partial class TravelController : Component
     /// <summary>Where the countdown floats at each store stage 1–5.</summary>
     public Vector3[] _storeTimerPositions = [];
 
+    /// <summary>Whether a menu screen covers the world now (set by the screen that owns the menus).</summary>
+    public Func<bool>? menuCoversWorld;
+
     /// <summary>Where withdrawn agents are put while out of the world.</summary>
     public Vector3 WithdrawnPosition = new(105, 0, 26);
 
@@ -396,5 +399,5 @@ public sealed partial class TravelController : Component
         }
     }
 
-    private void TabChanged() => WorldCovered = (Game.GameManager.GameControllerOrNull?.activeTab ?? 0) != 0;
+    private void TabChanged() => WorldCovered = menuCoversWorld?.Invoke() ?? false;
 }

@@ -1,4 +1,5 @@
 using Pitchside.Engine;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 
 namespace Pitchside.World.Traffic;
@@ -14,10 +15,14 @@ public static class TravelSetup
 
     private static bool _prepared;
 
-    /// <summary>The traffic of the club ground, under its root.</summary>
-    public static TravelController Attach(ClubGround ground, WorldScene scene)
+    /// <summary>
+    /// The traffic of the club ground, under its root; <paramref name="menuCoversWorld"/> says whether a menu screen
+    /// covers the world now (asked whenever the screen changes).
+    /// </summary>
+    public static TravelController Attach(ClubGround ground, WorldScene scene, Func<bool>? menuCoversWorld = null)
     {
         var traffic = new GameObject("Traffic", ground.Root.transform).AddComponent<TravelController>();
+        traffic.menuCoversWorld = menuCoversWorld;
         traffic.Init(scene);
         Prepare();
         return traffic;

@@ -2,10 +2,11 @@ using System.Numerics;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Game.Facilities;
-using Pitchside.Shell.Host;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
+using Pitchside.World.Traffic;
 
-namespace Pitchside.World.Traffic;
+namespace Pitchside.Shell.Host;
 
 /// <summary>
 /// The largest club's traffic in the screen gallery: every facility at its last stage, the world run on for a few
