@@ -70,7 +70,7 @@ public static class GameScreenBuilder
             screens, worldInput.worldTab, controller.GetComponent<Pitchside.Competition.TournamentController>(), manager?.matchController);
         view.tabRoots[3] = prestige.gameObject;
         view.initializePrestigeTab = prestige.Initialize;
-        view.questScreenRoot = ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U");
+        Pitchside.Quests.QuestScreenBuilder.Attach(controller, screens, canvases.popUps.rectTransform);
         var celebrities = Collection.CelebrityTabBuilder.Build(screens, canvases.popUps.rectTransform);
         view.celebrityScreenRoot = celebrities.gameObject;
         view.initializeCelebrityTab = celebrities.Initialize;
