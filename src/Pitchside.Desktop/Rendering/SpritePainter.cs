@@ -84,5 +84,7 @@ internal static class SpritePainter
         Collection.ChestPainter.RegisterAll();
         Collection.PortraitPainter.RegisterAll();
         Collection.CollectionIcons.RegisterAll();
+        Quests.QuestRewardPictures.RegisterAll();
+        Quests.QuestIllustrations.RegisterAll();
     }
 }

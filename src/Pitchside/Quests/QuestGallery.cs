@@ -17,6 +17,37 @@ public static class QuestGallery
         ScreenGallery.Register("quests-daily", "the daily page: quests under way, completed and collected, and the time to the next set", () => Open(daily: true));
         ScreenGallery.Register("quest-info", "the info pop-up of a progression quest under way, with its illustration", OpenInfo);
         ScreenGallery.Register("quest-reward", "the quest reward pop-up confirming ten minutes of double income", OpenReward);
+        ScreenGallery.Register("quest-pictures", "every quest reward picture and every quest illustration", ShowPictures);
+    }
+
+    /// <summary>Every illustration a quest can name.</summary>
+    public static readonly string[] Illustrations =
+    [
+        "QuestInfoStadium", "QuestInfoAutopark", "QuestInfoHotdog", "QuestInfoStore", "QuestInfoYouth", "QuestInfoTeamBuilding",
+        "QuestInfoFacilities", "QuestInfoTournament", "QuestInfoMatch", "QuestInfoConsecutiveWin", "QuestInfoPrestige",
+        "QuestInfoContract", "QuestInfoTeam",
+    ];
+
+    private static void ShowPictures()
+    {
+        var layer = Engine.UI.UiCanvases.Create().bottom.rectTransform;
+        var sheet = Shell.Toolkit.UiKit.Fill("QuestPictures", layer);
+        Shell.Toolkit.UiKit.Panel(sheet, Shell.Toolkit.ShellPalette.DeepNavy, 0f);
+        var types = Enum.GetValues<QuestRewardType>();
+        for (var i = 0; i < types.Length; i++)
+        {
+            var tile = Shell.Toolkit.UiKit.Rect(types[i].ToString(), sheet, new System.Numerics.Vector2(0f, 1f),
+                new System.Numerics.Vector2(150 + (i % 4 * 260), -140 - (i / 4 * 250)), new System.Numerics.Vector2(220, 220));
+            Shell.Toolkit.UiKit.Panel(tile, Shell.Toolkit.ShellPalette.PanelNavy).raycastTarget = false;
+            Shell.Toolkit.UiKit.Icon(Shell.Toolkit.UiKit.Fill("Picture", tile), QuestLook.RewardPicture(types[i]));
+        }
+
+        for (var i = 0; i < Illustrations.Length; i++)
+        {
+            var picture = Shell.Toolkit.UiKit.Icon(Shell.Toolkit.UiKit.Rect(Illustrations[i], sheet, new System.Numerics.Vector2(0f, 1f),
+                new System.Numerics.Vector2(190 + (i % 3 * 350), -900 - (i / 3 * 205)), new System.Numerics.Vector2(340, 180)), QuestLook.Illustration(Illustrations[i]));
+            picture.preserveAspect = false;
+        }
     }
 
     /// <summary>
