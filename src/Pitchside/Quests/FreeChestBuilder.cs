@@ -7,7 +7,7 @@ namespace Pitchside.Quests;
 
 /// <summary>
 /// Builds the free chest's card on the quest screen's main page: the wooden chest, and beside it either the collect
-/// button with its mark or "ready in" over a bar that fills through the four hours with the time left on it.
+/// button with its mark or "ready in" with the time left over a bar that fills through the four hours.
 /// </summary>
 public static class FreeChestBuilder
 {
@@ -33,18 +33,19 @@ public static class FreeChestBuilder
         // The mark belongs to the button's corner but is shown and hidden with the chest's state, not the button's.
         tab.freeChestNotice.SetActive(false);
 
-        var readyIn = UiKit.LocalizedLabel(UiKit.Rect("Text_freeChestReadyIn_N", card, new Vector2(1f, 0.5f), new Vector2(-290, 20), new Vector2(460, 60)), ShellPalette.BodySize, ShellPalette.MutedText);
+        var readyIn = UiKit.LocalizedLabel(UiKit.Rect("Text_freeChestReadyIn_N", card, new Vector2(1f, 0.5f), new Vector2(-290, 50), new Vector2(460, 60)), ShellPalette.BodySize, ShellPalette.MutedText);
         readyIn.enableWordWrapping = false;
         tab.freeChestReadyIn = readyIn.gameObject;
 
-        var remaining = UiKit.Rect("Remaining", card, new Vector2(1f, 0.5f), new Vector2(-290, -70), new Vector2(460, 80));
-        UiKit.Panel(remaining, QuestLook.BarTrack, 40f).raycastTarget = false;
-        tab.freeChestFill = UiKit.Panel(UiKit.Stretch("Fill", remaining, Vector2.Zero, Vector2.One, new Vector4(6, 6, 6, 6)), ShellPalette.RaisedNavy, 34f);
+        // The time left over a lime bar that fills through the four hours.
+        var remaining = UiKit.Rect("Remaining", card, new Vector2(1f, 0.5f), new Vector2(-290, -60), new Vector2(460, 130));
+        tab.freeChestLabel = UiKit.Label(UiKit.Rect("Time", remaining, new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(460, 68)), "", ShellPalette.TitleSize * 0.8f, ShellPalette.Text);
+        tab.freeChestLabel.enableWordWrapping = false;
+        var track = UiKit.Rect("Track", remaining, new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(440, 40));
+        UiKit.Panel(track, QuestLook.BarTrack, 20f).raycastTarget = false;
+        tab.freeChestFill = UiKit.Panel(UiKit.Fill("Fill", track), ShellPalette.Lime, 20f);
         tab.freeChestFill.raycastTarget = false;
         tab.freeChestFill.fillMethod = FillMethod.Horizontal;
-        tab.freeChestLabel = UiKit.Label(UiKit.Fill("Time", remaining), "", ShellPalette.BodySize, ShellPalette.Text);
-        tab.freeChestLabel.enableWordWrapping = false;
-        tab.freeChestLabel.outlineWidth = 3f;
         tab.freeChestRemainingGroup = remaining.gameObject;
     }
 }

@@ -17,6 +17,7 @@ public static class QuestGallery
         ScreenGallery.Register("quests-daily", "the daily page: quests under way, completed and collected, and the time to the next set", () => Open(daily: true));
         ScreenGallery.Register("quest-info", "the info pop-up of a progression quest under way, with its illustration", OpenInfo);
         ScreenGallery.Register("quest-reward", "the quest reward pop-up confirming ten minutes of double income", OpenReward);
+        ScreenGallery.Register("quest-alert", "the alert over the bottom bar just after a daily quest was completed", OpenAlert);
         ScreenGallery.Register("quest-pictures", "every quest reward picture and every quest illustration", ShowPictures);
     }
 
@@ -54,9 +55,11 @@ public static class QuestGallery
     /// The sample club's quests in every state: line 0 under way, line 1 completed; daily 0 and 3 under way, daily 1
     /// completed, daily 2 collected. Then the screen opens on the chosen page.
     /// </summary>
-    public static QuestTab Open(bool daily)
+    public static QuestTab Open(bool daily) => ShowSample(ShellGalleryScreens.StartSampleClub(), daily);
+
+    /// <summary>The sample quests of <see cref="Open"/> on a game already started.</summary>
+    public static QuestTab ShowSample(GameHost host, bool daily)
     {
-        var host = ShellGalleryScreens.StartSampleClub();
         var quests = DataController.questData;
         Advance(quests.progressionQuests[0], 0.6f);
         quests.progressionQuests[1].GetQuestData().Completed();
@@ -89,6 +92,13 @@ public static class QuestGallery
         }
 
         Runtime.RunSeconds(1.1f);
+    }
+
+    private static void OpenAlert()
+    {
+        var host = ShellGalleryScreens.StartSampleClub();
+        DataController.questData.dailyQuests[0].GetQuestData().Completed();
+        host.RunSeconds(0.5);
     }
 
     private static void OpenInfo()

@@ -70,7 +70,8 @@ public sealed partial class QuestTab
             dailyPageMark?.SetActive(true);
         }
 
-        if (canShowCompletion)
+        // On the quest screen itself the row shows the completion; the alert would only cover its lowest row.
+        if (canShowCompletion && !gameObject.activeInHierarchy)
         {
             showCompletionAlert?.Invoke(mainPage ? MainPageAlert : DailyPageAlert);
         }
