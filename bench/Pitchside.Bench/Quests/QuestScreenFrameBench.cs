@@ -1,11 +1,10 @@
 using BenchmarkDotNet.Attributes;
+using Pitchside.Bench.Shell;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
-using Pitchside.Platform;
 using Pitchside.Quests;
 
 namespace Pitchside.Bench.Quests;
@@ -17,7 +16,7 @@ namespace Pitchside.Bench.Quests;
 [MemoryDiagnoser]
 public class QuestScreenFrameBench
 {
-    private string _dataRoot = "";
+    private SampleClubSession _club = null!;
 
     [Params("main", "daily")]
     public string Page { get; set; } = "";
@@ -25,25 +24,16 @@ public class QuestScreenFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _dataRoot = Path.Combine(Path.GetTempPath(), "pitchside-bench-quests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataRoot);
-        AppPaths.DataRoot = _dataRoot;
-        var tab = QuestGallery.Open(daily: Page == "daily");
+        _club = new SampleClubSession("quest-screen");
+        var tab = QuestGallery.ShowSample(_club.Host, daily: Page == "daily");
         DataController.generalData.mps = InfNumberC.Zero;
-        // The 10-second save writes files; it is the store's benchmark, not a frame's.
-        GameManager.GameController.CancelInvoke();
         tab.FreeChestCollectClicked();
         GameManager.ChestOpener?.Collect();
         Runtime.RunSeconds(2f);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        Directory.Delete(_dataRoot, recursive: true);
-    }
+    public void Cleanup() => _club.Dispose();
 
     [Benchmark]
     public int Frame()
