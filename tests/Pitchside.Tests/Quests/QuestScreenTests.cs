@@ -236,6 +236,37 @@ public sealed class QuestScreenTests : IDisposable
         Assert.False(IsShown("PopUpCanvas/QuestInfoPopUp"));
     }
 
+    [Fact]
+    public void Damaged_saved_quests_still_show_on_a_screen_that_works_after_a_restart()
+    {
+        var unknown = Quests.dailyQuests[0];
+        unknown.GetQuestData().identifier.name = "NoSuchTracker";
+        unknown.reward!._questRewardType = (QuestRewardType)99;
+        Quests.dailyQuests[1].GetQuestData().currentInt = -5;
+        Quests.dailyQuests[1].GetQuestData().neededInt = -1;
+        Assert.True(DataController.SaveDataDurably(false));
+        _game.Host.Shutdown();
+
+        var host = Pitchside.Shell.Host.ShellGalleryScreens.StartSampleClub();
+        try
+        {
+            // The first game's host is closed: this one moves the clock.
+            UiTestDriver.Tap("Canvas/WorldTab/QuestsButton");
+            UiTestDriver.Tap(Screen + "/DailyPageButton");
+            host.RunSeconds(QuestTab.PageSlideSeconds + 0.1f);
+
+            Assert.Equal("AchievementRewardSprites/NONE", Find(Daily + "/DailyQuest0/RewardTile/Reward").GetComponent<Image>()!.sprite);
+            Assert.Equal("0/1", TextOf(Daily + "/DailyQuest1/ProgressBar/ProgressText"));
+            UiTestDriver.Tap(Daily + "/DailyQuest0/InfoButton");
+            host.RunSeconds(QuestInfoPopUp.OpenSeconds + 0.1f);
+            Assert.True(IsShown("PopUpCanvas/QuestInfoPopUp"));
+        }
+        finally
+        {
+            host.Shutdown();
+        }
+    }
+
     private static ManualClock Clock => (ManualClock)Clocks.Current;
 
     private void OpenScreen()

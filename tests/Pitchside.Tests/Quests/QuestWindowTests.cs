@@ -84,4 +84,21 @@ public class QuestWindowTests(XvfbDisplay x)
         Assert.False(ready);
         Assert.True(stadium >= 75, $"the stadium is at level {stadium}");
     }
+
+    [SkippableTheory]
+    [InlineData("quests-daily", "Canvas/QuestScreen/DailyPageButton/Text_questsDailyPage_U", "GÜNLÜK")]
+    [InlineData("quest-info", "PopUpCanvas/QuestInfoPopUp/PopUp/Reward/Text_questInfoReward_N", "Ödül")]
+    public void The_quest_screens_show_in_turkish(string screen, string label, string text)
+    {
+        Skip.If(x.Display == null, x.WhyUnavailable);
+        var dir = WindowProcessTests.TempDir();
+        var shot = Path.Combine(Shots, screen + "-tr-TR.png");
+        var script = Path.Combine(dir, "shot.txt");
+        File.WriteAllText(script, $"wait 0.6\nexpect-text {label} {text}\nscreenshot {shot}\nquit\n");
+
+        var run = GameProcess.Run(x.Display, TimeSpan.FromSeconds(60), "gallery", screen, "--lang", "tr-TR", "--script", script, "--data-dir", dir);
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        WindowProcessTests.AssertPng(shot, 1080, 1920);
+    }
 }
