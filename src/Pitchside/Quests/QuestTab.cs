@@ -18,9 +18,6 @@ namespace Pitchside.Quests;
 /// </summary>
 public sealed partial class QuestTab : Component
 {
-    /// <summary>Raised each time the quest screen is shown.</summary>
-    public const string QuestViewOnEvent = "QUEST_VIEW_ON";
-
     /// <summary>The id the free chest counts under among the waiting rewards.</summary>
     public const int FreeChestId = -3;
 
@@ -59,7 +56,7 @@ public sealed partial class QuestTab : Component
     private readonly char[] _countdownChars = new char[8];
     private readonly char[] _chestChars = new char[8];
     private readonly char[] _countChars = new char[11];
-    private Action<EventParam>? _completed, _redeamed, _reset, _progress;
+    private Action<int>? _completed, _redeamed, _reset, _progress;
     private Action? _freeChestReady, _secondPassed;
     private bool _initialized, _listeningWhileShown, _freeChestCounted;
 
@@ -94,10 +91,10 @@ public sealed partial class QuestTab : Component
             progressionQuests[line]?.Initialize(quests.progressionQuests[line]);
         }
 
-        EventManager.StartListening(QuestEvents.Completed, _completed ??= p => QuestCompletedAction(IntOf(p)));
-        EventManager.StartListening(QuestEvents.Redeamed, _redeamed ??= p => QuestRedeamAction(IntOf(p)));
-        EventManager.StartListening(QuestEvents.Reset, _reset ??= p => QuestResetAction(IntOf(p)));
-        EventManager.StartListening(FreeChestTimer.FreeChestReadyEvent, _freeChestReady ??= FreeChestReady);
+        EventManager.StartListening(GameEvents.QuestCompleted, _completed ??= QuestCompletedAction);
+        EventManager.StartListening(GameEvents.QuestRedeamed, _redeamed ??= QuestRedeamAction);
+        EventManager.StartListening(GameEvents.QuestReset, _reset ??= QuestResetAction);
+        EventManager.StartListening(GameEvents.FreeChestReady, _freeChestReady ??= FreeChestReady);
         if (quests.freeChestTimer.IsReady())
         {
             FreeChestReady();
@@ -169,8 +166,8 @@ public sealed partial class QuestTab : Component
         if (!_listeningWhileShown)
         {
             _listeningWhileShown = true;
-            EventManager.StartListening(QuestEvents.Progress, _progress ??= p => QuestProgressAction(IntOf(p)));
-            EventManager.StartListening(TimeChecker.SecondPassedEvent, _secondPassed ??= SecondPassed);
+            EventManager.StartListening(GameEvents.QuestProgress, _progress ??= QuestProgressAction);
+            EventManager.StartListening(GameEvents.SecondPassed, _secondPassed ??= SecondPassed);
         }
 
         var quests = DataController.questData;
@@ -185,7 +182,7 @@ public sealed partial class QuestTab : Component
         }
 
         SecondPassed();
-        EventManager.TriggerEvent(QuestViewOnEvent);
+        EventManager.TriggerEvent(GameEvents.QuestViewOn);
     }
 
     // World input is the main screen's to give back: it knows which tab comes next.
@@ -196,10 +193,10 @@ public sealed partial class QuestTab : Component
         StopListeningWhileShown();
         if (_initialized)
         {
-            EventManager.StopListening(QuestEvents.Completed, _completed!);
-            EventManager.StopListening(QuestEvents.Redeamed, _redeamed!);
-            EventManager.StopListening(QuestEvents.Reset, _reset!);
-            EventManager.StopListening(FreeChestTimer.FreeChestReadyEvent, _freeChestReady!);
+            EventManager.StopListening(GameEvents.QuestCompleted, _completed!);
+            EventManager.StopListening(GameEvents.QuestRedeamed, _redeamed!);
+            EventManager.StopListening(GameEvents.QuestReset, _reset!);
+            EventManager.StopListening(GameEvents.FreeChestReady, _freeChestReady!);
         }
     }
 
@@ -208,8 +205,8 @@ public sealed partial class QuestTab : Component
         if (_listeningWhileShown)
         {
             _listeningWhileShown = false;
-            EventManager.StopListening(QuestEvents.Progress, _progress!);
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed!);
+            EventManager.StopListening(GameEvents.QuestProgress, _progress!);
+            EventManager.StopListening(GameEvents.SecondPassed, _secondPassed!);
         }
     }
 
@@ -281,6 +278,4 @@ public sealed partial class QuestTab : Component
         chars[at] = (char)('0' + (value / 10));
         chars[at + 1] = (char)('0' + (value % 10));
     }
-
-    private static int IntOf(EventParam p) => ((EventParam<int>)p).param;
 }

@@ -43,7 +43,7 @@ public sealed class BottomAlertBar : Component
         }
 
         // The quest screen shown by any way answers the alert: it goes.
-        EventManager.StartListening(Quests.QuestTab.QuestViewOnEvent, _questViewOn ??= HideIfShowing);
+        EventManager.StartListening(GameEvents.QuestViewOn, _questViewOn ??= HideIfShowing);
         startPosY = selfRect.anchoredPosition.Y;
         endPosY = startPosY + (bottomBarParentRectTramsform?.sizeDelta.Y ?? 0f) + (selfRect.sizeDelta.Y / 2f);
         gameObject.SetActive(false);
@@ -123,7 +123,7 @@ public sealed class BottomAlertBar : Component
         _step?.Kill();
         if (_questViewOn != null)
         {
-            EventManager.StopListening(Quests.QuestTab.QuestViewOnEvent, _questViewOn);
+            EventManager.StopListening(GameEvents.QuestViewOn, _questViewOn);
         }
     }
 }
