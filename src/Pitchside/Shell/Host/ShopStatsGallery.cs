@@ -17,13 +17,13 @@ public static class ShopStatsGallery
     [GalleryRegistration]
     internal static void Register()
     {
-        ScreenGallery.Register("stats-screen", "the statistics screen: the income by source, three facilities built and three closed, two past runs", () => OpenStats());
+        ScreenGallery.Register("stats-screen", "the statistics screen: the income by source, three facilities built and three closed, two past runs", () => OpenStats(ShellGalleryScreens.StartSampleClub()));
         ScreenGallery.Register("stats-help", "the statistics screen's help pop-up over it", () =>
         {
-            OpenStats().HelpClicked();
+            OpenStats(ShellGalleryScreens.StartSampleClub()).HelpClicked();
             Runtime.RunSeconds(StatsTab.HelpSeconds + 0.1f);
         });
-        ScreenGallery.Register("shop-screen", "the shop with double time running: chests and time warps, the dearer ones greyed out for want of gold", () => OpenShop());
+        ScreenGallery.Register("shop-screen", "the shop with double time running: chests and time warps, the dearer ones greyed out for want of gold", () => OpenShop(ShellGalleryScreens.StartSampleClub()));
     }
 
     /// <summary>A club with its stadium, car park and food court built and two runs behind it (the first from an older save).</summary>
@@ -32,6 +32,11 @@ public static class ShopStatsGallery
         var levels = DataController.facilityData.facilityLevels;
         (levels[0], levels[1], levels[2]) = (40, 25, 10);
         DataController.facilityData.ReCalculateMPS();
+        for (var id = 0; id < 3; id++)
+        {
+            DataController.teamData.CalculatePower(id, levels[id], true);
+        }
+
         var runs = DataController.statisticsDataGatherer.prestigeData;
         runs.Clear();
         runs.Add(new PrestigeData { tournament = 12, sinceLastResetTime = "0 d 3 h 12 m 5 s" });
@@ -39,18 +44,18 @@ public static class ShopStatsGallery
         EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
     }
 
-    public static StatsTab OpenStats()
+    /// <summary>The statistics screen of the sample club on <paramref name="host"/>, opened from the club tab.</summary>
+    public static StatsTab OpenStats(GameHost host)
     {
-        var host = ShellGalleryScreens.StartSampleClub();
         BuildSampleClub();
         host.GameController.StatsButtonClicked();
         Runtime.RunSeconds(0.5f);
         return GameObject.Find("StatsScreen")!.GetComponent<StatsTab>()!;
     }
 
-    public static PremiumTab OpenShop()
+    /// <summary>The shop of the sample club on <paramref name="host"/>, short of gold for the dearer items, with double time running.</summary>
+    public static PremiumTab OpenShop(GameHost host)
     {
-        var host = ShellGalleryScreens.StartSampleClub();
         BuildSampleClub();
         DataController.generalData.gold = ShopGold;
         EventManager.TriggerEvent(GameEvents.GoldChanged, 0);

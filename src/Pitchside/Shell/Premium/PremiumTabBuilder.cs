@@ -14,7 +14,7 @@ public static class PremiumTabBuilder
     private const float Top = ScreenPanels.TopBarHeight;
     private const float ChestsTop = Top + 150, CardHeight = 300, CardWidth = 320;
     private const float WarpsTop = ChestsTop + CardHeight + 80;
-    private const float MoneyTop = WarpsTop + CardHeight + 40, MoneyHeight = 170;
+    private const float MoneyTop = WarpsTop + CardHeight + 70, MoneyHeight = 170;
     private const float BoostsTop = MoneyTop + MoneyHeight + 30, BoostHeight = 110;
 
     private static readonly Color[] ChestTints = [Color.FromHex("#C98A4B"), Color.FromHex("#D6DCEB"), ShellPalette.Gold];

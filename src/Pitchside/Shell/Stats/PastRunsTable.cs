@@ -41,10 +41,18 @@ public sealed class PastRunsTable : Component
         }
     }
 
-    /// <summary>The duration of a run: the formatted seconds, else the stored text of an older snapshot.</summary>
-    public static string Duration(PrestigeData run) =>
-        run.runSeconds > 0 ? TimeFormatter.FormatTime(TimeSpan.FromSeconds(run.runSeconds))
-        : run.sinceLastResetTime.Length > 0 ? run.sinceLastResetTime : Missing;
+    /// <summary>The duration of a run; an older snapshot has only its report text ("0 d 3 h 12 m 5 s"), read back here.</summary>
+    public static string Duration(PrestigeData run)
+    {
+        if (run.runSeconds > 0)
+        {
+            return TimeFormatter.FormatTime(TimeSpan.FromSeconds(run.runSeconds));
+        }
+
+        return TimeSpan.TryParseExact(run.sinceLastResetTime, @"%d\ \d\ %h\ \h\ %m\ \m\ %s\ \s", CultureInfo.InvariantCulture, out var length)
+            ? TimeFormatter.FormatTime(length)
+            : Missing;
+    }
 
     private static void Fill(RichText[] cells, int number, PrestigeData run)
     {

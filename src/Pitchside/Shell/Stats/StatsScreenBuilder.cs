@@ -17,7 +17,7 @@ public static class StatsScreenBuilder
     private const float RowsTop = SummaryTop + (5 * SummaryLine) + 36, RowHeight = 92;
     private const float RunsTop = RowsTop + (FacilityRows * RowHeight) + 24, RunLine = 50;
 
-    private static readonly float[] RunColumns = [-400, -230, -20, 150, 340];
+    private static readonly float[] RunColumns = [-410, -240, -20, 160, 350];
     private static readonly string[] RunHeaders = ["Text_statsRunColumn_T", "Text_statsDurationColumn_T", "Text_statsTournamentColumn_T", "Text_statsStarsColumn_T", "Text_statsIncomeColumn_T"];
 
     /// <summary>The screen root with its <see cref="StatsTab"/>; the main controller fills it on every opening.</summary>
@@ -110,7 +110,7 @@ public static class StatsScreenBuilder
         UiKit.LocalizedLabel(UiKit.Rect("Text_statsPastRuns_U", card, new Vector2(0.5f, 1f), new Vector2(0, -32), new Vector2(900, 56)), ShellPalette.BodySize, ShellPalette.LabelPurple);
         for (var c = 0; c < RunHeaders.Length; c++)
         {
-            UiKit.LocalizedLabel(UiKit.Rect(RunHeaders[c], card, new Vector2(0.5f, 1f), new Vector2(RunColumns[c], -60 - (RunLine / 2)), new Vector2(180, RunLine)), ShellPalette.SmallSize, ShellPalette.MutedText);
+            UiKit.LocalizedLabel(UiKit.Rect(RunHeaders[c], card, new Vector2(0.5f, 1f), new Vector2(RunColumns[c], -60 - (RunLine / 2)), new Vector2(c == 0 ? 120 : 210, RunLine)), ShellPalette.SmallSize, ShellPalette.MutedText);
         }
 
         table.rows = new RichText[PastRunsTable.ShownRuns][];
@@ -120,7 +120,7 @@ public static class StatsScreenBuilder
             var cells = new RichText[RunColumns.Length];
             for (var c = 0; c < cells.Length; c++)
             {
-                cells[c] = UiKit.Label(UiKit.Rect("Cell" + c, line, new Vector2(0.5f, 0.5f), new Vector2(RunColumns[c], 0), new Vector2(c == 1 || c == 4 ? 230 : 170, RunLine)), "", ShellPalette.SmallSize, c == 4 ? ShellPalette.MoneyGreen : ShellPalette.Text);
+                cells[c] = UiKit.Label(UiKit.Rect("Cell" + c, line, new Vector2(0.5f, 0.5f), new Vector2(RunColumns[c], 0), new Vector2(c == 0 ? 120 : 210, RunLine)), "", ShellPalette.SmallSize, c == 4 ? ShellPalette.MoneyGreen : ShellPalette.Text);
                 cells[c].enableAutoSizing = true;
                 cells[c].fontSizeMax = ShellPalette.SmallSize;
                 cells[c].fontSizeMin = ShellPalette.SmallSize * 0.6f;

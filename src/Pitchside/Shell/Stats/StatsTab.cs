@@ -47,7 +47,7 @@ public sealed class StatsTab : Component
         _moneyTextFromTournament?.SetText(PerWin(general.mpt));
 
         var team = DataController.teamData;
-        team.totalPower = team.CalculatePower(-1, 1, false);
+        team.CalculatePower(-1, 1, false);
         _teamPowerText?.SetText(team.totalPower.ToString());
         foreach (var item in _statsItems)
         {
