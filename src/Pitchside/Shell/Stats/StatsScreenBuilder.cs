@@ -145,7 +145,7 @@ public static class StatsScreenBuilder
         closeArea.onClick.AddListener(tab.HelpClose);
         backdrop.gameObject.SetActive(false);
 
-        var panel = UiKit.Rect("HelpPopUp", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 860));
+        var panel = UiKit.Rect("HelpPopUp", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 720));
         UiKit.Panel(panel, ShellPalette.PanelNavy, shadow: true);
         UiKit.LocalizedLabel(UiKit.Rect("Text_statsHelpTitle_U", panel, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(820, 80)), ShellPalette.TitleSize * 0.8f, ShellPalette.Gold);
         var body = UiKit.LocalizedLabel(UiKit.Stretch("Text_statsHelpText_N", panel, Vector2.Zero, Vector2.One, new Vector4(60, 170, 60, 140)), ShellPalette.BodySize * 0.85f, ShellPalette.Text, TextAlignment.Left);
