@@ -34,20 +34,7 @@ public sealed class ShopStatsAllocationTests(ITestOutputHelper output)
         // A club with income: the money and its counter change every second.
         Assert.NotEqual(InfNumberC.Zero, DataController.generalData.mps);
         Runtime.RunSeconds(2f);
-        for (var i = 0; i < 5; i++)
-        {
-            Runtime.Step(1f / 60f);
-            _ = UiDrawList.Build();
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
-        {
-            Runtime.Step(1f / 60f);
-            _ = UiDrawList.Build();
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SettledFrames.AllocatedOver(300);
         output.WriteLine($"{screen}: {allocated} bytes over 300 frames");
         Assert.Equal(0, allocated);
     }
