@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;

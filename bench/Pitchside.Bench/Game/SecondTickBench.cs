@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;

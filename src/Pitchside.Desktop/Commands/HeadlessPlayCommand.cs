@@ -61,7 +61,7 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
     private static bool Close(GameHost host, ManualClock clock, SystemClock wallClock)
     {
         clock.UtcNow = wallClock.UtcNow;
-        Pitchside.Game.Timer.RecheckTime();
+        Pitchside.Platform.Timer.RecheckTime();
         return host.Shutdown();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Toolkit;
@@ -79,9 +80,9 @@ internal sealed class EngineContent : IFrameContent
 
     public void Notify(string text)
     {
-        if (!Pitchside.Game.GameManager.IsNull())
+        if (!Pitchside.Game.Services.GameManager.IsNull())
         {
-            ScreenNotice.Show(Pitchside.Game.GameManager.OnTopPopUpsCanvas, text);
+            ScreenNotice.Show(Pitchside.Game.Services.GameManager.OnTopPopUpsCanvas, text);
         }
     }
 

@@ -1,4 +1,5 @@
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 
 namespace Pitchside.Desktop.Ui;

@@ -1,6 +1,7 @@
 using Pitchside.Ads.SponsorBreaks;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Offline;
 using Pitchside.Platform;

@@ -1,6 +1,7 @@
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;

@@ -1,6 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 
 namespace Pitchside.Collection;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Shell;
 using Pitchside.Shell.Crests;

@@ -1,6 +1,7 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;

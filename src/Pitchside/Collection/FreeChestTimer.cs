@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
@@ -35,7 +36,7 @@ public sealed class FreeChestTimer : ISerializationHooks
     /// <summary>The moment the free chest becomes ready, in local time (reminders and texts).</summary>
     public DateTime EndTime
     {
-        get => Game.Timer.ToLocal(_endUtc);
+        get => Platform.Timer.ToLocal(_endUtc);
         set => _endUtc = ZoneTime.ToUtc(value, Clocks.Current.LocalZone);
     }
 
@@ -60,7 +61,7 @@ public sealed class FreeChestTimer : ISerializationHooks
             return;
         }
 
-        if (!ready && Game.Timer.UtcNow >= _endUtc)
+        if (!ready && Platform.Timer.UtcNow >= _endUtc)
         {
             ready = true;
             EventManager.TriggerEvent(FreeChestReadyEvent);
@@ -78,7 +79,7 @@ public sealed class FreeChestTimer : ISerializationHooks
         }
 
         ready = false;
-        _endUtc = Game.Timer.UtcNow.AddSeconds(WaitSeconds);
+        _endUtc = Platform.Timer.UtcNow.AddSeconds(WaitSeconds);
         return ChestController.OpenChest(ChestData.Small);
     }
 
@@ -97,7 +98,7 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     private TimeSpan Remaining()
     {
-        var left = _endUtc - Game.Timer.UtcNow;
+        var left = _endUtc - Platform.Timer.UtcNow;
         return left < TimeSpan.Zero ? TimeSpan.Zero : left;
     }
 }

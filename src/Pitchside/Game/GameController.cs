@@ -4,6 +4,7 @@ using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
@@ -17,7 +18,7 @@ namespace Pitchside.Game;
 /// bottom-bar tabs and the full screens over the world, and, when the game goes to the background, saves
 /// with the exiting mark and leaves the reminders. What it shows is kept in <see cref="view"/> for the shell.
 /// </summary>
-public sealed partial class GameController : Component
+public sealed partial class GameController : Component, IScreenTabs
 {
     public const string MoneyChangedEvent = "CONST_MONEY_CHANGED";
     public const string GoldChangedEvent = "CONST_GOLD_CHANGED";
@@ -35,6 +36,12 @@ public sealed partial class GameController : Component
 
     /// <summary>Where reminders go when the game leaves the foreground; none means reminders are not sent.</summary>
     public INotifier? notifier;
+
+    int IScreenTabs.ActiveTab => activeTab;
+
+    int IScreenTabs.NewTab => newTab;
+
+    INotifier? IScreenTabs.Notifier => notifier;
 
     private readonly Action<EventParam> _moneyChanged;
     private readonly Action<EventParam> _goldChanged;

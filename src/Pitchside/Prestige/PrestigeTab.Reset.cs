@@ -1,6 +1,8 @@
 using Pitchside.Analytics;
+using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;

@@ -8,6 +8,8 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Shell;

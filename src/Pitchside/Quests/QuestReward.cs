@@ -1,12 +1,15 @@
 using System.Globalization;
 using Pitchside.Analytics;
 using Pitchside.Collection;
+using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Shell.Rewards;
 using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 

@@ -5,6 +5,7 @@ using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
@@ -59,7 +60,7 @@ public sealed class ClubScreenTests : IDisposable
 
         var tab = Open();
         Assert.Equal(cardOpen, tab.Cards[0].IsClickable);
-        Assert.False(GameManager.CelebrityNotificationController.gameObject.activeSelf);
+        Assert.False(GameManager.CelebrityNotificationController!.gameObject.activeSelf);
         Assert.Equal(cardOpen ? 1 : 0, tab.CurrentCelebInterval);
     }
 

@@ -1,6 +1,7 @@
 using Pitchside.Collection;
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Tests.Shell;

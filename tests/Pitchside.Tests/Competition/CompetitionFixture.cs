@@ -12,7 +12,7 @@ using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Naming;
 using Pitchside.Tests.Analytics;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Platform.Timer;
 
 namespace Pitchside.Tests.Competition;
 

@@ -2,6 +2,7 @@ using Pitchside.Competition;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Shell;
 using Pitchside.Shell.Crests;

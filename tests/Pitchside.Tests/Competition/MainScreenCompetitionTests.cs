@@ -3,8 +3,10 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
+using Pitchside.Shell.Rewards;
 using Pitchside.Tests.Shell;
 using Xunit;
 

@@ -3,9 +3,11 @@ using Pitchside.Ads.Contracts;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Shell.Rewards;
 using Pitchside.Tests.Ads;
 using Pitchside.World;
 using Pitchside.World.Navigation;
@@ -119,7 +121,7 @@ public sealed class ContractTests : IDisposable
         {
             Assert.Equal(watched ? 40 : 20, General.gold);
             Assert.Equal(watched ? 40 : 20, GameManager.GoldRewardPopUp!.Earned);
-            Assert.True(GameManager.GoldRewardPopUp.IsShown);
+            Assert.True(GameManager.GoldRewardPopUp!.IsShown);
         }
         else
         {

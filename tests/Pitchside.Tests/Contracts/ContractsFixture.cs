@@ -4,6 +4,7 @@ using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Platform;
@@ -24,7 +25,7 @@ internal sealed class ContractsFixture : ShellTestData
     public ContractsFixture()
     {
         GameRandom.Seed(7);
-        Pitchside.Game.Timer.Reset();
+        Pitchside.Platform.Timer.Reset();
         InMemoryClub.Start();
         var go = new GameObject("GameManager");
         Manager = go.AddComponent<GameManager>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Quests;
@@ -154,13 +155,13 @@ public sealed class RewardPopUpTests : IDisposable
         {
             case "PremiumMoneyPopUp":
                 GameManager.PremiumMoneyPopUp!.Open(new InfNumberC(1e6), shouldEnableInput);
-                return GameManager.PremiumMoneyPopUp;
+                return GameManager.PremiumMoneyPopUp!;
             case "GoldRewardPopUp":
                 GameManager.GoldRewardPopUp!.Open(0, 40, shouldEnableInput);
-                return GameManager.GoldRewardPopUp;
+                return GameManager.GoldRewardPopUp!;
             default:
                 GameManager.BoostRewardPopUp!.Open(QuestRewardType.DOUBLE, "1 h", shouldEnableInput);
-                return GameManager.BoostRewardPopUp;
+                return GameManager.BoostRewardPopUp!;
         }
     }
 }

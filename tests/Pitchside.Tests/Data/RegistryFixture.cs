@@ -4,7 +4,7 @@ using Pitchside.Data.Store;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Platform.Timer;
 
 namespace Pitchside.Tests.Data;
 

@@ -140,6 +140,6 @@ public class ShutdownTests(XvfbDisplay x)
         EventManager.ClearAllEvent();
         SaverLoader.Reset();
         Clocks.Current = new SystemClock();
-        Pitchside.Game.Timer.Reset();
+        Pitchside.Platform.Timer.Reset();
     }
 }

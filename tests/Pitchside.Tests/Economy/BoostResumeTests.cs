@@ -2,6 +2,7 @@ using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Records;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Offline;
@@ -58,8 +59,8 @@ public sealed class BoostResumeTests
         // Killed: 20 minutes later the game starts from the periodic save and pays the time away.
         registry.Clock.Advance(TimeSpan.FromMinutes(20));
         registry.Launch();
-        Pitchside.Game.Timer.RecheckTime();
-        var away = Pitchside.Game.Timer.UtcNow - DataController.generalData.saveTime;
+        Pitchside.Platform.Timer.RecheckTime();
+        var away = Pitchside.Platform.Timer.UtcNow - DataController.generalData.saveTime;
         OfflineEarnings.DecreaseFastForwardTime(away);
         OfflineEarnings.CalculateFacilityMoney(away);
         Assert.Equal(TimeSpan.FromMinutes(10), Premium.remainingDoubleTime);

@@ -1,6 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;

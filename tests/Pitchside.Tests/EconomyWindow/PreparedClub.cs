@@ -64,7 +64,7 @@ internal static class PreparedClub
             EventManager.ClearAllEvent();
             SaverLoader.Reset();
             Clocks.Current = clock;
-            Pitchside.Game.Timer.Reset();
+            Pitchside.Platform.Timer.Reset();
         }
     }
 }

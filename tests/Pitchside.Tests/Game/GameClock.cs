@@ -2,7 +2,7 @@ using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Platform.Timer;
 
 namespace Pitchside.Tests.Game;
 

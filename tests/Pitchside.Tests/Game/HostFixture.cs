@@ -49,7 +49,7 @@ public sealed class HostFixture : IDisposable
         EventManager.ClearAllEvent();
         SaverLoader.Reset();
         Clocks.Current = new SystemClock();
-        Pitchside.Game.Timer.Reset();
+        Pitchside.Platform.Timer.Reset();
         _data.Dispose();
     }
 }

@@ -2,9 +2,10 @@ using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Xunit;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Platform.Timer;
 
 namespace Pitchside.Tests.Game;
 

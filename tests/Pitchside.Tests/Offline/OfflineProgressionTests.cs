@@ -4,6 +4,7 @@ using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Offline;
@@ -12,7 +13,7 @@ using Pitchside.Platform;
 using Pitchside.Tests.Competition;
 using Pitchside.Tests.Economy;
 using Xunit;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Platform.Timer;
 
 namespace Pitchside.Tests.Offline;
 

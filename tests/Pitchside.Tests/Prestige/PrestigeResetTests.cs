@@ -4,6 +4,7 @@ using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;

@@ -1,7 +1,9 @@
+using Pitchside.Competition;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pitchside.Ads;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pitchside.Numbers;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Platform.Timer;
 
 namespace Pitchside.Data.Records;
 

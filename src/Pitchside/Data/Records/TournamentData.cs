@@ -1,7 +1,9 @@
 using Pitchside.Analytics;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
+using Pitchside.Shell.Rewards;
 
 namespace Pitchside.Data.Records;
 

@@ -4,6 +4,7 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Quests;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

@@ -3,6 +3,7 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 
 namespace Pitchside.Game.Facilities;
 

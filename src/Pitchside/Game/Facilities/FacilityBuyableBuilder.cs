@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Competition;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Toolkit;
 

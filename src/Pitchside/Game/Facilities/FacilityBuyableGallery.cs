@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Data.Store;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 

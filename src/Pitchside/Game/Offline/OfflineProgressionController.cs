@@ -7,10 +7,14 @@ using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Shell.Rewards;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.World.Navigation;
+using Timer = Pitchside.Platform.Timer;
 
 namespace Pitchside.Game.Offline;
 

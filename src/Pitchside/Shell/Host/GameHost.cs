@@ -5,6 +5,7 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Offline;
 using Pitchside.Numbers;
@@ -12,7 +13,7 @@ using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Settings;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Platform.Timer;
 
 namespace Pitchside.Shell.Host;
 

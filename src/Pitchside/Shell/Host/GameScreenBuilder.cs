@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pitchside.Competition;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Facilities;
@@ -8,6 +10,8 @@ using Pitchside.Shell.Audio;
 using Pitchside.Shell.Rewards;
 using Pitchside.Shell.Settings;
 using Pitchside.Shell.Toolkit;
+using Pitchside.World.Audio;
+using Pitchside.World.Navigation;
 
 namespace Pitchside.Shell.Host;
 

@@ -1,4 +1,5 @@
 using Pitchside.Engine;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Quests;

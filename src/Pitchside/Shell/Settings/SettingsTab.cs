@@ -1,6 +1,7 @@
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Shell.Audio;
 

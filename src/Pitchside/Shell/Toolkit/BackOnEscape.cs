@@ -1,4 +1,5 @@
 using Pitchside.Engine;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 
 namespace Pitchside.Shell.Toolkit;

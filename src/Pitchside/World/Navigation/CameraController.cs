@@ -3,6 +3,7 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
+using Pitchside.Game.Services;
 using Pitchside.World.Audio;
 
 namespace Pitchside.World.Navigation;
@@ -11,7 +12,7 @@ namespace Pitchside.World.Navigation;
 /// Moves the rig that carries the club camera: a drag pulls the ground along under the pointer, a quick release lets
 /// it glide on for a few frames, and a pinch or the wheel changes how much of the club is in view.
 /// </summary>
-public sealed partial class CameraController : Component
+public sealed partial class CameraController : Component, ICameraRig
 {
     /// <summary>Closest zoom: a single facility fills most of the portrait screen.</summary>
     public const float ZoomInSize = 30f;

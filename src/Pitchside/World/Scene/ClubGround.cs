@@ -1,5 +1,6 @@
 using Pitchside.Engine;
 using Pitchside.Engine.World;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Platform;

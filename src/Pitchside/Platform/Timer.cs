@@ -1,6 +1,4 @@
-using Pitchside.Platform;
-
-namespace Pitchside.Game;
+namespace Pitchside.Platform;
 
 /// <summary>
 /// The game's notion of the current time, refreshed every second, and of the coming midnight. Durations are

@@ -1,4 +1,4 @@
-namespace Pitchside.Game;
+namespace Pitchside.Game.Services;
 
 /// <summary>The graphics quality the main camera and its rig are chosen for.</summary>
 public enum CameraQuality

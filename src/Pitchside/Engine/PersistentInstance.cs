@@ -1,6 +1,4 @@
-using Pitchside.Engine;
-
-namespace Pitchside.Game;
+namespace Pitchside.Engine;
 
 /// <summary>
 /// The rule of the run-long services (the clock, crash reporting): the first live instance keeps its slot and

@@ -3,8 +3,9 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Platform;
+using Timer = Pitchside.Platform.Timer;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Services;
 
 /// <summary>
 /// The game's clock: once a second it refreshes <see cref="Timer.Now"/> and raises "CONST_SECOND_PASSED",
