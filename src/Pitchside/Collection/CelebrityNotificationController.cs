@@ -42,7 +42,7 @@ public sealed class CelebrityNotificationController : Component
         Close();
         if (wasShown)
         {
-            GameManager.GameControllerOrNull?.CelebrityButtonClicked();
+            GameManager.TabsOrNull?.CelebrityButtonClicked();
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class CelebrityNotificationController : Component
     // The celebrity building and the side button both open the screen through the main controller.
     private void TabChanged()
     {
-        if (GameManager.GameControllerOrNull is { activeTab: GameController.CelebrityTab })
+        if (GameManager.TabsOrNull is { ActiveTab: IScreenTabs.CelebrityTab })
         {
             Close();
         }

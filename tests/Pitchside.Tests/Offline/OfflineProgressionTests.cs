@@ -1,3 +1,4 @@
+using Pitchside.Ads;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Pitchside.Ads;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
@@ -61,13 +63,36 @@ public static class OfflinePanelBuilder
     public const int PrestigeTab = 3;
 
     /// <summary>The pop-up on the scene's pop-up canvas and its focus watcher on <paramref name="manager"/>'s object.</summary>
-    public static OfflineFocusTester Attach(GameObject manager, UiCanvases canvases, GameController controller, MatchController match)
+    public static OfflineFocusTester Attach(GameObject manager, UiCanvases canvases, IScreenTabs tabs, MatchController match)
     {
         var popUp = Create(canvases.popUps.transform, match);
-        popUp.prestigeScreenShown = () => controller.activeTab == PrestigeTab;
+        popUp.prestigeScreenShown = () => tabs.ActiveTab == PrestigeTab;
         var tester = manager.AddComponent<OfflineFocusTester>();
         tester.offlineParent = popUp.gameObject;
         return tester;
+    }
+
+    /// <summary>The offline panel's Double asks the sponsor breaks (headless too).</summary>
+    public static void ConnectSponsorBreaks(OfflineFocusTester? focusTester)
+    {
+        var offline = focusTester?.offlineParent?.GetComponent<OfflineProgressionController>();
+        if (offline != null)
+        {
+            offline.rewardedAds = new RewardedAdServiceAdapter();
+        }
+    }
+
+    /// <summary>
+    /// While an offer of <paramref name="watcher"/> is open the offline panel of <paramref name="manager"/>'s object
+    /// pays a long absence silently instead of opening over it.
+    /// </summary>
+    public static void ConnectOfferPopUp(GameObject manager, RewardedAdWatcher watcher)
+    {
+        var offline = manager.GetComponent<OfflineFocusTester>()?.offlineParent?.GetComponent<OfflineProgressionController>();
+        if (offline != null)
+        {
+            offline.rewardedAdWatcherPopUp = watcher.adPopupParentObject;
+        }
     }
 
     // One line of the list: the icon and caption on the left of a dark row, the value on its right.

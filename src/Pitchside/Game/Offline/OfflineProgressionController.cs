@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pitchside.Ads;
 using Pitchside.Analytics;
 using Pitchside.Competition;
 using Pitchside.Data;

@@ -90,7 +90,7 @@ public sealed class GameHost
             services.AddComponent<CrashReportingController>();
             services.AddComponent<AnalyticsResourceController>();
             timeChecker = services.AddComponent<TimeChecker>();
-            Ads.AdsSetup.CreateController(services, options);
+            Ads.AdsSetup.CreateController(services, options.AdsSdk, options.InstantSponsorBreaks, options.RewardedAdUnitId);
         });
         SceneManager.Register(GameScene, scene =>
         {
@@ -101,7 +101,7 @@ public sealed class GameHost
             manager.gameController = controller;
             var match = Competition.CompetitionSceneBuilder.Build(controller);
             focusTester = OfflinePanelBuilder.Attach(root, manager.canvases, controller, match);
-            Ads.AdsSetup.ConnectOfflinePanel(focusTester);
+            OfflinePanelBuilder.ConnectSponsorBreaks(focusTester);
             options.BuildGameScene?.Invoke(scene, controller);
         });
 

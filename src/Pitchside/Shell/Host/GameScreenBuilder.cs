@@ -88,7 +88,8 @@ public static class GameScreenBuilder
         view.settingsScreenRoot = settingsRoot.gameObject;
         view.initializeSettingsTab = settings.Initialize;
 
-        var adWatcher = Ads.AdsSetup.AttachWatcher(manager, canvases, controller);
+        var adWatcher = Ads.AdsSetup.AttachWatcher(manager, canvases);
+        Game.Offline.OfflinePanelBuilder.ConnectOfferPopUp(controller.gameObject, adWatcher);
         adWatcher.blurWorld = worldInput.cameraController!.Blur;
         adWatcher.stopBlurWorld = worldInput.cameraController.StopBlur;
 

@@ -1,4 +1,4 @@
-namespace Pitchside.Game.Offline;
+namespace Pitchside.Ads;
 
 /// <summary>
 /// The rewarded-ad provider the offline panel's Double button asks for an ad. The ads work supplies the real one;
