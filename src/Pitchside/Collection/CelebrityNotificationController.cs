@@ -42,7 +42,7 @@ public sealed class CelebrityNotificationController : Component
         Close();
         if (wasShown)
         {
-            GameManager.TabsOrNull?.CelebrityButtonClicked();
+            GameManager.MainScreenOrNull?.CelebrityButtonClicked();
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class CelebrityNotificationController : Component
     // The celebrity building and the side button both open the screen through the main controller.
     private void TabChanged()
     {
-        if (GameManager.TabsOrNull is { ActiveTab: IScreenTabs.CelebrityTab })
+        if (GameManager.MainScreenOrNull is { ActiveTab: IMainScreen.CelebrityTab })
         {
             Close();
         }

@@ -175,7 +175,7 @@ public sealed class CelebrityTab : Component
     /// <summary>Draws the club's crest as the records hold it.</summary>
     public void ChangeCrest() => _crest.ChangeToTeamCrest();
 
-    public void BackButtonClicked() => GameManager.TabsOrNull?.ActiveTabChanged(0);
+    public void BackButtonClicked() => GameManager.MainScreenOrNull?.ActiveTabChanged(0);
 
     public void CrestEditClicked()
     {

@@ -18,7 +18,7 @@ namespace Pitchside.Game;
 /// bottom-bar tabs and the full screens over the world, and, when the game goes to the background, saves
 /// with the exiting mark and leaves the reminders. What it shows is kept in <see cref="view"/> for the shell.
 /// </summary>
-public sealed partial class GameController : Component, IScreenTabs
+public sealed partial class GameController : Component, IMainScreen
 {
     public const string MoneyChangedEvent = "CONST_MONEY_CHANGED";
     public const string GoldChangedEvent = "CONST_GOLD_CHANGED";
@@ -37,11 +37,13 @@ public sealed partial class GameController : Component, IScreenTabs
     /// <summary>Where reminders go when the game leaves the foreground; none means reminders are not sent.</summary>
     public INotifier? notifier;
 
-    int IScreenTabs.ActiveTab => activeTab;
+    GameScreenView IMainScreen.View => view;
 
-    int IScreenTabs.NewTab => newTab;
+    int IMainScreen.ActiveTab => activeTab;
 
-    INotifier? IScreenTabs.Notifier => notifier;
+    int IMainScreen.NewTab => newTab;
+
+    INotifier? IMainScreen.Notifier => notifier;
 
     private readonly Action<EventParam> _moneyChanged;
     private readonly Action<EventParam> _goldChanged;

@@ -15,7 +15,7 @@ public static class MainScreenServices
             set
             {
                 manager.Set(value);
-                manager.Set<IScreenTabs>(value);
+                manager.Set<IMainScreen>(value);
             }
         }
     }

@@ -1,4 +1,5 @@
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Xunit;
 

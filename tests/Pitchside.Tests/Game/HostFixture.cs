@@ -1,6 +1,7 @@
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;

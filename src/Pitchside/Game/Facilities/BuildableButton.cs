@@ -3,7 +3,6 @@ using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Numbers;
 using Pitchside.World;
-using Pitchside.World.Navigation;
 
 namespace Pitchside.Game.Facilities;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pitchside.Competition;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Services;
@@ -36,7 +35,7 @@ public static class FacilityBuyableBuilder
         notice.buyables = controller;
         if (clubTabButton != null)
         {
-            var mark = TournamentTabBadge.NoticeMark("UpgradeBadge", clubTabButton, Vector2.One, new Vector2(-28, -26), BadgeSize);
+            var mark = UiKit.NoticeMark("UpgradeBadge", clubTabButton, Vector2.One, new Vector2(-28, -26), BadgeSize);
             notice.badge = mark.gameObject;
             notice.countLabel = mark.Find("Sign")?.GetComponent<RichText>();
             // A number reads smaller than the mark's "!", so it gets the body size.

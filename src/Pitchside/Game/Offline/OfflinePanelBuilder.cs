@@ -63,7 +63,7 @@ public static class OfflinePanelBuilder
     public const int PrestigeTab = 3;
 
     /// <summary>The pop-up on the scene's pop-up canvas and its focus watcher on <paramref name="manager"/>'s object.</summary>
-    public static OfflineFocusTester Attach(GameObject manager, UiCanvases canvases, IScreenTabs tabs, MatchController match)
+    public static OfflineFocusTester Attach(GameObject manager, UiCanvases canvases, IMainScreen tabs, MatchController match)
     {
         var popUp = Create(canvases.popUps.transform, match);
         popUp.prestigeScreenShown = () => tabs.ActiveTab == PrestigeTab;

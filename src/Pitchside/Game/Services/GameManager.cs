@@ -41,11 +41,11 @@ public sealed class GameManager : Component
     /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
     public static AudioController? AudioController => _instance?.audioController;
 
-    /// <summary>The main screen's tab switching, or null when there is no main screen yet.</summary>
-    public static IScreenTabs? TabsOrNull => Find<IScreenTabs>();
+    /// <summary>The main screen as the subsystems reach it, or null when there is no main screen yet.</summary>
+    public static IMainScreen? MainScreenOrNull => Find<IMainScreen>();
 
-    /// <summary>The main screen's tab switching; it throws while no main screen is registered.</summary>
-    public static IScreenTabs Tabs => Registered.Get<IScreenTabs>()
+    /// <summary>The main screen as the subsystems reach it; it throws while no main screen is registered.</summary>
+    public static IMainScreen MainScreen => Registered.Get<IMainScreen>()
         ?? throw new InvalidOperationException("The main scene has no GameController registered.");
 
     /// <summary>The registered main scene's locator; it throws while there is none.</summary>

@@ -99,7 +99,7 @@ public sealed class GameHost
             manager.canvases = UiCanvases.Create();
             controller = root.AddComponent<GameController>();
             manager.gameController = controller;
-            var match = Competition.CompetitionSceneBuilder.Build(controller);
+            var match = Competition.CompetitionSceneBuilder.Build(root, controller);
             focusTester = OfflinePanelBuilder.Attach(root, manager.canvases, controller, match);
             OfflinePanelBuilder.ConnectSponsorBreaks(focusTester);
             options.BuildGameScene?.Invoke(scene, controller);

@@ -66,7 +66,7 @@ public sealed partial class SettingsTab : Component
         if (Toggle(SettingsKeys.NotificationsOn, notificationsElement) is false && !GameManager.IsNull())
         {
             // Reminders already planned for later must not arrive once the player said no.
-            GameManager.Tabs.Notifier?.CancelAll();
+            GameManager.MainScreen.Notifier?.CancelAll();
         }
     }
 
@@ -80,7 +80,7 @@ public sealed partial class SettingsTab : Component
     {
         if (!GameManager.IsNull())
         {
-            GameManager.Tabs.ActiveTabChanged(0);
+            GameManager.MainScreen.ActiveTabChanged(0);
         }
     }
 

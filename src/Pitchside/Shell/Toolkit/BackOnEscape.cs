@@ -12,7 +12,7 @@ public sealed class BackOnEscape : Component
         if (Input.GetKeyDown(Key.Escape) && !GameManager.IsNull())
         {
             Input.ConsumeEscape();
-            GameManager.Tabs.ActiveTabChanged(0);
+            GameManager.MainScreen.ActiveTabChanged(0);
         }
     }
 }

@@ -12,13 +12,13 @@ namespace Pitchside.World.Navigation;
 /// Moves the rig that carries the club camera: a drag pulls the ground along under the pointer, a quick release lets
 /// it glide on for a few frames, and a pinch or the wheel changes how much of the club is in view.
 /// </summary>
-public sealed partial class CameraController : Component, ICameraRig
+public sealed partial class CameraController : Component, ICameraRig, IListenerCamera
 {
     /// <summary>Closest zoom: a single facility fills most of the portrait screen.</summary>
-    public const float ZoomInSize = 30f;
+    public const float ZoomInSize = IListenerCamera.ZoomInSize;
 
     /// <summary>Widest zoom: the whole club at its last stage fits between the bars and beside the buttons.</summary>
-    public const float ZoomOutSize = 175f;
+    public const float ZoomOutSize = IListenerCamera.ZoomOutSize;
 
     /// <summary>Size change per canvas pixel of pinch; one wheel notch (40 px) is about an eighth of the range.</summary>
     public const float ZoomPerPinchPixel = 0.45f;
@@ -32,6 +32,8 @@ public sealed partial class CameraController : Component, ICameraRig
     public Transform? CamParent;
 
     public Camera? controlledCamera;
+
+    Camera? IListenerCamera.ListenerCamera => controlledCamera;
 
     /// <summary>Cameras whose size follows the main one (a helicopter or sprite camera, when there is one).</summary>
     public List<Camera> followers = [];

@@ -91,7 +91,7 @@ public sealed class WorldInputController : Component
     protected override void Update()
     {
         // A menu screen over the club takes every touch, even where a pop-up closing on it reopened world input.
-        if (!WorldInputGate.enabled || GameManager.TabsOrNull is { ActiveTab: not 0 })
+        if (!WorldInputGate.enabled || GameManager.MainScreenOrNull is { ActiveTab: not 0 })
         {
             // A panel opened over the club: whatever was under way is dropped, not resumed when it closes.
             _pressOnWorld = false;
@@ -109,7 +109,7 @@ public sealed class WorldInputController : Component
             return;
         }
 
-        if (GameManager.TabsOrNull is { NewTab: not 0 })
+        if (GameManager.MainScreenOrNull is { NewTab: not 0 })
         {
             worldAudio.WorldInputControllerMute();
         }

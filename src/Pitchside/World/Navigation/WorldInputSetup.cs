@@ -57,6 +57,7 @@ public static class WorldInputSetup
         input.worldTab = tab;
         input.cameraController = cameraController;
         input.worldAudio = WorldAudioSetup.Attach(ground, layout, cameraController);
+        cameraController.worldAudio = input.worldAudio;
         return input;
     }
 }

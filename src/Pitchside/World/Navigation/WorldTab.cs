@@ -90,10 +90,10 @@ public sealed class WorldTab : Component
     }
 
     /// <summary>The museum opens the prestige screen.</summary>
-    public void MuseumClicked() => GameManager.TabsOrNull?.ActiveTabChanged(PrestigeTab);
+    public void MuseumClicked() => GameManager.MainScreenOrNull?.ActiveTabChanged(PrestigeTab);
 
     /// <summary>The celebrity building opens the celebrity screen.</summary>
-    public void CelebrityClicked() => GameManager.TabsOrNull?.CelebrityButtonClicked();
+    public void CelebrityClicked() => GameManager.MainScreenOrNull?.CelebrityButtonClicked();
 
     /// <summary>The prestige reset reaches every facility of the club in order.</summary>
     public void Prestige()

@@ -1,7 +1,7 @@
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 
-namespace Pitchside.Game;
+namespace Pitchside.Game.Services;
 
 /// <summary>
 /// What the main screen shows, as <see cref="GameController"/> leaves it: the counter texts, the bottom bar's

@@ -2,7 +2,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.World.Scene;
 
-namespace Pitchside.World.Navigation;
+namespace Pitchside.Game.Facilities;
 
 /// <summary>Makes a floating picture in the club (the build icon, a quick-buy bubble) something a tap can hit.</summary>
 public static class WorldTapTarget

@@ -3,13 +3,16 @@ using Pitchside.Platform.Notifications;
 namespace Pitchside.Game.Services;
 
 /// <summary>
-/// The main screen's tab switching as the screens over the world reach it: which tab is shown, which one is being
+/// The main screen as the subsystems reach it: the state the shell draws, which tab is shown and which one is being
 /// opened, and the calls that switch. The main screen's controller is the one implementation.
 /// </summary>
-public interface IScreenTabs
+public interface IMainScreen
 {
     /// <summary>The full screens over the world, by the numbers the tab switch takes.</summary>
     public const int QuestsTab = -1, SettingsTab = -2, CelebrityTab = -3, StatsTab = -4;
+
+    /// <summary>The screen state the shell draws; the subsystems' builders fill its roots and start-up hooks.</summary>
+    GameScreenView View { get; }
 
     /// <summary>The tab shown: 0 world, 1 tournament, 2 premium shop, 3 prestige.</summary>
     int ActiveTab { get; }
