@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Pitchside.Collection.Gallery;
 using Pitchside.Collection;
 using Pitchside.Data;
 using Pitchside.Engine;

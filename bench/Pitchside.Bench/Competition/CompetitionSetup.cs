@@ -1,3 +1,4 @@
+using Pitchside.Competition.Gallery;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;

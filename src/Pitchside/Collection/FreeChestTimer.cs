@@ -36,7 +36,7 @@ public sealed class FreeChestTimer : ISerializationHooks
     /// <summary>The moment the free chest becomes ready, in local time (reminders and texts).</summary>
     public DateTime EndTime
     {
-        get => Platform.Timer.ToLocal(_endUtc);
+        get => Pitchside.Engine.Timer.ToLocal(_endUtc);
         set => _endUtc = ZoneTime.ToUtc(value, Clocks.Current.LocalZone);
     }
 
@@ -61,7 +61,7 @@ public sealed class FreeChestTimer : ISerializationHooks
             return;
         }
 
-        if (!ready && Platform.Timer.UtcNow >= _endUtc)
+        if (!ready && Pitchside.Engine.Timer.UtcNow >= _endUtc)
         {
             ready = true;
             EventManager.TriggerEvent(FreeChestReadyEvent);
@@ -79,7 +79,7 @@ public sealed class FreeChestTimer : ISerializationHooks
         }
 
         ready = false;
-        _endUtc = Platform.Timer.UtcNow.AddSeconds(WaitSeconds);
+        _endUtc = Pitchside.Engine.Timer.UtcNow.AddSeconds(WaitSeconds);
         return ChestController.OpenChest(ChestData.Small);
     }
 
@@ -98,7 +98,7 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     private TimeSpan Remaining()
     {
-        var left = _endUtc - Platform.Timer.UtcNow;
+        var left = _endUtc - Pitchside.Engine.Timer.UtcNow;
         return left < TimeSpan.Zero ? TimeSpan.Zero : left;
     }
 }

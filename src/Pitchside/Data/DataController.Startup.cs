@@ -65,7 +65,7 @@ public static partial class DataController
             SaverLoader.LoadFailed -= ReportUnreadableRecord;
         }
 
-        generalData.saveTime = DateTimeText.ReadInstantOr(generalData.saveTimeString, Clocks.Current.LocalZone, Platform.Timer.UtcNow, "Save time");
+        generalData.saveTime = DateTimeText.ReadInstantOr(generalData.saveTimeString, Clocks.Current.LocalZone, Pitchside.Engine.Timer.UtcNow, "Save time");
         controllerData.CheckVersion();
         SaverLoader.PrepareForSaves(RecordFileNames);
     }

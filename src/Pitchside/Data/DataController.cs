@@ -3,7 +3,7 @@ using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Quests;
 using QuestData = Pitchside.Data.Records.QuestData;
-using Timer = Pitchside.Platform.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Data;
 

@@ -1,3 +1,4 @@
+using Pitchside.Collection.Gallery;
 using Pitchside.Collection;
 using Pitchside.Data;
 using Pitchside.Engine;

@@ -1,4 +1,5 @@
 using Pitchside.Analytics;
+using Pitchside.Competition.Gallery;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
@@ -12,7 +13,7 @@ using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Naming;
 using Pitchside.Tests.Analytics;
-using Timer = Pitchside.Platform.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Tests.Competition;
 

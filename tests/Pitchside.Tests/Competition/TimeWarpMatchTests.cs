@@ -1,6 +1,7 @@
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Events;
+using Pitchside.Game.Boosts.Gallery;
 using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;

@@ -25,7 +25,7 @@ internal sealed class ContractsFixture : ShellTestData
     public ContractsFixture()
     {
         GameRandom.Seed(7);
-        Pitchside.Platform.Timer.Reset();
+        Pitchside.Engine.Timer.Reset();
         InMemoryClub.Start();
         var go = new GameObject("GameManager");
         Manager = go.AddComponent<GameManager>();

@@ -5,6 +5,7 @@ using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Quests;
+using Pitchside.Shell.Audio;
 using Pitchside.Shell;
 using Pitchside.Shell.Rewards;
 using Xunit;
@@ -70,7 +71,7 @@ public sealed class RewardPopUpTests : IDisposable
         popUp.Open(amount, true);
 
         Assert.Equal($"Earned: <sprite=0> {amount}", popUp.earnedMoneyText!.text);
-        Assert.Equal(_fixture.Manager.audioController!.MoneyBuyAudioClip, _fixture.Manager.audioController.GenericAudioSource.Clip);
+        Assert.Equal(_fixture.Manager.audioController!.MoneyBuyAudioClip, _fixture.Manager.audioController!.GenericAudioSource.Clip);
         Assert.Equal(RewardPopUp.AnimationState, popUp.moneyAnimation!.currentStateName);
 
         // The coins fly out of the spout and land where the heap was laid out, and the animation does not repeat.
@@ -106,7 +107,7 @@ public sealed class RewardPopUpTests : IDisposable
         }
 
         Assert.Equal(RewardPopUp.AnimationState, popUp.goldAnimations[shown].currentStateName);
-        Assert.Equal(_fixture.Manager.audioController!.GoldBuyAudioClip, _fixture.Manager.audioController.GenericAudioSource.Clip);
+        Assert.Equal(_fixture.Manager.audioController!.GoldBuyAudioClip, _fixture.Manager.audioController!.GenericAudioSource.Clip);
         Assert.Equal(id != shown, _fixture.Log.Any(l => l.Contains("no gold picture", StringComparison.Ordinal)));
     }
 

@@ -4,7 +4,7 @@ using Pitchside.Data.Store;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
-using Timer = Pitchside.Platform.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Tests.Data;
 

@@ -140,6 +140,6 @@ public class ShutdownTests(XvfbDisplay x)
         EventManager.ClearAllEvent();
         SaverLoader.Reset();
         Clocks.Current = new SystemClock();
-        Pitchside.Platform.Timer.Reset();
+        Pitchside.Engine.Timer.Reset();
     }
 }

@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Game.Facilities.Gallery;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;

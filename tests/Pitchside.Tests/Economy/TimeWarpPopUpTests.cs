@@ -1,6 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Boosts.Gallery;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Facilities;

@@ -64,7 +64,7 @@ internal static class PreparedClub
             EventManager.ClearAllEvent();
             SaverLoader.Reset();
             Clocks.Current = clock;
-            Pitchside.Platform.Timer.Reset();
+            Pitchside.Engine.Timer.Reset();
         }
     }
 }

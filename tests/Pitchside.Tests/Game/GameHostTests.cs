@@ -49,7 +49,7 @@ public sealed class GameHostTests
             host.RunSeconds(2.05);
 
             Assert.Equal(2, ticks);
-            Assert.InRange(Pitchside.Platform.Timer.Now, before, new Pitchside.Platform.SystemClock().LocalNow);
+            Assert.InRange(Pitchside.Engine.Timer.Now, before, new Pitchside.Platform.SystemClock().LocalNow);
         }
         finally
         {

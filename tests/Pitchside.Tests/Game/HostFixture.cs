@@ -50,7 +50,7 @@ public sealed class HostFixture : IDisposable
         EventManager.ClearAllEvent();
         SaverLoader.Reset();
         Clocks.Current = new SystemClock();
-        Pitchside.Platform.Timer.Reset();
+        Pitchside.Engine.Timer.Reset();
         _data.Dispose();
     }
 }

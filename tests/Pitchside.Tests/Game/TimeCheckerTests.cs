@@ -5,7 +5,7 @@ using Pitchside.Events;
 using Pitchside.Game.Services;
 using Pitchside.Game;
 using Xunit;
-using Timer = Pitchside.Platform.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Tests.Game;
 

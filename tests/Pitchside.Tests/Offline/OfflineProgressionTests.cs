@@ -14,7 +14,7 @@ using Pitchside.Platform;
 using Pitchside.Tests.Competition;
 using Pitchside.Tests.Economy;
 using Xunit;
-using Timer = Pitchside.Platform.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Tests.Offline;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Facilities.Gallery;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Shell;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pitchside.Numbers;
-using Timer = Pitchside.Platform.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Data.Records;
 

@@ -1,6 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Engine;
-using Timer = Pitchside.Platform.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Game.Offline;
 

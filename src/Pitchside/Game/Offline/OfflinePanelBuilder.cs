@@ -11,7 +11,7 @@ using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Toolkit;
-using Timer = Pitchside.Platform.Timer;
+using Timer = Pitchside.Engine.Timer;
 using static Pitchside.Game.Facilities.FacilityUi;
 
 namespace Pitchside.Game.Offline;
@@ -113,21 +113,4 @@ public static class OfflinePanelBuilder
         FitOneLine(value);
         return value;
     }
-
-    [GalleryRegistration]
-    internal static void Register() =>
-        ScreenGallery.Register("OfflinePopUp", "ten hours away from a club with a level-60 stadium and 30 minutes of double time left", () =>
-        {
-            InMemoryClub.Start();
-            // The instant matches need the tournament's records as well.
-            CompetitionGallery.NewGameInMemory();
-            DataController.generalData.matchTime = 30;
-            // A built stadium earns the income: boosts work it out again from the club's facilities.
-            DataController.facilityData.facilityLevels[0] = SampleStadiumLevel;
-            DataController.facilityData.ReCalculateMPS();
-            DataController.multipliersChancesData.AddDoubleTime(TimeSpan.FromMinutes(30));
-            DataController.generalData.saveTime = Timer.UtcNow.AddHours(-10);
-            var (match, _) = CompetitionSceneBuilder.BuildStandalone();
-            Create(UiCanvases.Create().popUps.transform, match).gameObject.SetActive(true);
-        });
 }

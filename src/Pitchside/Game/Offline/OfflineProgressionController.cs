@@ -15,7 +15,7 @@ using Pitchside.Shell.Rewards;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.World.Navigation;
-using Timer = Pitchside.Platform.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Game.Offline;
 

@@ -1,6 +1,5 @@
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Shell.Audio;
 
 namespace Pitchside.Game.Services;
 
@@ -20,9 +19,6 @@ public sealed class GameManager : Component
     /// <summary>The main screen's three interface layers (authored reference).</summary>
     public UiCanvases? canvases;
 
-    /// <summary>The interface sounds (authored reference).</summary>
-    public AudioController? audioController;
-
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
@@ -37,9 +33,6 @@ public sealed class GameManager : Component
     public static Canvas TopCanvas => Canvases.top;
 
     public static Canvas OnTopPopUpsCanvas => Canvases.popUps;
-
-    /// <summary>The interface sounds, or null when the main scene has none (headless runs without audio).</summary>
-    public static AudioController? AudioController => _instance?.audioController;
 
     /// <summary>The main screen as the subsystems reach it, or null when there is no main screen yet.</summary>
     public static IMainScreen? MainScreenOrNull => Find<IMainScreen>();

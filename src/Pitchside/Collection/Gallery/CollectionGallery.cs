@@ -1,3 +1,4 @@
+using Pitchside.Collection;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
@@ -7,7 +8,7 @@ using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
-namespace Pitchside.Collection;
+namespace Pitchside.Collection.Gallery;
 
 /// <summary>The chest presentation, the club screen and its two editors in the screen gallery, over the sample club.</summary>
 public static class CollectionGallery

@@ -1,4 +1,6 @@
-namespace Pitchside.Platform;
+using Pitchside.Platform;
+
+namespace Pitchside.Engine;
 
 /// <summary>
 /// The game's notion of the current time, refreshed every second, and of the coming midnight. Durations are

@@ -3,6 +3,7 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Boosts;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Shell;
@@ -11,7 +12,7 @@ using Pitchside.Shell.Localization;
 using Pitchside.Shell.Toolkit;
 using static Pitchside.Game.Facilities.FacilityUi;
 
-namespace Pitchside.Game.Boosts;
+namespace Pitchside.Game.Boosts.Gallery;
 
 /// <summary>Builds the time-warp pop-up (hidden) and shows it in the screen gallery.</summary>
 public static class TimeWarpGallery

@@ -1,3 +1,4 @@
+using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Records;
@@ -10,7 +11,7 @@ using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
-namespace Pitchside.Competition;
+namespace Pitchside.Competition.Gallery;
 
 /// <summary>The competition's screens in the gallery, on a new game's records.</summary>
 public static class CompetitionGallery

@@ -1,4 +1,5 @@
 using Pitchside.Ads.SponsorBreaks;
+using Pitchside.Ads;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
@@ -10,7 +11,7 @@ using Pitchside.Platform.Ads;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
-namespace Pitchside.Ads;
+namespace Pitchside.Ads.Gallery;
 
 /// <summary>The sponsor offer pop-up in its four variants and every sponsor's break card, for the screen gallery.</summary>
 public static class AdsGallery

@@ -3,9 +3,10 @@ using Pitchside.Engine.UI;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Toolkit;
+using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 
-namespace Pitchside.World.Navigation;
+namespace Pitchside.World.Navigation.Gallery;
 
 /// <summary>The club dimmed behind a pop-up card, in the screen gallery, to judge how dark the dimming reads.</summary>
 public static class CameraRigGallery

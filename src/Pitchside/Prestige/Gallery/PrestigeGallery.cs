@@ -1,9 +1,10 @@
 using Pitchside.Data;
 using Pitchside.Engine;
+using Pitchside.Prestige;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
-namespace Pitchside.Prestige;
+namespace Pitchside.Prestige.Gallery;
 
 /// <summary>The prestige screen in the gallery in each of its states, on the sample club.</summary>
 public static class PrestigeGallery

@@ -1,8 +1,9 @@
+using Pitchside.Ads.Contracts;
 using Pitchside.Engine;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
-namespace Pitchside.Ads.Contracts;
+namespace Pitchside.Ads.Contracts.Gallery;
 
 /// <summary>The contract helicopter in the screen gallery: the sample club with the helicopter halfway along the avenue.</summary>
 public static class HelicopterGallery

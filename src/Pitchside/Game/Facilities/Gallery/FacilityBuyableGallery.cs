@@ -1,10 +1,11 @@
 using Pitchside.Data;
 using Pitchside.Data.Store;
+using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
-namespace Pitchside.Game.Facilities;
+namespace Pitchside.Game.Facilities.Gallery;
 
 /// <summary>The club tab's upgrade badge and the quick-buy bubbles in the screen gallery, on the sample club.</summary>
 public static class FacilityBuyableGallery

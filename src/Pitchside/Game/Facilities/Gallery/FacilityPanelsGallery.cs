@@ -1,11 +1,12 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
-namespace Pitchside.Game.Facilities;
+namespace Pitchside.Game.Facilities.Gallery;
 
 /// <summary>The facility panels in the screen gallery, over a sample club kept in memory only.</summary>
 public static class FacilityPanelsGallery
