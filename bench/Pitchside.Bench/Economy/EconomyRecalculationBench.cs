@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 
 namespace Pitchside.Bench.Economy;

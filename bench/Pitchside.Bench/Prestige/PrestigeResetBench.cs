@@ -4,9 +4,9 @@ using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Prestige;
 

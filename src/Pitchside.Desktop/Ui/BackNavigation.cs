@@ -1,6 +1,6 @@
 using Pitchside.Engine.UI;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 
 namespace Pitchside.Desktop.Ui;
 

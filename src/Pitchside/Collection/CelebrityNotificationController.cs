@@ -1,8 +1,8 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 
 namespace Pitchside.Collection;
 

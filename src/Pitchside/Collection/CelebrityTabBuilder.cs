@@ -3,7 +3,6 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 using Pitchside.Shell;
 using Pitchside.Shell.Crests;
 using Pitchside.Shell.Host;

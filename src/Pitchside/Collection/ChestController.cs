@@ -1,8 +1,8 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 

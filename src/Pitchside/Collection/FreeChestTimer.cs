@@ -1,7 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Events;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;

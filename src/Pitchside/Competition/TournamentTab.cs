@@ -4,7 +4,6 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 
 namespace Pitchside.Competition;

@@ -2,9 +2,9 @@ using Pitchside.Analytics;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell.Audio;
 

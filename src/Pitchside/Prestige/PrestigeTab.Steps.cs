@@ -6,7 +6,6 @@ using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 using Pitchside.Shell.Localization;
 
 namespace Pitchside.Prestige;

@@ -10,7 +10,6 @@ using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

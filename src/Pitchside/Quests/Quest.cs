@@ -2,7 +2,6 @@ using System.Globalization;
 using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;

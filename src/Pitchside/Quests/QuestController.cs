@@ -1,8 +1,6 @@
-using Pitchside.Ads.Contracts;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Shell;

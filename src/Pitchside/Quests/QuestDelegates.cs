@@ -1,6 +1,5 @@
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 
 namespace Pitchside.Quests;

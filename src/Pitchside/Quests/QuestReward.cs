@@ -4,14 +4,14 @@ using Pitchside.Collection;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Shell.Rewards;
 using Pitchside.Shell;
 using Pitchside.Shell.Localization;
+using Pitchside.Shell.Rewards;
 
 namespace Pitchside.Quests;
 

@@ -1,13 +1,13 @@
-using Pitchside.Collection.Gallery;
 using Pitchside.Collection;
+using Pitchside.Collection.Gallery;
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;

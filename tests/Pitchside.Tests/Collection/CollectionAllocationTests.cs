@@ -1,9 +1,9 @@
-using Pitchside.Collection.Gallery;
 using Pitchside.Collection;
+using Pitchside.Collection.Gallery;
 using Pitchside.Data;
 using Pitchside.Engine;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Tests.Shell;
 using Xunit;

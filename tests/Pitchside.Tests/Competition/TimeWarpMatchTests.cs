@@ -1,10 +1,10 @@
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game.Boosts.Gallery;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
+using Pitchside.Game.Boosts.Gallery;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Tests.Game;
 using Xunit;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Quests;
-using Pitchside.Shell.Audio;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 using Pitchside.Shell.Rewards;
 using Xunit;
 

@@ -1,8 +1,8 @@
 using Pitchside.Data;
 using Pitchside.Engine;
-using Pitchside.Game.Facilities.Gallery;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Facilities.Gallery;
 using Pitchside.Numbers;
 using Pitchside.World;
 using Pitchside.World.Navigation;

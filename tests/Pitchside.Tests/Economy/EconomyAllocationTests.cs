@@ -1,7 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;

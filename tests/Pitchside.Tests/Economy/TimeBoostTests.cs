@@ -1,9 +1,9 @@
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;

@@ -1,9 +1,9 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game.Boosts.Gallery;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
+using Pitchside.Game.Boosts.Gallery;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Xunit;

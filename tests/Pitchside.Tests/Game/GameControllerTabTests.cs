@@ -1,6 +1,6 @@
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Xunit;
 
 namespace Pitchside.Tests.Game;

@@ -1,9 +1,9 @@
 using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

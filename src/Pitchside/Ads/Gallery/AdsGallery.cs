@@ -1,14 +1,10 @@
 using Pitchside.Ads.SponsorBreaks;
-using Pitchside.Ads;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
-using Pitchside.Platform;
 using Pitchside.Platform.Ads;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Ads.Gallery;

@@ -1,11 +1,8 @@
-using Pitchside.Collection;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 using Pitchside.Numbers;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Collection.Gallery;

@@ -1,4 +1,3 @@
-using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Records;
@@ -6,9 +5,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 using Pitchside.Numbers;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Competition.Gallery;

@@ -1,7 +1,7 @@
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
+using Pitchside.Game.Services;
 
 namespace Pitchside.Data.Records;
 

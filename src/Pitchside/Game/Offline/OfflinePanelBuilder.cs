@@ -4,14 +4,12 @@ using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Toolkit;
-using Timer = Pitchside.Engine.Timer;
 using static Pitchside.Game.Facilities.FacilityUi;
 
 namespace Pitchside.Game.Offline;

@@ -11,9 +11,9 @@ using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Shell.Rewards;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Rewards;
 using Pitchside.World.Navigation;
 using Timer = Pitchside.Engine.Timer;
 

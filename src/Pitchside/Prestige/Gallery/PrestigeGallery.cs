@@ -1,6 +1,5 @@
 using Pitchside.Data;
 using Pitchside.Engine;
-using Pitchside.Prestige;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 

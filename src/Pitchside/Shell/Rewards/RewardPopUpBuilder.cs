@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Shell.Rewards;

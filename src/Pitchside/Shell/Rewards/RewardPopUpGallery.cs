@@ -1,6 +1,6 @@
 using Pitchside.Engine;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Quests;
 using Pitchside.Shell.Host;

@@ -2,7 +2,6 @@ using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell.Host;
 

@@ -2,7 +2,6 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 using Pitchside.Shell.Audio;
 
 namespace Pitchside.Shell.Settings;

@@ -1,6 +1,5 @@
 using Pitchside.Engine.World;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 
 namespace Pitchside.World.Navigation;
 

@@ -1,6 +1,5 @@
 using Pitchside.Engine;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 
 namespace Pitchside.World.Navigation;
 

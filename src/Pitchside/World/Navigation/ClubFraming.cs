@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pitchside.Data;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.World.Scene;
 

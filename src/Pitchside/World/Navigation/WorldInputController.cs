@@ -3,8 +3,8 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
 using Pitchside.Events;
-using Pitchside.Game.Services;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.World.Audio;
 
 namespace Pitchside.World.Navigation;

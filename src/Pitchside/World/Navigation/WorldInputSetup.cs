@@ -2,7 +2,6 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Services;
-using Pitchside.Game;
 using Pitchside.World.Audio;
 using Pitchside.World.Scene;
 

@@ -1,7 +1,6 @@
 using Pitchside.Engine;
-using Pitchside.Game.Services;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 
 namespace Pitchside.World.Navigation;

@@ -1,8 +1,8 @@
 using Pitchside.Engine;
 using Pitchside.Engine.World;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 
 namespace Pitchside.World.Scene;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
-using Pitchside.Game.Services;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.World;
 using Pitchside.World.Navigation;

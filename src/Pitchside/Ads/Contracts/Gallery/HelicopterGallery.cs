@@ -1,6 +1,4 @@
-using Pitchside.Ads.Contracts;
 using Pitchside.Engine;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Ads.Contracts.Gallery;

@@ -1,8 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Data.Store;
-using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Game.Facilities.Gallery;

@@ -1,9 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Game.Facilities.Gallery;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine.UI;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Toolkit;
-using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 
 namespace Pitchside.World.Navigation.Gallery;
