@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Crests;
 using Pitchside.Shell.Toolkit;
@@ -14,7 +15,7 @@ namespace Pitchside.Competition;
 public sealed class CompactMatchPanelView : Component
 {
     public const float Width = 850;
-    public const float Height = 196;
+    public const float Height = MainScreenLayout.MatchStripHeight;
 
     // The longest commentary line: a situation and a club name of several words, or a result followed by the
     // tournament's own line.

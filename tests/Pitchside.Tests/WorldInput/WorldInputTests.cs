@@ -155,7 +155,7 @@ public sealed class WorldInputTests : IDisposable
     public void Presses_that_belong_to_the_interface_or_to_a_pinch_neither_tap_nor_pan()
     {
         var stadium = StadiumOnScreen();
-        var bottomBar = new Vector2(540, GameScreenBuilder.BottomBarHeight / 2);
+        var bottomBar = new Vector2(540, MainScreenLayout.BottomBarHeight / 2);
         var rigStart = Rig.transform.localPosition;
         var size = MainCamera.orthographicSize;
 

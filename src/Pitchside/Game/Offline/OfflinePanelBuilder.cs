@@ -7,7 +7,6 @@ using Pitchside.Engine.UI;
 using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
-using Pitchside.Shell.Host;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Toolkit;
 using static Pitchside.Game.Facilities.FacilityUi;

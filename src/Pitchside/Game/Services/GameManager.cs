@@ -11,6 +11,9 @@ namespace Pitchside.Game.Services;
 /// </summary>
 public sealed class GameManager : Component
 {
+    /// <summary>The name of the main scene, the one the locator lives in.</summary>
+    public const string MainSceneName = "Game3D";
+
     private static GameManager? _instance;
 
     // The subsystems' controllers by their type; read by the getters each subsystem declares on this class.

@@ -28,7 +28,7 @@ namespace Pitchside.Shell.Host;
 public sealed class GameHost
 {
     public const string StartScene = "Start";
-    public const string GameScene = "Game3D";
+    public const string GameScene = GameManager.MainSceneName;
 
     private readonly ManualClock? _manualClock;
     private readonly INotifier _notifier;

@@ -1,5 +1,4 @@
 using Pitchside.Engine;
-using Pitchside.Game;
 using Pitchside.Game.Services;
 
 namespace Pitchside.Shell.Toolkit;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Shell.Host;
+using Pitchside.Game.Services;
 
 namespace Pitchside.Shell.Toolkit;
 
@@ -15,11 +15,11 @@ public static class ScreenPanels
     {
         var root = UiKit.Fill(name, parent);
         UiKit.Panel(root, ShellPalette.DeepNavy, 0f);
-        var ribbon = UiKit.Rect("Ribbon", root, new Vector2(0.5f, 1f), new Vector2(0, -GameScreenBuilder.TopBarHeight - 80), new Vector2(760, 110));
+        var ribbon = UiKit.Rect("Ribbon", root, new Vector2(0.5f, 1f), new Vector2(0, -MainScreenLayout.TopBarHeight - 80), new Vector2(760, 110));
         UiKit.Panel(ribbon, ShellPalette.Purple, shadow: true);
         UiKit.LocalizedLabel(UiKit.Fill(titleLabelName, ribbon), ShellPalette.TitleSize, ShellPalette.TextOn(ShellPalette.Purple));
         var content = UiKit.Stretch("Content", root, Vector2.Zero, Vector2.One,
-            new Vector4(40, GameScreenBuilder.BottomBarHeight + 40, 40, GameScreenBuilder.TopBarHeight + 170));
+            new Vector4(40, MainScreenLayout.BottomBarHeight + 40, 40, MainScreenLayout.TopBarHeight + 170));
         UiKit.Panel(content, ShellPalette.PanelNavy, shadow: true);
         root.gameObject.AddComponent<BackOnEscape>();
         root.gameObject.SetActive(false);

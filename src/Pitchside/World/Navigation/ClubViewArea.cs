@@ -1,7 +1,6 @@
-using Pitchside.Competition;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
-using Pitchside.Shell.Host;
 
 namespace Pitchside.World.Navigation;
 
@@ -21,9 +20,9 @@ public readonly record struct ClubViewArea(float Left, float Bottom, float Right
     /// </summary>
     public static ClubViewArea MainScreen { get; } = new(
         Left: Margin,
-        Bottom: GameScreenBuilder.BottomBarHeight + Margin,
+        Bottom: MainScreenLayout.BottomBarHeight + Margin,
         Right: Canvas.ReferenceWidth - Margin,
-        Top: Canvas.ReferenceHeight - GameScreenBuilder.TopBarHeight - 16f - CompactMatchPanelView.Height - Margin,
-        ColumnLeft: Canvas.ReferenceWidth - GameScreenBuilder.SideColumnWidth - Margin,
-        ColumnBottom: Canvas.ReferenceHeight - GameScreenBuilder.SideColumnDepth - Margin);
+        Top: Canvas.ReferenceHeight - MainScreenLayout.TopBarHeight - 16f - MainScreenLayout.MatchStripHeight - Margin,
+        ColumnLeft: Canvas.ReferenceWidth - MainScreenLayout.SideColumnWidth - Margin,
+        ColumnBottom: Canvas.ReferenceHeight - MainScreenLayout.SideColumnDepth - Margin);
 }
