@@ -2,12 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
-using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game.Services;
-using Pitchside.Shell;
+using Pitchside.Numbers;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Crests;
 using Pitchside.Shell.Localization;
@@ -49,7 +48,7 @@ public sealed class CelebrityTab : Component
     private float _celebcardPadding;
     private bool _initialized, _listening;
     private Action? _crestEdited, _progressEdited;
-    private Action<EventParam>? _powerChanged;
+    private Action<InfNumberC>? _powerChanged;
 
     public IReadOnlyList<CelebrityCard> Cards => _celebrityCards;
 
@@ -211,9 +210,9 @@ public sealed class CelebrityTab : Component
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening(CelebrityEvents.CrestEdited, _crestEdited ??= ChangeCrest);
-            EventManager.StartListening(CelebrityEvents.GatchaProgressEdited, _progressEdited ??= UpdateUI);
-            EventManager.StartListening(TeamData.TeamPowerChangedEvent, _powerChanged ??= _ => TeamPowerChanged());
+            EventManager.StartListening(GameEvents.CrestEdited, _crestEdited ??= ChangeCrest);
+            EventManager.StartListening(GameEvents.GatchaProgressEdited, _progressEdited ??= UpdateUI);
+            EventManager.StartListening(GameEvents.TeamPowerChanged, _powerChanged ??= _ => TeamPowerChanged());
         }
 
         ChangeCrest();
@@ -274,9 +273,9 @@ public sealed class CelebrityTab : Component
         if (_listening)
         {
             _listening = false;
-            EventManager.StopListening(CelebrityEvents.CrestEdited, _crestEdited!);
-            EventManager.StopListening(CelebrityEvents.GatchaProgressEdited, _progressEdited!);
-            EventManager.StopListening(TeamData.TeamPowerChangedEvent, _powerChanged!);
+            EventManager.StopListening(GameEvents.CrestEdited, _crestEdited!);
+            EventManager.StopListening(GameEvents.GatchaProgressEdited, _progressEdited!);
+            EventManager.StopListening(GameEvents.TeamPowerChanged, _powerChanged!);
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class TournamentController : Component
     public string levelText = "";
     public string matchText = "";
 
-    private readonly Action<EventParam> _matchCompleted;
+    private readonly Action<bool> _matchCompleted;
     private bool _listening;
 
     public TournamentController()
@@ -59,7 +59,7 @@ public sealed class TournamentController : Component
         RefreshLabels();
         if (!_listening)
         {
-            EventManager.StartListening(MatchController.MatchCompletedEvent, _matchCompleted);
+            EventManager.StartListening(GameEvents.MatchCompleted, _matchCompleted);
             _listening = true;
         }
     }
@@ -141,7 +141,7 @@ public sealed class TournamentController : Component
         highlightsController?.AddLine(LocalizationManager.GetLocalizedText("highlightsTournamentWon"), TextAlignment.Center);
         general.tournamentMatch = 1;
         general.tournamentLevel++;
-        EventManager.TriggerEvent(MatchController.TournamentWonEvent);
+        EventManager.TriggerEvent(GameEvents.TournamentWon);
         DataController.facilityData.ReCalculateMPS();
         trophyMoment?.Play();
         NewTournament(true);
@@ -179,7 +179,7 @@ public sealed class TournamentController : Component
     {
         if (_listening)
         {
-            EventManager.StopListening(MatchController.MatchCompletedEvent, _matchCompleted);
+            EventManager.StopListening(GameEvents.MatchCompleted, _matchCompleted);
             _listening = false;
         }
     }
@@ -193,9 +193,9 @@ public sealed class TournamentController : Component
         }
     }
 
-    private void MatchCompleted(EventParam payload)
+    private void MatchCompleted(bool won)
     {
-        if (payload is EventParam<bool> won && won.param)
+        if (won)
         {
             Win();
         }

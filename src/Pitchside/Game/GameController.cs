@@ -8,7 +8,6 @@ using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
-using Pitchside.Shell;
 using Pitchside.Shell.Settings;
 
 namespace Pitchside.Game;
@@ -20,10 +19,6 @@ namespace Pitchside.Game;
 /// </summary>
 public sealed partial class GameController : Component, IMainScreen
 {
-    public const string MoneyChangedEvent = "CONST_MONEY_CHANGED";
-    public const string GoldChangedEvent = "CONST_GOLD_CHANGED";
-    public const string GameStartedEvent = "GAME_STARTED";
-    public const string TabChangedEvent = "TAB_CHANGED";
 
     /// <summary>Seconds between the periodic saves.</summary>
     public const float SaveInterval = 10f;
@@ -45,8 +40,8 @@ public sealed partial class GameController : Component, IMainScreen
 
     INotifier? IMainScreen.Notifier => notifier;
 
-    private readonly Action<EventParam> _moneyChanged;
-    private readonly Action<EventParam> _goldChanged;
+    private readonly Action<InfNumberC> _moneyChanged;
+    private readonly Action<int> _goldChanged;
     private readonly Action _incomeTick;
     private readonly Action _saveData;
     private bool _started;
@@ -120,20 +115,20 @@ public sealed partial class GameController : Component, IMainScreen
             OpenFullScreen(SettingsTab, playAudio: false);
         }
 
-        EventManager.TriggerEvent(MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
         RefreshGoldLabel();
-        EventManager.StartListening(TimeChecker.SecondPassedEvent, _incomeTick);
+        EventManager.StartListening(GameEvents.SecondPassed, _incomeTick);
         InvokeRepeating(_saveData, SaveInterval, SaveInterval);
         _started = true;
-        EventManager.TriggerEvent(GameStartedEvent);
+        EventManager.TriggerEvent(GameEvents.GameStarted);
     }
 
     protected override void OnEnable()
     {
         if (!_labelsSubscribed)
         {
-            EventManager.StartListening(MoneyChangedEvent, _moneyChanged);
-            EventManager.StartListening(GoldChangedEvent, _goldChanged);
+            EventManager.StartListening(GameEvents.MoneyChanged, _moneyChanged);
+            EventManager.StartListening(GameEvents.GoldChanged, _goldChanged);
             _labelsSubscribed = true;
         }
 
@@ -150,8 +145,8 @@ public sealed partial class GameController : Component, IMainScreen
         CancelInvoke(_saveData);
         if (_labelsSubscribed)
         {
-            EventManager.StopListening(MoneyChangedEvent, _moneyChanged);
-            EventManager.StopListening(GoldChangedEvent, _goldChanged);
+            EventManager.StopListening(GameEvents.MoneyChanged, _moneyChanged);
+            EventManager.StopListening(GameEvents.GoldChanged, _goldChanged);
             _labelsSubscribed = false;
         }
     }
@@ -160,7 +155,7 @@ public sealed partial class GameController : Component, IMainScreen
     {
         if (_started)
         {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, _incomeTick);
+            EventManager.StopListening(GameEvents.SecondPassed, _incomeTick);
         }
     }
 
@@ -172,10 +167,10 @@ public sealed partial class GameController : Component, IMainScreen
         var mps = general.mps;
         general.money += mps;
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, mps, "Facility", "MPS");
-        EventManager.TriggerEvent(MoneyChangedEvent, mps);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, mps);
     }
 
-    private void MoneyChanged(EventParam _)
+    private void MoneyChanged(InfNumberC _)
     {
         // The label shows the money itself, whatever the change was. An unchanged amount in an unchanged notation
         // keeps its text, so an idle club's tick makes no new string; a changed notation always redraws.
@@ -194,7 +189,7 @@ public sealed partial class GameController : Component, IMainScreen
         view.ShowCounters();
     }
 
-    private void GoldChanged(EventParam _) => RefreshGoldLabel();
+    private void GoldChanged(int _) => RefreshGoldLabel();
 
     private void RefreshGoldLabel()
     {

@@ -2,7 +2,6 @@ using Pitchside.Analytics;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 using Pitchside.Numbers;
@@ -63,9 +62,9 @@ public sealed partial class PrestigeTab
         general.mps += Formulas.BulkFacilityEffectMoney(0, 1);
         LevelUpStadium();
         DataController.teamData.Prestige();
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
         DataController.SaveData(false);
-        EventManager.TriggerEvent(PrestigeResetForGatchaEvent);
+        EventManager.TriggerEvent(GameEvents.PrestigeResetForGatcha);
     }
 
     private void Celebrate()

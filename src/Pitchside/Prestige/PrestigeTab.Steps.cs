@@ -87,7 +87,7 @@ public sealed partial class PrestigeTab
     public void PrestigeSureScreenResetButtonClicked()
     {
         _awaitingAd = false;
-        EventManager.TriggerEvent(PrestigeResetEvent);
+        EventManager.TriggerEvent(GameEvents.PrestigeReset);
         AnalyticsController.NewDesignEvent(DesignName("Prestige:PrestigeSureClicked_{0}"));
         Prestige();
     }
@@ -114,8 +114,8 @@ public sealed partial class PrestigeTab
     {
         _awaitingAd = false;
         starToGive = Doubled(starToGive);
-        EventManager.TriggerEvent(AdsController.RewardedAdWatchedEvent, RewardedAdSource.PRESTIGE_EXTRA_CURRENCY_BONUS);
-        EventManager.TriggerEvent(PrestigeResetEvent);
+        EventManager.TriggerEvent(GameEvents.RewardedAdWatched, (int)RewardedAdSource.PRESTIGE_EXTRA_CURRENCY_BONUS);
+        EventManager.TriggerEvent(GameEvents.PrestigeReset);
         Prestige();
     }
 

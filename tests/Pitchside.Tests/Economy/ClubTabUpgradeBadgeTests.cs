@@ -52,7 +52,7 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
         Money = cheapestPaid == 0 ? prices[0] * 0.99 : prices[cheapestPaid - 1];
         var (badge, controller) = Build();
 
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
 
         Assert.Equal(expected, controller.availables);
         Assert.Equal(expected, badge.Shown);
@@ -86,7 +86,7 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
 
         // Income arrives with the next second, and the check of that second lights it again.
         Money = Formulas.BulkFacilityCost(1, 1);
-        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
         Assert.Equal(1, badge.Shown);
         Assert.True(badge.badge.activeSelf);
     }
@@ -109,11 +109,11 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
         Assert.Equal([after, false, false], Visible());
 
         Money = Formulas.BulkFacilityCost(1, 1) * 10;
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
         Assert.Equal([after, after, false], Visible()); // the unbuilt hotdog stand never gets one
 
         Money = InfNumberC.Zero;
-        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
         Assert.Equal([false, false, false], Visible());
     }
 
@@ -127,12 +127,12 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
 
         for (var second = 1; second < ClubTabUpgradeBadge.FirstSessionQuietSeconds; second++)
         {
-            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+            EventManager.TriggerEvent(GameEvents.SecondPassed);
         }
 
         Assert.False(badge.badge!.activeSelf);
         Assert.Equal(1, controller.availables);
-        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
         Assert.True(badge.badge.activeSelf);
 
         // The next play session speaks at once.
@@ -152,8 +152,8 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
         void Flip(int i)
         {
             Money = i % 2 == 0 ? one : both;
-            EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
-            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+            EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
+            EventManager.TriggerEvent(GameEvents.SecondPassed);
         }
 
         for (var i = 0; i < 10; i++)

@@ -3,7 +3,6 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Game.Services;
 using Pitchside.World.Audio;
 
@@ -77,14 +76,14 @@ public sealed class WorldInputController : Component
     protected override void OnEnable()
     {
         _onTabChanged ??= TabChanged;
-        EventManager.StartListening(GameController.TabChangedEvent, _onTabChanged);
+        EventManager.StartListening(GameEvents.TabChanged, _onTabChanged);
     }
 
     protected override void OnDisable()
     {
         if (_onTabChanged != null)
         {
-            EventManager.StopListening(GameController.TabChangedEvent, _onTabChanged);
+            EventManager.StopListening(GameEvents.TabChanged, _onTabChanged);
         }
     }
 
