@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pitchside.Analytics;
+using Pitchside.Data.Records;
 using Pitchside.Data;
 using Pitchside.Events;
 using Pitchside.Numbers;

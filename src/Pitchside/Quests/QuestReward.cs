@@ -2,6 +2,7 @@ using System.Globalization;
 using Pitchside.Analytics;
 using Pitchside.Collection;
 using Pitchside.Competition;
+using Pitchside.Data.Records;
 using Pitchside.Data;
 using Pitchside.Events;
 using Pitchside.Game.Boosts;

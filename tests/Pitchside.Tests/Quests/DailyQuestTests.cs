@@ -1,4 +1,5 @@
 using Pitchside.Competition;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Events;
 using Pitchside.Game.Services;

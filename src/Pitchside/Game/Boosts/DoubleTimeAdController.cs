@@ -1,4 +1,5 @@
 using Pitchside.Ads;
+using Pitchside.Data.Records;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pitchside.Data.Records;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Services;

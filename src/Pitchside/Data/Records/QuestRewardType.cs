@@ -1,4 +1,4 @@
-namespace Pitchside.Quests;
+namespace Pitchside.Data.Records;
 
 /// <summary>What collecting a quest gives.</summary>
 public enum QuestRewardType
