@@ -8,7 +8,6 @@ using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
-using Pitchside.Shell.Settings;
 
 namespace Pitchside.Game;
 

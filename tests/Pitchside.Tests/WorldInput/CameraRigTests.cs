@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Ads;
+using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Game;

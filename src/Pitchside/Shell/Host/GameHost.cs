@@ -12,7 +12,6 @@ using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell.Localization;
-using Pitchside.Shell.Settings;
 using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Shell.Host;

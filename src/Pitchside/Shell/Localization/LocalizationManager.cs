@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 using Pitchside.Data.Store;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Shell.Settings;
 
 namespace Pitchside.Shell.Localization;
 

@@ -2,7 +2,6 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
-using Pitchside.Shell.Settings;
 
 namespace Pitchside.World.Audio;
 

@@ -1,4 +1,4 @@
-namespace Pitchside.Shell.Settings;
+namespace Pitchside.Data.Store;
 
 /// <summary>The settings-store keys of the player's preferences, with the value each has before it is first set.</summary>
 public static class SettingsKeys
