@@ -84,9 +84,6 @@ public sealed partial class AdsController : Component
     /// <summary>True once the ads service reported that it started.</summary>
     public bool IsInitialized => _isInitialized;
 
-    /// <summary>Start attempts of the current series.</summary>
-    public int InitializeAttempts => _initializeCount;
-
     /// <summary>Load attempts since the last successful load.</summary>
     public int RequestAttempts => _requestCountRewarded;
 

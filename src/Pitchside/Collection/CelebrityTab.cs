@@ -55,9 +55,6 @@ public sealed class CelebrityTab : Component
     /// <summary>The first card still locked, −1 when all are open.</summary>
     public int CurrentCelebInterval => _currentCelebInterval;
 
-    /// <summary>The bar's current height from its top, in content pixels.</summary>
-    public float BarHeight => sideFill?.sizeDelta.Y ?? 0f;
-
     /// <summary>Builds the cards and the team card once, at the main screen's start.</summary>
     public void Initialize()
     {

@@ -26,8 +26,6 @@ public sealed class TournamentTabBadge : Component
         _moneyAccumulated = added => Show(added && DataController.TournamentData.Total > InfNumberC.Zero);
     }
 
-    public bool Shown => badge != null && badge.activeSelf;
-
     /// <summary>A badge in the top right corner of <paramref name="button"/>, lit at once when money already waits.</summary>
     public static TournamentTabBadge Attach(RectTransform button)
     {

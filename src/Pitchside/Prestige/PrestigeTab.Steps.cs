@@ -25,9 +25,6 @@ public sealed partial class PrestigeTab
     private readonly List<Tween> _running = [];
     private readonly List<Tween> _finishing = [];
 
-    /// <summary>True while the confirmation is shown and takes taps.</summary>
-    public bool ConfirmationShown => confirmGroup != null && confirmGroup.gameObject.activeSelf && confirmGroup.interactable;
-
     /// <summary>The main screen's prestige button: the reset screen slides in with the stars the reset gives.</summary>
     public void MainSreenPrestigeButtonClicked()
     {

@@ -100,9 +100,6 @@ public sealed partial class PrestigeTab : Component
 
     private static bool AtLimit => DataController.generalData.tournamentLevel >= Limit;
 
-    /// <summary>True while a sponsor break started from the confirmation may still pay out the doubled reset.</summary>
-    public bool AwaitingAd => _awaitingAd;
-
     /// <summary>Start-up (the main controller calls it once): every row gets its id, price and buy button.</summary>
     public void Initialize()
     {
