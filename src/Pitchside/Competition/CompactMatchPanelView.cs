@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Crests;
 using Pitchside.Shell.Toolkit;
@@ -15,7 +14,7 @@ namespace Pitchside.Competition;
 public sealed class CompactMatchPanelView : Component
 {
     public const float Width = 850;
-    public const float Height = MainScreenLayout.MatchStripHeight;
+    public const float Height = ScreenPanels.MatchStripHeight;
 
     // The longest commentary line: a situation and a club name of several words, or a result followed by the
     // tournament's own line.

@@ -3,6 +3,7 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Services;
+using Pitchside.Shell.Toolkit;
 using Pitchside.Shell;
 
 namespace Pitchside.Competition;
@@ -61,7 +62,7 @@ public static class CompetitionSceneBuilder
         var club = controller.View.tabRoots[ClubTab];
         return club == null
             ? null
-            : CompactMatchPanelView.Create(club.transform, match, MainScreenLayout.TopBarHeight + 16, () => controller.ActiveTabChanged(TournamentTab));
+            : CompactMatchPanelView.Create(club.transform, match, ScreenPanels.TopBarHeight + 16, () => controller.ActiveTabChanged(TournamentTab));
     }
 
     /// <summary>The bracket and the live match on an object of their own, joined as on the main scene (gallery, tests).</summary>

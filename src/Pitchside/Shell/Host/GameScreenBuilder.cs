@@ -22,6 +22,16 @@ namespace Pitchside.Shell.Host;
 /// </summary>
 public static class GameScreenBuilder
 {
+    public const float TopBarHeight = ScreenPanels.TopBarHeight;
+    public const float BottomBarHeight = ScreenPanels.BottomBarHeight;
+
+    /// <summary>The column of round buttons down the right edge: its width and how far down from the top its last label reaches.</summary>
+    public const float SideColumnWidth = ScreenPanels.SideColumnWidth;
+
+    public const float SideColumnDepth = ScreenPanels.SideColumnDepth;
+
+    private const float SideButtonStep = ScreenPanels.SideButtonStep;
+
     private static readonly (string Name, string Label, string Icon)[] Tabs =
     [
         ("TabButton0", "Text_tabWorld_U", "Icons/Football"),
@@ -96,7 +106,7 @@ public static class GameScreenBuilder
 
     private static GameObject FrameRateCounter(RectTransform layer)
     {
-        var rect = UiKit.Rect("FrameRate", layer, new Vector2(0f, 1f), new Vector2(80, -MainScreenLayout.TopBarHeight - 40), new Vector2(120, 56));
+        var rect = UiKit.Rect("FrameRate", layer, new Vector2(0f, 1f), new Vector2(80, -TopBarHeight - 40), new Vector2(120, 56));
         UiKit.Panel(rect, Color.black.WithAlpha(0.55f), ShellPalette.ChipRadius).raycastTarget = false;
         var counter = rect.gameObject.AddComponent<FPSCaclulator>();
         counter.label = UiKit.Label(UiKit.Fill("Rate", rect), "", ShellPalette.SmallSize, ShellPalette.MoneyGreen);
@@ -116,7 +126,7 @@ public static class GameScreenBuilder
 
     private static void SideButton(RectTransform root, int index, string name, string labelName, string icon, Action onClick)
     {
-        var rect = UiKit.Rect(name, root, new Vector2(1f, 1f), new Vector2(-100, -MainScreenLayout.TopBarHeight - 110 - (index * MainScreenLayout.SideButtonStep)), new Vector2(130, 130));
+        var rect = UiKit.Rect(name, root, new Vector2(1f, 1f), new Vector2(-100, -TopBarHeight - 110 - (index * SideButtonStep)), new Vector2(130, 130));
         var (_, face) = UiKit.CircleButton(rect, ShellPalette.PanelNavy, onClick);
         UiKit.Icon(UiKit.Rect("Icon", face, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 80)), icon);
         var label = UiKit.LocalizedLabel(UiKit.Rect(labelName, rect, new Vector2(0.5f, 0f), new Vector2(0, -26), new Vector2(190, 44)), RichText.ReadableSize, ShellPalette.Text);
@@ -126,7 +136,7 @@ public static class GameScreenBuilder
     private static void TopBar(RectTransform layer, GameController controller)
     {
         var bar = UiKit.Stretch("TopBar", layer, new Vector2(0f, 1f), Vector2.One);
-        bar.offsetMin = new Vector2(0f, -MainScreenLayout.TopBarHeight);
+        bar.offsetMin = new Vector2(0f, -TopBarHeight);
         bar.offsetMax = Vector2.Zero;
         UiKit.Panel(bar, ShellPalette.DeepNavy.WithAlpha(0.94f), 0f, shadow: true);
 
@@ -160,7 +170,7 @@ public static class GameScreenBuilder
     {
         var bar = UiKit.Stretch("BottomBar", layer, Vector2.Zero, new Vector2(1f, 0f));
         bar.offsetMin = Vector2.Zero;
-        bar.offsetMax = new Vector2(0f, MainScreenLayout.BottomBarHeight);
+        bar.offsetMax = new Vector2(0f, BottomBarHeight);
         UiKit.Panel(bar, ShellPalette.DeepNavy.WithAlpha(0.96f), 0f);
 
         const float margin = 20f;

@@ -1,5 +1,5 @@
 using Pitchside.Engine.UI;
-using Pitchside.Game.Services;
+using Pitchside.Shell.Toolkit;
 using Pitchside.Shell;
 
 namespace Pitchside.World.Navigation;
@@ -20,9 +20,9 @@ public readonly record struct ClubViewArea(float Left, float Bottom, float Right
     /// </summary>
     public static ClubViewArea MainScreen { get; } = new(
         Left: Margin,
-        Bottom: MainScreenLayout.BottomBarHeight + Margin,
+        Bottom: ScreenPanels.BottomBarHeight + Margin,
         Right: Canvas.ReferenceWidth - Margin,
-        Top: Canvas.ReferenceHeight - MainScreenLayout.TopBarHeight - 16f - MainScreenLayout.MatchStripHeight - Margin,
-        ColumnLeft: Canvas.ReferenceWidth - MainScreenLayout.SideColumnWidth - Margin,
-        ColumnBottom: Canvas.ReferenceHeight - MainScreenLayout.SideColumnDepth - Margin);
+        Top: Canvas.ReferenceHeight - ScreenPanels.TopBarHeight - 16f - ScreenPanels.MatchStripHeight - Margin,
+        ColumnLeft: Canvas.ReferenceWidth - ScreenPanels.SideColumnWidth - Margin,
+        ColumnBottom: Canvas.ReferenceHeight - ScreenPanels.SideColumnDepth - Margin);
 }
