@@ -2,10 +2,10 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Collection;
 

@@ -3,7 +3,9 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
+using Pitchside.Shell.Rewards;
 
 namespace Pitchside.Competition;
 
@@ -79,7 +81,9 @@ public sealed class TournamentTab : Component
         _animPlaying = false;
         CollectButtonAnim?.Play("Idle");
         SetCollectable(false);
-        DataController.TournamentData.MoneyCollected();
+        var collected = DataController.TournamentData.MoneyCollected();
+        // The tournament tab keeps the world's input off, so closing the celebration must not turn it on.
+        GameManager.PremiumMoneyPopUp?.Open(collected, false);
         UpdateCollectAmount();
     }
 

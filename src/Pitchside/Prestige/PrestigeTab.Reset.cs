@@ -1,6 +1,7 @@
 using Pitchside.Analytics;
 using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Events;
 using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
@@ -37,8 +38,8 @@ public sealed partial class PrestigeTab
         var general = DataController.generalData;
         facilities.AvailableFacilityCount = Math.Min(MaxAvailableFacilities, facilities.AvailableFacilityCount + 1);
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SINK, general.money, "Prestige", "Prestige");
-        DataController.statisticsDataGatherer.Prestige();
-        Record.Prestige();
+        DataController.statisticsDataGatherer.Prestige(Competition.MatchController.CurrentOpponentPower());
+        Record.Prestige(Competition.MatchController.CurrentOpponentPower());
 
         general.mps = InfNumberC.Zero;
         general.tournamentLevel = 1;

@@ -19,8 +19,8 @@ public sealed class SponsorBreakServiceTests : IDisposable
     {
         Runtime.Reset();
         EventManager.ClearAllEvent();
-        Pitchside.Data.DataController.teamData = new Pitchside.Data.Records.TeamData();
-        Pitchside.Data.DataController.teamData.Init();
+        Pitchside.Data.Records.DataController.teamData = new Pitchside.Data.Records.TeamData();
+        Pitchside.Data.Records.DataController.teamData.Init();
         Pitchside.Shell.Localization.LocalizationManager.LoadLocalizedText(Pitchside.Shell.Localization.LocalizationManager.English);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pitchside.Collection;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Tests.Game;

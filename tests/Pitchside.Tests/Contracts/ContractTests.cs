@@ -11,6 +11,7 @@ using Pitchside.Platform;
 using Pitchside.Shell.Rewards;
 using Pitchside.Tests.Ads;
 using Pitchside.World;
+using Pitchside.World.Ground;
 using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 using Xunit;

@@ -10,6 +10,7 @@ using Pitchside.Shell.Host;
 using Pitchside.Shell.Settings;
 using Pitchside.Tests.Game;
 using Pitchside.World;
+using Pitchside.World.Ground;
 using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 using Xunit;

@@ -1,5 +1,4 @@
 using Pitchside.Ads.SponsorBreaks;
-using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Facilities;

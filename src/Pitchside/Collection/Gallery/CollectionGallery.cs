@@ -1,4 +1,3 @@
-using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game.Services;

@@ -1,4 +1,3 @@
-using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Records;
 using Pitchside.Engine;

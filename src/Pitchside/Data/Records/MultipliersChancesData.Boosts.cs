@@ -1,6 +1,5 @@
+using Pitchside.Data.Configuration;
 using Pitchside.Events;
-using Pitchside.Game.Boosts;
-using Pitchside.Game.Services;
 
 namespace Pitchside.Data.Records;
 

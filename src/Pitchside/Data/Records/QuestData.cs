@@ -1,5 +1,4 @@
 using Pitchside.Analytics;
-using Pitchside.Collection;
 using Pitchside.Events;
 using Pitchside.Platform;
 using Pitchside.Quests;

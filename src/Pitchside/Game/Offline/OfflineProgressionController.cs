@@ -2,7 +2,6 @@ using System.Numerics;
 using Pitchside.Ads;
 using Pitchside.Analytics;
 using Pitchside.Competition;
-using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
@@ -15,6 +14,7 @@ using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Rewards;
 using Pitchside.World.Navigation;
+using Pitchside.Shell.Localization;
 using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Game.Offline;

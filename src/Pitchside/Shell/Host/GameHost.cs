@@ -1,5 +1,4 @@
 using Pitchside.Analytics;
-using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Store;
 using Pitchside.Engine;

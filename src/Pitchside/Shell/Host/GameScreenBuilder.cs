@@ -54,7 +54,7 @@ public static class GameScreenBuilder
 
         // The facility panels cover the world from the pop-up canvas, so a tap on a facility opens them over everything.
         var world = Pitchside.World.Scene.WorldScene.Load();
-        var ground = Pitchside.World.Scene.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
+        var ground = Pitchside.World.Ground.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
         var worldInput = Pitchside.World.Navigation.WorldInputSetup.Attach(ground, world.Layout, canvases.bottom.rectTransform);
         var audio = controller.gameObject.AddComponent<AudioController>();
         if (manager != null)
@@ -68,19 +68,19 @@ public static class GameScreenBuilder
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);
-        view.tabRoots[1] = ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U");
-        view.tabRoots[2] = ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U");
+        view.tabRoots[1] = GoesBack(ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U"));
+        view.tabRoots[2] = GoesBack(ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U"));
         var prestige = Pitchside.Prestige.PrestigeScreenBuilder.Build(
             screens, worldInput.worldTab, controller.GetComponent<Pitchside.Competition.TournamentController>(), manager?.matchController);
-        view.tabRoots[3] = prestige.gameObject;
+        view.tabRoots[3] = GoesBack(prestige.gameObject);
         view.initializePrestigeTab = prestige.Initialize;
-        view.questScreenRoot = ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U");
+        view.questScreenRoot = GoesBack(ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U"));
         var celebrities = Collection.CelebrityTabBuilder.Build(screens, canvases.popUps.rectTransform);
         view.celebrityScreenRoot = celebrities.gameObject;
         view.initializeCelebrityTab = celebrities.Initialize;
         Collection.CelebrityTabBuilder.Notice((RectTransform)view.tabRoots[0]!.transform);
         Collection.ChestOpenerBuilder.Build();
-        view.statsScreenRoot = ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U");
+        view.statsScreenRoot = GoesBack(ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U"));
 
         var settingsRoot = UiKit.Fill("SettingsScreen", screens);
         var settings = SettingsScreenBuilder.Build(settingsRoot, canvases.popUps.rectTransform);
@@ -102,6 +102,13 @@ public static class GameScreenBuilder
         Pitchside.World.Audio.WorldAudioSetup.AttachHelicopter(contracts.heliController?.gameObject, worldInput.worldAudio);
         FacilityBuyableBuilder.Build(ground.Root.transform, ground.Facilities, view.tabButtons[0]?.transform as RectTransform);
         DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
+    }
+
+    /// <summary>A screen over the world: Escape takes the player back to the world tab.</summary>
+    private static GameObject GoesBack(GameObject screen)
+    {
+        screen.AddComponent<BackOnEscape>();
+        return screen;
     }
 
     private static GameObject FrameRateCounter(RectTransform layer)

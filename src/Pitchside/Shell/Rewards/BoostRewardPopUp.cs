@@ -4,7 +4,6 @@ using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Services;
 using Pitchside.Platform;
-using Pitchside.Quests;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
 

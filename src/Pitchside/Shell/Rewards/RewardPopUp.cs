@@ -3,10 +3,9 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
-using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Shell.Rewards;
 

@@ -14,7 +14,8 @@ public static class ScreenPanels
     public const float BottomBarHeight = 220f;
 
     /// <summary>
-    /// A hidden screen root with its title and an empty content card ("Content"), which the screen's own code fills.
+    /// A hidden screen root with its title and an empty content card ("Content"), which the screen's own code fills;
+    /// the game's screen gives it its way back (Escape to the world tab).
     /// </summary>
     public static GameObject Titled(RectTransform parent, string name, string titleLabelName)
     {
@@ -26,7 +27,6 @@ public static class ScreenPanels
         var content = UiKit.Stretch("Content", root, Vector2.Zero, Vector2.One,
             new Vector4(40, BottomBarHeight + 40, 40, TopBarHeight + 170));
         UiKit.Panel(content, ShellPalette.PanelNavy, shadow: true);
-        root.gameObject.AddComponent<BackOnEscape>();
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

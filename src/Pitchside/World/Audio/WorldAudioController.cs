@@ -2,6 +2,7 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.World.Ground;
 
 namespace Pitchside.World.Audio;
 
@@ -38,8 +39,8 @@ public sealed class WorldAudioController : Component
     /// </summary>
     public static float ZoomVolumeBoost(float orthographicSize)
     {
-        var zoom = Math.Clamp(orthographicSize, IListenerCamera.ZoomInSize, IListenerCamera.ZoomOutSize);
-        var tuned = 10f + ((zoom - IListenerCamera.ZoomInSize) * 20f / (IListenerCamera.ZoomOutSize - IListenerCamera.ZoomInSize));
+        var zoom = Math.Clamp(orthographicSize, ClubFraming.ZoomInSize, ClubFraming.ZoomOutSize);
+        var tuned = 10f + ((zoom - ClubFraming.ZoomInSize) * 20f / (ClubFraming.ZoomOutSize - ClubFraming.ZoomInSize));
         return (21f - (0.6f * tuned)) / 60f;
     }
 

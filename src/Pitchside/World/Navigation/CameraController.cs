@@ -5,6 +5,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
 using Pitchside.Game.Services;
 using Pitchside.World.Audio;
+using Pitchside.World.Ground;
 
 namespace Pitchside.World.Navigation;
 
@@ -15,10 +16,10 @@ namespace Pitchside.World.Navigation;
 public sealed partial class CameraController : Component, ICameraRig, IListenerCamera
 {
     /// <summary>Closest zoom: a single facility fills most of the portrait screen.</summary>
-    public const float ZoomInSize = IListenerCamera.ZoomInSize;
+    public const float ZoomInSize = ClubFraming.ZoomInSize;
 
     /// <summary>Widest zoom: the whole club at its last stage fits between the bars and beside the buttons.</summary>
-    public const float ZoomOutSize = IListenerCamera.ZoomOutSize;
+    public const float ZoomOutSize = ClubFraming.ZoomOutSize;
 
     /// <summary>Size change per canvas pixel of pinch; one wheel notch (40 px) is about an eighth of the range.</summary>
     public const float ZoomPerPinchPixel = 0.45f;

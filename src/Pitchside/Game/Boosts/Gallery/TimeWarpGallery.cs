@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;

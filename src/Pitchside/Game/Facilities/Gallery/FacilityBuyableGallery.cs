@@ -1,4 +1,3 @@
-using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Game.Services;
 using Pitchside.Shell.Host;

@@ -1,7 +1,6 @@
-using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Numbers;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Game.Facilities.Gallery;

@@ -1,6 +1,5 @@
 using Pitchside.Competition;
 using Pitchside.Competition.Gallery;
-using Pitchside.Data;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Facilities;
 using Pitchside.Shell.Host;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitchside.Engine.UI;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Toolkit;
+using Pitchside.World.Ground.Gallery;
 using Pitchside.World.Scene;
 
 namespace Pitchside.World.Navigation.Gallery;

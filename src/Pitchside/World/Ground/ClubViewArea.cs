@@ -2,7 +2,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Shell.Toolkit;
 using Pitchside.Shell;
 
-namespace Pitchside.World.Navigation;
+namespace Pitchside.World.Ground;
 
 /// <summary>
 /// The part of the canvas where the club can be seen past the interface, in canvas pixels (origin bottom left, y up):

@@ -1,8 +1,6 @@
-using Pitchside.Data;
-using Pitchside.Data.Configuration;
 using Pitchside.Platform;
 
-namespace Pitchside.Game.Boosts;
+namespace Pitchside.Data.Configuration;
 
 /// <summary>
 /// Fast forward's faster world, applied to the world tuning values of the running configuration. It remembers

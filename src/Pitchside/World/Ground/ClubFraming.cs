@@ -4,7 +4,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Game.Facilities;
 using Pitchside.World.Scene;
 
-namespace Pitchside.World.Navigation;
+namespace Pitchside.World.Ground;
 
 /// <summary>
 /// Chooses where the club camera's rig stands and how wide it looks so that a set of boxes on the ground fills the part
@@ -13,6 +13,12 @@ namespace Pitchside.World.Navigation;
 /// </summary>
 public static class ClubFraming
 {
+    /// <summary>Closest zoom: a single facility fills most of the portrait screen.</summary>
+    public const float ZoomInSize = 30f;
+
+    /// <summary>Widest zoom: the whole club at its last stage fits between the bars and beside the buttons.</summary>
+    public const float ZoomOutSize = 175f;
+
     /// <summary>Where the rig stands (on the ground) and the orthographic size that frame the boxes.</summary>
     public readonly record struct View(Vector3 RigPosition, float Size);
 

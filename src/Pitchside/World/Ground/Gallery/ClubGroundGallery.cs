@@ -1,12 +1,11 @@
 using System.Globalization;
-using Pitchside.Data;
-using Pitchside.Game;
+using Pitchside.Data.Records;
 using Pitchside.Game.Facilities;
-using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
+using Pitchside.World.Scene;
 
-namespace Pitchside.World.Scene;
+namespace Pitchside.World.Ground.Gallery;
 
 /// <summary>The club ground in the screen gallery with every facility grown to one stage, seen from high up.</summary>
 public static class ClubGroundGallery

@@ -1,12 +1,11 @@
 using Pitchside.Data.Records;
 using Pitchside.Engine;
-using Pitchside.Game;
 using Pitchside.Game.Services;
 using Pitchside.Numbers;
-using Pitchside.Quests;
 using Pitchside.Shell.Host;
+using Pitchside.Shell.Rewards;
 
-namespace Pitchside.Shell.Rewards;
+namespace Pitchside.Shell.Rewards.Gallery;
 
 /// <summary>The three reward pop-ups in the screen gallery, over the sample club's main screen, their bursts played out.</summary>
 public static class RewardPopUpGallery

@@ -1,10 +1,9 @@
 using Pitchside.Engine;
 using Pitchside.Engine.World;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 
-namespace Pitchside.World.Scene;
+namespace Pitchside.World.Ground;
 
 /// <summary>The built club ground: its root, the camera on its rig, the sun, the six facilities and the tappable landmarks.</summary>
 public sealed class ClubGround(GameObject root, Camera camera, Light sun, WorldFacility?[] facilities, IReadOnlyList<GameObject> landmarks)

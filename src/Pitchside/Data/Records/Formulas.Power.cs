@@ -1,16 +1,16 @@
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
+using Pitchside.Numbers;
 
-namespace Pitchside.Numbers;
+namespace Pitchside.Data.Records;
 
 /// <content>Team power: internal players, ranks and bought steps.</content>
 public static partial class Formulas
 {
     /// <summary>1.1^(level − 1), and zero for a player who has no level yet.</summary>
-    public static InfNumberC GetPowerMultiplier(float level) =>
-        level == 0 ? InfNumberC.Zero : InfNumberC.Pow(PowerGrowth, level - 1);
+    public static InfNumberC GetPowerMultiplier(float level) => EconomyFormulas.GetPowerMultiplier(level);
 
-    public static InfNumberC Power(float level, float basePower) => GetPowerMultiplier(level) * basePower;
+    public static InfNumberC Power(float level, float basePower) => EconomyFormulas.Power(level, basePower);
 
     /// <summary>
     /// The power of a facility's internal players; with <paramref name="increaseLevel"/> each player first
@@ -23,19 +23,8 @@ public static partial class Formulas
             return InfNumberC.Zero;
         }
 
-        var players = Facilities.internalPlayerLevels[facilityId];
-        var sum = InfNumberC.Zero;
-        for (var i = 0; i < players.Count; i++)
-        {
-            if (increaseLevel)
-            {
-                players[i] += Configuration.facilityPlayerToLevelRatio[facilityId] * facilityLevelUpCount;
-            }
-
-            sum += Power(players[i], InternalPlayerBasePower);
-        }
-
-        return sum * Multipliers.teamPowerMultiplier;
+        var levels = increaseLevel ? Configuration.facilityPlayerToLevelRatio[facilityId] * facilityLevelUpCount : 0;
+        return EconomyFormulas.PlayersPower(Facilities.internalPlayerLevels[facilityId], increaseLevel, levels) * Multipliers.teamPowerMultiplier;
     }
 
     /// <summary>
@@ -49,26 +38,8 @@ public static partial class Formulas
             return InfNumberC.Zero;
         }
 
-        var players = Facilities.internalPlayerLevels[facilityId];
-        var sum = InfNumberC.Zero;
-        for (var i = 0; i < players.Count; i++)
-        {
-            var old = players[i];
-            if (increaseLevel)
-            {
-                players[i] = old + (Configuration.facilityPlayerToLevelRatio[facilityId] * facilityLevelUpCount);
-            }
-
-            var gain = Power(players[i], InternalPlayerBasePower);
-            if (old != 0)
-            {
-                gain -= Power(old, InternalPlayerBasePower);
-            }
-
-            sum += gain;
-        }
-
-        return sum * Multipliers.teamPowerMultiplier;
+        var levels = increaseLevel ? Configuration.facilityPlayerToLevelRatio[facilityId] * facilityLevelUpCount : 0;
+        return EconomyFormulas.PlayersPowerIncrease(Facilities.internalPlayerLevels[facilityId], increaseLevel, levels) * Multipliers.teamPowerMultiplier;
     }
 
     /// <summary>The power a facility gains when built: each internal player reaches one facility level's worth.</summary>
@@ -79,13 +50,8 @@ public static partial class Formulas
             return InfNumberC.Zero;
         }
 
-        var sum = InfNumberC.Zero;
-        for (var i = 0; i < Facilities.internalPlayerLevels[facilityId].Count; i++)
-        {
-            sum += Power(Configuration.facilityPlayerToLevelRatio[facilityId], InternalPlayerBasePower);
-        }
-
-        return sum * Multipliers.teamPowerMultiplier;
+        var players = Facilities.internalPlayerLevels[facilityId].Count;
+        return EconomyFormulas.PlayersPowerAt(players, Configuration.facilityPlayerToLevelRatio[facilityId]) * Multipliers.teamPowerMultiplier;
     }
 
     /// <summary>The club's team power: the base power and every facility's internal players.</summary>
@@ -101,9 +67,9 @@ public static partial class Formulas
     }
 
     /// <summary>The highest level a card of this rank reaches.</summary>
-    public static int MaxLevel(int rank) => (25 * rank) + 75;
+    public static int MaxLevel(int rank) => EconomyFormulas.MaxLevel(rank);
 
-    public static InfNumberC GetRankMultiplier(int rank) => InfNumberC.Pow(PowerGrowth, (float)(rank - 1));
+    public static InfNumberC GetRankMultiplier(int rank) => EconomyFormulas.GetRankMultiplier(rank);
 
     /// <summary>The team-power multiplier; every position counts alike.</summary>
     public static InfNumberC GetPositionMultiplier(PlayerPosition position)
@@ -114,5 +80,5 @@ public static partial class Formulas
 
     /// <summary>The power <paramref name="added"/> more levels add to a card's current power.</summary>
     public static InfNumberC PowerToAdd(InfNumberC currentPower, int rank, PlayerPosition position, int added) =>
-        GetRankMultiplier(rank) * GetPositionMultiplier(position) * currentPower * (InfNumberC.Pow(PowerGrowth, (float)added) - 1);
+        EconomyFormulas.PowerToAdd(currentPower, rank, GetPositionMultiplier(position), added);
 }

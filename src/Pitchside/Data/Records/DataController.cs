@@ -1,11 +1,9 @@
 using Pitchside.Data.Configuration;
-using Pitchside.Data.Records;
 using Pitchside.Data.Store;
-using Pitchside.Quests;
-using QuestData = Pitchside.Data.Records.QuestData;
+using Pitchside.World;
 using Timer = Pitchside.Engine.Timer;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>
 /// The registry through which the whole game reaches the configuration and the player's saved records. The start

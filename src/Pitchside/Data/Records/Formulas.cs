@@ -1,25 +1,17 @@
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
-using Pitchside.Data.Records;
-using Pitchside.Game.Facilities;
-using Pitchside.Platform;
+using Pitchside.Numbers;
 
-namespace Pitchside.Numbers;
+namespace Pitchside.Data.Records;
 
 /// <summary>
 /// The economy's formulas: costs, incomes, powers and milestone levels from the configuration and the
 /// player's records. Every number the game shows or charges comes from here, so that the screens, the
-/// assistant and the balancing simulation agree.
+/// assistant and the balancing simulation agree. The arithmetic is <see cref="EconomyFormulas"/>'; this class
+/// reads the values it needs from the registry.
 /// </summary>
 public static partial class Formulas
 {
-    /// <summary>Each level of an internal player, a rank or a bought step multiplies power by this.</summary>
-    private const float PowerGrowth = 1.1f;
-
-    private const float InternalPlayerBasePower = 100;
-    private const float PlayerCostFactor = 5;
-    private const float OpponentSpreadPercent = 7.5f;
-
     private const int BulkSearchLevels = 500;
     private const int BulkSearchBudget = 50;
 
@@ -32,24 +24,23 @@ public static partial class Formulas
     // A bad id from any caller prices and pays nothing (with a log line) instead of failing on an array index.
     // The name is joined only for the log line, so a good id costs two comparisons and no allocation.
     private static bool IsFacility(int id, string formula) =>
-        (id >= 0 && id < Configuration.facilityCount && id < Facilities.facilityLevels.Length) || Game.Facilities.FacilityIds.IsEconomic(id, "Formulas." + formula);
+        (id >= 0 && id < Configuration.facilityCount && id < Facilities.facilityLevels.Length) || FacilityIds.IsEconomic(id, "Formulas." + formula);
 
     /// <summary>The price of level <paramref name="current"/> of a geometric price list.</summary>
     public static InfNumberC CostFormula(int current, float baseCost, float growthRate, int facilityId = -1)
     {
         _ = facilityId;
-        return InfNumberC.Pow(growthRate, (float)current) * baseCost;
+        return EconomyFormulas.CostFormula(current, baseCost, growthRate);
     }
 
     /// <summary>The income of <paramref name="current"/> levels.</summary>
-    public static InfNumberC EffectFormula(int current, float baseProduction) => new InfNumberC(current) * baseProduction;
+    public static InfNumberC EffectFormula(int current, float baseProduction) => EconomyFormulas.EffectFormula(current, baseProduction);
 
     /// <summary>The price of levels currentLevel … currentLevel + neededLevel − 1 together.</summary>
     public static InfNumberC BulkCostFormula(int currentLevel, int neededLevel, float baseCost, float growthRate, int facilityId = -1)
     {
         _ = facilityId;
-        var perStep = baseCost / (growthRate - 1);
-        return InfNumberC.Pow(growthRate, (float)currentLevel) * (InfNumberC.Pow(growthRate, (float)neededLevel) - 1) * perStep;
+        return EconomyFormulas.BulkCostFormula(currentLevel, neededLevel, baseCost, growthRate);
     }
 
     /// <summary>The price of <paramref name="needed"/> more levels of a facility, its internal players included.</summary>
@@ -136,31 +127,17 @@ public static partial class Formulas
         EffectFormula(needed, Configuration.facilityBaseProductions[id]) * Multipliers.GetFacilityMultiplier(id);
 
     /// <summary>The price of <paramref name="count"/> levels of an internal player from <paramref name="level"/> on.</summary>
-    public static InfNumberC BuyCost(float level, int count)
-    {
-        var multiplier = Multipliers.playerCostMultiplier * PlayerCostFactor;
-        if (count == 1)
-        {
-            return InfNumberC.Pow(Configuration.playerLevelCostGrowthRate, level - 1) * multiplier;
-        }
-
-        return (ExponentFormula(count + level) - ExponentFormula(level)) * multiplier;
-    }
+    public static InfNumberC BuyCost(float level, int count) =>
+        EconomyFormulas.PlayerCost(level, count, Configuration.playerLevelCostGrowthRate, Multipliers.playerCostMultiplier);
 
     /// <summary>The sum of the unit player costs below level <paramref name="n"/>: (gp^(n−1) − 1) ÷ (gp − 1).</summary>
-    public static InfNumberC ExponentFormula(float n)
-    {
-        var growth = Configuration.playerLevelCostGrowthRate;
-        return (InfNumberC.Pow(growth, n - 1) - 1) / (growth - 1);
-    }
+    public static InfNumberC ExponentFormula(float n) => EconomyFormulas.ExponentFormula(n, Configuration.playerLevelCostGrowthRate);
 
     /// <summary>The opponent of a tournament level: its base power, give or take 7.5 % drawn anew on every call.</summary>
     public static InfNumberC OpponentPower(int tournament, int match)
     {
         _ = match;
-        var power = CostFormula(tournament, Configuration.tournamentOpponentBasePower, Configuration.tournamentOpponentGrowthRate);
-        var spread = GameRandom.Range(-OpponentSpreadPercent, OpponentSpreadPercent);
-        return power + (power * (spread / 100));
+        return EconomyFormulas.OpponentPower(tournament, Configuration.tournamentOpponentBasePower, Configuration.tournamentOpponentGrowthRate);
     }
 
     private static float FacilityBaseCost(int facilityId) => Configuration.facilityBaseCosts[facilityId] * Multipliers.facilityCostMultiplier;

@@ -2,9 +2,10 @@ using Pitchside.Data;
 using Pitchside.Events;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 
-namespace Pitchside.Collection;
+namespace Pitchside.Data.Records;
 
 /// <summary>
 /// The four-hourly free chest's timer, kept inside the quest record. It compares the game's clock with the saved
@@ -65,8 +66,11 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     public bool IsReady() => ready;
 
-    /// <summary>Opens the small chest and starts the next four hours; false (nothing changed) while the chest is not ready.</summary>
-    public bool Collect()
+    /// <summary>
+    /// Starts the next four hours of a ready chest, whose opening is the collection's; false (nothing changed) while
+    /// the chest is not ready.
+    /// </summary>
+    public bool Restart()
     {
         if (!ready)
         {
@@ -75,7 +79,7 @@ public sealed class FreeChestTimer : ISerializationHooks
 
         ready = false;
         _endUtc = Pitchside.Engine.Timer.UtcNow.AddSeconds(WaitSeconds);
-        return ChestController.OpenChest(ChestData.Small);
+        return true;
     }
 
     /// <summary>"READY" (in the player's language) when ready, otherwise the time left as "hh:mm:ss".</summary>

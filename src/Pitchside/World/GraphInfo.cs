@@ -1,8 +1,8 @@
 using System.Numerics;
-using Pitchside.World;
+using Pitchside.Data;
 using Pitchside.World.Graphs;
 
-namespace Pitchside.Data;
+namespace Pitchside.World;
 
 /// <summary>
 /// Every precomputed path of the world and where fans face at their spots. The road, footpath and park

@@ -1,13 +1,11 @@
 using Pitchside.Analytics;
 using Pitchside.Data.Configuration;
-using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Quests;
-using QuestData = Pitchside.Data.Records.QuestData;
+using Pitchside.World;
 
-namespace Pitchside.Data;
+namespace Pitchside.Data.Records;
 
 /// <summary>The registry's start-up: configuration, a new game on the first run, then every record in its order.</summary>
 public static partial class DataController

@@ -2,7 +2,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 
-namespace Pitchside.Game.Facilities;
+namespace Pitchside.Shell.Toolkit;
 
 /// <summary>The facility panels' modal entrance and exit: the panel grows from nothing over a half-dark backdrop, and shrinks away.</summary>
 internal static class PanelTransition

@@ -2,7 +2,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 
-namespace Pitchside.Shell.Settings;
+namespace Pitchside.Shell.Toolkit;
 
 /// <summary>
 /// A sliding on/off switch: a knob that travels the width of its track while the lime "on" bar fills behind it

@@ -3,7 +3,10 @@
 //   PITCHSIDE_WRITE_RECORD_WRITERS=1 dotnet test tests/Pitchside.Tests --filter "FullyQualifiedName~GeneratedWriterTests"
 // A type whose fields no longer match its writer here is written field by field (correct, but slower).
 
-namespace Pitchside.Data.Store;
+using System.Runtime.CompilerServices;
+using Pitchside.Data.Store;
+
+namespace Pitchside.Data.Records;
 
 /// <summary>The record writers compiled with the game: one per saved object type, keyed by the type.</summary>
 internal static class GeneratedRecordWriters
@@ -136,12 +139,12 @@ internal static class GeneratedRecordWriters
             ("mps", typeof(global::Pitchside.Numbers.InfNumberC))),
         [typeof(global::Pitchside.Data.Records.QuestData)] = new(
             WriteRecordsQuestData,
-            ("freeChestTimer", typeof(global::Pitchside.Collection.FreeChestTimer)),
+            ("freeChestTimer", typeof(global::Pitchside.Data.Records.FreeChestTimer)),
             ("progressionQuestIndexes", typeof(global::System.Collections.Generic.List<int>)),
             ("progressionQuests", typeof(global::System.Collections.Generic.List<global::Pitchside.Quests.Quest>)),
             ("dailyQuests", typeof(global::System.Collections.Generic.List<global::Pitchside.Quests.Quest>)),
             ("dailyQuestDay", typeof(int))),
-        [typeof(global::Pitchside.Collection.FreeChestTimer)] = new(
+        [typeof(global::Pitchside.Data.Records.FreeChestTimer)] = new(
             WriteFreeChestTimer,
             ("_endTimeString", typeof(string)),
             ("ready", typeof(bool))),
@@ -198,6 +201,12 @@ internal static class GeneratedRecordWriters
             ("rawKeys", typeof(global::System.Collections.Generic.List<string>)),
             ("rawValues", typeof(global::System.Collections.Generic.List<int>))),
     };
+
+    // The store sits below the records and cannot name them: it gets their writers when the library is
+    // loaded, before anything is written.
+    [ModuleInitializer]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "generated code hands the library's own writers to its own store")]
+    internal static void Register() => ValueShape.UseGeneratedWriters(ByType);
 
     private static void WriteControllerData(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
@@ -483,7 +492,7 @@ internal static class GeneratedRecordWriters
 
     private static void WriteFreeChestTimer(object value, RecordJsonWriter writer, ValueShape shape, int fieldDepth)
     {
-        var record = (global::Pitchside.Collection.FreeChestTimer)value;
+        var record = (global::Pitchside.Data.Records.FreeChestTimer)value;
         writer.WriteRaw("{\"_endTimeString\":");
         writer.WriteString(record.@_endTimeString);
         writer.WriteRaw(",\"ready\":");

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Pitchside.Shell;
-using Pitchside.Shell.Localization;
+using Pitchside.Numbers;
 
-namespace Pitchside.Numbers;
+namespace Pitchside.Shell.Localization;
 
 /// <summary>Short texts of durations for timers and boosts, with the unit letters of the current language.</summary>
 public static class TimeFormatter

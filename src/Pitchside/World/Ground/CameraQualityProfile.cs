@@ -1,7 +1,7 @@
 using Pitchside.Engine;
 using Pitchside.Game.Services;
 
-namespace Pitchside.World.Navigation;
+namespace Pitchside.World.Ground;
 
 /// <summary>
 /// What a club camera of one graphics quality asks of the renderer: the share of the full resolution it draws the
