@@ -30,7 +30,7 @@ public sealed class TimeWarpMatchTests
         var before = DataController.TournamentData.AccumulatedMoneyMatchLose;
         var batches = new List<bool>();
         EventManager.StartListening(GameEvents.RushMatchCompleted, result => batches.Add(result.Won));
-        var popUp = TimeWarpGallery.Create(GameManager.OnTopPopUpsCanvas.transform);
+        var popUp = TimeWarpPopUpBuilder.Create(GameManager.OnTopPopUpsCanvas.transform);
 
         popUp.Open(offer);
 

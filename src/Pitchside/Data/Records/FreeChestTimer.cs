@@ -95,7 +95,7 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     public void AfterRead() => _endUtc = DateTimeText.ReadInstantOr(_endTimeString, Clocks.Current.LocalZone, default, "Free chest end time");
 
-    private TimeSpan Remaining()
+    internal TimeSpan Remaining()
     {
         var left = _endUtc - Pitchside.Engine.Timer.UtcNow;
         return left < TimeSpan.Zero ? TimeSpan.Zero : left;

@@ -26,6 +26,9 @@ public interface IMainScreen
     /// <summary>Switches to a bottom-bar tab, or with −1 to the quest screen.</summary>
     void ActiveTabChanged(int newTab);
 
+    /// <summary>Opens the quest screen over the world, with the button's sound when <paramref name="playAudio"/>.</summary>
+    void QuestsButtonClicked(bool playAudio);
+
     /// <summary>Opens the celebrity screen over the world.</summary>
     void CelebrityButtonClicked();
 }

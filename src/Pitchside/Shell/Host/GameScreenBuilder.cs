@@ -74,7 +74,7 @@ public static class GameScreenBuilder
             screens, worldInput.worldTab, controller.GetComponent<Pitchside.Competition.TournamentController>(), manager?.matchController);
         view.tabRoots[3] = GoesBack(prestige.gameObject);
         view.initializePrestigeTab = prestige.Initialize;
-        view.questScreenRoot = GoesBack(ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U"));
+        var quests = Pitchside.Quests.QuestScreenBuilder.Attach(controller, screens, canvases.popUps.rectTransform);
         var celebrities = Collection.CelebrityTabBuilder.Build(screens, canvases.popUps.rectTransform);
         view.celebrityScreenRoot = celebrities.gameObject;
         view.initializeCelebrityTab = celebrities.Initialize;
@@ -98,6 +98,9 @@ public static class GameScreenBuilder
         presenter.frameRateCounter = FrameRateCounter(canvases.popUps.rectTransform);
         TopBar(canvases.top.rectTransform, controller);
         BottomBar(canvases.top.rectTransform, controller, presenter);
+        var alert = Notices.BottomAlertBarBuilder.Build(canvases.top.rectTransform, (RectTransform)canvases.top.transform.Find("BottomBar")!);
+        view.initializeBottomAlertBar = alert.Initialize;
+        quests.showCompletionAlert = alert.ShowQuest;
         var contracts = Pitchside.Ads.Contracts.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
         Pitchside.World.Audio.WorldAudioSetup.AttachHelicopter(contracts.heliController?.gameObject, worldInput.worldAudio);
         FacilityBuyableBuilder.Build(ground.Root.transform, ground.Facilities, view.tabButtons[0]?.transform as RectTransform);

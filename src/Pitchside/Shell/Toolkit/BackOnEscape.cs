@@ -1,7 +1,7 @@
 using Pitchside.Engine;
 using Pitchside.Game.Services;
 
-namespace Pitchside.Game;
+namespace Pitchside.Shell.Toolkit;
 
 /// <summary>On a screen over the world: Escape goes back to the world tab, as the back button of a phone would.</summary>
 public sealed class BackOnEscape : Component
