@@ -23,23 +23,14 @@ public sealed class GraphInfo
     [NotStored] public GraphPark GraphPark = new();
     [NotStored] public GraphCar GraphCar = new();
 
-    /// <summary>Reads a facility family's tables for a stage; the general families read themselves on first use.</summary>
-    public void SetDict(GraphType graphType, int facilityMilestone)
-    {
-        if (facilityMilestone <= 5)
-        {
-            Holder(graphType)?.FileToDict(facilityMilestone);
-        }
-    }
+    /// <summary>
+    /// Reads a facility family's tables for a stage (a stage past the family's last reads the last); the general
+    /// families read themselves on first use.
+    /// </summary>
+    public void SetDict(GraphType graphType, int facilityMilestone) => Holder(graphType)?.FileToDict(facilityMilestone);
 
-    /// <summary>Drops a facility family's tables of a stage.</summary>
-    public void ClearDict(GraphType graphType, int facilityMilestone)
-    {
-        if (facilityMilestone <= 5)
-        {
-            Holder(graphType)?.ClearDict(facilityMilestone);
-        }
-    }
+    /// <summary>Drops a facility family's tables of a stage; the last stage's stay for the stages beyond it.</summary>
+    public void ClearDict(GraphType graphType, int facilityMilestone) => Holder(graphType)?.ClearDict(facilityMilestone);
 
     /// <summary>
     /// The stored waypoints from path.source to path.destination, or null. The park, footpath and road
