@@ -7,9 +7,12 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Boosts;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
+using Pitchside.Shell.Rewards;
 
 namespace Pitchside.Shell.Premium;
 
