@@ -1,3 +1,5 @@
+using Pitchside.Engine;
+
 namespace Pitchside.Events;
 
 /// <summary>
@@ -8,6 +10,9 @@ namespace Pitchside.Events;
 /// </summary>
 public static class EventManager
 {
+    // A new process starts with no listeners.
+    static EventManager() => GameRuntime.AddProcessReset(nameof(EventManager), ClearAllEvent);
+
     private static readonly Dictionary<string, ListenerList<Action>> VoidEventDictionary = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, ListenerList<Action<EventParam>>> ParemEventDictionary = new(StringComparer.Ordinal);
 

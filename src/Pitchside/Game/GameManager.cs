@@ -15,6 +15,13 @@ public sealed class GameManager : Component
 {
     private static GameManager? _instance;
 
+    static GameManager() => GameRuntime.AddProcessReset(nameof(GameManager), () =>
+    {
+        // The locator's scene died with the old runtime; a new process also starts on the high-quality camera.
+        _instance = null;
+        MainCameraQuality = CameraQuality.High;
+    });
+
     /// <summary>The main screen's controller (authored reference).</summary>
     public GameController? gameController;
 

@@ -15,10 +15,10 @@ internal sealed class AdsFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    private readonly TestGame _game = TestGame.Start();
+
     public AdsFixture(bool consent = true)
     {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
         DataController.generalData = new GeneralData();
         DataController.generalData.Init();
         DataController.generalData.consentAccepted = consent;
@@ -58,9 +58,5 @@ internal sealed class AdsFixture : IDisposable
         return ad;
     }
 
-    public void Dispose()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-    }
+    public void Dispose() => _game.Dispose();
 }

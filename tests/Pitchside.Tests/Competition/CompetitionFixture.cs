@@ -22,22 +22,11 @@ namespace Pitchside.Tests.Competition;
 /// </summary>
 internal sealed class CompetitionFixture : IDisposable
 {
+    private readonly TestGame _game = TestGame.Start(new ManualClock(new DateTime(2026, 12, 23, 9, 0, 0)));
     private readonly IDisposable _logSink;
-    private readonly IClock _previousClock;
 
     public CompetitionFixture(int seed = 7)
     {
-        Root = Path.Combine(Path.GetTempPath(), "pitchside-competition-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Root);
-        AppPaths.DataRoot = Root;
-        _previousClock = Clocks.Current;
-        Clocks.Current = new ManualClock(new DateTime(2026, 12, 23, 9, 0, 0));
-        Timer.Reset();
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        PrefsController.Reload();
-        LocalizationManager.Reset();
-        NameController.Reset();
         GameRandom.Seed(seed);
         Analytics = RecordingAnalyticsSink.Install();
         _logSink = GameLog.AddSink((level, line) => Log.Add((level, line)));
@@ -50,7 +39,7 @@ internal sealed class CompetitionFixture : IDisposable
         General.mps = new InfNumberC(10);
     }
 
-    public string Root { get; }
+    public string Root => _game.DataRoot;
 
     public RecordingAnalyticsSink Analytics { get; }
 
@@ -89,17 +78,7 @@ internal sealed class CompetitionFixture : IDisposable
     public void Dispose()
     {
         _logSink.Dispose();
-        Clocks.Current = _previousClock;
-        EventManager.ClearAllEvent();
-        Runtime.Reset();
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // a file still open; the system cleans its temp folder later
-        }
+        _game.Dispose();
     }
 
 }

@@ -24,7 +24,6 @@ internal sealed class ContractsFixture : ShellTestData
     public ContractsFixture()
     {
         GameRandom.Seed(7);
-        Pitchside.Game.Timer.Reset();
         InMemoryClub.Start();
         var go = new GameObject("GameManager");
         Manager = go.AddComponent<GameManager>();

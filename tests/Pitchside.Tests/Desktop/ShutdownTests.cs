@@ -16,8 +16,9 @@ using Xunit;
 namespace Pitchside.Tests.Desktop;
 
 /// <summary>How a game ends from outside (signals, a second game on the same folder) and what its headless runs leave.</summary>
-[Collection(WindowCollection.Name)]
-public class ShutdownTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public class ShutdownTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private const int SigKill = 9;
 

@@ -43,10 +43,3 @@ public sealed class WindowManagerDisplay : XvfbDisplay
         Display = null;
     }
 }
-
-/// <summary>The window tests that need a window manager share one display with one.</summary>
-[CollectionDefinition(Name)]
-public sealed class WindowManagerCollection : ICollectionFixture<WindowManagerDisplay>
-{
-    public const string Name = "Game window under a window manager";
-}

@@ -18,12 +18,11 @@ namespace Pitchside.Tests.Economy;
 /// </summary>
 internal sealed class EconomyFixture : IDisposable
 {
+    private readonly TestGame _game = TestGame.Start();
     private readonly IDisposable _log;
 
     public EconomyFixture()
     {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
         Analytics = RecordingAnalyticsSink.Install();
         InMemoryClub.Start();
         _log = GameLog.AddSink((_, line) => Log.Add(line));
@@ -88,9 +87,7 @@ internal sealed class EconomyFixture : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        AnalyticsController.Reset();
+        _game.Dispose();
     }
 
     private static string Payload(EventParam p) => p switch

@@ -27,20 +27,8 @@ public sealed class PrestigeResetTests : IDisposable
     private const string Reset = "Canvas/PrestigeTab/Content/ResetScreen";
 
     private readonly HostFixture _host = new(GameScreenBuilder.Build);
-    private readonly CultureInfo _culture = CultureInfo.CurrentUICulture;
 
-    public PrestigeResetTests()
-    {
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
-        LocalizationManager.Reset();
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        CultureInfo.CurrentUICulture = _culture;
-        LocalizationManager.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static PrestigeData Record => DataController.prestigeData;
 

@@ -7,25 +7,32 @@ namespace Pitchside.Engine.UI;
 /// graphic that was hit, a click goes to the click handler when the pointer comes up on the same one without a
 /// drag, a drag goes to the nearest drag handler once the pointer moved <see cref="dragThreshold"/> canvas pixels,
 /// and the wheel goes to the scroll handler under the pointer. Pressing somewhere else deselects a text field.
+/// The pointer's state belongs to the current <see cref="GameRuntime"/>.
 /// </summary>
 public static class UiEventSystem
 {
-    private static readonly PointerEventData Data = new();
-    private static IPointerDownHandler? _down;
-    private static IPointerUpHandler? _up;
-    private static IPointerClickHandler? _click;
-    private static IDragHandler? _drag;
-    private static bool _pressActive;
-    private static IPointerEnterHandler? _hovered;
+    private static PointerState S => GameRuntime.Current.pointer;
 
     /// <summary>Canvas pixels the pointer must travel before a press becomes a drag.</summary>
-    public static float dragThreshold { get; set; } = 10f;
+    public static float dragThreshold
+    {
+        get => S.dragThreshold;
+        set => S.dragThreshold = value;
+    }
 
     /// <summary>The selected object (a focused text field), or null.</summary>
-    public static GameObject? currentSelected { get; private set; }
+    public static GameObject? currentSelected
+    {
+        get => S.currentSelected;
+        private set => S.currentSelected = value;
+    }
 
     /// <summary>True from a press that began over the interface until its release: the world leaves that pointer alone.</summary>
-    public static bool pointerCapturedByUi { get; private set; }
+    public static bool pointerCapturedByUi
+    {
+        get => S.pointerCapturedByUi;
+        private set => S.pointerCapturedByUi = value;
+    }
 
     /// <summary>Whether the pointer is over an interface tap target now.</summary>
     public static bool IsPointerOverUi() => UiRaycaster.Raycast(Input.mousePosition) is not null;
@@ -65,18 +72,18 @@ public static class UiEventSystem
 
     internal static void Process()
     {
-        Data.position = Input.mousePosition;
-        Data.delta = Input.mouseDelta;
+        S.data.position = Input.mousePosition;
+        S.data.delta = Input.mouseDelta;
         if (Input.pointerDown)
         {
             Press();
         }
-        else if (_pressActive && Input.pointerHeld)
+        else if (S.pressActive && Input.pointerHeld)
         {
             Hold();
         }
 
-        if (Input.pointerUp && _pressActive)
+        if (Input.pointerUp && S.pressActive)
         {
             Release();
         }
@@ -91,112 +98,99 @@ public static class UiEventSystem
 
         if (Input.mouseScrollDelta != 0f)
         {
-            var hit = UiRaycaster.Raycast(Data.position);
-            Data.pointerCurrentRaycast = hit;
-            Data.scrollDelta = new Vector2(0f, Input.mouseScrollDelta);
-            Find<IScrollHandler>(hit)?.OnScroll(Data);
+            var hit = UiRaycaster.Raycast(S.data.position);
+            S.data.pointerCurrentRaycast = hit;
+            S.data.scrollDelta = new Vector2(0f, Input.mouseScrollDelta);
+            Find<IScrollHandler>(hit)?.OnScroll(S.data);
         }
-    }
-
-    internal static void Reset()
-    {
-        _down = null;
-        _up = null;
-        _click = null;
-        _drag = null;
-        _pressActive = false;
-        _hovered = null;
-        pointerCapturedByUi = false;
-        currentSelected = null;
-        dragThreshold = 10f;
     }
 
     private static void Press()
     {
-        var hit = UiRaycaster.Raycast(Data.position);
-        _pressActive = true;
+        var hit = UiRaycaster.Raycast(S.data.position);
+        S.pressActive = true;
         pointerCapturedByUi = hit is not null;
-        Data.pressPosition = Data.position;
-        Data.pointerPressRaycast = hit;
-        Data.pointerCurrentRaycast = hit;
-        Data.pressTime = GameTime.time;
-        Data.dragging = false;
-        _down = Find<IPointerDownHandler>(hit);
-        _up = Find<IPointerUpHandler>(hit);
-        _click = Find<IPointerClickHandler>(hit);
-        _drag = Find<IDragHandler>(hit);
+        S.data.pressPosition = S.data.position;
+        S.data.pointerPressRaycast = hit;
+        S.data.pointerCurrentRaycast = hit;
+        S.data.pressTime = GameTime.time;
+        S.data.dragging = false;
+        S.down = Find<IPointerDownHandler>(hit);
+        S.up = Find<IPointerUpHandler>(hit);
+        S.click = Find<IPointerClickHandler>(hit);
+        S.drag = Find<IDragHandler>(hit);
         SetSelected((Find<IDeselectHandler>(hit) as Component)?.gameObject);
-        if (Alive(_down))
+        if (Alive(S.down))
         {
-            _down!.OnPointerDown(Data);
+            S.down!.OnPointerDown(S.data);
         }
     }
 
     private static void Hold()
     {
-        if (!Data.dragging && Alive(_drag) && Vector2.Distance(Data.position, Data.pressPosition) >= dragThreshold)
+        if (!S.data.dragging && Alive(S.drag) && Vector2.Distance(S.data.position, S.data.pressPosition) >= dragThreshold)
         {
-            Data.dragging = true;
-            (_drag as IBeginDragHandler)?.OnBeginDrag(Data);
+            S.data.dragging = true;
+            (S.drag as IBeginDragHandler)?.OnBeginDrag(S.data);
         }
 
-        if (Data.dragging && Data.delta != Vector2.Zero && Alive(_drag))
+        if (S.data.dragging && S.data.delta != Vector2.Zero && Alive(S.drag))
         {
-            _drag!.OnDrag(Data);
+            S.drag!.OnDrag(S.data);
         }
     }
 
     private static void Release()
     {
-        if (Data.dragging && Data.delta != Vector2.Zero && Alive(_drag))
+        if (S.data.dragging && S.data.delta != Vector2.Zero && Alive(S.drag))
         {
-            _drag!.OnDrag(Data);
+            S.drag!.OnDrag(S.data);
         }
 
-        if (Alive(_up))
+        if (Alive(S.up))
         {
-            _up!.OnPointerUp(Data);
+            S.up!.OnPointerUp(S.data);
         }
 
-        var hit = UiRaycaster.Raycast(Data.position);
-        Data.pointerCurrentRaycast = hit;
-        if (!Data.dragging && Alive(_click) && Find<IPointerClickHandler>(hit) == _click)
+        var hit = UiRaycaster.Raycast(S.data.position);
+        S.data.pointerCurrentRaycast = hit;
+        if (!S.data.dragging && Alive(S.click) && Find<IPointerClickHandler>(hit) == S.click)
         {
-            _click!.OnPointerClick(Data);
+            S.click!.OnPointerClick(S.data);
         }
 
-        if (Data.dragging && Alive(_drag))
+        if (S.data.dragging && Alive(S.drag))
         {
-            (_drag as IEndDragHandler)?.OnEndDrag(Data);
+            (S.drag as IEndDragHandler)?.OnEndDrag(S.data);
         }
 
-        Data.dragging = false;
-        _pressActive = false;
+        S.data.dragging = false;
+        S.pressActive = false;
         pointerCapturedByUi = false;
-        _down = null;
-        _up = null;
-        _click = null;
-        _drag = null;
+        S.down = null;
+        S.up = null;
+        S.click = null;
+        S.drag = null;
     }
 
     /// <summary>Tells the widget under the pointer that it is hovered, and the one it left that it is not.</summary>
     private static void Hover()
     {
-        var now = Find<IPointerEnterHandler>(UiRaycaster.Raycast(Data.position));
-        if (now == _hovered)
+        var now = Find<IPointerEnterHandler>(UiRaycaster.Raycast(S.data.position));
+        if (now == S.hovered)
         {
             return;
         }
 
-        if (Alive(_hovered))
+        if (Alive(S.hovered))
         {
-            (_hovered as IPointerExitHandler)?.OnPointerExit(Data);
+            (S.hovered as IPointerExitHandler)?.OnPointerExit(S.data);
         }
 
-        _hovered = now;
+        S.hovered = now;
         if (Alive(now))
         {
-            now!.OnPointerEnter(Data);
+            now!.OnPointerEnter(S.data);
         }
     }
 
