@@ -8,8 +8,8 @@ namespace Pitchside.Tests;
 /// <summary>
 /// A new game process for one test, in one call: a new runtime with every layer as a fresh launch finds it
 /// (registry, settings, store, texts, event bus, clock cache), in its own empty data folder, on the given clock,
-/// with the interface language English. Disposing waits for background saves, leaves a new runtime behind for
-/// whatever runs next and removes the folder.
+/// with the interface language English. Disposing waits for background saves, removes the folder and leaves a new
+/// runtime behind for whatever runs next, with none of the test's settings or texts.
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
@@ -36,7 +36,10 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         CultureInfo.CurrentUICulture = _uiCulture;
+        // The first start lets go of the test's objects and writes what it left unsaved into its own folder; the
+        // second, once that folder is gone, reads no settings of this test into whatever runs next.
         GameRuntime.Start();
         _data.Dispose();
+        GameRuntime.Start();
     }
 }

@@ -15,20 +15,16 @@ public sealed class SponsorBreakServiceTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    private readonly TestGame _game = TestGame.Start();
+
     public SponsorBreakServiceTests()
     {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
         Pitchside.Data.DataController.teamData = new Pitchside.Data.Records.TeamData();
         Pitchside.Data.DataController.teamData.Init();
         Pitchside.Shell.Localization.LocalizationManager.LoadLocalizedText(Pitchside.Shell.Localization.LocalizationManager.English);
     }
 
-    public void Dispose()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Instant_breaks_start_load_and_pay_during_the_call_on_the_callers_thread()

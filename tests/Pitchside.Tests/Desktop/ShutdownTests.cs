@@ -135,12 +135,5 @@ public class ShutdownTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
         Assert.Matches(@"^Offline: 00:1\d:\d\d\.\d+ away, [1-9]", offline);
     }
 
-    private static void ResetGame()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        SaverLoader.Reset();
-        Clocks.Current = new SystemClock();
-        Pitchside.Game.Timer.Reset();
-    }
+    private static void ResetGame() => GameRuntime.Start();
 }

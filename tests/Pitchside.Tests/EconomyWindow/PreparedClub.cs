@@ -60,11 +60,7 @@ internal static class PreparedClub
         }
         finally
         {
-            Runtime.Reset();
-            EventManager.ClearAllEvent();
-            SaverLoader.Reset();
-            Clocks.Current = clock;
-            Pitchside.Game.Timer.Reset();
+            GameRuntime.Start(clock);
         }
     }
 }
