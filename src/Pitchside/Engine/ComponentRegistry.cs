@@ -3,6 +3,7 @@ namespace Pitchside.Engine;
 /// <summary>
 /// The live components in the order they woke, split by the frame methods they override. Destroyed
 /// components leave a hole that is swept out at the end of the frame, so a pass can keep iterating safely.
+/// One per runtime.
 /// </summary>
 internal sealed class ComponentRegistry
 {
@@ -97,7 +98,7 @@ internal sealed class ComponentRegistry
     }
 
 
-    private void Run(List<Component> list, Action<Component> call)
+    private static void Run(List<Component> list, Action<Component> call)
     {
         // Count is read every turn: a component woken during the pass is registered but not started, so it waits.
         for (var i = 0; i < list.Count; i++)

@@ -20,6 +20,8 @@ public sealed class GameRuntime
 
     private GameRuntime()
     {
+        routines = new RoutineScheduler(clock);
+        invokes = new InvokeScheduler(clock);
     }
 
     /// <summary>The runtime the static front doors use.</summary>
@@ -27,9 +29,9 @@ public sealed class GameRuntime
 
     internal FrameClock clock { get; } = new();
 
-    internal RoutineScheduler routines { get; } = new();
+    internal RoutineScheduler routines { get; }
 
-    internal InvokeScheduler invokes { get; } = new();
+    internal InvokeScheduler invokes { get; }
 
     internal ComponentRegistry components { get; } = new();
 

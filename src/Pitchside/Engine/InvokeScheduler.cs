@@ -2,16 +2,22 @@ namespace Pitchside.Engine;
 
 /// <summary>
 /// Delayed and repeating calls. A long frame makes up every call that fell due during it, in the order they
-/// fell due; calls scheduled while the pass runs wait for the next frame.
+/// fell due; calls scheduled while the pass runs wait for the next frame. One per runtime, on that runtime's clock.
 /// </summary>
 internal sealed class InvokeScheduler
 {
     private const double TimeSlack = 1e-5;
     private const float SmallestRate = 0.00001f;
 
+    private readonly FrameClock _clock;
     private readonly List<PendingInvoke> _pending = [];
     private readonly Stack<PendingInvoke> _spare = new();
     private bool _needsSweep;
+
+    internal InvokeScheduler(FrameClock clock)
+    {
+        _clock = clock;
+    }
 
     public int Count => _pending.Count;
 
@@ -31,7 +37,7 @@ internal sealed class InvokeScheduler
         var entry = _spare.Count > 0 ? _spare.Pop() : new PendingInvoke();
         entry.owner = owner;
         entry.action = action;
-        entry.due = GameTime.time + Math.Max(0f, delay);
+        entry.due = _clock.time + Math.Max(0f, delay);
         entry.rate = rate;
         entry.repeating = repeating;
         entry.cancelled = false;
@@ -67,7 +73,7 @@ internal sealed class InvokeScheduler
 
     public void Run()
     {
-        var now = GameTime.time + TimeSlack;
+        var now = _clock.time + TimeSlack;
         var known = _pending.Count;
         while (true)
         {

@@ -6,15 +6,22 @@ namespace Pitchside.Engine;
 /// <summary>
 /// Resumes routines at their points in the frame: time and condition waits after Update, fixed-step waits
 /// after each fixed step, end-of-frame waits after LateUpdate. A wait that begins in a pass never ends in it.
+/// One per runtime, on that runtime's clock.
 /// </summary>
 internal sealed class RoutineScheduler
 {
     /// <summary>Slack on time waits so that float frame lengths summing to the wait still count as reaching it.</summary>
     private const double TimeSlack = 1e-5;
 
+    private readonly FrameClock _clock;
     private readonly List<Routine> _routines = [];
     private long _stamp;
     private bool _needsSweep;
+
+    internal RoutineScheduler(FrameClock clock)
+    {
+        _clock = clock;
+    }
 
     public int Count => _routines.Count;
 
@@ -49,7 +56,7 @@ internal sealed class RoutineScheduler
     public void RunAfterUpdate()
     {
         _stamp++;
-        var frame = GameTime.frameCount;
+        var frame = _clock.frameCount;
         for (var i = 0; i < _routines.Count; i++)
         {
             var routine = _routines[i];
@@ -61,8 +68,8 @@ internal sealed class RoutineScheduler
             var due = routine.wait switch
             {
                 RoutineWait.NextFrame => true,
-                RoutineWait.ScaledTime => GameTime.time >= routine.resumeAt - TimeSlack,
-                RoutineWait.RealTime => GameTime.unscaledTime >= routine.resumeAt - TimeSlack,
+                RoutineWait.ScaledTime => _clock.time >= routine.resumeAt - TimeSlack,
+                RoutineWait.RealTime => _clock.unscaledTime >= routine.resumeAt - TimeSlack,
                 RoutineWait.Until => Check(routine, expected: true),
                 RoutineWait.While => Check(routine, expected: false),
                 _ => false,
@@ -163,7 +170,7 @@ internal sealed class RoutineScheduler
     /// <summary>Records what the routine waits for; false when the yield is already satisfied and it should go on at once.</summary>
     private bool Suspend(Routine routine, object? yielded)
     {
-        routine.waitFrame = GameTime.frameCount;
+        routine.waitFrame = _clock.frameCount;
         routine.waitStamp = _stamp;
         routine.condition = null;
         routine.awaited = null;
@@ -174,11 +181,11 @@ internal sealed class RoutineScheduler
                 return true;
             case WaitSeconds seconds:
                 routine.wait = RoutineWait.ScaledTime;
-                routine.resumeAt = GameTime.time + Sane(seconds.seconds);
+                routine.resumeAt = _clock.time + Sane(seconds.seconds);
                 return true;
             case WaitRealSeconds real:
                 routine.wait = RoutineWait.RealTime;
-                routine.resumeAt = GameTime.unscaledTime + Sane(real.seconds);
+                routine.resumeAt = _clock.unscaledTime + Sane(real.seconds);
                 return true;
             case WaitUntil until:
                 routine.wait = RoutineWait.Until;
