@@ -27,6 +27,9 @@ public sealed class GameRuntime
     /// <summary>The runtime the static front doors use.</summary>
     public static GameRuntime Current => _current;
 
+    /// <summary>The current runtime's clock, kept beside it so a clock read is one load like any static.</summary>
+    internal static FrameClock CurrentClock { get; private set; } = _current.clock;
+
     internal FrameClock clock { get; } = new();
 
     internal RoutineScheduler routines { get; }
@@ -107,5 +110,6 @@ public sealed class GameRuntime
         // The objects die in the runtime they lived in, so their OnDestroy still sees it.
         old.scenes.DestroyAll();
         _current = new GameRuntime();
+        CurrentClock = _current.clock;
     }
 }

@@ -10,71 +10,71 @@ public static class GameTime
     /// <summary>Scaled seconds since the runtime was reset; inside a fixed step, the fixed-step time.</summary>
     public static double time
     {
-        get => GameRuntime.Current.clock.time;
-        internal set => GameRuntime.Current.clock.time = value;
+        get => GameRuntime.CurrentClock.time;
+        internal set => GameRuntime.CurrentClock.time = value;
     }
 
     /// <summary>Scaled seconds of the current frame; inside a fixed step, <see cref="fixedDeltaTime"/>.</summary>
     public static float deltaTime
     {
-        get => GameRuntime.Current.clock.deltaTime;
-        internal set => GameRuntime.Current.clock.deltaTime = value;
+        get => GameRuntime.CurrentClock.deltaTime;
+        internal set => GameRuntime.CurrentClock.deltaTime = value;
     }
 
     /// <summary>Real seconds of the current frame, unaffected by <see cref="timeScale"/>.</summary>
     public static float unscaledDeltaTime
     {
-        get => GameRuntime.Current.clock.unscaledDeltaTime;
-        internal set => GameRuntime.Current.clock.unscaledDeltaTime = value;
+        get => GameRuntime.CurrentClock.unscaledDeltaTime;
+        internal set => GameRuntime.CurrentClock.unscaledDeltaTime = value;
     }
 
     /// <summary>Real seconds since the runtime was reset.</summary>
     public static double unscaledTime
     {
-        get => GameRuntime.Current.clock.unscaledTime;
-        internal set => GameRuntime.Current.clock.unscaledTime = value;
+        get => GameRuntime.CurrentClock.unscaledTime;
+        internal set => GameRuntime.CurrentClock.unscaledTime = value;
     }
 
     /// <summary>Frames stepped since the runtime was reset; the first frame is 1.</summary>
     public static long frameCount
     {
-        get => GameRuntime.Current.clock.frameCount;
-        internal set => GameRuntime.Current.clock.frameCount = value;
+        get => GameRuntime.CurrentClock.frameCount;
+        internal set => GameRuntime.CurrentClock.frameCount = value;
     }
 
     /// <summary>Time of the last fixed step.</summary>
     public static double fixedTime
     {
-        get => GameRuntime.Current.clock.fixedTime;
-        internal set => GameRuntime.Current.clock.fixedTime = value;
+        get => GameRuntime.CurrentClock.fixedTime;
+        internal set => GameRuntime.CurrentClock.fixedTime = value;
     }
 
     /// <summary>Number of fixed steps run since the reset.</summary>
     public static long fixedStepCount
     {
-        get => GameRuntime.Current.clock.fixedStepCount;
-        internal set => GameRuntime.Current.clock.fixedStepCount = value;
+        get => GameRuntime.CurrentClock.fixedStepCount;
+        internal set => GameRuntime.CurrentClock.fixedStepCount = value;
     }
 
     /// <summary>True while the runtime runs the FixedUpdate pass.</summary>
     public static bool inFixedTimeStep
     {
-        get => GameRuntime.Current.clock.inFixedTimeStep;
-        internal set => GameRuntime.Current.clock.inFixedTimeStep = value;
+        get => GameRuntime.CurrentClock.inFixedTimeStep;
+        internal set => GameRuntime.CurrentClock.inFixedTimeStep = value;
     }
 
     /// <summary>Scale of game time against real time; 0 pauses scaled time (never negative).</summary>
     public static float timeScale
     {
-        get => GameRuntime.Current.clock.timeScale;
-        set => GameRuntime.Current.clock.timeScale = value >= 0f && !float.IsNaN(value) ? value : 0f;
+        get => GameRuntime.CurrentClock.timeScale;
+        set => GameRuntime.CurrentClock.timeScale = value >= 0f && !float.IsNaN(value) ? value : 0f;
     }
 
     /// <summary>Length of one physics step in scaled seconds (0.02 s unless changed).</summary>
     public static float fixedDeltaTime
     {
-        get => GameRuntime.Current.clock.fixedDeltaTime;
-        set => GameRuntime.Current.clock.fixedDeltaTime = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "The fixed step must be positive.");
+        get => GameRuntime.CurrentClock.fixedDeltaTime;
+        set => GameRuntime.CurrentClock.fixedDeltaTime = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "The fixed step must be positive.");
     }
 
     /// <summary>
@@ -83,8 +83,8 @@ public static class GameTime
     /// </summary>
     public static float maximumDeltaTime
     {
-        get => GameRuntime.Current.clock.maximumDeltaTime;
-        set => GameRuntime.Current.clock.maximumDeltaTime = value;
+        get => GameRuntime.CurrentClock.maximumDeltaTime;
+        set => GameRuntime.CurrentClock.maximumDeltaTime = value;
     }
 
     /// <summary>Real seconds since the reset (the same as <see cref="unscaledTime"/>).</summary>

@@ -159,70 +159,72 @@ public static class Input
     /// <summary>Takes this frame's share of the queues; the runtime calls it at the start of each frame.</summary>
     internal static void BeginFrame()
     {
-        pointerDown = false;
-        pointerUp = false;
-        S.escapeConsumed = false;
-        var previous = mousePosition;
-        var position = S.pendingPosition;
-        if (S.pointerQueue.Count > 0)
+        var s = S;
+        s.pointerDown = false;
+        s.pointerUp = false;
+        s.escapeConsumed = false;
+        var previous = s.mousePosition;
+        var position = s.pendingPosition;
+        if (s.pointerQueue.Count > 0)
         {
-            var change = S.pointerQueue.Dequeue();
+            var change = s.pointerQueue.Dequeue();
             position = change.Position;
-            if (change.Down && !pointerHeld)
+            if (change.Down && !s.pointerHeld)
             {
-                pointerDown = true;
-                pointerHeld = true;
+                s.pointerDown = true;
+                s.pointerHeld = true;
             }
-            else if (!change.Down && pointerHeld)
+            else if (!change.Down && s.pointerHeld)
             {
-                pointerUp = true;
-                pointerHeld = false;
+                s.pointerUp = true;
+                s.pointerHeld = false;
             }
 
         }
 
-        mousePosition = position;
-        mouseDelta = pointerDown ? Vector2.Zero : position - previous;
-        mouseScrollDelta = S.pendingWheel;
-        pinchDelta = S.pendingPinch - (S.pendingWheel * PinchPerWheelNotch);
-        S.pendingWheel = 0f;
-        S.pendingPinch = 0f;
-        inputString = S.pendingText.Length == 0 ? "" : S.pendingText.ToString();
-        S.pendingText.Clear();
+        s.mousePosition = position;
+        s.mouseDelta = s.pointerDown ? Vector2.Zero : position - previous;
+        s.mouseScrollDelta = s.pendingWheel;
+        s.pinchDelta = s.pendingPinch - (s.pendingWheel * PinchPerWheelNotch);
+        s.pendingWheel = 0f;
+        s.pendingPinch = 0f;
+        s.inputString = s.pendingText.Length == 0 ? "" : s.pendingText.ToString();
+        s.pendingText.Clear();
         TakeKeys();
     }
 
     private static void TakeKeys()
     {
-        Array.Clear(S.pressed);
-        Array.Clear(S.released);
-        Array.Clear(S.repeated);
-        S.keysChangedThisFrame.Clear();
-        while (S.keyQueue.Count > 0)
+        var s = S;
+        Array.Clear(s.pressed);
+        Array.Clear(s.released);
+        Array.Clear(s.repeated);
+        s.keysChangedThisFrame.Clear();
+        while (s.keyQueue.Count > 0)
         {
-            var (key, down) = S.keyQueue.Peek();
-            if (!S.keysChangedThisFrame.Add(key))
+            var (key, down) = s.keyQueue.Peek();
+            if (!s.keysChangedThisFrame.Add(key))
             {
                 break;
             }
 
-            S.keyQueue.Dequeue();
+            s.keyQueue.Dequeue();
             var i = (int)key;
-            if (down && !S.held[i])
+            if (down && !s.held[i])
             {
-                S.pressed[i] = true;
+                s.pressed[i] = true;
             }
             else if (down)
             {
                 // A second press while held is the keyboard's auto-repeat.
-                S.repeated[i] = true;
+                s.repeated[i] = true;
             }
-            else if (!down && S.held[i])
+            else if (!down && s.held[i])
             {
-                S.released[i] = true;
+                s.released[i] = true;
             }
 
-            S.held[i] = down;
+            s.held[i] = down;
         }
     }
 }

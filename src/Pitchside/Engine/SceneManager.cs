@@ -130,12 +130,13 @@ public static class SceneManager
 
     internal static GameObject? FindActive(string path)
     {
+        var set = Set;
         var slash = path.IndexOf('/');
         var rootName = slash < 0 ? path : path[..slash];
         var rest = slash < 0 ? null : path[(slash + 1)..];
-        for (var s = -1; s < Loaded.Count; s++)
+        for (var s = -1; s < set.loaded.Count; s++)
         {
-            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            var scene = s < 0 ? set.dontDestroyOnLoadScene : set.loaded[s];
             foreach (var root in scene.roots)
             {
                 var found = rest is null ? FindByName(root, rootName) : FindPath(root, rootName, rest);
@@ -152,9 +153,10 @@ public static class SceneManager
     /// <summary>The first object with the name, active or not, in every loaded scene; null when none.</summary>
     internal static GameObject? FindAnyByName(string name)
     {
-        for (var s = -1; s < Loaded.Count; s++)
+        var set = Set;
+        for (var s = -1; s < set.loaded.Count; s++)
         {
-            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            var scene = s < 0 ? set.dontDestroyOnLoadScene : set.loaded[s];
             foreach (var root in scene.roots)
             {
                 var found = FindAnyByName(root, name);
@@ -171,9 +173,10 @@ public static class SceneManager
     /// <summary>The first active object with the tag; with <paramref name="all"/>, every one of them goes in it.</summary>
     internal static GameObject? FindActiveWithTag(string tag, List<GameObject>? all)
     {
-        for (var s = -1; s < Loaded.Count; s++)
+        var set = Set;
+        for (var s = -1; s < set.loaded.Count; s++)
         {
-            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            var scene = s < 0 ? set.dontDestroyOnLoadScene : set.loaded[s];
             foreach (var root in scene.roots)
             {
                 var found = FindTagged(root, tag, all);

@@ -72,24 +72,25 @@ public static class UiEventSystem
 
     internal static void Process()
     {
-        S.data.position = Input.mousePosition;
-        S.data.delta = Input.mouseDelta;
+        var s = S;
+        s.data.position = Input.mousePosition;
+        s.data.delta = Input.mouseDelta;
         if (Input.pointerDown)
         {
             Press();
         }
-        else if (S.pressActive && Input.pointerHeld)
+        else if (s.pressActive && Input.pointerHeld)
         {
             Hold();
         }
 
-        if (Input.pointerUp && S.pressActive)
+        if (Input.pointerUp && s.pressActive)
         {
             Release();
         }
 
         Hover();
-        if (Input.GetKeyDown(Key.Escape) && Find<ICancelHandler>(currentSelected) is { } cancel)
+        if (Input.GetKeyDown(Key.Escape) && Find<ICancelHandler>(s.currentSelected) is { } cancel)
         {
             // Escape belongs to the focused field, not to the screen behind it.
             Input.ConsumeEscape();
@@ -98,99 +99,103 @@ public static class UiEventSystem
 
         if (Input.mouseScrollDelta != 0f)
         {
-            var hit = UiRaycaster.Raycast(S.data.position);
-            S.data.pointerCurrentRaycast = hit;
-            S.data.scrollDelta = new Vector2(0f, Input.mouseScrollDelta);
-            Find<IScrollHandler>(hit)?.OnScroll(S.data);
+            var hit = UiRaycaster.Raycast(s.data.position);
+            s.data.pointerCurrentRaycast = hit;
+            s.data.scrollDelta = new Vector2(0f, Input.mouseScrollDelta);
+            Find<IScrollHandler>(hit)?.OnScroll(s.data);
         }
     }
 
     private static void Press()
     {
-        var hit = UiRaycaster.Raycast(S.data.position);
-        S.pressActive = true;
-        pointerCapturedByUi = hit is not null;
-        S.data.pressPosition = S.data.position;
-        S.data.pointerPressRaycast = hit;
-        S.data.pointerCurrentRaycast = hit;
-        S.data.pressTime = GameTime.time;
-        S.data.dragging = false;
-        S.down = Find<IPointerDownHandler>(hit);
-        S.up = Find<IPointerUpHandler>(hit);
-        S.click = Find<IPointerClickHandler>(hit);
-        S.drag = Find<IDragHandler>(hit);
+        var s = S;
+        var hit = UiRaycaster.Raycast(s.data.position);
+        s.pressActive = true;
+        s.pointerCapturedByUi = hit is not null;
+        s.data.pressPosition = s.data.position;
+        s.data.pointerPressRaycast = hit;
+        s.data.pointerCurrentRaycast = hit;
+        s.data.pressTime = GameTime.time;
+        s.data.dragging = false;
+        s.down = Find<IPointerDownHandler>(hit);
+        s.up = Find<IPointerUpHandler>(hit);
+        s.click = Find<IPointerClickHandler>(hit);
+        s.drag = Find<IDragHandler>(hit);
         SetSelected((Find<IDeselectHandler>(hit) as Component)?.gameObject);
-        if (Alive(S.down))
+        if (Alive(s.down))
         {
-            S.down!.OnPointerDown(S.data);
+            s.down!.OnPointerDown(s.data);
         }
     }
 
     private static void Hold()
     {
-        if (!S.data.dragging && Alive(S.drag) && Vector2.Distance(S.data.position, S.data.pressPosition) >= dragThreshold)
+        var s = S;
+        if (!s.data.dragging && Alive(s.drag) && Vector2.Distance(s.data.position, s.data.pressPosition) >= s.dragThreshold)
         {
-            S.data.dragging = true;
-            (S.drag as IBeginDragHandler)?.OnBeginDrag(S.data);
+            s.data.dragging = true;
+            (s.drag as IBeginDragHandler)?.OnBeginDrag(s.data);
         }
 
-        if (S.data.dragging && S.data.delta != Vector2.Zero && Alive(S.drag))
+        if (s.data.dragging && s.data.delta != Vector2.Zero && Alive(s.drag))
         {
-            S.drag!.OnDrag(S.data);
+            s.drag!.OnDrag(s.data);
         }
     }
 
     private static void Release()
     {
-        if (S.data.dragging && S.data.delta != Vector2.Zero && Alive(S.drag))
+        var s = S;
+        if (s.data.dragging && s.data.delta != Vector2.Zero && Alive(s.drag))
         {
-            S.drag!.OnDrag(S.data);
+            s.drag!.OnDrag(s.data);
         }
 
-        if (Alive(S.up))
+        if (Alive(s.up))
         {
-            S.up!.OnPointerUp(S.data);
+            s.up!.OnPointerUp(s.data);
         }
 
-        var hit = UiRaycaster.Raycast(S.data.position);
-        S.data.pointerCurrentRaycast = hit;
-        if (!S.data.dragging && Alive(S.click) && Find<IPointerClickHandler>(hit) == S.click)
+        var hit = UiRaycaster.Raycast(s.data.position);
+        s.data.pointerCurrentRaycast = hit;
+        if (!s.data.dragging && Alive(s.click) && Find<IPointerClickHandler>(hit) == s.click)
         {
-            S.click!.OnPointerClick(S.data);
+            s.click!.OnPointerClick(s.data);
         }
 
-        if (S.data.dragging && Alive(S.drag))
+        if (s.data.dragging && Alive(s.drag))
         {
-            (S.drag as IEndDragHandler)?.OnEndDrag(S.data);
+            (s.drag as IEndDragHandler)?.OnEndDrag(s.data);
         }
 
-        S.data.dragging = false;
-        S.pressActive = false;
-        pointerCapturedByUi = false;
-        S.down = null;
-        S.up = null;
-        S.click = null;
-        S.drag = null;
+        s.data.dragging = false;
+        s.pressActive = false;
+        s.pointerCapturedByUi = false;
+        s.down = null;
+        s.up = null;
+        s.click = null;
+        s.drag = null;
     }
 
     /// <summary>Tells the widget under the pointer that it is hovered, and the one it left that it is not.</summary>
     private static void Hover()
     {
-        var now = Find<IPointerEnterHandler>(UiRaycaster.Raycast(S.data.position));
-        if (now == S.hovered)
+        var s = S;
+        var now = Find<IPointerEnterHandler>(UiRaycaster.Raycast(s.data.position));
+        if (now == s.hovered)
         {
             return;
         }
 
-        if (Alive(S.hovered))
+        if (Alive(s.hovered))
         {
-            (S.hovered as IPointerExitHandler)?.OnPointerExit(S.data);
+            (s.hovered as IPointerExitHandler)?.OnPointerExit(s.data);
         }
 
-        S.hovered = now;
+        s.hovered = now;
         if (Alive(now))
         {
-            now!.OnPointerEnter(S.data);
+            now!.OnPointerEnter(s.data);
         }
     }
 
