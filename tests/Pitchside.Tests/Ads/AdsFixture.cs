@@ -3,7 +3,6 @@ using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
 
 namespace Pitchside.Tests.Ads;
 

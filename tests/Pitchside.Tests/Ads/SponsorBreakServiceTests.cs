@@ -1,8 +1,6 @@
-using Pitchside.Ads;
 using Pitchside.Ads.SponsorBreaks;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Platform.Ads;

@@ -1,18 +1,13 @@
-using Pitchside.Analytics;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
-using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Naming;
 using Pitchside.Tests.Analytics;
-using Timer = Pitchside.Game.Timer;
 
 namespace Pitchside.Tests.Competition;
 

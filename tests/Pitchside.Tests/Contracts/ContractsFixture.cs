@@ -7,7 +7,6 @@ using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Platform;
-using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Rewards;
 using Pitchside.Tests.Ads;

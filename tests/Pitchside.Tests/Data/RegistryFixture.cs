@@ -1,10 +1,8 @@
 using Pitchside.Data;
-using Pitchside.Data.Configuration;
 using Pitchside.Data.Store;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
-using Timer = Pitchside.Game.Timer;
 
 namespace Pitchside.Tests.Data;
 

@@ -1,13 +1,10 @@
 using System.Runtime.InteropServices;
 using Pitchside.Data;
-using Pitchside.Data.Store;
 using Pitchside.Desktop.Commands;
 using Pitchside.Desktop.Host;
 using Pitchside.Engine;
-using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Tests.EconomyWindow;
 using Pitchside.Tests.Game;

@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Pitchside.Tests.Desktop;
 
 /// <summary>

@@ -3,7 +3,6 @@ using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Platform;

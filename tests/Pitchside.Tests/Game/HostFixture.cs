@@ -1,10 +1,7 @@
-using Pitchside.Data.Store;
 using Pitchside.Engine;
-using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Tests.Game;

@@ -1,5 +1,4 @@
 using Pitchside.Numbers;
-using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Data.Store;
@@ -8,9 +7,7 @@ using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Prestige;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
-using Pitchside.Shell.Localization;
 using Pitchside.Tests.Economy;
 using Pitchside.Tests.Game;
 using Xunit;

@@ -1,10 +1,8 @@
-using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Platform.Audio;
-using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 
 namespace Pitchside.Tests.Shell;
