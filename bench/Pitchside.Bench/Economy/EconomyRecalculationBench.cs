@@ -48,5 +48,5 @@ public class EconomyRecalculationBench
     public int BulkFacilityCount() => Formulas.BulkFacilityCount(5, _money);
 
     [Benchmark]
-    public void BoostSecondTick() => EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+    public void BoostSecondTick() => EventManager.TriggerEvent(GameEvents.SecondPassed);
 }

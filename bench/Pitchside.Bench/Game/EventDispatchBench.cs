@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 
 namespace Pitchside.Bench.Game;
@@ -9,6 +8,9 @@ namespace Pitchside.Bench.Game;
 [MemoryDiagnoser]
 public class EventDispatchBench
 {
+    private static readonly GameEvent<(bool Won, int Count)> Pair = new("PAIR");
+    private static readonly GameEvent<int> NobodyListens = new("NOBODY_LISTENS");
+
     private InfNumberC _last = InfNumberC.Zero;
     private int _count;
 
@@ -19,33 +21,33 @@ public class EventDispatchBench
         // A realistic money event: the label, two screens, the statistics gatherer and a quest.
         for (var i = 0; i < 5; i++)
         {
-            EventManager.StartListening("CONST_MONEY_CHANGED", OnMoney);
+            EventManager.StartListening(GameEvents.MoneyChanged, OnMoney);
         }
 
         for (var i = 0; i < 8; i++)
         {
-            EventManager.StartListening("CONST_SECOND_PASSED", OnSecond);
+            EventManager.StartListening(GameEvents.SecondPassed, OnSecond);
         }
 
-        EventManager.StartListening("PAIR", OnPair);
+        EventManager.StartListening(Pair, OnPair);
     }
 
     [Benchmark]
-    public void MoneyChangedFiveListeners() => EventManager.TriggerEvent("CONST_MONEY_CHANGED", _last);
+    public void MoneyChangedFiveListeners() => EventManager.TriggerEvent(GameEvents.MoneyChanged, _last);
 
     [Benchmark]
-    public void SecondPassedEightListeners() => EventManager.TriggerEvent("CONST_SECOND_PASSED");
+    public void SecondPassedEightListeners() => EventManager.TriggerEvent(GameEvents.SecondPassed);
 
     [Benchmark]
-    public void TwoValuePayloadOneListener() => EventManager.TriggerEvent("PAIR", true, 3);
+    public void TwoValuePayloadOneListener() => EventManager.TriggerEvent(Pair, (true, 3));
 
     [Benchmark]
-    public void PayloadWithNoListener() => EventManager.TriggerEvent("NOBODY_LISTENS", 7);
+    public void PayloadWithNoListener() => EventManager.TriggerEvent(NobodyListens, 7);
 
     // Only the bus is measured here; big-number arithmetic has its own benchmarks.
-    private void OnMoney(EventParam p) => _last = ((EventParam<InfNumberC>)p).param;
+    private void OnMoney(InfNumberC change) => _last = change;
 
     private void OnSecond() => _count++;
 
-    private void OnPair(EventParam p) => _count += ((EventParam<bool, int>)p).param2;
+    private void OnPair((bool Won, int Count) pair) => _count += pair.Count;
 }

@@ -18,7 +18,8 @@ public class HeadlessFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _game = new BenchGame(new DesktopNotifier(NotificationScheduleFile.InDataFolder(), CommandNotificationPresenter.ForThisSystem()));
+        // The desktop's notifier keeps this schedule and writes its file only when a reminder is set or falls due; none is here.
+        _game = new BenchGame(new InMemoryNotifier());
         DataController.generalData.mps = InfNumberC.Zero;
         // Keep the periodic save out of the measured frames.
         _game.Host.GameController.CancelInvoke();

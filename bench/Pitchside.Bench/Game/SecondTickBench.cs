@@ -31,7 +31,7 @@ public class SecondTickBench
     public void Cleanup() => _game?.Dispose();
 
     [Benchmark]
-    public void SecondPassed() => EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+    public void SecondPassed() => EventManager.TriggerEvent(GameEvents.SecondPassed);
 
     private sealed class SilentNotifier : INotifier
     {

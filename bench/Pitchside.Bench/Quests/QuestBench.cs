@@ -40,7 +40,7 @@ public class QuestBench
         }
 
         // The screen's progress listener is there as it would be while the quest screen is shown.
-        EventManager.StartListening(QuestEvents.Progress, OnProgress);
+        EventManager.StartListening(GameEvents.QuestProgress, OnProgress);
     }
 
     [GlobalCleanup]
@@ -51,7 +51,7 @@ public class QuestBench
     {
         // Wins only: a loss would start the winning run again, and the counts must never reach their targets.
         _won = true;
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, _won);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, _won);
     }
 
     [Benchmark]
@@ -60,7 +60,7 @@ public class QuestBench
     [Benchmark]
     public void ProgressionAdvance() => DataController.questData.ProgressionQuestCompleted(1);
 
-    private static void OnProgress(EventParam parameter)
+    private static void OnProgress(int questId)
     {
     }
 }

@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Data.Records;
+using Pitchside.Desktop.Notifications;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
@@ -30,7 +31,7 @@ internal static class BenchClub
         }
 
         // The window's own start resets the runtime, the bus and the store after this launch has shut down.
-        var host = GameHost.Start(new GameHostOptions { DataDir = dataDir, Clock = new ManualClock(new SystemClock().LocalNow) });
+        var host = GameHost.Start(new GameHostOptions { DataDir = dataDir, Clock = new ManualClock(new SystemClock().LocalNow), Notifier = DesktopNotifier.ForThisSystem(dataDir) });
         AllFacilitiesAt(LargestLevel);
         var saved = host.Shutdown();
 

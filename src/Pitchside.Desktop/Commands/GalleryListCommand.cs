@@ -1,5 +1,4 @@
 using Pitchside.Desktop.Host;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Desktop.Commands;
@@ -15,7 +14,7 @@ internal sealed class GalleryListCommand : IDesktopCommand
             return ExitCodes.Failed;
         }
 
-        Console.Out.WriteLine(GallerySheets.Listing());
+        Console.Out.WriteLine(GalleryRegistry.Listing());
         return ExitCodes.Ok;
     }
 }

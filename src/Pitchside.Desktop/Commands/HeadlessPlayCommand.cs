@@ -2,6 +2,7 @@ using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Desktop.Host;
+using Pitchside.Desktop.Notifications;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
@@ -25,7 +26,7 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
         GameHost? host = null;
         try
         {
-            host = GameHost.Start(new GameHostOptions { Clock = clock, InstantSponsorBreaks = instantSponsorBreaks });
+            host = GameHost.Start(new GameHostOptions { Clock = clock, InstantSponsorBreaks = instantSponsorBreaks, Notifier = DesktopNotifier.ForThisSystem(AppPaths.DataRoot) });
             var played = Play(host, stop);
             if (!Close(host, clock, wallClock))
             {

@@ -1,8 +1,6 @@
 using Pitchside.Desktop.Host;
 using Pitchside.Desktop.Scripting;
 using Pitchside.Desktop.Window;
-using Pitchside.Shell;
-using Pitchside.Shell.Host;
 
 namespace Pitchside.Desktop.Commands;
 
@@ -17,9 +15,8 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.Usage;
         }
 
-        GalleryEntry? gallery = null;
-        GallerySheets.Sheet? sheet = null;
-        if (options.GalleryName != null && !GallerySheets.TryGet(options.GalleryName, out sheet) && !ScreenGallery.TryGet(options.GalleryName, out gallery))
+        GalleryRegistry.Entry? gallery = null;
+        if (options.GalleryName != null && !GalleryRegistry.TryGet(options.GalleryName, out gallery))
         {
             Console.Error.WriteLine($"pitchside: the gallery has no screen \"{options.GalleryName}\"; `gallery --list` shows them");
             return ExitCodes.Usage;
@@ -50,7 +47,7 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
         DesktopSession? session;
         try
         {
-            session = DesktopSession.Create(window, options, script, gallery, sheet, signals, fonts);
+            session = DesktopSession.Create(window, options, script, gallery, signals, fonts);
         }
         catch (Pitchside.Data.Configuration.ConfigurationRefusedException e)
         {

@@ -17,7 +17,6 @@ using Pitchside.Platform;
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
-using Pitchside.Shell.Host;
 using Pitchside.Shell.Localization;
 using Raylib_cs;
 
@@ -63,7 +62,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames, saves: options.GalleryName == null ? 2 : 0) : null;
     }
 
-    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryEntry? gallery, GallerySheets.Sheet? sheet, ShutdownSignals signals, FontAtlases? preparedFonts = null)
+    public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryRegistry.Entry? gallery, ShutdownSignals signals, FontAtlases? preparedFonts = null)
     {
         StartingFrame.Show(window);
         var audio = RaylibAudioDevice.Open();
@@ -86,11 +85,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         IFrameContent content;
         if (gallery != null)
         {
-            content = EngineContent.OpenGallery(scene, gallery);
-        }
-        else if (sheet != null)
-        {
-            content = sheet.Open(new GallerySheets.SheetPainters(text, meshes, scene));
+            content = gallery.Open(new GalleryRegistry.Painters(text, meshes, scene));
         }
         else
         {

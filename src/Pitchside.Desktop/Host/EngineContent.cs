@@ -1,7 +1,9 @@
 using System.Numerics;
 using Pitchside.Desktop.Input;
+using Pitchside.Desktop.Notifications;
 using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
+using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Toolkit;
@@ -32,7 +34,12 @@ internal sealed class EngineContent : IFrameContent
 
     /// <summary>Starts (or resumes) the player's game.</summary>
     public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false) =>
-        new(renderer, GameHost.Start(new GameHostOptions { BuildGameScene = GameScreenBuilder.Build, InstantSponsorBreaks = instantSponsorBreaks }));
+        new(renderer, GameHost.Start(new GameHostOptions
+        {
+            BuildGameScene = GameScreenBuilder.Build,
+            InstantSponsorBreaks = instantSponsorBreaks,
+            Notifier = DesktopNotifier.ForThisSystem(AppPaths.DataRoot),
+        }));
 
     /// <summary>Opens one gallery screen on a fresh runtime.</summary>
     public static EngineContent OpenGallery(SceneRenderer renderer, GalleryEntry entry)

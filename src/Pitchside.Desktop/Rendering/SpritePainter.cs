@@ -19,8 +19,6 @@ internal static class SpritePainter
 
     public static bool IsRegistered(string resourceName) => Drawings.ContainsKey(resourceName);
 
-    public static IReadOnlyCollection<string> Names => Drawings.Keys;
-
     public static SpriteDrawing Resolve(string? resourceName)
     {
         if (resourceName != null && Drawings.TryGetValue(resourceName, out var drawing))

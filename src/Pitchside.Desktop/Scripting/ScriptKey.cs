@@ -1,6 +1,6 @@
 namespace Pitchside.Desktop.Scripting;
 
-/// <summary>The keys a script can press: the game's shortcuts and what text fields need.</summary>
+/// <summary>The keys a script can press: the game's shortcuts and Enter.</summary>
 internal enum ScriptKey
 {
     Escape,
@@ -13,7 +13,4 @@ internal enum ScriptKey
     Digit3,
     Digit4,
     Enter,
-    Backspace,
-    Space,
-    Tab,
 }

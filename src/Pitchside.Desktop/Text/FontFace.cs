@@ -91,11 +91,6 @@ internal sealed unsafe class FontFace
         return _other.TryGetValue(codepoint, out var j) ? j : QuestionMark;
     }
 
-    public bool HasGlyph(int codepoint) =>
-        codepoint is >= 0 and < DirectRange ? _direct[codepoint] >= 0 : _other.ContainsKey(codepoint);
-
     /// <summary>Horizontal advance of a character at the face's own size.</summary>
     public float Advance(int codepoint) => _advance[GlyphIndex(codepoint)];
-
-    public int GlyphCodepoint(int glyphIndex) => Font.Glyphs[glyphIndex].Value;
 }

@@ -37,8 +37,6 @@ internal sealed class FontLibrary : IDisposable
     public static FontAtlases Prepare(string? fontFile = null) =>
         FontAtlases.Prepare(fontFile ?? Path.Combine(AppPaths.AssetsRoot, FontResource), LoadSizes);
 
-    public static FontLibrary Load(string? fontFile = null) => Load(Prepare(fontFile));
-
     /// <summary>Uploads the prepared sizes, waiting for any still being made; needs the open window.</summary>
     public static FontLibrary Load(FontAtlases prepared)
     {

@@ -52,14 +52,6 @@ internal static partial class DisplayProbe
         }
     }
 
-    /// <summary>Null when a window can be tried; otherwise why not.</summary>
-    public static string? WhyNoDisplay()
-    {
-        var why = WhyNoDisplay(out var hold);
-        hold?.Dispose();
-        return why;
-    }
-
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);
 

@@ -27,8 +27,6 @@ internal sealed unsafe class MeshCache : IDisposable
         }
     }
 
-    public int Count => _meshes.Count;
-
     public void Draw(string? resourceName, Matrix4x4 world, Color tint) => Draw(resourceName, 0, world, tint);
 
     /// <summary>Draws a model (in the GPU's right-handed space) with a variant (a fan's outfit, a car's paint).</summary>
@@ -42,8 +40,6 @@ internal sealed unsafe class MeshCache : IDisposable
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
         DrawStats.Mesh();
     }
-
-    public Mesh Get(string resourceName, int variant = 0) => GetEntry(resourceName, variant).Mesh;
 
     /// <summary>Whether the model drawn with this tint covers what is behind it completely (nothing to blend).</summary>
     public bool IsOpaque(string? resourceName, int variant, Color tint) => tint.A == 255 && GetEntry(NameOrFallback(resourceName), variant).Opaque;

@@ -17,9 +17,6 @@ namespace Pitchside.Ads;
 /// </summary>
 public sealed partial class AdsController : Component
 {
-    public const string RewardedAdAvailableEvent = "REWARDED_AD_AVAILABLE";
-    public const string RewardedAdUnavailableEvent = "REWARDED_AD_UNAVAILABLE";
-    public const string RewardedAdWatchedEvent = "REWARDED_AD_WATCHED";
 
     /// <summary>The rewarded ad unit of the game's sponsor account when the host names none.</summary>
     public const string DefaultRewardedId = "pitchside-rewarded-sponsor-break";
@@ -88,9 +85,6 @@ public sealed partial class AdsController : Component
     /// <summary>True once the ads service reported that it started.</summary>
     public bool IsInitialized => _isInitialized;
 
-    /// <summary>Start attempts of the current series.</summary>
-    public int InitializeAttempts => _initializeCount;
-
     /// <summary>Load attempts since the last successful load.</summary>
     public int RequestAttempts => _requestCountRewarded;
 
@@ -121,7 +115,7 @@ public sealed partial class AdsController : Component
         }
 
         _instance._adWatchedDelegate = onRewarded;
-        EventManager.TriggerEvent(RewardedAdUnavailableEvent);
+        EventManager.TriggerEvent(GameEvents.RewardedAdUnavailable);
         _instance._rewardedAd!.Show();
     }
 
@@ -163,7 +157,7 @@ public sealed partial class AdsController : Component
         if (_adLoaded)
         {
             _adLoaded = false;
-            EventManager.TriggerEvent(RewardedAdAvailableEvent);
+            EventManager.TriggerEvent(GameEvents.RewardedAdAvailable);
         }
 
         // Work that may load again comes after the raise, so an ad that loads at once is announced on the next frame.

@@ -151,8 +151,8 @@ public sealed partial class RewardedAdWatcher : Component
         _adButtonsLength = _rewardedAdButtons.Length;
         if (!_listening)
         {
-            EventManager.StartListening(AdsController.RewardedAdAvailableEvent, _available);
-            EventManager.StartListening(AdsController.RewardedAdUnavailableEvent, _unavailable);
+            EventManager.StartListening(GameEvents.RewardedAdAvailable, _available);
+            EventManager.StartListening(GameEvents.RewardedAdUnavailable, _unavailable);
             _listening = true;
         }
 
@@ -163,8 +163,8 @@ public sealed partial class RewardedAdWatcher : Component
     {
         if (_listening)
         {
-            EventManager.StopListening(AdsController.RewardedAdAvailableEvent, _available);
-            EventManager.StopListening(AdsController.RewardedAdUnavailableEvent, _unavailable);
+            EventManager.StopListening(GameEvents.RewardedAdAvailable, _available);
+            EventManager.StopListening(GameEvents.RewardedAdUnavailable, _unavailable);
             _listening = false;
         }
 

@@ -125,7 +125,7 @@ public sealed class CelebrityCard : Component
         if (DataController.gatchaData.CardCollected(_index))
         {
             SetCelebrityState(true);
-            EventManager.TriggerEvent(CelebrityEvents.GatchaProgressEdited);
+            EventManager.TriggerEvent(GameEvents.GatchaProgressEdited);
         }
     }
 

@@ -51,8 +51,8 @@ public sealed class CelebrityNotificationController : Component
     {
         if (_listening)
         {
-            EventManager.StopListening(CelebrityEvents.PrestigeResetForGatcha, _prestigeReset!);
-            EventManager.StopListening(GameController.TabChangedEvent, _tabChanged!);
+            EventManager.StopListening(GameEvents.PrestigeResetForGatcha, _prestigeReset!);
+            EventManager.StopListening(GameEvents.TabChanged, _tabChanged!);
             _listening = false;
         }
     }
@@ -62,8 +62,8 @@ public sealed class CelebrityNotificationController : Component
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening(CelebrityEvents.PrestigeResetForGatcha, _prestigeReset ??= PrestigeReset);
-            EventManager.StartListening(GameController.TabChangedEvent, _tabChanged ??= TabChanged);
+            EventManager.StartListening(GameEvents.PrestigeResetForGatcha, _prestigeReset ??= PrestigeReset);
+            EventManager.StartListening(GameEvents.TabChanged, _tabChanged ??= TabChanged);
         }
     }
 

@@ -2,11 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
-using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Crests;
@@ -49,15 +49,12 @@ public sealed class CelebrityTab : Component
     private float _celebcardPadding;
     private bool _initialized, _listening;
     private Action? _crestEdited, _progressEdited;
-    private Action<EventParam>? _powerChanged;
+    private Action<InfNumberC>? _powerChanged;
 
     public IReadOnlyList<CelebrityCard> Cards => _celebrityCards;
 
     /// <summary>The first card still locked, −1 when all are open.</summary>
     public int CurrentCelebInterval => _currentCelebInterval;
-
-    /// <summary>The bar's current height from its top, in content pixels.</summary>
-    public float BarHeight => sideFill?.sizeDelta.Y ?? 0f;
 
     /// <summary>Builds the cards and the team card once, at the main screen's start.</summary>
     public void Initialize()
@@ -211,9 +208,9 @@ public sealed class CelebrityTab : Component
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening(CelebrityEvents.CrestEdited, _crestEdited ??= ChangeCrest);
-            EventManager.StartListening(CelebrityEvents.GatchaProgressEdited, _progressEdited ??= UpdateUI);
-            EventManager.StartListening(TeamData.TeamPowerChangedEvent, _powerChanged ??= _ => TeamPowerChanged());
+            EventManager.StartListening(GameEvents.CrestEdited, _crestEdited ??= ChangeCrest);
+            EventManager.StartListening(GameEvents.GatchaProgressEdited, _progressEdited ??= UpdateUI);
+            EventManager.StartListening(GameEvents.TeamPowerChanged, _powerChanged ??= _ => TeamPowerChanged());
         }
 
         ChangeCrest();
@@ -274,9 +271,9 @@ public sealed class CelebrityTab : Component
         if (_listening)
         {
             _listening = false;
-            EventManager.StopListening(CelebrityEvents.CrestEdited, _crestEdited!);
-            EventManager.StopListening(CelebrityEvents.GatchaProgressEdited, _progressEdited!);
-            EventManager.StopListening(TeamData.TeamPowerChangedEvent, _powerChanged!);
+            EventManager.StopListening(GameEvents.CrestEdited, _crestEdited!);
+            EventManager.StopListening(GameEvents.GatchaProgressEdited, _progressEdited!);
+            EventManager.StopListening(GameEvents.TeamPowerChanged, _powerChanged!);
         }
     }
 

@@ -54,12 +54,12 @@ public static class ChestController
     {
         var general = DataController.generalData;
         general.money += result.money;
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, result.money);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, result.money);
         if (result.gold > 0)
         {
             general.gold += result.gold;
             AnalyticsController.NewResourceEvent(GAResourceFlowType.Source, "Gold", result.gold, "Chest", "Chest");
-            EventManager.TriggerEvent(GameController.GoldChangedEvent, result.gold);
+            EventManager.TriggerEvent(GameEvents.GoldChanged, result.gold);
         }
 
         if (result.doubleResourcesTime > 0)

@@ -86,7 +86,7 @@ public static class CollectionGallery
         var team = DataController.teamData;
         (team.crestTypeIndex, team.crestPatternIndex, team.crestShapeIndex) = (2, 3, 5);
         (team.crestTypeColorIndex, team.crestPatternColorIndex, team.crestShapeColorIndex) = (2, 5, 0);
-        EventManager.TriggerEvent(CelebrityEvents.CrestEdited);
+        EventManager.TriggerEvent(GameEvents.CrestEdited);
         if (prestiged)
         {
             DataController.prestigeData.currentPrestige = 3;

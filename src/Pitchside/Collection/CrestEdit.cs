@@ -81,7 +81,7 @@ public sealed class CrestEdit : Component
         }
 
         composer.WriteToTeam();
-        EventManager.TriggerEvent(CelebrityEvents.CrestEdited);
+        EventManager.TriggerEvent(GameEvents.CrestEdited);
         Hide();
     }
 

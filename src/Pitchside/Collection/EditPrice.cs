@@ -4,7 +4,6 @@ using Pitchside.Data;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
 
 namespace Pitchside.Collection;
 
@@ -40,7 +39,7 @@ internal static class EditPrice
 
         DataController.generalData.gold -= price;
         AnalyticsController.NewResourceEvent(GAResourceFlowType.Sink, "Gold", price, "TeamCard", item);
-        EventManager.TriggerEvent(GameController.GoldChangedEvent, -price);
+        EventManager.TriggerEvent(GameEvents.GoldChanged, -price);
         return true;
     }
 }

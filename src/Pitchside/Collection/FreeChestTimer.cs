@@ -1,6 +1,5 @@
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
@@ -16,8 +15,6 @@ namespace Pitchside.Collection;
 /// </summary>
 public sealed class FreeChestTimer : ISerializationHooks
 {
-    /// <summary>Raised once each time the free chest becomes ready.</summary>
-    public const string FreeChestReadyEvent = "FREE_CHEST_READY";
 
     /// <summary>Seconds between two free chests.</summary>
     public const int WaitSeconds = 4 * 60 * 60;
@@ -45,7 +42,7 @@ public sealed class FreeChestTimer : ISerializationHooks
         if (!_subscribed)
         {
             _subscribed = true;
-            EventManager.StartListening(TimeChecker.SecondPassedEvent, _secondPassed ??= CheckTime);
+            EventManager.StartListening(GameEvents.SecondPassed, _secondPassed ??= CheckTime);
         }
     }
 
@@ -55,7 +52,7 @@ public sealed class FreeChestTimer : ISerializationHooks
         // A timer left behind by a restart in the same process must not announce the new record's chest.
         if (!ReferenceEquals(DataController.questData.freeChestTimer, this))
         {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed!);
+            EventManager.StopListening(GameEvents.SecondPassed, _secondPassed!);
             _subscribed = false;
             return;
         }
@@ -63,7 +60,7 @@ public sealed class FreeChestTimer : ISerializationHooks
         if (!ready && Game.Timer.UtcNow >= _endUtc)
         {
             ready = true;
-            EventManager.TriggerEvent(FreeChestReadyEvent);
+            EventManager.TriggerEvent(GameEvents.FreeChestReady);
         }
     }
 

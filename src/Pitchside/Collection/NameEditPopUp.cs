@@ -37,8 +37,6 @@ public sealed class NameEditPopUp : Component
 
     public bool IsShown { get; private set; }
 
-    public bool IsStadium => _isStadium;
-
     private int Price => _isStadium ? DataController.configurationInfo.stadiumNameEditCost : DataController.configurationInfo.teamNameEditCost;
 
     /// <summary>Opens for the stadium's name (true) or the team's (false), Done disabled until a name is typed.</summary>

@@ -10,9 +10,6 @@ public sealed class TurningLight : Component
 
     private float _angle;
 
-    /// <summary>The light's angle in degrees, 0 up to 360.</summary>
-    public float Angle => _angle;
-
     protected override void Update()
     {
         _angle = (_angle + (360f * GameTime.deltaTime / turnSeconds)) % 360f;

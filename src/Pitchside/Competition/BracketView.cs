@@ -90,8 +90,8 @@ public sealed class BracketView : Component
     {
         if (tournament != null)
         {
-            Show(levelLabel, tournament.levelText);
-            Show(matchLabel, tournament.matchText);
+            levelLabel?.text = tournament.levelText;
+            matchLabel?.text = tournament.matchText;
         }
 
         for (var i = 0; i < _segments.Count; i++)
@@ -110,13 +110,5 @@ public sealed class BracketView : Component
         var label = UiKit.Label(UiKit.Rect(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(300, 50)), "", ShellPalette.SmallSize, color, side < 0 ? TextAlignment.Left : TextAlignment.Right);
         label.enableWordWrapping = false;
         return label;
-    }
-
-    private static void Show(RichText? label, string text)
-    {
-        if (label != null && !ReferenceEquals(label.text, text) && label.text != text)
-        {
-            label.text = text;
-        }
     }
 }

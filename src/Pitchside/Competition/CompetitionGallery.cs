@@ -59,7 +59,7 @@ public static class CompetitionGallery
         ((RectTransform)tab.transform).sizeDelta = new System.Numerics.Vector2(1080, 1920);
         CompetitionSceneBuilder.AttachViews(tab.transform, match, tournament);
         Runtime.Step(0);
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
         // Five of the semi-final's eight seconds played, so the commentary has lines.
         Runtime.RunSeconds(5, GameTime.fixedDeltaTime);
     }

@@ -1,6 +1,5 @@
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
@@ -9,8 +8,6 @@ namespace Pitchside.Competition;
 /// <content>Instant matches: a batch resolved at once for time warps, offline time and the balancing simulation.</content>
 public sealed partial class MatchController
 {
-    public const string RushMatchCompletedEvent = "CONST_RUSH_MATCH_COMPLETED";
-    public const string TournamentWonEvent = "CONST_TOURNAMENT_WON";
 
     public const int TimeWarpCaller = 1;
     public const int SimulationCaller = 2;
@@ -66,7 +63,7 @@ public sealed partial class MatchController
                 general.tournamentMatch = 1;
                 general.tournamentLevel++;
                 opp *= configuration.tournamentOpponentGrowthRate;
-                EventManager.TriggerEvent(TournamentWonEvent);
+                EventManager.TriggerEvent(GameEvents.TournamentWon);
                 tournamentsWon++;
             }
         }
@@ -79,12 +76,12 @@ public sealed partial class MatchController
         var factor = callerFunction == OfflineCaller ? multipliers.offlineProgressionMultiplier : 1f;
         _rushAmounts[0] = lose * factor;
         _rushAmounts[1] = win * factor;
-        EventManager.TriggerEvent(RushMatchCompletedEvent, team >= opp, _rushAmounts);
+        EventManager.TriggerEvent(GameEvents.RushMatchCompleted, new RushMatchResult(team >= opp, _rushAmounts));
 
         if (callerFunction == SimulationCaller)
         {
             general.money += lose + win + prize;
-            EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+            EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
         }
 
         tournamentController?.CheckTournament();

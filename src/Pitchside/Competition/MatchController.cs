@@ -22,8 +22,6 @@ namespace Pitchside.Competition;
 /// </summary>
 public sealed partial class MatchController : Component
 {
-    public const string MatchCompletedEvent = "CONST_MATCH_COMPLETED";
-    public const string CrestEditedEvent = "CREST_EDITED";
 
     /// <summary>Match minutes a match lasts, whatever its length in real seconds.</summary>
     public const float MatchMinutes = 90;
@@ -208,7 +206,7 @@ public sealed partial class MatchController : Component
         var closing = FullTimeLine.Format(playerScore, opponentScore);
         highlightsController.AddLine(closing, TextAlignment.Center);
         // The listeners move the bracket on before the next match is drawn from it.
-        EventManager.TriggerEvent(MatchCompletedEvent, playerScore > opponentScore);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, playerScore > opponentScore);
         // A listener may close the match with a line of its own (a won tournament); it stays with the result.
         var added = highlightsController.NewestLine.text;
         lastResultText = ReferenceEquals(added, closing) ? closing : closing + "   " + added;
@@ -257,7 +255,7 @@ public sealed partial class MatchController : Component
     {
         if (!_listening)
         {
-            EventManager.StartListening(CrestEditedEvent, _crestEdited);
+            EventManager.StartListening(GameEvents.CrestEdited, _crestEdited);
             _listening = true;
         }
 
@@ -290,7 +288,7 @@ public sealed partial class MatchController : Component
     {
         if (_listening)
         {
-            EventManager.StopListening(CrestEditedEvent, _crestEdited);
+            EventManager.StopListening(GameEvents.CrestEdited, _crestEdited);
             _listening = false;
         }
     }

@@ -91,11 +91,11 @@ public sealed class MatchPanelView : Component
             return;
         }
 
-        Show(minuteLabel, match.minuteText);
-        Show(scoreLabel, match.scoreText);
-        Show(teamNameLabel, match.teamNameText);
-        Show(opponentNameLabel, match.opponentNameText);
-        Show(opponentPowerLabel, match.opponentPowerText);
+        minuteLabel?.text = match.minuteText;
+        scoreLabel?.text = match.scoreText;
+        teamNameLabel?.text = match.teamNameText;
+        opponentNameLabel?.text = match.opponentNameText;
+        opponentPowerLabel?.text = match.opponentPowerText;
         var highlights = match.highlightsController;
         if (highlights == _shownController && highlights.version == _shownHighlights)
         {
@@ -111,7 +111,7 @@ public sealed class MatchPanelView : Component
             var line = highlights.lines[i];
             rowRects[i].anchoredPosition = new Vector2(0, bottom + (line.localPosition.Y - highlights.botPos.Y));
             rowStripes[i].gameObject.SetActive(line.striped);
-            Show(rowLabels[i], line.text);
+            rowLabels[i]?.text = line.text;
             if (rowLabels[i].alignment != line.alignment)
             {
                 rowLabels[i].alignment = line.alignment;
@@ -130,13 +130,5 @@ public sealed class MatchPanelView : Component
         label.alignment = alignment;
         label.raycastTarget = false;
         return label;
-    }
-
-    private static void Show(RichText? label, string text)
-    {
-        if (label != null && !ReferenceEquals(label.text, text) && label.text != text)
-        {
-            label.text = text;
-        }
     }
 }

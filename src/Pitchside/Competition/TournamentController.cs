@@ -40,7 +40,7 @@ public sealed class TournamentController : Component
     public string levelText = "";
     public string matchText = "";
 
-    private readonly Action<EventParam> _matchCompleted;
+    private readonly Action<bool> _matchCompleted;
     private bool _listening;
 
     public TournamentController()
@@ -60,7 +60,7 @@ public sealed class TournamentController : Component
         RefreshLabels();
         if (!_listening)
         {
-            EventManager.StartListening(MatchController.MatchCompletedEvent, _matchCompleted);
+            EventManager.StartListening(GameEvents.MatchCompleted, _matchCompleted);
             _listening = true;
         }
     }
@@ -142,7 +142,7 @@ public sealed class TournamentController : Component
         highlightsController?.AddLine(LocalizationManager.GetLocalizedText("highlightsTournamentWon"), TextAlignment.Center);
         general.tournamentMatch = 1;
         general.tournamentLevel++;
-        EventManager.TriggerEvent(MatchController.TournamentWonEvent);
+        EventManager.TriggerEvent(GameEvents.TournamentWon);
         DataController.facilityData.ReCalculateMPS();
         trophyMoment?.Play();
         NewTournament(true);
@@ -180,7 +180,7 @@ public sealed class TournamentController : Component
     {
         if (_listening)
         {
-            EventManager.StopListening(MatchController.MatchCompletedEvent, _matchCompleted);
+            EventManager.StopListening(GameEvents.MatchCompleted, _matchCompleted);
             _listening = false;
         }
     }
@@ -194,9 +194,9 @@ public sealed class TournamentController : Component
         }
     }
 
-    private void MatchCompleted(EventParam payload)
+    private void MatchCompleted(bool won)
     {
-        if (payload is EventParam<bool> won && won.param)
+        if (won)
         {
             Win();
         }

@@ -1,5 +1,4 @@
 using Pitchside.Data;
-using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
@@ -15,7 +14,6 @@ namespace Pitchside.Competition;
 /// </summary>
 public sealed class TournamentTab : Component
 {
-    public const string TournamentViewOnEvent = "TOURNAMENT_VIEW_ON";
 
     public RichText? TeamPowerText;
     public Button? CollectButton;
@@ -27,18 +25,20 @@ public sealed class TournamentTab : Component
 
     public string teamPowerText = "";
 
-    private readonly Action<EventParam> _teamPowerChanged;
-    private readonly Action<EventParam> _moneyEvent;
+    private readonly Action<InfNumberC> _teamPowerChanged;
+    private readonly Action<bool> _matchMoney;
+    private readonly Action<RushMatchResult> _rushMoney;
     private readonly Action _tournamentWon;
     private readonly Action _checkNotif;
-    private readonly Action<EventParam> _amountChanged;
+    private readonly Action<bool> _amountChanged;
     private bool _animPlaying;
     private bool _listening;
 
     public TournamentTab()
     {
         _teamPowerChanged = _ => UpdatePowerTexts();
-        _moneyEvent = _ => MoneyArrived();
+        _matchMoney = _ => MoneyArrived();
+        _rushMoney = _ => MoneyArrived();
         _tournamentWon = MoneyArrived;
         _checkNotif = CheckNotif;
         _amountChanged = _ => UpdateCollectAmount();
@@ -110,15 +110,15 @@ public sealed class TournamentTab : Component
 
     protected override void OnEnable()
     {
-        EventManager.TriggerEvent(TournamentViewOnEvent);
+        EventManager.TriggerEvent(GameEvents.TournamentViewOn);
         if (!_listening)
         {
-            EventManager.StartListening(TeamData.TeamPowerChangedEvent, _teamPowerChanged);
-            EventManager.StartListening(MatchController.MatchCompletedEvent, _moneyEvent);
-            EventManager.StartListening(MatchController.RushMatchCompletedEvent, _moneyEvent);
-            EventManager.StartListening(MatchController.TournamentWonEvent, _tournamentWon);
+            EventManager.StartListening(GameEvents.TeamPowerChanged, _teamPowerChanged);
+            EventManager.StartListening(GameEvents.MatchCompleted, _matchMoney);
+            EventManager.StartListening(GameEvents.RushMatchCompleted, _rushMoney);
+            EventManager.StartListening(GameEvents.TournamentWon, _tournamentWon);
             // The record raises this after every change of the waiting money, whoever caused it.
-            EventManager.StartListening(TournamentData.MoneyAccumulatedEvent, _amountChanged);
+            EventManager.StartListening(GameEvents.TournamentMoneyAccumulated, _amountChanged);
             _listening = true;
         }
 
@@ -133,11 +133,11 @@ public sealed class TournamentTab : Component
         CancelInvoke(_checkNotif);
         if (_listening)
         {
-            EventManager.StopListening(TeamData.TeamPowerChangedEvent, _teamPowerChanged);
-            EventManager.StopListening(MatchController.MatchCompletedEvent, _moneyEvent);
-            EventManager.StopListening(MatchController.RushMatchCompletedEvent, _moneyEvent);
-            EventManager.StopListening(MatchController.TournamentWonEvent, _tournamentWon);
-            EventManager.StopListening(TournamentData.MoneyAccumulatedEvent, _amountChanged);
+            EventManager.StopListening(GameEvents.TeamPowerChanged, _teamPowerChanged);
+            EventManager.StopListening(GameEvents.MatchCompleted, _matchMoney);
+            EventManager.StopListening(GameEvents.RushMatchCompleted, _rushMoney);
+            EventManager.StopListening(GameEvents.TournamentWon, _tournamentWon);
+            EventManager.StopListening(GameEvents.TournamentMoneyAccumulated, _amountChanged);
             _listening = false;
         }
     }

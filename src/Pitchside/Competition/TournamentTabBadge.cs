@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pitchside.Data;
-using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
@@ -19,22 +18,14 @@ public sealed class TournamentTabBadge : Component
 {
     public GameObject? badge;
 
-    private readonly Action<EventParam> _moneyAccumulated;
+    private readonly Action<bool> _moneyAccumulated;
     private bool _listening;
 
     public TournamentTabBadge()
     {
-        _moneyAccumulated = p =>
-        {
-            // A batch of no matches reports an addition of nothing: the badge follows what actually waits.
-            if (p is EventParam<bool> added)
-            {
-                Show(added.param && DataController.TournamentData.Total > InfNumberC.Zero);
-            }
-        };
+        // A batch of no matches reports an addition of nothing: the badge follows what actually waits.
+        _moneyAccumulated = added => Show(added && DataController.TournamentData.Total > InfNumberC.Zero);
     }
-
-    public bool Shown => badge != null && badge.activeSelf;
 
     /// <summary>A badge in the top right corner of <paramref name="button"/>, lit at once when money already waits.</summary>
     public static TournamentTabBadge Attach(RectTransform button)
@@ -65,7 +56,7 @@ public sealed class TournamentTabBadge : Component
     {
         if (!_listening)
         {
-            EventManager.StartListening(TournamentData.MoneyAccumulatedEvent, _moneyAccumulated);
+            EventManager.StartListening(GameEvents.TournamentMoneyAccumulated, _moneyAccumulated);
             _listening = true;
         }
 
@@ -80,7 +71,7 @@ public sealed class TournamentTabBadge : Component
     {
         if (_listening)
         {
-            EventManager.StopListening(TournamentData.MoneyAccumulatedEvent, _moneyAccumulated);
+            EventManager.StopListening(GameEvents.TournamentMoneyAccumulated, _moneyAccumulated);
             _listening = false;
         }
     }

@@ -47,17 +47,6 @@ internal static class LoadedValue
         return sound;
     }
 
-    public static long AtLeast(long value, long least, string what)
-    {
-        if (value >= least)
-        {
-            return value;
-        }
-
-        Report(what, value.ToString(CultureInfo.InvariantCulture), least.ToString(CultureInfo.InvariantCulture));
-        return least;
-    }
-
     public static TimeSpan AtLeast(TimeSpan value, TimeSpan least, string what)
     {
         if (value >= least)

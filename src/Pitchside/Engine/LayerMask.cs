@@ -29,8 +29,6 @@ public static class LayerMask
     /// <summary>The layer number of a name, or -1 when no layer has it.</summary>
     public static int NameToLayer(string name) => Array.IndexOf(Names, name);
 
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] ?? "" : "";
-
     /// <summary>A mask with a bit for each named layer; unknown names add nothing.</summary>
     public static int GetMask(params string[] layerNames)
     {

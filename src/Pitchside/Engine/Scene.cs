@@ -17,9 +17,6 @@ public sealed class Scene
 
     public int rootCount => roots.Count;
 
-    /// <summary>The root objects in order (a copy, safe to keep while objects come and go).</summary>
-    public GameObject[] GetRootGameObjects() => [.. roots];
-
     /// <summary>The root object at <paramref name="index"/>, for allocation-free traversal.</summary>
     public GameObject GetRoot(int index) => roots[index];
 

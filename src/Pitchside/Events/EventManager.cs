@@ -3,159 +3,44 @@ using Pitchside.Engine;
 namespace Pitchside.Events;
 
 /// <summary>
-/// The process-wide bus of named events that screens, records and the world talk through.
-/// Listeners run synchronously on the raising (main) thread in the order they subscribed. The listener
-/// list is taken when an event is raised; dispatch is re-entrant and depth first. A listener that throws
-/// ends that dispatch and the exception reaches the raiser.
+/// The front door of the event bus that screens, records and the world talk through; the events and their payload
+/// types are listed in <see cref="GameEvents"/>. Listeners run synchronously on the raising (main) thread in the order
+/// they subscribed. The listener list is taken when an event is raised; dispatch is re-entrant and depth first. A
+/// listener that throws ends that dispatch and the exception reaches the raiser. A payload listener receives the value
+/// itself, so it may keep it as long as it likes.
 /// </summary>
 public static class EventManager
 {
     // A new process starts with no listeners.
     static EventManager() => GameRuntime.AddProcessReset(nameof(EventManager), ClearAllEvent);
 
-    private static readonly Dictionary<string, ListenerList<Action>> VoidEventDictionary = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, ListenerList<Action<EventParam>>> ParemEventDictionary = new(StringComparer.Ordinal);
+    /// <summary>The bus the front door serves; one per process.</summary>
+    internal static EventBus Current { get; set; } = new();
 
-    /// <summary>Adds a parameterless listener; adding the same one twice makes it run twice.</summary>
-    public static void StartListening(string eventName, Action listener) => ListFor(VoidEventDictionary, eventName).Add(listener);
+    /// <summary>Adds a listener; adding the same one twice makes it run twice.</summary>
+    public static void StartListening(GameEvent gameEvent, Action listener) => Current.StartListening(gameEvent, listener);
 
-    /// <summary>Adds a listener of a payload event; adding the same one twice makes it run twice.</summary>
-    public static void StartListening(string eventName, Action<EventParam> listener) => ListFor(ParemEventDictionary, eventName).Add(listener);
+    /// <summary>Adds a payload listener; adding the same one twice makes it run twice.</summary>
+    public static void StartListening<T>(GameEvent<T> gameEvent, Action<T> listener) => Current.StartListening(gameEvent, listener);
 
-    /// <summary>Removes the last equal listener; unknown names and listeners are ignored, an emptied list stays.</summary>
-    public static void StopListening(string eventName, Action listener)
-    {
-        if (VoidEventDictionary.TryGetValue(eventName, out var list))
-        {
-            list.RemoveLast(listener);
-        }
-    }
+    /// <summary>Removes the last equal listener; unknown keys and listeners are ignored, an emptied list stays.</summary>
+    public static void StopListening(GameEvent gameEvent, Action listener) => Current.StopListening(gameEvent, listener);
 
-    /// <summary>Removes the last equal payload listener; unknown names and listeners are ignored.</summary>
-    public static void StopListening(string eventName, Action<EventParam> listener)
-    {
-        if (ParemEventDictionary.TryGetValue(eventName, out var list))
-        {
-            list.RemoveLast(listener);
-        }
-    }
+    /// <summary>Removes the last equal payload listener; unknown keys and listeners are ignored.</summary>
+    public static void StopListening<T>(GameEvent<T> gameEvent, Action<T> listener) => Current.StopListening(gameEvent, listener);
 
-    public static void TriggerEvent(string eventName)
-    {
-        if (!VoidEventDictionary.TryGetValue(eventName, out var list))
-        {
-            return;
-        }
+    /// <summary>Raises an event that carries nothing.</summary>
+    public static void TriggerEvent(GameEvent gameEvent) => Current.TriggerEvent(gameEvent);
 
-        list.BeginDispatch(out var listeners, out var count);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                listeners[i]!();
-            }
-        }
-        finally
-        {
-            list.EndDispatch();
-        }
-    }
+    /// <summary>Raises a payload event; every listener receives <paramref name="value"/>.</summary>
+    public static void TriggerEvent<T>(GameEvent<T> gameEvent, T value) => Current.TriggerEvent(gameEvent, value);
 
-    /// <summary>Raises a payload event. The payload wrapper is lent to the listeners for this dispatch only.</summary>
-    public static void TriggerEvent<T>(string eventName, T param)
-    {
-        if (!ParemEventDictionary.TryGetValue(eventName, out var list) || list.Count == 0)
-        {
-            return;
-        }
+    /// <summary>Forgets every listener.</summary>
+    public static void ClearAllEvent() => Current.Clear();
 
-        list.BeginDispatch(out var listeners, out var count);
-        var payload = EventParamPool<T>.Rent(param);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                listeners[i]!(payload);
-            }
-        }
-        finally
-        {
-            EventParamPool<T>.Return(payload);
-            list.EndDispatch();
-        }
-    }
+    /// <summary>Number of listeners of a key; null when the key had none since the last clear.</summary>
+    internal static int? ListenerCount(EventKey gameEvent) => Current.ListenerCount(gameEvent);
 
-    /// <summary>Raises a two-value payload event. The payload wrapper is lent to the listeners for this dispatch only.</summary>
-    public static void TriggerEvent<T, TK>(string eventName, T param, TK param2)
-    {
-        if (!ParemEventDictionary.TryGetValue(eventName, out var list) || list.Count == 0)
-        {
-            return;
-        }
-
-        list.BeginDispatch(out var listeners, out var count);
-        var payload = EventParamPool<T, TK>.Rent(param, param2);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                listeners[i]!(payload);
-            }
-        }
-        finally
-        {
-            EventParamPool<T, TK>.Return(payload);
-            list.EndDispatch();
-        }
-    }
-
-    /// <summary>Forgets every listener of both maps.</summary>
-    public static void ClearAllEvent()
-    {
-        VoidEventDictionary.Clear();
-        ParemEventDictionary.Clear();
-    }
-
-    /// <summary>Number of parameterless listeners of a name; null when the name never had an entry.</summary>
-    internal static int? VoidListenerCount(string eventName) =>
-        VoidEventDictionary.TryGetValue(eventName, out var list) ? list.Count : null;
-
-    /// <summary>Number of payload listeners of a name; null when the name never had an entry.</summary>
-    internal static int? ParamListenerCount(string eventName) =>
-        ParemEventDictionary.TryGetValue(eventName, out var list) ? list.Count : null;
-
-    /// <summary>Every name with listeners and how many it has ("void:" or "param:" before the name), in name order.</summary>
-    internal static SortedDictionary<string, int> ListenerCounts()
-    {
-        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        foreach (var (name, list) in VoidEventDictionary)
-        {
-            if (list.Count > 0)
-            {
-                counts["void:" + name] = list.Count;
-            }
-        }
-
-        foreach (var (name, list) in ParemEventDictionary)
-        {
-            if (list.Count > 0)
-            {
-                counts["param:" + name] = list.Count;
-            }
-        }
-
-        return counts;
-    }
-
-    private static ListenerList<TDelegate> ListFor<TDelegate>(Dictionary<string, ListenerList<TDelegate>> map, string eventName)
-        where TDelegate : Delegate
-    {
-        if (!map.TryGetValue(eventName, out var list))
-        {
-            list = new ListenerList<TDelegate>();
-            map[eventName] = list;
-        }
-
-        return list;
-    }
+    /// <summary>Every key with listeners and how many it has ("void:" or "param:" before the name), in name order.</summary>
+    internal static SortedDictionary<string, int> ListenerCounts() => Current.ListenerCounts();
 }

@@ -1,12 +1,12 @@
 namespace Pitchside.Events;
 
 /// <summary>
-/// The listeners of one event name. A raise takes the array and count as they stand and walks them; a change
+/// The listeners of one event. A raise takes the array and count as they stand and walks them; a change
 /// made while a raise of this list is running copies the array first, so that raise keeps its list and the
 /// change counts from the next raise. Outside a raise the array is changed in place, so subscribing and
 /// unsubscribing (pooled agents do it often) and raising allocate nothing once the array is big enough.
 /// </summary>
-internal sealed class ListenerList<TDelegate>
+internal sealed class ListenerList<TDelegate> : IListenerCount
     where TDelegate : Delegate
 {
     private TDelegate?[] _items = new TDelegate?[4];

@@ -44,7 +44,7 @@ public sealed partial class GameController
         view.tabRootVisible[newTab] = true;
         view.tabButtonInteractable[newTab] = false;
         view.ShowTabs();
-        EventManager.TriggerEvent(TabChangedEvent);
+        EventManager.TriggerEvent(GameEvents.TabChanged);
     }
 
     public void QuestsButtonClicked(bool playAudio) => OpenFullScreen(QuestsTab, playAudio);
@@ -99,7 +99,7 @@ public sealed partial class GameController
 
         view.WorldInputEnabled = false;
         view.ShowTabs();
-        EventManager.TriggerEvent(TabChangedEvent);
+        EventManager.TriggerEvent(GameEvents.TabChanged);
     }
 
     private static void PlayButtonSound() => GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);

@@ -19,10 +19,6 @@ namespace Pitchside.Game;
 /// </summary>
 public sealed partial class GameController : Component
 {
-    public const string MoneyChangedEvent = "CONST_MONEY_CHANGED";
-    public const string GoldChangedEvent = "CONST_GOLD_CHANGED";
-    public const string GameStartedEvent = "GAME_STARTED";
-    public const string TabChangedEvent = "TAB_CHANGED";
 
     /// <summary>Seconds between the periodic saves.</summary>
     public const float SaveInterval = 10f;
@@ -36,8 +32,8 @@ public sealed partial class GameController : Component
     /// <summary>Where reminders go when the game leaves the foreground; none means reminders are not sent.</summary>
     public INotifier? notifier;
 
-    private readonly Action<EventParam> _moneyChanged;
-    private readonly Action<EventParam> _goldChanged;
+    private readonly Action<InfNumberC> _moneyChanged;
+    private readonly Action<int> _goldChanged;
     private readonly Action _incomeTick;
     private readonly Action _saveData;
     private bool _started;
@@ -111,20 +107,20 @@ public sealed partial class GameController : Component
             OpenFullScreen(SettingsTab, playAudio: false);
         }
 
-        EventManager.TriggerEvent(MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
         RefreshGoldLabel();
-        EventManager.StartListening(TimeChecker.SecondPassedEvent, _incomeTick);
+        EventManager.StartListening(GameEvents.SecondPassed, _incomeTick);
         InvokeRepeating(_saveData, SaveInterval, SaveInterval);
         _started = true;
-        EventManager.TriggerEvent(GameStartedEvent);
+        EventManager.TriggerEvent(GameEvents.GameStarted);
     }
 
     protected override void OnEnable()
     {
         if (!_labelsSubscribed)
         {
-            EventManager.StartListening(MoneyChangedEvent, _moneyChanged);
-            EventManager.StartListening(GoldChangedEvent, _goldChanged);
+            EventManager.StartListening(GameEvents.MoneyChanged, _moneyChanged);
+            EventManager.StartListening(GameEvents.GoldChanged, _goldChanged);
             _labelsSubscribed = true;
         }
 
@@ -141,8 +137,8 @@ public sealed partial class GameController : Component
         CancelInvoke(_saveData);
         if (_labelsSubscribed)
         {
-            EventManager.StopListening(MoneyChangedEvent, _moneyChanged);
-            EventManager.StopListening(GoldChangedEvent, _goldChanged);
+            EventManager.StopListening(GameEvents.MoneyChanged, _moneyChanged);
+            EventManager.StopListening(GameEvents.GoldChanged, _goldChanged);
             _labelsSubscribed = false;
         }
     }
@@ -151,7 +147,7 @@ public sealed partial class GameController : Component
     {
         if (_started)
         {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, _incomeTick);
+            EventManager.StopListening(GameEvents.SecondPassed, _incomeTick);
         }
     }
 
@@ -163,10 +159,10 @@ public sealed partial class GameController : Component
         var mps = general.mps;
         general.money += mps;
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, mps, "Facility", "MPS");
-        EventManager.TriggerEvent(MoneyChangedEvent, mps);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, mps);
     }
 
-    private void MoneyChanged(EventParam _)
+    private void MoneyChanged(InfNumberC _)
     {
         // The label shows the money itself, whatever the change was. An unchanged amount in an unchanged notation
         // keeps its text, so an idle club's tick makes no new string; a changed notation always redraws.
@@ -185,7 +181,7 @@ public sealed partial class GameController : Component
         view.ShowCounters();
     }
 
-    private void GoldChanged(EventParam _) => RefreshGoldLabel();
+    private void GoldChanged(int _) => RefreshGoldLabel();
 
     private void RefreshGoldLabel()
     {

@@ -13,8 +13,6 @@ namespace Pitchside.Game;
 /// </summary>
 public sealed class TimeChecker : Component
 {
-    public const string SecondPassedEvent = "CONST_SECOND_PASSED";
-    public const string DayPassedEvent = "CONST_DAY_PASSED";
 
     private static TimeChecker? _instance;
 
@@ -65,7 +63,7 @@ public sealed class TimeChecker : Component
     private void SecondTimer()
     {
         Timer.RecheckTime();
-        EventManager.TriggerEvent(SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
 
         // Midnight is the day's last second; the day has passed once the clock reaches the next day's first
         // second. Comparing with the last second itself would fire twice around midnight with sub-second ticks.
@@ -82,6 +80,6 @@ public sealed class TimeChecker : Component
     {
         yield return null;
         GameLog.Info("A new day has begun.");
-        EventManager.TriggerEvent(DayPassedEvent);
+        EventManager.TriggerEvent(GameEvents.DayPassed);
     }
 }

@@ -2,7 +2,9 @@ namespace Pitchside.Numbers;
 
 /// <summary>
 /// Curve functions on [0, 1] that shape the prestige cost curves and reward. Each maps 0 to 0 and 1 to 1;
-/// back and elastic curves overshoot on the way.
+/// back and elastic curves overshoot on the way. Tweens follow these same formulas for the power, sine,
+/// exponential and circular curves; their back, elastic and bounce curves are the animation's own
+/// (Engine.Tweening.TweenCurves), so OutBounce(0.5) here is 0.71875 while a bouncing tween is at 0.765625.
 /// </summary>
 public static class Easing
 {

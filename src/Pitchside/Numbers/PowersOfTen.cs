@@ -38,10 +38,6 @@ internal static class PowersOfTen
         return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Table), -shift - Smallest);
     }
 
-    /// <summary>10^exponent for a whole exponent.</summary>
-    public static double Of(int exponent) =>
-        exponent >= Smallest && exponent <= Largest ? Table[exponent - Smallest] : Math.Pow(10, exponent);
-
     private static double[] Build()
     {
         var table = new double[Largest - Smallest + 1];

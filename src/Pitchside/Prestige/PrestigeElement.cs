@@ -46,17 +46,17 @@ public sealed class PrestigeElement : Component
         if (cost == PrestigeData.AtMaximum)
         {
             SetButton(false);
-            SetText(buyText, LocalizationManager.GetLocalizedText("max", TextType.TITLE));
-            SetText(costText, "-");
+            buyText?.text = LocalizationManager.GetLocalizedText("max", TextType.TITLE);
+            costText?.text = "-";
         }
         else
         {
-            SetText(buyText, LocalizationManager.GetLocalizedText("prestigeUpgrade", TextType.TITLE));
-            SetText(costText, string.Format(CultureInfo.InvariantCulture, "{0}<sprite=0>", cost));
+            buyText?.text = LocalizationManager.GetLocalizedText("prestigeUpgrade", TextType.TITLE);
+            costText?.text = string.Format(CultureInfo.InvariantCulture, "{0}<sprite=0>", cost);
         }
 
-        SetText(levelText, DataController.prestigeData.GetLevelText(id));
-        SetText(effectText, DataController.prestigeData.GetEffectText(id));
+        levelText?.text = DataController.prestigeData.GetLevelText(id);
+        effectText?.text = DataController.prestigeData.GetEffectText(id);
     }
 
     /// <summary>Lights the buy button when the stars pay for the next level, greys it when they do not.</summary>
@@ -90,14 +90,6 @@ public sealed class PrestigeElement : Component
         if (costText != null)
         {
             costText.color = usable ? activeTextColor : deactiveTextColor;
-        }
-    }
-
-    private static void SetText(RichText? label, string text)
-    {
-        if (label != null && label.text != text)
-        {
-            label.text = text;
         }
     }
 }

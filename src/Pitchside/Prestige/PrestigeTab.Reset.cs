@@ -61,9 +61,9 @@ public sealed partial class PrestigeTab
         general.mps += Formulas.BulkFacilityEffectMoney(0, 1);
         LevelUpStadium();
         DataController.teamData.Prestige();
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
         DataController.SaveData(false);
-        EventManager.TriggerEvent(PrestigeResetForGatchaEvent);
+        EventManager.TriggerEvent(GameEvents.PrestigeResetForGatcha);
     }
 
     private void Celebrate()

@@ -25,9 +25,6 @@ public sealed partial class PrestigeTab
     private readonly List<Tween> _running = [];
     private readonly List<Tween> _finishing = [];
 
-    /// <summary>True while the confirmation is shown and takes taps.</summary>
-    public bool ConfirmationShown => confirmGroup != null && confirmGroup.gameObject.activeSelf && confirmGroup.interactable;
-
     /// <summary>The main screen's prestige button: the reset screen slides in with the stars the reset gives.</summary>
     public void MainSreenPrestigeButtonClicked()
     {
@@ -87,7 +84,7 @@ public sealed partial class PrestigeTab
     public void PrestigeSureScreenResetButtonClicked()
     {
         _awaitingAd = false;
-        EventManager.TriggerEvent(PrestigeResetEvent);
+        EventManager.TriggerEvent(GameEvents.PrestigeReset);
         AnalyticsController.NewDesignEvent(DesignName("Prestige:PrestigeSureClicked_{0}"));
         Prestige();
     }
@@ -114,8 +111,8 @@ public sealed partial class PrestigeTab
     {
         _awaitingAd = false;
         starToGive = Doubled(starToGive);
-        EventManager.TriggerEvent(AdsController.RewardedAdWatchedEvent, RewardedAdSource.PRESTIGE_EXTRA_CURRENCY_BONUS);
-        EventManager.TriggerEvent(PrestigeResetEvent);
+        EventManager.TriggerEvent(GameEvents.RewardedAdWatched, (int)RewardedAdSource.PRESTIGE_EXTRA_CURRENCY_BONUS);
+        EventManager.TriggerEvent(GameEvents.PrestigeReset);
         Prestige();
     }
 

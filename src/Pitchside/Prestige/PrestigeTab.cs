@@ -26,11 +26,8 @@ namespace Pitchside.Prestige;
 /// </summary>
 public sealed partial class PrestigeTab : Component
 {
-    public const string PrestigeViewOnEvent = "PRESTIGE_VIEW_ON";
-    public const string PrestigeResetEvent = "PRESTIGE_RESET";
 
     private static readonly OneValueText NotAvailableLine = new("prestigeNotAvailable");
-    public const string PrestigeResetForGatchaEvent = "PRESTIGE_RESET_FORGATCHA";
 
     /// <summary>Animator state of the prestige button while a reset is open to the player.</summary>
     public const string SizeState = "Size";
@@ -102,9 +99,6 @@ public sealed partial class PrestigeTab : Component
 
     private static bool AtLimit => DataController.generalData.tournamentLevel >= Limit;
 
-    /// <summary>True while a sponsor break started from the confirmation may still pay out the doubled reset.</summary>
-    public bool AwaitingAd => _awaitingAd;
-
     /// <summary>Start-up (the main controller calls it once): every row gets its id, price and buy button.</summary>
     public void Initialize()
     {
@@ -168,8 +162,8 @@ public sealed partial class PrestigeTab : Component
     {
         if (!_listening)
         {
-            EventManager.StartListening(AdsController.RewardedAdAvailableEvent, _adAvailabilityChanged);
-            EventManager.StartListening(AdsController.RewardedAdUnavailableEvent, _adAvailabilityChanged);
+            EventManager.StartListening(GameEvents.RewardedAdAvailable, _adAvailabilityChanged);
+            EventManager.StartListening(GameEvents.RewardedAdUnavailable, _adAvailabilityChanged);
             _listening = true;
         }
 
@@ -182,8 +176,8 @@ public sealed partial class PrestigeTab : Component
         _awaitingAd = false;
         if (_listening)
         {
-            EventManager.StopListening(AdsController.RewardedAdAvailableEvent, _adAvailabilityChanged);
-            EventManager.StopListening(AdsController.RewardedAdUnavailableEvent, _adAvailabilityChanged);
+            EventManager.StopListening(GameEvents.RewardedAdAvailable, _adAvailabilityChanged);
+            EventManager.StopListening(GameEvents.RewardedAdUnavailable, _adAvailabilityChanged);
             _listening = false;
         }
     }
@@ -201,7 +195,7 @@ public sealed partial class PrestigeTab : Component
     /// <summary>What the screen shows each time it opens: the lock before the first reset, otherwise the main screen.</summary>
     private void Opened()
     {
-        EventManager.TriggerEvent(PrestigeViewOnEvent);
+        EventManager.TriggerEvent(GameEvents.PrestigeViewOn);
         CurrencyChanged();
         KillSlides();
         SetX(mainScreen, 0);

@@ -52,17 +52,17 @@ public sealed class Quest : ISerializationHooks
     {
         completed = true;
         shouldNotify = true;
-        EventManager.TriggerEvent(QuestEvents.Completed, id);
+        EventManager.TriggerEvent(GameEvents.QuestCompleted, id);
     }
 
     public void Redeamed()
     {
         redeamed = true;
         shouldNotify = false;
-        EventManager.TriggerEvent(QuestEvents.Redeamed, id);
+        EventManager.TriggerEvent(GameEvents.QuestRedeamed, id);
     }
 
-    public void Progress() => EventManager.TriggerEvent(QuestEvents.Progress, id);
+    public void Progress() => EventManager.TriggerEvent(GameEvents.QuestProgress, id);
 
     /// <summary>Collects the reward; false (nothing given) for a quest not completed or already collected.</summary>
     public bool Redeam()

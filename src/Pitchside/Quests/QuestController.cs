@@ -2,6 +2,7 @@ using Pitchside.Ads.Contracts;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
@@ -58,50 +59,50 @@ public static class QuestController
     }
 
     public static Quest GetTournamentsReachedQuest(int count, int questId) =>
-        Build(questId, QuestDelegates.TournamentReached, MatchController.TournamentWonEvent, false, true, count,
+        Build(questId, QuestDelegates.TournamentReached, GameEvents.TournamentWon, false, true, count,
             "tournaments", "progressionQuestBeatTournament", "progressionQuestBeatTournamentLong", "QuestInfoTournament");
 
     public static Quest GetFacilityLevelQuest(int facilityId, int count, int questId)
     {
         var known = facilityId >= 0 && facilityId < FacilityNames.Length;
         var name = known ? FacilityNames[facilityId] : "";
-        var quest = Build(questId, QuestDelegates.FacilityLevelReached, FacilityPurchase.FacilityLevelUpCountEvent, true, true, count,
+        var quest = Build(questId, QuestDelegates.FacilityLevelReached, GameEvents.FacilityLevelUpCount, true, true, count,
             name, known ? "progressionQuestLevelUp" + name : "", known ? "progressionQuestLongLevelUp" + name : "", known ? "QuestInfo" + name : "");
         quest.data!.identifier.dat0 = facilityId;
         return quest;
     }
 
     public static Quest GetPrestigeQuest(int count, int questId) =>
-        Build(questId, QuestDelegates.Prestige, Pitchside.Prestige.PrestigeTab.PrestigeResetEvent, false, false, count,
+        Build(questId, QuestDelegates.Prestige, GameEvents.PrestigeReset, false, false, count,
             "questPrestige", "questPrestigeText", "questPrestigeTextLong", "QuestInfoPrestige");
 
     public static Quest GetContractRewardQuest(int count, int questId) =>
-        Build(questId, QuestDelegates.ContractReward, Ads.Contracts.AdContractController.ContractRewardedEvent, false, false, count,
+        Build(questId, QuestDelegates.ContractReward, GameEvents.ContractRewarded, false, false, count,
             "contract", "questContractReward", "questContractRewardLong", "QuestInfoContract");
 
     public static Quest GetTotalFacilityLevelQuest(int count, int questId) =>
-        Build(questId, QuestDelegates.TotalFacilityLevel, FacilityPurchase.FacilityLevelUpCountEvent, true, false, count,
+        Build(questId, QuestDelegates.TotalFacilityLevel, GameEvents.FacilityLevelUpCount, true, false, count,
             "facilities", "questFacilities", "questFacilitiesLong", "QuestInfoFacilities");
 
     public static Quest GetTournamentsPlayedQuest(int count, int questId) =>
-        Build(questId, QuestDelegates.TournamentWon, MatchController.TournamentWonEvent, false, false, count,
+        Build(questId, QuestDelegates.TournamentWon, GameEvents.TournamentWon, false, false, count,
             "tournaments", "questWinTournament", "questWinTournamentLong", "QuestInfoTournament");
 
     public static Quest GetMatchesWonQuest(int count, int questId) =>
-        Build(questId, QuestDelegates.MatchesWon, MatchController.MatchCompletedEvent, true, false, count,
+        Build(questId, QuestDelegates.MatchesWon, GameEvents.MatchCompleted, true, false, count,
             "matches", "questWinMatches", "questWinMatchesLong", "QuestInfoMatch");
 
     public static Quest GetConsecutiveWinQuest(int count, int questId) =>
-        Build(questId, QuestDelegates.ConsecutiveWin, MatchController.MatchCompletedEvent, true, false, count,
+        Build(questId, QuestDelegates.ConsecutiveWin, GameEvents.MatchCompleted, true, false, count,
             "questConsecutiveWin", "questConsecutiveWinText", "questConsecutiveWinTextLong", "QuestInfoConsecutiveWin");
 
     public static Quest GetMatchesPlayedQuest(int count, int questId) =>
-        Build(questId, QuestDelegates.MatchesPlayed, MatchController.MatchCompletedEvent, true, false, count,
+        Build(questId, QuestDelegates.MatchesPlayed, GameEvents.MatchCompleted, true, false, count,
             "matches", "questPlayMatches", "questPlayMatchesLong", "QuestInfoMatch");
 
     public static Quest GetReachTeamPowerQuest(InfNumberC count, int questId)
     {
-        var quest = Build(questId, QuestDelegates.ReachTeamPower, TeamData.TeamPowerChangedEvent, true, false, 0,
+        var quest = Build(questId, QuestDelegates.ReachTeamPower, GameEvents.TeamPowerChanged, true, false, 0,
             "teamPower", "questTeamPower", "questTeamPowerLong", "QuestInfoTeam");
         quest.description_count = -1;
         quest.description_count_infc = count;
@@ -121,7 +122,7 @@ public static class QuestController
     };
 
     private static Quest Build(
-        int questId, string trackerName, string eventName, bool parameterized, bool checksAtStart, int count,
+        int questId, string trackerName, EventKey gameEvent, bool parameterized, bool checksAtStart, int count,
         string titleKey, string descriptionKey, string longDescriptionKey, string illustration)
     {
         var tracker = new QuestData
@@ -134,7 +135,7 @@ public static class QuestController
         var quest = new Quest
         {
             id = questId,
-            eventName = eventName,
+            eventName = gameEvent.Key,
             description_count = count,
             reward = null,
         };

@@ -21,18 +21,15 @@ public sealed class QuestData
     // Relinked after every load; never written.
     private Quest? _quest;
 
-    // Chosen by the identifier's name when tracking starts; the listeners are made once so counting allocates nothing.
-    private Action<QuestData, EventParam?>? _parameterizedHandler;
+    // Chosen by the identifier's name when tracking starts; the listener is made once so counting allocates nothing.
+    private Action<QuestData, QuestEventValue>? _parameterizedHandler;
     private Action<QuestData>? _handler;
-    private Action<EventParam>? _parameterizedListener;
-    private Action? _listener;
-    private string? _listeningTo;
-    private bool _listeningWithParameter;
+    private QuestEventListener? _listener;
 
     public Quest? Owner => _quest;
 
     /// <summary>True while the tracker listens to its event.</summary>
-    public bool IsListening => _listeningTo != null;
+    public bool IsListening => _listener?.IsListening == true;
 
     public void SetQuest(Quest quest) => _quest = quest;
 
@@ -49,22 +46,24 @@ public sealed class QuestData
 
         _parameterizedHandler = isParameterized ? QuestDelegates.GetParameterizedDelegate(identifier) : null;
         _handler = isParameterized ? null : QuestDelegates.GetNonParameterizedDelegate(identifier);
-        if (isParameterized)
+
+        // The saved name finds its event; a tracker whose kind does not fit the event's payload would never count,
+        // but one that checks at once still counts the present state.
+        var gameEvent = GameEvents.Find(eventName);
+        if (gameEvent == null || (gameEvent.PayloadType != null) != isParameterized)
         {
-            EventManager.StartListening(eventName, _parameterizedListener ??= ParameterizedListener);
+            GameLog.Warning($"Quest {_quest?.id} tracks \"{eventName}\", which the game never raises {(isParameterized ? "with" : "without")} a value; it cannot progress by it");
         }
         else
         {
-            EventManager.StartListening(eventName, _listener ??= NonParameterizedListener);
+            (_listener ??= new QuestEventListener(this)).Listen(gameEvent);
         }
 
-        _listeningTo = eventName;
-        _listeningWithParameter = isParameterized;
         if (canCheckCompletion)
         {
             if (isParameterized)
             {
-                Run(null);
+                Run(QuestEventValue.None);
             }
             else
             {
@@ -74,24 +73,7 @@ public sealed class QuestData
     }
 
     /// <summary>Stops listening; harmless when the tracker does not listen.</summary>
-    public void Stop()
-    {
-        if (_listeningTo == null)
-        {
-            return;
-        }
-
-        if (_listeningWithParameter)
-        {
-            EventManager.StopListening(_listeningTo, _parameterizedListener!);
-        }
-        else
-        {
-            EventManager.StopListening(_listeningTo, _listener!);
-        }
-
-        _listeningTo = null;
-    }
+    public void Stop() => _listener?.Stop();
 
     /// <summary>The target is reached: the count is the target, the tracker stops and its quest completes.</summary>
     public void Completed()
@@ -124,7 +106,8 @@ public sealed class QuestData
             neededInt.ToString(CultureInfo.InvariantCulture), currentInt.ToString(CultureInfo.InvariantCulture), ratio);
     }
 
-    public void ParameterizedListener(EventParam parameter) => Run(parameter);
+    /// <summary>Counts one raise of a payload event.</summary>
+    internal void Count(QuestEventValue value) => Run(value);
 
     public void NonParameterizedListener()
     {
@@ -171,7 +154,7 @@ public sealed class QuestData
         }
     }
 
-    private void Run(EventParam? parameter)
+    private void Run(QuestEventValue value)
     {
         if (_parameterizedHandler == null)
         {
@@ -181,7 +164,7 @@ public sealed class QuestData
         // A fault in one quest's counting must not break the event's other listeners or the game.
         try
         {
-            _parameterizedHandler(this, parameter);
+            _parameterizedHandler(this, value);
         }
         catch (Exception exception)
         {

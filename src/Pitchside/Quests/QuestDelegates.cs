@@ -1,5 +1,4 @@
 using Pitchside.Data;
-using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 
@@ -20,12 +19,12 @@ public static class QuestDelegates
     public const string Prestige = "Prestige";
     public const string RankUpPlayers = "RankUpPlayers";
 
-    private static readonly Action<QuestData, EventParam?> FacilityLevel = CountFacilityLevel;
-    private static readonly Action<QuestData, EventParam?> TotalLevels = CountTotalLevels;
-    private static readonly Action<QuestData, EventParam?> Played = CountPlayed;
-    private static readonly Action<QuestData, EventParam?> Won = CountWon;
-    private static readonly Action<QuestData, EventParam?> Consecutive = CountConsecutive;
-    private static readonly Action<QuestData, EventParam?> TeamPower = CountTeamPower;
+    private static readonly Action<QuestData, QuestEventValue> FacilityLevel = CountFacilityLevel;
+    private static readonly Action<QuestData, QuestEventValue> TotalLevels = CountTotalLevels;
+    private static readonly Action<QuestData, QuestEventValue> Played = CountPlayed;
+    private static readonly Action<QuestData, QuestEventValue> Won = CountWon;
+    private static readonly Action<QuestData, QuestEventValue> Consecutive = CountConsecutive;
+    private static readonly Action<QuestData, QuestEventValue> TeamPower = CountTeamPower;
     private static readonly Action<QuestData> Tournament = CountTournamentLevel;
     private static readonly Action<QuestData> Once = CountOne;
 
@@ -34,14 +33,14 @@ public static class QuestDelegates
         GetParameterizedDelegate(name) != null || GetNonParameterizedDelegate(name) != null;
 
     /// <summary>The rule of a tracker whose event carries a value; null for a name without one.</summary>
-    public static Action<QuestData, EventParam?>? GetParameterizedDelegate(DelegateIdentifier identifier) =>
+    public static Action<QuestData, QuestEventValue>? GetParameterizedDelegate(DelegateIdentifier identifier) =>
         GetParameterizedDelegate(identifier.name);
 
     /// <summary>The rule of a tracker whose event carries nothing; null for a name without one.</summary>
     public static Action<QuestData>? GetNonParameterizedDelegate(DelegateIdentifier identifier) =>
         GetNonParameterizedDelegate(identifier.name);
 
-    private static Action<QuestData, EventParam?>? GetParameterizedDelegate(string? name) => name switch
+    private static Action<QuestData, QuestEventValue>? GetParameterizedDelegate(string? name) => name switch
     {
         FacilityLevelReached => FacilityLevel,
         TotalFacilityLevel => TotalLevels,
@@ -60,7 +59,7 @@ public static class QuestDelegates
     };
 
     // Only ever raises the count: the facility's level now, whatever the event says was bought.
-    private static void CountFacilityLevel(QuestData data, EventParam? parameter)
+    private static void CountFacilityLevel(QuestData data, QuestEventValue value)
     {
         var levels = DataController.facilityData.facilityLevels;
         var id = data.identifier.dat0;
@@ -70,33 +69,33 @@ public static class QuestDelegates
         }
     }
 
-    private static void CountTotalLevels(QuestData data, EventParam? parameter)
+    private static void CountTotalLevels(QuestData data, QuestEventValue value)
     {
-        if (parameter is EventParam<int> { param: > 0 } bought)
+        if (value.TryGetInt(out var bought) && bought > 0)
         {
-            data.UpdateCurrentInt(SaturatingAdd(data.currentInt, bought.param));
+            data.UpdateCurrentInt(SaturatingAdd(data.currentInt, bought));
         }
     }
 
-    private static void CountPlayed(QuestData data, EventParam? parameter) => data.UpdateCurrentInt(SaturatingAdd(data.currentInt, 1));
+    private static void CountPlayed(QuestData data, QuestEventValue value) => data.UpdateCurrentInt(SaturatingAdd(data.currentInt, 1));
 
-    private static void CountWon(QuestData data, EventParam? parameter)
+    private static void CountWon(QuestData data, QuestEventValue value)
     {
-        if (parameter is EventParam<bool> { param: true })
+        if (value.TryGetBool(out var won) && won)
         {
             data.UpdateCurrentInt(SaturatingAdd(data.currentInt, 1));
         }
     }
 
     // A loss breaks the run: back to nothing, and the screens are told even when it already was nothing.
-    private static void CountConsecutive(QuestData data, EventParam? parameter)
+    private static void CountConsecutive(QuestData data, QuestEventValue value)
     {
-        if (parameter is not EventParam<bool> result)
+        if (!value.TryGetBool(out var won))
         {
             return;
         }
 
-        if (result.param)
+        if (won)
         {
             data.UpdateCurrentInt(SaturatingAdd(data.currentInt, 1));
         }
@@ -107,11 +106,11 @@ public static class QuestDelegates
         }
     }
 
-    private static void CountTeamPower(QuestData data, EventParam? parameter)
+    private static void CountTeamPower(QuestData data, QuestEventValue value)
     {
-        if (parameter is EventParam<InfNumberC> power && power.param > data.currentInfc)
+        if (value.TryGetNumber(out var power) && power > data.currentInfc)
         {
-            data.UpdateCurrentInfc(power.param);
+            data.UpdateCurrentInfc(power);
         }
     }
 

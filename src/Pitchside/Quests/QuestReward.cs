@@ -107,7 +107,7 @@ public sealed class QuestReward
         DataController.generalData.gold = (int)Math.Min((long)DataController.generalData.gold + RewardGold, int.MaxValue);
         GameManager.GoldRewardPopUp?.Open(0, RewardGold, false);
         AnalyticsController.NewResourceEvent(GAResourceFlowType.Source, "Gold", RewardGold, "Achievement", "Gold0");
-        EventManager.TriggerEvent(GameController.GoldChangedEvent, RewardGold);
+        EventManager.TriggerEvent(GameEvents.GoldChanged, RewardGold);
     }
 
     private static void GiveMoney()
@@ -116,7 +116,7 @@ public sealed class QuestReward
         DataController.generalData.money += amount;
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, amount, "Achievement", "Money0");
         GameManager.PremiumMoneyPopUp?.Open(amount, false);
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, amount);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, amount);
     }
 
     // The warp is paid here and saved; its matches are played by the live match when the game screen has one.

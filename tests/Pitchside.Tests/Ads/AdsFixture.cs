@@ -21,8 +21,8 @@ internal sealed class AdsFixture : IDisposable
         DataController.generalData = new GeneralData();
         DataController.generalData.Init();
         DataController.generalData.consentAccepted = consent;
-        EventManager.StartListening(AdsController.RewardedAdAvailableEvent, () => Available++);
-        EventManager.StartListening(AdsController.RewardedAdUnavailableEvent, () => Unavailable++);
+        EventManager.StartListening(GameEvents.RewardedAdAvailable, () => Available++);
+        EventManager.StartListening(GameEvents.RewardedAdUnavailable, () => Unavailable++);
         Controller = new GameObject("Services").AddComponent<AdsController>();
         Controller.sdk = Sdk;
     }

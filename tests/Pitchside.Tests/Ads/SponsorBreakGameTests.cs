@@ -36,7 +36,7 @@ public sealed class SponsorBreakGameTests
         EconomyFixture.SetLevel(0, 25);
         game.Wait(1f);
         var watched = new List<RewardedAdSource>();
-        EventManager.StartListening(AdsController.RewardedAdWatchedEvent, p => watched.Add(p is EventParam<RewardedAdSource> i ? i.param : RewardedAdSource.UNKNOWN));
+        EventManager.StartListening(GameEvents.RewardedAdWatched, source => watched.Add((RewardedAdSource)source));
 
         game.Host.SetInBackground(true);
         ((ManualClock)Clocks.Current).Advance(TimeSpan.FromHours(1));

@@ -2,6 +2,7 @@ using Pitchside.Collection;
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Records;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
@@ -62,7 +63,7 @@ public sealed class ChestTests : IDisposable
     [Fact]
     public void Granting_adds_money_gold_and_double_time_and_announces_money_even_when_it_is_zero()
     {
-        var seen = ContractsFixture.Record(GameController.MoneyChangedEvent, GameController.GoldChangedEvent);
+        var seen = ContractsFixture.Record(GameEvents.MoneyChanged, GameEvents.GoldChanged);
         General.money = new InfNumberC(100);
         General.gold = 7;
 
@@ -74,7 +75,7 @@ public sealed class ChestTests : IDisposable
         Assert.True(DataController.multipliersChancesData.DoubleTimeOn);
         Assert.Equal(TimeSpan.FromSeconds(600), DataController.premiumData.remainingDoubleTime);
         Assert.Equal(
-            [GameController.MoneyChangedEvent + "=0", GameController.MoneyChangedEvent + "=50", GameController.GoldChangedEvent + "=12"],
+            [GameEvents.MoneyChanged.Key + "=0", GameEvents.MoneyChanged.Key + "=50", GameEvents.GoldChanged.Key + "=12"],
             seen);
     }
 

@@ -54,7 +54,7 @@ public sealed class ClubScreenTests : IDisposable
         Gatcha.LastOpenCelebIndex = 0;
         Gatcha.totalStar = (long)Celebrities[0].ruleAmount + starsPastThreshold;
 
-        EventManager.TriggerEvent(CelebrityEvents.PrestigeResetForGatcha);
+        EventManager.TriggerEvent(GameEvents.PrestigeResetForGatcha);
         Assert.Equal(noticeShown, GameManager.CelebrityNotificationController!.gameObject.activeSelf);
 
         var tab = Open();
@@ -70,7 +70,7 @@ public sealed class ClubScreenTests : IDisposable
         Gatcha.totalStar = (long)Celebrities[1].ruleAmount + 1;
         var additive = DataController.multipliersChancesData.teamPowerMultiplierAdditive;
         var powerEvents = 0;
-        EventManager.StartListening(TeamData.TeamPowerChangedEvent, _ => powerEvents++);
+        EventManager.StartListening(GameEvents.TeamPowerChanged, _ => powerEvents++);
         var tab = Open();
         var card = tab.Cards[1];
         Assert.Equal(GatchaBenefitType.TEAMPOWER, Celebrities[1].benefitType);
@@ -188,7 +188,7 @@ public sealed class ClubScreenTests : IDisposable
         Assert.True(edit.doneButton.interactable);
         composer.TypeChanged(1);
         var crestEdited = 0;
-        EventManager.StartListening(CelebrityEvents.CrestEdited, () => crestEdited++);
+        EventManager.StartListening(GameEvents.CrestEdited, () => crestEdited++);
         edit.DoneClicked();
         edit.DoneClicked();
 

@@ -22,7 +22,7 @@ public sealed class FreeChestTimerTests
         Pitchside.Game.Timer.RecheckTime();
         var money = DataController.generalData.money;
         var announced = 0;
-        EventManager.StartListening(FreeChestTimer.FreeChestReadyEvent, () => announced++);
+        EventManager.StartListening(GameEvents.FreeChestReady, () => announced++);
 
         Assert.True(Timer.Collect());
         Assert.False(Timer.Collect());
@@ -38,7 +38,7 @@ public sealed class FreeChestTimerTests
         game.Host!.Shutdown();
         game.Clock.LocalNow = new DateTime(2026, 6, 10, 14, 0, 0);
         game.Launch();
-        EventManager.StartListening(FreeChestTimer.FreeChestReadyEvent, () => announced++);
+        EventManager.StartListening(GameEvents.FreeChestReady, () => announced++);
         Assert.False(Timer.IsReady());
         game.Host!.RunSeconds(1.1);
         game.Host!.RunSeconds(2.1);

@@ -47,18 +47,18 @@ internal sealed class CompetitionFixture : IDisposable
     public bool Logged(string fragment) => Log.Any(l => l.Line.Contains(fragment, StringComparison.Ordinal));
 
     /// <summary>Counts the raises of a parameterless event from now on.</summary>
-    public static Func<int> Count(string eventName)
+    public static Func<int> Count(GameEvent gameEvent)
     {
         var count = 0;
-        EventManager.StartListening(eventName, () => count++);
+        EventManager.StartListening(gameEvent, () => count++);
         return () => count;
     }
 
     /// <summary>Keeps the payload of every raise of a one-value event from now on.</summary>
-    public static List<T> Record<T>(string eventName)
+    public static List<T> Record<T>(GameEvent<T> gameEvent)
     {
         var seen = new List<T>();
-        EventManager.StartListening(eventName, p => seen.Add(((EventParam<T>)p).param));
+        EventManager.StartListening(gameEvent, seen.Add);
         return seen;
     }
 

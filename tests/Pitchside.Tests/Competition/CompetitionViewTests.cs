@@ -59,7 +59,7 @@ public sealed class CompetitionViewTests
         var (match, tournament) = CompetitionFixture.Scene();
         var (_, bracket) = CompetitionSceneBuilder.AttachViews(canvas.bottom.transform, match, tournament);
 
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
         Runtime.Step(0);
 
         var lit = bracket.segmentImages.Count(i => i.color == TournamentBuilder.PlayerPathColor);
@@ -78,7 +78,7 @@ public sealed class CompetitionViewTests
 
         for (var round = 0; round < TournamentController.RoundCount; round++)
         {
-            EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+            EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
         }
 
         Runtime.Step(0.1f);
@@ -117,7 +117,7 @@ public sealed class CompetitionViewTests
         Assert.Equal("x1.10", GameScreenFixture.TextOf(controls + "Multiplier"));
 
         Pitchside.Data.DataController.TournamentData.AccumulatedMoneyMatchWin = new Pitchside.Numbers.InfNumberC(700);
-        EventManager.TriggerEvent(MatchController.TournamentWonEvent);
+        EventManager.TriggerEvent(GameEvents.TournamentWon);
         var money = Pitchside.Data.DataController.generalData.money;
         var pending = Pitchside.Data.DataController.TournamentData.Total;
         game.Tap(controls + "CollectButton");

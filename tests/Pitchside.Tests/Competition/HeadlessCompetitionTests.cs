@@ -21,7 +21,7 @@ public sealed class HeadlessCompetitionTests
         var match = host.GameController.gameObject.GetComponent<MatchController>()!;
         var tournament = host.GameController.gameObject.GetComponent<TournamentController>()!;
         DataController.generalData.mps = new InfNumberC(5);
-        var results = CompetitionFixture.Record<bool>(MatchController.MatchCompletedEvent);
+        var results = CompetitionFixture.Record<bool>(GameEvents.MatchCompleted);
 
         // A new game's match lasts 30 s; the first opponent is named and drawn beside the player in the bracket.
         Assert.NotEqual("", match.opponentName);
@@ -37,7 +37,7 @@ public sealed class HeadlessCompetitionTests
         host.Shutdown();
         fixture.Launch();
         Assert.Equal(pending, DataController.TournamentData.Total);
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, false);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, false);
         Assert.Equal(pending + (DataController.generalData.mpl * DataController.multipliersChancesData.matchIncomeMultiplier), DataController.TournamentData.Total);
     }
 }

@@ -103,7 +103,7 @@ public sealed class MainScreenCompetitionTests
         game.Tap("TopCanvas/BottomBar/TabButton1");
 
         // The final is won while the tab is shown.
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
         game.Wait(0.3f);
 
         var pending = DataController.TournamentData.Total;

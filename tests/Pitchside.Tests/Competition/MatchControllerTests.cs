@@ -2,6 +2,7 @@ using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
@@ -67,7 +68,7 @@ public sealed class MatchControllerTests
         using var fixture = new CompetitionFixture();
         DataController.generalData.matchTime = 4;
         var (match, _) = CompetitionFixture.Scene();
-        var results = CompetitionFixture.Record<bool>(MatchController.MatchCompletedEvent);
+        var results = CompetitionFixture.Record<bool>(GameEvents.MatchCompleted);
 
         var minutes = new HashSet<string>();
         var steps = 0;
@@ -107,7 +108,7 @@ public sealed class MatchControllerTests
         using var fixture = new CompetitionFixture();
         DataController.configurationInfo.baseTeamPower = new InfNumberC(basePower);
         var (match, _) = CompetitionFixture.Scene();
-        var results = CompetitionFixture.Record<bool>(MatchController.MatchCompletedEvent);
+        var results = CompetitionFixture.Record<bool>(GameEvents.MatchCompleted);
         // Level at 1 : 1; the goals scored so far are not in the commentary, so only the golden goal's line is.
         var playerGoal = match.PlayerGoal();
         var opponentGoal = match.OpponenentGoal();

@@ -43,7 +43,7 @@ public sealed class RushMatchTests
         var levelOne = Formulas.CostFormula(1, DataController.configurationInfo.tournamentOpponentBasePower, 2);
         DataController.teamData.totalPower = levelOne * 1.5;
         var (match, _) = CompetitionFixture.Scene();
-        var tournamentsWon = CompetitionFixture.Count(MatchController.TournamentWonEvent);
+        var tournamentsWon = CompetitionFixture.Count(GameEvents.TournamentWon);
         var results = RecordRush();
         var questWins = new List<int>();
         match.rushMatchQuests = questWins.Add;
@@ -71,7 +71,7 @@ public sealed class RushMatchTests
         var levelOne = Formulas.CostFormula(1, DataController.configurationInfo.tournamentOpponentBasePower, DataController.configurationInfo.tournamentOpponentGrowthRate);
         DataController.teamData.totalPower = levelOne * 1000;
         var (match, _) = CompetitionFixture.Scene();
-        var tournamentsWon = CompetitionFixture.Count(MatchController.TournamentWonEvent);
+        var tournamentsWon = CompetitionFixture.Count(GameEvents.TournamentWon);
 
         match.RushMatch(10000, MatchController.TimeWarpCaller);
 
@@ -91,7 +91,7 @@ public sealed class RushMatchTests
         DataController.teamData.totalPower = new InfNumberC(1);
         var (match, _) = CompetitionFixture.Scene();
         var money = CompetitionFixture.General.money;
-        var moneyChanges = CompetitionFixture.Record<InfNumberC>(GameController.MoneyChangedEvent);
+        var moneyChanges = CompetitionFixture.Record<InfNumberC>(GameEvents.MoneyChanged);
 
         match.RushMatch(4, caller);
 
@@ -135,11 +135,7 @@ public sealed class RushMatchTests
     private static List<(bool Won, InfNumberC Lose, InfNumberC Win)> RecordRush()
     {
         var seen = new List<(bool, InfNumberC, InfNumberC)>();
-        EventManager.StartListening(MatchController.RushMatchCompletedEvent, p =>
-        {
-            var payload = (EventParam<bool, List<InfNumberC>>)p;
-            seen.Add((payload.param, payload.param2[0], payload.param2[1]));
-        });
+        EventManager.StartListening(GameEvents.RushMatchCompleted, result => seen.Add((result.Won, result.Amounts![0], result.Amounts[1])));
         return seen;
     }
 }

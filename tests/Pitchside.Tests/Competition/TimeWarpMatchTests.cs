@@ -27,7 +27,7 @@ public sealed class TimeWarpMatchTests
         var perMatch = general.mpl * DataController.multipliersChancesData.matchIncomeMultiplier;
         var before = DataController.TournamentData.AccumulatedMoneyMatchLose;
         var batches = new List<bool>();
-        EventManager.StartListening(MatchController.RushMatchCompletedEvent, p => batches.Add(((EventParam<bool, List<InfNumberC>>)p).param));
+        EventManager.StartListening(GameEvents.RushMatchCompleted, result => batches.Add(result.Won));
         var popUp = TimeWarpGallery.Create(GameManager.OnTopPopUpsCanvas.transform);
 
         popUp.Open(offer);

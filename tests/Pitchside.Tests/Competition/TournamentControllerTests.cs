@@ -28,7 +28,7 @@ public sealed class TournamentControllerTests
         Assert.True(SameCrest(builder.teamSlots[2][1], DataController.teamData));
         for (var round = 0; round < 3; round++)
         {
-            EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+            EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
         }
 
         // The lit path: right pieces of match 2, left pieces of match 5, right pieces of the final.
@@ -44,7 +44,7 @@ public sealed class TournamentControllerTests
         using var fixture = new CompetitionFixture();
         var (match, tournament) = CompetitionFixture.Scene();
         CompetitionFixture.General.tournamentMatch = 3;
-        var won = CompetitionFixture.Count(MatchController.TournamentWonEvent);
+        var won = CompetitionFixture.Count(GameEvents.TournamentWon);
         var prize = CompetitionFixture.General.mpt;
         DataController.facilityData.facilityLevels[0] = 3;
 
@@ -73,11 +73,11 @@ public sealed class TournamentControllerTests
     {
         using var fixture = new CompetitionFixture();
         var (_, tournament) = CompetitionFixture.Scene();
-        var won = CompetitionFixture.Count(MatchController.TournamentWonEvent);
+        var won = CompetitionFixture.Count(GameEvents.TournamentWon);
 
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
         Assert.Equal(2, CompetitionFixture.General.tournamentMatch);
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, false);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, false);
 
         Assert.Equal((1, 1), (CompetitionFixture.General.tournamentLevel, CompetitionFixture.General.tournamentMatch));
         Assert.Equal(0, won());

@@ -16,11 +16,11 @@ public sealed class TournamentDataTests
     {
         using var fixture = new CompetitionFixture();
         DataController.multipliersChancesData.matchIncomeMultiplier = 2;
-        var announced = CompetitionFixture.Record<bool>(TournamentData.MoneyAccumulatedEvent);
+        var announced = CompetitionFixture.Record<bool>(GameEvents.TournamentMoneyAccumulated);
 
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, false);
-        EventManager.TriggerEvent(MatchController.TournamentWonEvent);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, false);
+        EventManager.TriggerEvent(GameEvents.TournamentWon);
 
         var general = CompetitionFixture.General;
         Assert.Equal(general.mpw * 2, CompetitionFixture.Tournament.AccumulatedMoneyMatchWin);
@@ -33,13 +33,13 @@ public sealed class TournamentDataTests
     public void An_instant_result_without_its_money_adds_and_announces_nothing_and_a_short_list_counts_what_it_has()
     {
         using var fixture = new CompetitionFixture();
-        var announced = CompetitionFixture.Record<bool>(TournamentData.MoneyAccumulatedEvent);
+        var announced = CompetitionFixture.Record<bool>(GameEvents.TournamentMoneyAccumulated);
         var record = CompetitionFixture.Tournament;
 
-        EventManager.TriggerEvent<bool, List<InfNumberC>>(MatchController.RushMatchCompletedEvent, true, null!);
+        EventManager.TriggerEvent(GameEvents.RushMatchCompleted, new RushMatchResult(true, null));
         Assert.Empty(announced);
 
-        EventManager.TriggerEvent(MatchController.RushMatchCompletedEvent, true, new List<InfNumberC> { new(7) });
+        EventManager.TriggerEvent(GameEvents.RushMatchCompleted, new RushMatchResult(true, [new InfNumberC(7)]));
 
         Assert.Equal(new InfNumberC(7), record.AccumulatedMoneyMatchLose);
         Assert.Equal(InfNumberC.Zero, record.AccumulatedMoneyMatchWin);
@@ -53,8 +53,8 @@ public sealed class TournamentDataTests
         var record = CompetitionFixture.Tournament;
         (record.AccumulatedMoneyMatchWin, record.AccumulatedMoneyMatchLose, record.AccumulatedMoneyTournament) = (new(300), new(20), new(1200));
         var money = CompetitionFixture.General.money;
-        var changes = CompetitionFixture.Record<InfNumberC>(GameController.MoneyChangedEvent);
-        var announced = CompetitionFixture.Record<bool>(TournamentData.MoneyAccumulatedEvent);
+        var changes = CompetitionFixture.Record<InfNumberC>(GameEvents.MoneyChanged);
+        var announced = CompetitionFixture.Record<bool>(GameEvents.TournamentMoneyAccumulated);
 
         Assert.Equal(new InfNumberC(1520), record.MoneyCollected());
 
@@ -69,7 +69,7 @@ public sealed class TournamentDataTests
     {
         using var fixture = new CompetitionFixture();
         var money = CompetitionFixture.General.money;
-        var changes = CompetitionFixture.Record<InfNumberC>(GameController.MoneyChangedEvent);
+        var changes = CompetitionFixture.Record<InfNumberC>(GameEvents.MoneyChanged);
 
         Assert.Equal(InfNumberC.Zero, CompetitionFixture.Tournament.MoneyCollected());
 
@@ -84,7 +84,7 @@ public sealed class TournamentDataTests
         var old = CompetitionFixture.Tournament;
         var reloaded = RecordJson.Deserialize<TournamentData>(RecordJson.Serialize(old));
 
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
 
         Assert.Equal(InfNumberC.Zero, old.AccumulatedMoneyMatchWin);
         Assert.Equal(CompetitionFixture.General.mpw, reloaded.AccumulatedMoneyMatchWin);

@@ -110,7 +110,7 @@ public sealed class TournamentTabTests
         var (tab, button, mark) = Tab(active: true);
         var money = CompetitionFixture.General.money;
 
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
         Assert.True(tab.AnimPlaying);
         Assert.True(button.interactable && mark.activeSelf);
 
@@ -128,7 +128,7 @@ public sealed class TournamentTabTests
         var (tab, button, _) = Tab(active: true);
         tab.gameObject.SetActive(false);
 
-        EventManager.TriggerEvent(MatchController.TournamentWonEvent);
+        EventManager.TriggerEvent(GameEvents.TournamentWon);
 
         Assert.False(button.interactable);
     }

@@ -1,3 +1,4 @@
+using Pitchside.Events;
 using Pitchside.Ads;
 using Pitchside.Ads.Contracts;
 using Pitchside.Data;
@@ -96,7 +97,7 @@ public sealed class ContractTests : IDisposable
     public void A_contract_pays_once_with_its_events_and_its_reward_pop_up(int reward, bool watched, string[] events)
     {
         var ad = _fixture.LoadedAd();
-        var seen = Record("CONST_MONEY_CHANGED", "CONST_GOLD_CHANGED", "REWARDED_AD_WATCHED", "CONTRACT_REWARDED");
+        var seen = Record(GameEvents.MoneyChanged, GameEvents.GoldChanged, GameEvents.RewardedAdWatched, GameEvents.ContractRewarded);
         Offer(reward);
 
         if (watched)

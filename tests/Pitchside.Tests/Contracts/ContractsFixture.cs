@@ -1,3 +1,4 @@
+using Pitchside.Tests.Game;
 using Pitchside.Ads;
 using Pitchside.Data;
 using Pitchside.Data.Records;
@@ -62,22 +63,13 @@ internal sealed class ContractsFixture : ShellTestData
     public static GeneralData General => DataController.generalData;
 
     /// <summary>The names of the given events in the order they were raised, with their payloads.</summary>
-    public static List<string> Record(params string[] eventNames)
-    {
-        var seen = new List<string>();
-        foreach (var name in eventNames)
-        {
-            EventManager.StartListening(name, () => seen.Add(name));
-            EventManager.StartListening(name, p => seen.Add(name + "=" + Payload(p)));
-        }
+    public static List<string> Record(params EventKey[] events) => EventRecorder.Record(Payload, events);
 
-        return seen;
-    }
-
-    private static string Payload(EventParam p) => p switch
+    private static string Payload(EventKey gameEvent, object? payload) => payload switch
     {
-        EventParam<int> i => i.param.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        EventParam<Pitchside.Numbers.InfNumberC> n => n.param.ToString(),
-        _ => p.GetType().GetField("param")?.GetValue(p)?.ToString() ?? "?",
+        // The watched ad's reason travels as its number; the log shows its name.
+        int source when gameEvent == GameEvents.RewardedAdWatched => ((Pitchside.Ads.RewardedAdSource)source).ToString(),
+        int i => i.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => payload?.ToString() ?? "?",
     };
 }

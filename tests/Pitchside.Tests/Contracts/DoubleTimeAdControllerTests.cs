@@ -137,7 +137,7 @@ public sealed class DoubleTimeAdControllerTests : IDisposable
     {
         var ad = _fixture.LoadedAd();
         var controller = Build();
-        var watched = Record("REWARDED_AD_WATCHED");
+        var watched = Record(GameEvents.RewardedAdWatched);
 
         UiTestDriver.Tap($"Canvas/WorldTab/{button}");
         Assert.True(_fixture.Watcher.IsOpen);
@@ -196,16 +196,16 @@ public sealed class DoubleTimeAdControllerTests : IDisposable
     [Fact]
     public void A_destroyed_controller_stops_listening_to_the_seconds()
     {
-        var before = EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent) ?? 0;
+        var before = EventManager.ListenerCount(GameEvents.SecondPassed) ?? 0;
         var controller = Build();
         Boosts.AddDoubleTime(Hour);
-        Assert.Equal(before + 2, EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent));
+        Assert.Equal(before + 2, EventManager.ListenerCount(GameEvents.SecondPassed));
 
         GameObject.Destroy(controller.gameObject);
         Runtime.Step(0.02f);
 
         // The boost's own countdown is all that is left.
-        Assert.Equal(before + 1, EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent));
+        Assert.Equal(before + 1, EventManager.ListenerCount(GameEvents.SecondPassed));
     }
 
     private DoubleTimeAdController Build()

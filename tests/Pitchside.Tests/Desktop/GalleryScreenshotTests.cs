@@ -1,6 +1,4 @@
 using Pitchside.Desktop.Host;
-using Pitchside.Shell;
-using Pitchside.Shell.Host;
 using Xunit;
 
 namespace Pitchside.Tests.Desktop;
@@ -19,12 +17,8 @@ public class GalleryScreenshotTests(XvfbDisplay x)
     public static TheoryData<string> Screens()
     {
         var names = new TheoryData<string>();
-        foreach (var sheet in GallerySheets.All.Where(s => !s.Name.StartsWith("graphs-", StringComparison.Ordinal)))
-        {
-            names.Add(sheet.Name);
-        }
-
-        foreach (var entry in ScreenGallery.All)
+        // The graphs at each stage draw the same way as "graphs"; one of them is photographed.
+        foreach (var entry in GalleryRegistry.All.Where(e => !e.Name.StartsWith("graphs-", StringComparison.Ordinal)))
         {
             names.Add(entry.Name);
         }

@@ -35,7 +35,7 @@ public sealed class BoostResumeTests
         DataController.SaveData(!exitingSaveLast);
         DataController.SaveData(exitingSaveLast);
         registry.Launch();
-        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
 
         Assert.True(Multipliers.DoubleTimeOn);
         Assert.False(Multipliers.Exiting);
@@ -67,7 +67,7 @@ public sealed class BoostResumeTests
 
         for (var second = 0; second < 600; second++)
         {
-            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+            EventManager.TriggerEvent(GameEvents.SecondPassed);
         }
 
         Assert.False(Multipliers.DoubleTimeOn);
@@ -140,7 +140,7 @@ public sealed class BoostResumeTests
         Multipliers.AddFastForward(TimeSpan.FromSeconds(3));
         for (var i = 0; i < 5; i++)
         {
-            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+            EventManager.TriggerEvent(GameEvents.SecondPassed);
         }
 
         Assert.False(Multipliers.FastForwardOn);

@@ -18,22 +18,15 @@ namespace Pitchside.Tests.Economy;
 /// <summary>The club tab's count of affordable facilities and the quick-buy bubbles it keeps fresh.</summary>
 public sealed class ClubTabUpgradeBadgeTests : IDisposable
 {
-    private readonly TempDataRoot _data = new();
     private readonly EconomyFixture _fixture = new();
 
     public ClubTabUpgradeBadgeTests()
     {
-        PrefsController.Reload();
         // Past the first play session unless a test says otherwise: the badge speaks at once.
         PrefsController.SetBool(ClubTabUpgradeBadge.FirstSessionKey, false);
     }
 
-    public void Dispose()
-    {
-        _fixture.Dispose();
-        _data.Dispose();
-        PrefsController.Reload();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     [Theory]
     [InlineData(0, 0)]
@@ -51,7 +44,7 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
         Money = cheapestPaid == 0 ? prices[0] * 0.99 : prices[cheapestPaid - 1];
         var (badge, controller) = Build();
 
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
 
         Assert.Equal(expected, controller.availables);
         Assert.Equal(expected, badge.Shown);
@@ -85,7 +78,7 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
 
         // Income arrives with the next second, and the check of that second lights it again.
         Money = Formulas.BulkFacilityCost(1, 1);
-        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
         Assert.Equal(1, badge.Shown);
         Assert.True(badge.badge.activeSelf);
     }
@@ -108,11 +101,11 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
         Assert.Equal([after, false, false], Visible());
 
         Money = Formulas.BulkFacilityCost(1, 1) * 10;
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
         Assert.Equal([after, after, false], Visible()); // the unbuilt hotdog stand never gets one
 
         Money = InfNumberC.Zero;
-        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
         Assert.Equal([false, false, false], Visible());
     }
 
@@ -126,12 +119,12 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
 
         for (var second = 1; second < ClubTabUpgradeBadge.FirstSessionQuietSeconds; second++)
         {
-            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+            EventManager.TriggerEvent(GameEvents.SecondPassed);
         }
 
         Assert.False(badge.badge!.activeSelf);
         Assert.Equal(1, controller.availables);
-        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
         Assert.True(badge.badge.activeSelf);
 
         // The next play session speaks at once.
@@ -151,8 +144,8 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
         void Flip(int i)
         {
             Money = i % 2 == 0 ? one : both;
-            EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
-            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+            EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
+            EventManager.TriggerEvent(GameEvents.SecondPassed);
         }
 
         for (var i = 0; i < 10; i++)

@@ -40,7 +40,7 @@ public sealed class EconomyAllocationTests : IDisposable
     {
         DataController.facilityData.ReCalculateMPS();
         DataController.teamData.CalculatePower(-1, 1, false);
-        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
         var count = 0;
         for (var id = 0; id < 6; id++)
         {

@@ -1,3 +1,4 @@
+using Pitchside.Tests.Game;
 using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Data.Records;
@@ -65,16 +66,7 @@ internal sealed class EconomyFixture : IDisposable
     }
 
     /// <summary>The names of the given events in the order they were raised, with their payloads.</summary>
-    public static List<string> Record(params string[] eventNames)
-    {
-        var seen = new List<string>();
-        foreach (var name in eventNames)
-        {
-            EventManager.StartListening(name, p => seen.Add(name + "=" + Payload(p)));
-        }
-
-        return seen;
-    }
+    public static List<string> Record(params EventKey[] events) => EventRecorder.Record(Payload, events);
 
     public static double Value(InfNumberC number) => number.Precision * Math.Pow(10, number.Exponent);
 
@@ -89,10 +81,10 @@ internal sealed class EconomyFixture : IDisposable
         _game.Dispose();
     }
 
-    private static string Payload(EventParam p) => p switch
+    private static string Payload(EventKey gameEvent, object? payload) => payload switch
     {
-        EventParam<int> i => i.param.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        EventParam<InfNumberC> n => Value(n.param).ToString("G6", System.Globalization.CultureInfo.InvariantCulture),
+        int i => i.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        InfNumberC n => Value(n).ToString("G6", System.Globalization.CultureInfo.InvariantCulture),
         _ => "?",
     };
 }

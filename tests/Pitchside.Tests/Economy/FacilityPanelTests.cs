@@ -64,7 +64,7 @@ public sealed class FacilityPanelTests : IDisposable
     {
         Money = new InfNumberC(1e30);
         var steps = new List<double>();
-        EventManager.StartListening(FacilityPurchase.FacilityLevelUpEvent, _ => steps.Add(GameTime.time));
+        EventManager.StartListening(GameEvents.FacilityLevelUp, _ => steps.Add(GameTime.time));
         _stadium.Open();
         Runtime.RunSeconds(0.3f, Frame);
 
@@ -131,7 +131,7 @@ public sealed class FacilityPanelTests : IDisposable
 
         // Income arriving later makes the button pressable again.
         Money += Formulas.BulkFacilityCost(0, 1);
-        EventManager.TriggerEvent(FacilityPurchase.MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
         Assert.True(_panels.FacilityTab.BuyButton._interactable);
     }
 
@@ -143,7 +143,7 @@ public sealed class FacilityPanelTests : IDisposable
         Assert.True(_panels.BuildTab.gameObject.activeSelf);
         Assert.Equal("Facilities/Autopark1", _panels.BuildTab.picture!.sprite);
         Money = Formulas.BuildFacilityCost(1) * 1.5;
-        EventManager.TriggerEvent(FacilityPurchase.MoneyChangedEvent, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
 
         UiTestDriver.Tap("PopUpCanvas/BuildTab/Panel/BuildButton");
         Runtime.RunSeconds(0.35f);

@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Engine.World;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
@@ -24,7 +25,7 @@ public sealed class FacilityPurchaseTests : IDisposable
 
         var cost = Formulas.BuildFacilityCost(0);
         Money = cost * 3;
-        var events = Record(FacilityPurchase.MoneyChangedEvent, FacilityPurchase.FacilityLevelUpCountEvent, WorldFacility.FacilityMilestoneEvent);
+        var events = Record(GameEvents.MoneyChanged, GameEvents.FacilityLevelUpCount, GameEvents.FacilityMilestone);
 
         Assert.True(FacilityPurchase.Build(stadium).Bought);
         Runtime();
@@ -56,7 +57,7 @@ public sealed class FacilityPurchaseTests : IDisposable
         var offer = new FacilityLevelUpOffer();
         Money = new InfNumberC(1e9);
         offer.Open(0, stadium);
-        var events = Record(FacilityPurchase.FacilityLevelUpCountEvent, FacilityPurchase.FacilityLevelUpEvent);
+        var events = Record(GameEvents.FacilityLevelUpCount, GameEvents.FacilityLevelUp);
 
         Assert.True(offer.LevelUp().Bought);
         Runtime();
@@ -79,7 +80,7 @@ public sealed class FacilityPurchaseTests : IDisposable
         var stadium = NewFacility(0);
         var pays300 = (Value(Formulas.BulkFacilityCost(0, 300)) + Value(Formulas.BulkFacilityCost(0, 301))) / 2;
         Money = new InfNumberC(pays300);
-        var events = Record(FacilityPurchase.FacilityLevelUpCountEvent, WorldFacility.FacilityMilestoneEvent);
+        var events = Record(GameEvents.FacilityLevelUpCount, GameEvents.FacilityMilestone);
 
         var result = FacilityPurchase.QuickBuy(stadium);
 
@@ -103,7 +104,7 @@ public sealed class FacilityPurchaseTests : IDisposable
         SetLevel(0, 10);
         var stadium = NewFacility(0);
         Money = Formulas.BulkFacilityCost(0, 1) * 0.5;
-        var events = Record(FacilityPurchase.MoneyChangedEvent, WorldFacility.FacilityMilestoneEvent);
+        var events = Record(GameEvents.MoneyChanged, GameEvents.FacilityMilestone);
 
         Assert.False(FacilityPurchase.QuickBuy(stadium).Bought);
         Assert.Equal(10, Facilities.facilityLevels[0]);

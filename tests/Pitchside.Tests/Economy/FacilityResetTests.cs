@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Facilities;
@@ -24,7 +25,7 @@ public sealed class FacilityResetTests : IDisposable
         DataController.prestigeData.facilityStartingLevelUpgradeLevel = 3;
         DataController.prestigeData.currentPrestige = 1;
         var stadium = NewFacility(0);
-        var events = Record(WorldFacility.FacilityMilestoneEvent);
+        var events = Record(GameEvents.FacilityMilestone);
 
         Facilities.Prestige();
         stadium.Prestige();

@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Data.Records;
+using Pitchside.Events;
 using Pitchside.Numbers;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;
@@ -13,7 +14,7 @@ public sealed class TeamPowerTests : IDisposable
     private static readonly double PlayerAtFirstLevel = 100 * Math.Pow(1.1, -0.6);
 
     private readonly EconomyFixture _fixture = new();
-    private readonly List<string> _events = Record(TeamData.TeamPowerChangedEvent);
+    private readonly List<string> _events = Record(GameEvents.TeamPowerChanged);
 
     private static TeamData Team => DataController.teamData;
 

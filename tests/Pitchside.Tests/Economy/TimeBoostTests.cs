@@ -31,8 +31,8 @@ public sealed class TimeBoostTests : IDisposable
     {
         var normal = Value(General.mps);
         var events = Record();
-        EventManager.StartListening(BoostEvents.DoubleTimeStarted, () => events.Add("started"));
-        EventManager.StartListening(BoostEvents.DoubleTimeFinished, () => events.Add("finished"));
+        EventManager.StartListening(GameEvents.DoubleTimeStarted, () => events.Add("started"));
+        EventManager.StartListening(GameEvents.DoubleTimeFinished, () => events.Add("finished"));
 
         Multipliers.AddDoubleTime(TimeSpan.FromSeconds(2));
         Multipliers.AddDoubleTime(TimeSpan.FromSeconds(1));
@@ -50,7 +50,7 @@ public sealed class TimeBoostTests : IDisposable
         AssertClose(1, Multipliers.facilityMultiplier);
         AssertClose(normal, General.mps);
         Assert.Equal(["started", "finished"], events);
-        Assert.Equal(0, EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent));
+        Assert.Equal(0, EventManager.ListenerCount(GameEvents.SecondPassed));
     }
 
     [Fact]
@@ -58,17 +58,17 @@ public sealed class TimeBoostTests : IDisposable
     {
         Multipliers.AddDoubleTime(TimeSpan.FromSeconds(2));
         Multipliers.AddFastForward(TimeSpan.FromSeconds(5));
-        Assert.Equal(1, EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent));
+        Assert.Equal(1, EventManager.ListenerCount(GameEvents.SecondPassed));
 
         Ticks(3);
         Assert.False(Multipliers.DoubleTimeOn);
         Assert.True(Multipliers.FastForwardOn);
         Assert.Equal(TimeSpan.FromSeconds(2), Premium.remainingFastForwardTime);
-        Assert.Equal(1, EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent));
+        Assert.Equal(1, EventManager.ListenerCount(GameEvents.SecondPassed));
 
         Ticks(2);
         Assert.False(Multipliers.FastForwardOn);
-        Assert.Equal(0, EventManager.VoidListenerCount(TimeChecker.SecondPassedEvent));
+        Assert.Equal(0, EventManager.ListenerCount(GameEvents.SecondPassed));
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class TimeBoostTests : IDisposable
     {
         for (var i = 0; i < seconds; i++)
         {
-            EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+            EventManager.TriggerEvent(GameEvents.SecondPassed);
         }
     }
 }

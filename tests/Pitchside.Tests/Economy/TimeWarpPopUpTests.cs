@@ -1,6 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Facilities;
@@ -25,7 +26,7 @@ public sealed class TimeWarpPopUpTests : IDisposable
         var popUp = TimeWarpGallery.Create(UiCanvases.Create().popUps.transform);
         var matches = 0;
         popUp.instantMatches = n => matches += n;
-        var moneyEvents = Record(FacilityPurchase.MoneyChangedEvent);
+        var moneyEvents = Record(GameEvents.MoneyChanged);
         var before = Value(Money);
 
         popUp.Open(2);

@@ -2,7 +2,6 @@ using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell.Localization;
@@ -22,7 +21,7 @@ public sealed class GameRuntimeTests : IDisposable
     public void A_new_start_leaves_nothing_of_the_last_game_in_any_layer()
     {
         var heard = 0;
-        EventManager.StartListening(TimeChecker.SecondPassedEvent, () => heard++);
+        EventManager.StartListening(GameEvents.SecondPassed, () => heard++);
         SceneManager.Register("Left over", _ => { });
         new GameObject("Left over").AddComponent<Host>();
         Runtime.RunSeconds(2f);
@@ -41,7 +40,7 @@ public sealed class GameRuntimeTests : IDisposable
         Assert.False(SceneManager.IsRegistered("Left over"));
         Assert.Equal((0d, 0L, 1f), (GameTime.time, GameTime.frameCount, GameTime.timeScale));
         Assert.False(Runtime.CatchExceptions);
-        EventManager.TriggerEvent(TimeChecker.SecondPassedEvent);
+        EventManager.TriggerEvent(GameEvents.SecondPassed);
         Assert.Equal(0, heard);
         Assert.NotSame(record, DataController.generalData);
         // The setting is on disk, as a closed game leaves it; the loaded texts are not carried into the new launch.

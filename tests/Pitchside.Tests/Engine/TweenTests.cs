@@ -23,35 +23,44 @@ public class TweenTests
     [InlineData(Ease.InOutSine, 0.25f, 0.14645f)]
     [InlineData(Ease.InQuad, 0.5f, 0.25f)]
     [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
+    [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
     [InlineData(Ease.InCubic, 0.5f, 0.125f)]
     [InlineData(Ease.OutCubic, 0.5f, 0.875f)]
     [InlineData(Ease.InOutCubic, 0.25f, 0.0625f)]
     [InlineData(Ease.InOutCubic, 0.75f, 0.9375f)]
     [InlineData(Ease.InQuart, 0.5f, 0.0625f)]
+    [InlineData(Ease.OutQuart, 0.5f, 0.9375f)]
+    [InlineData(Ease.InOutQuart, 0.75f, 0.96875f)]
+    [InlineData(Ease.InQuint, 0.5f, 0.03125f)]
     [InlineData(Ease.OutQuint, 0.5f, 0.96875f)]
+    [InlineData(Ease.InOutQuint, 0.25f, 0.015625f)]
     [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
+    [InlineData(Ease.OutExpo, 0.25f, 0.82322f)]
+    [InlineData(Ease.InOutExpo, 0.75f, 0.984375f)]
+    [InlineData(Ease.InCirc, 0.6f, 0.2f)]
     [InlineData(Ease.OutCirc, 0.5f, 0.86603f)]
+    [InlineData(Ease.InOutCirc, 0.25f, 0.06699f)]
     [InlineData(Ease.InBack, 0.5f, -0.08770f)]
     [InlineData(Ease.OutBack, 0.5f, 1.08770f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.76563f)]
     [InlineData(Ease.InBounce, 0.5f, 0.23438f)]
     public void Ease_curves_have_their_known_midpoints(Ease ease, float t, float expected) =>
-        Assert.Equal(expected, EaseCurves.Evaluate(ease, t), 4);
+        Assert.Equal(expected, TweenCurves.Evaluate(ease, t), 4);
 
     [Fact]
     public void Every_curve_starts_at_0_and_ends_at_1_and_parses_by_name()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
-            Assert.Equal(0f, EaseCurves.Evaluate(ease, 0f));
-            Assert.Equal(1f, EaseCurves.Evaluate(ease, 1f));
+            Assert.Equal(0f, TweenCurves.Evaluate(ease, 0f));
+            Assert.Equal(1f, TweenCurves.Evaluate(ease, 1f));
             // Continuous at the ends: a frame just short of the end is close to 1.
-            Assert.True(MathF.Abs(EaseCurves.Evaluate(ease, 0.99999f) - 1f) < 0.01f, $"{ease} at 0.99999: {EaseCurves.Evaluate(ease, 0.99999f)}");
-            Assert.True(EaseCurves.TryParse(ease.ToString().ToLowerInvariant(), out var parsed));
+            Assert.True(MathF.Abs(TweenCurves.Evaluate(ease, 0.99999f) - 1f) < 0.01f, $"{ease} at 0.99999: {TweenCurves.Evaluate(ease, 0.99999f)}");
+            Assert.True(TweenCurves.TryParse(ease.ToString().ToLowerInvariant(), out var parsed));
             Assert.Equal(ease, parsed);
         }
 
-        Assert.False(EaseCurves.TryParse("Wobbly", out _));
+        Assert.False(TweenCurves.TryParse("Wobbly", out _));
     }
 
     [Fact]

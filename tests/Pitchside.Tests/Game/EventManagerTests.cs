@@ -6,6 +6,18 @@ namespace Pitchside.Tests.Game;
 
 public sealed class EventManagerTests
 {
+    private static readonly GameEvent E = new("E");
+    private static readonly GameEvent Never = new("NEVER");
+    private static readonly GameEvent Agents = new("AGENTS");
+    private static readonly GameEvent Tick = new("TICK");
+    private static readonly GameEvent<int> Nobody = new("NOBODY");
+    private static readonly GameEvent<(long Amount, string Text)> NobodyPair = new("NOBODY_PAIR");
+    private static readonly GameEvent<int> Outer = new("OUTER");
+    private static readonly GameEvent<int> Inner = new("INNER");
+    private static readonly GameEvent<string> Text = new("TEXT");
+    private static readonly GameEvent<string> OtherText = new("OTHER_TEXT");
+    private static readonly GameEvent<long> Money = new("MONEY");
+
     private readonly List<string> _calls = [];
     private int _counted;
 
@@ -22,41 +34,41 @@ public sealed class EventManagerTests
     [Fact]
     public void Subscribing_twice_runs_twice_and_one_unsubscribe_leaves_one()
     {
-        EventManager.StartListening("E", A);
-        EventManager.StartListening("E", A);
-        EventManager.TriggerEvent("E");
+        EventManager.StartListening(E, A);
+        EventManager.StartListening(E, A);
+        EventManager.TriggerEvent(E);
         Assert.Equal(["A", "A"], _calls);
 
         _calls.Clear();
-        EventManager.StopListening("E", A);
-        EventManager.TriggerEvent("E");
+        EventManager.StopListening(E, A);
+        EventManager.TriggerEvent(E);
         Assert.Equal(["A"], _calls);
     }
 
     [Fact]
     public void Unsubscribe_removes_the_last_equal_listener_and_keeps_the_order_of_the_rest()
     {
-        EventManager.StartListening("E", A);
-        EventManager.StartListening("E", B);
-        EventManager.StartListening("E", A);
-        EventManager.StopListening("E", A);
-        EventManager.TriggerEvent("E");
+        EventManager.StartListening(E, A);
+        EventManager.StartListening(E, B);
+        EventManager.StartListening(E, A);
+        EventManager.StopListening(E, A);
+        EventManager.TriggerEvent(E);
         Assert.Equal(["A", "B"], _calls);
     }
 
     [Fact]
     public void An_emptied_list_stays_and_unknown_names_or_listeners_are_ignored()
     {
-        EventManager.StopListening("never", A);
-        EventManager.StartListening("E", A);
-        EventManager.StopListening("E", B);
-        EventManager.StopListening("E", A);
-        EventManager.StopListening("E", A);
+        EventManager.StopListening(Never, A);
+        EventManager.StartListening(E, A);
+        EventManager.StopListening(E, B);
+        EventManager.StopListening(E, A);
+        EventManager.StopListening(E, A);
 
-        Assert.Equal(0, EventManager.VoidListenerCount("E"));
-        Assert.Null(EventManager.VoidListenerCount("never"));
-        EventManager.TriggerEvent("E");
-        EventManager.TriggerEvent("nobody", 5);
+        Assert.Equal(0, EventManager.ListenerCount(E));
+        Assert.Null(EventManager.ListenerCount(Never));
+        EventManager.TriggerEvent(E);
+        EventManager.TriggerEvent(Nobody, 5);
         Assert.Empty(_calls);
     }
 
@@ -67,28 +79,28 @@ public sealed class EventManagerTests
         self = () =>
         {
             _calls.Add("self");
-            EventManager.StopListening("E", self!);
+            EventManager.StopListening(E, self!);
         };
-        EventManager.StartListening("E", self);
-        EventManager.StartListening("E", B);
+        EventManager.StartListening(E, self);
+        EventManager.StartListening(E, B);
 
-        EventManager.TriggerEvent("E");
-        EventManager.TriggerEvent("E");
+        EventManager.TriggerEvent(E);
+        EventManager.TriggerEvent(E);
         Assert.Equal(["self", "B", "B"], _calls);
     }
 
     [Fact]
     public void A_listener_removed_by_an_earlier_one_still_runs_in_that_dispatch_and_not_after()
     {
-        EventManager.StartListening("E", () =>
+        EventManager.StartListening(E, () =>
         {
             _calls.Add("remover");
-            EventManager.StopListening("E", B);
+            EventManager.StopListening(E, B);
         });
-        EventManager.StartListening("E", B);
+        EventManager.StartListening(E, B);
 
-        EventManager.TriggerEvent("E");
-        EventManager.TriggerEvent("E");
+        EventManager.TriggerEvent(E);
+        EventManager.TriggerEvent(E);
         Assert.Equal(["remover", "B", "remover"], _calls);
     }
 
@@ -98,12 +110,12 @@ public sealed class EventManagerTests
         Action[] listeners = [Count, CountTwice, Count, CountTwice, Count, CountTwice, Count, CountTwice];
         foreach (var l in listeners)
         {
-            EventManager.StartListening("Agents", l);
+            EventManager.StartListening(Agents, l);
         }
 
         foreach (var l in listeners)
         {
-            EventManager.StopListening("Agents", l);
+            EventManager.StopListening(Agents, l);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -111,13 +123,13 @@ public sealed class EventManagerTests
         {
             foreach (var l in listeners)
             {
-                EventManager.StartListening("Agents", l);
+                EventManager.StartListening(Agents, l);
             }
 
-            EventManager.TriggerEvent("Agents");
+            EventManager.TriggerEvent(Agents);
             foreach (var l in listeners)
             {
-                EventManager.StopListening("Agents", l);
+                EventManager.StopListening(Agents, l);
             }
         }
 
@@ -129,121 +141,124 @@ public sealed class EventManagerTests
     public void A_listener_added_during_dispatch_runs_from_the_next_raise()
     {
         var added = false;
-        EventManager.StartListening("E", () =>
+        EventManager.StartListening(E, () =>
         {
             _calls.Add("first");
             if (!added)
             {
                 added = true;
-                EventManager.StartListening("E", B);
+                EventManager.StartListening(E, B);
             }
         });
 
-        EventManager.TriggerEvent("E");
+        EventManager.TriggerEvent(E);
         Assert.Equal(["first"], _calls);
-        EventManager.TriggerEvent("E");
+        EventManager.TriggerEvent(E);
         Assert.Equal(["first", "first", "B"], _calls);
     }
 
     [Fact]
     public void Dispatch_is_depth_first_and_each_nested_raise_keeps_its_own_payload()
     {
-        EventManager.StartListening("Outer", (EventParam p) =>
+        EventManager.StartListening(Outer, value =>
         {
-            var payload = (EventParam<int>)p;
-            _calls.Add($"outer {payload.param}");
-            EventManager.TriggerEvent("Inner", payload.param + 1);
-            // The inner raise of the same payload type must not have overwritten this dispatch's payload.
-            _calls.Add($"outer again {payload.param}");
+            _calls.Add($"outer {value}");
+            EventManager.TriggerEvent(Inner, value + 1);
+            _calls.Add($"outer again {value}");
         });
-        EventManager.StartListening("Outer", (EventParam p) => _calls.Add($"outer second {((EventParam<int>)p).param}"));
-        EventManager.StartListening("Inner", (EventParam p) => _calls.Add($"inner {((EventParam<int>)p).param}"));
+        EventManager.StartListening(Outer, value => _calls.Add($"outer second {value}"));
+        EventManager.StartListening(Inner, value => _calls.Add($"inner {value}"));
 
-        EventManager.TriggerEvent("Outer", 1);
+        EventManager.TriggerEvent(Outer, 1);
         Assert.Equal(["outer 1", "inner 2", "outer again 1", "outer second 1"], _calls);
     }
 
     [Fact]
     public void A_failing_listener_stops_that_dispatch_and_reaches_the_raiser_and_the_bus_still_works()
     {
-        EventManager.StartListening("E", (EventParam _) => throw new InvalidOperationException("boom"));
-        EventManager.StartListening("E", (EventParam p) => _calls.Add(((EventParam<string>)p).param));
+        EventManager.StartListening(Text, _ => throw new InvalidOperationException("boom"));
+        EventManager.StartListening(Text, value => _calls.Add(value));
 
-        var thrown = Assert.Throws<InvalidOperationException>(() => EventManager.TriggerEvent("E", "x"));
+        var thrown = Assert.Throws<InvalidOperationException>(() => EventManager.TriggerEvent(Text, "x"));
         Assert.Equal("boom", thrown.Message);
         Assert.Empty(_calls);
 
-        EventManager.StartListening("F", (EventParam p) => _calls.Add(((EventParam<string>)p).param));
-        EventManager.TriggerEvent("F", "after");
+        EventManager.StartListening(OtherText, value => _calls.Add(value));
+        EventManager.TriggerEvent(OtherText, "after");
         Assert.Equal(["after"], _calls);
     }
 
     [Fact]
-    public void Two_value_payloads_arrive_and_pooled_wrappers_let_go_of_their_values()
+    public void A_payload_kept_past_its_dispatch_still_reads_what_was_raised()
     {
-        EventParam? kept = null;
-        EventManager.StartListening("Pair", (EventParam p) =>
-        {
-            var pair = (EventParam<bool, List<int>>)p;
-            _calls.Add($"{pair.param} {pair.param2.Count}");
-            kept = p;
-        });
+        // A deferred step (a recount some seconds after a level-up) reads the value later, after other raises.
+        var kept = new List<int>();
+        EventManager.StartListening(GameEvents.FacilityLevelUp, kept.Add);
 
-        EventManager.TriggerEvent("Pair", true, new List<int> { 1, 2, 3 });
-        Assert.Equal(["True 3"], _calls);
-        // A listener that breaks the rule and keeps the wrapper sees it emptied, not a stale list kept alive.
-        Assert.Null(((EventParam<bool, List<int>>)kept!).param2);
+        EventManager.TriggerEvent(GameEvents.FacilityLevelUp, 4);
+        EventManager.TriggerEvent(GameEvents.FacilityLevelUp, 0);
+        EventManager.TriggerEvent(Outer, 9);
+
+        Assert.Equal([4, 0], kept);
     }
 
     [Fact]
     public void Raising_in_steady_state_allocates_nothing_even_when_nested()
     {
-        var sum = 0;
-        EventManager.StartListening("Money", (EventParam p) =>
+        var sum = 0L;
+        EventManager.StartListening(Money, amount =>
         {
-            sum += (int)((EventParam<long>)p).param;
+            sum += amount;
             if (sum % 2 == 1)
             {
-                EventManager.TriggerEvent("Money", 1L);
+                EventManager.TriggerEvent(Money, 1L);
             }
         });
-        EventManager.StartListening("Tick", () => sum++);
+        EventManager.StartListening(Tick, () => sum++);
 
         for (var i = 0; i < 10; i++)
         {
-            EventManager.TriggerEvent("Money", 1L);
-            EventManager.TriggerEvent("Tick");
-            EventManager.TriggerEvent("Nobody", 2L);
-            EventManager.TriggerEvent("Nobody", 2L, "x");
+            RaiseAll();
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++)
         {
-            EventManager.TriggerEvent("Money", 1L);
-            EventManager.TriggerEvent("Tick");
-            EventManager.TriggerEvent("Nobody", 2L);
-            EventManager.TriggerEvent("Nobody", 2L, "x");
+            RaiseAll();
         }
 
+        // A boxed value payload would show here: the long and the pair reach their listeners as they are.
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(sum > 0);
+
+        static void RaiseAll()
+        {
+            EventManager.TriggerEvent(Money, 1L);
+            EventManager.TriggerEvent(Tick);
+            EventManager.TriggerEvent(Nobody, 2);
+            EventManager.TriggerEvent(NobodyPair, (2L, "x"));
+        }
     }
 
     [Fact]
-    public void Parameterless_and_payload_listeners_of_one_name_are_separate()
+    public void Keys_of_one_name_keep_their_own_listeners_and_clearing_forgets_every_key()
     {
-        EventManager.StartListening("E", A);
-        EventManager.StartListening("E", (EventParam _) => _calls.Add("payload"));
+        var payloadTwin = new GameEvent<int>("E");
+        EventManager.StartListening(E, A);
+        EventManager.StartListening(payloadTwin, _ => _calls.Add("payload"));
 
-        EventManager.TriggerEvent("E");
-        EventManager.TriggerEvent("E", 3);
+        EventManager.TriggerEvent(E);
+        EventManager.TriggerEvent(payloadTwin, 3);
         Assert.Equal(["A", "payload"], _calls);
+        Assert.Equal(1, EventManager.ListenerCounts()["void:E"]);
+        Assert.Equal(1, EventManager.ListenerCounts()["param:E"]);
 
         _calls.Clear();
         EventManager.ClearAllEvent();
-        EventManager.TriggerEvent("E");
-        EventManager.TriggerEvent("E", 3);
+        EventManager.TriggerEvent(E);
+        EventManager.TriggerEvent(payloadTwin, 3);
         Assert.Empty(_calls);
+        Assert.Null(EventManager.ListenerCount(E));
+        Assert.Empty(EventManager.ListenerCounts());
     }
 }

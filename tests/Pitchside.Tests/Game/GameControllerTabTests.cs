@@ -18,7 +18,7 @@ public sealed class GameControllerTabTests : IDisposable
             controller.view.scrollPremiumContent = (y, seconds) => _log.Add($"premium to {y} in {seconds}");
         };
         _game.Launch();
-        EventManager.StartListening("TAB_CHANGED", () => _log.Add("TAB_CHANGED"));
+        EventManager.StartListening(GameEvents.TabChanged, () => _log.Add("TAB_CHANGED"));
     }
 
     private GameController Controller => _game.Controller;

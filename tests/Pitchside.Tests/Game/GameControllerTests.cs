@@ -33,8 +33,8 @@ public sealed class GameControllerTests : IDisposable
             v.initializeTournamentController = () => order.Add("tournament");
             v.initializeCelebrityTab = () => order.Add("celebrity");
             v.initializeQuestTab = () => order.Add("quests");
-            EventManager.StartListening("CONST_MONEY_CHANGED", (EventParam p) => order.Add($"money {((EventParam<InfNumberC>)p).param}"));
-            EventManager.StartListening("GAME_STARTED", () => order.Add("started"));
+            EventManager.StartListening(GameEvents.MoneyChanged, change => order.Add($"money {change}"));
+            EventManager.StartListening(GameEvents.GameStarted, () => order.Add("started"));
         };
 
         _game.Launch();
@@ -52,7 +52,7 @@ public sealed class GameControllerTests : IDisposable
         _game.Launch();
         DataController.generalData.mps = new InfNumberC(5);
         var changes = new List<InfNumberC>();
-        EventManager.StartListening("CONST_MONEY_CHANGED", (EventParam p) => changes.Add(((EventParam<InfNumberC>)p).param));
+        EventManager.StartListening(GameEvents.MoneyChanged, changes.Add);
 
         _game.Host!.RunSeconds(3.5);
 
@@ -66,16 +66,16 @@ public sealed class GameControllerTests : IDisposable
     {
         _game.Launch();
         DataController.generalData.gold = 250;
-        EventManager.TriggerEvent("CONST_GOLD_CHANGED", 250);
+        EventManager.TriggerEvent(GameEvents.GoldChanged, 250);
         Assert.Equal("250", _game.View.goldText);
 
         DataController.generalData.money = new InfNumberC(1.5e9);
-        EventManager.TriggerEvent("CONST_MONEY_CHANGED", InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
         var letters = _game.View.moneyText;
         InfNumberC.numberRepresentation = NumberRepresentation.SCIENTIFIC;
         try
         {
-            EventManager.TriggerEvent("CONST_MONEY_CHANGED", InfNumberC.Zero);
+            EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
             Assert.NotEqual(letters, _game.View.moneyText);
             Assert.Equal(new InfNumberC(1.5e9).ToString(), _game.View.moneyText);
         }
@@ -91,13 +91,13 @@ public sealed class GameControllerTests : IDisposable
         _game.Launch();
         _game.Controller.enabled = false;
         DataController.generalData.gold = 40;
-        EventManager.TriggerEvent("CONST_GOLD_CHANGED", 40);
+        EventManager.TriggerEvent(GameEvents.GoldChanged, 40);
         _game.Host!.RunSeconds(12);
         Assert.Equal("0", _game.View.goldText);
         Assert.Equal(HostFixture.Start, DataController.generalData.saveTime);
 
         _game.Controller.enabled = true;
-        EventManager.TriggerEvent("CONST_GOLD_CHANGED", 0);
+        EventManager.TriggerEvent(GameEvents.GoldChanged, 0);
         Assert.Equal("40", _game.View.goldText);
         _game.Host.RunSeconds(10);
         Assert.Equal(HostFixture.Start.AddSeconds(22), DataController.generalData.saveTime);

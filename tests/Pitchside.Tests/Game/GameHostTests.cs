@@ -1,3 +1,4 @@
+using Pitchside.Events;
 using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Numbers;
@@ -42,7 +43,7 @@ public sealed class GameHostTests
         try
         {
             var ticks = 0;
-            Pitchside.Events.EventManager.StartListening("CONST_SECOND_PASSED", () => ticks++);
+            Pitchside.Events.EventManager.StartListening(GameEvents.SecondPassed, () => ticks++);
             var before = new Pitchside.Platform.SystemClock().LocalNow;
             host.RunSeconds(2.05);
 
@@ -80,7 +81,7 @@ public sealed class GameHostBackgroundTests
         using var data = new TempDataRoot();
         var clock = new Pitchside.Platform.ManualClock(HostFixture.Start);
         var presenter = new RecordingPresenter();
-        var notifier = new Pitchside.Platform.Notifications.DesktopNotifier(Pitchside.Platform.Notifications.NotificationScheduleFile.InDataFolder(), presenter);
+        var notifier = new Pitchside.Platform.Notifications.InMemoryNotifier(presenter);
         var host = Pitchside.Shell.Host.GameHost.Start(new Pitchside.Shell.Host.GameHostOptions { DataDir = data.Path, Clock = clock, Notifier = notifier });
         try
         {

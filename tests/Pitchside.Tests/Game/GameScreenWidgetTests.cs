@@ -1,3 +1,4 @@
+using Pitchside.Events;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
@@ -66,8 +67,8 @@ public sealed class GameScreenWidgetTests : IDisposable
     {
         DataController.generalData.money = new InfNumberC(1234567);
         DataController.generalData.gold = 15;
-        Pitchside.Events.EventManager.TriggerEvent("CONST_MONEY_CHANGED", InfNumberC.Zero);
-        Pitchside.Events.EventManager.TriggerEvent("CONST_GOLD_CHANGED", 15);
+        Pitchside.Events.EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
+        Pitchside.Events.EventManager.TriggerEvent(GameEvents.GoldChanged, 15);
 
         Assert.Equal(new InfNumberC(1234567).ToString(), _game.View.moneyLabel!.text);
         Assert.Equal("15", _game.View.goldLabel!.text);

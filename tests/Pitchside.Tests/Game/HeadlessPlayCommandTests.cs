@@ -19,6 +19,8 @@ public sealed class HeadlessPlayCommandTests
         Assert.Contains("session 1,", second.Output, StringComparison.Ordinal);
         Assert.Contains("Game stopped", second.Errors, StringComparison.Ordinal);
         Assert.True(File.Exists(Path.Combine(data.Path, "Data", "WrOreEj")));
+        // The reminders planned at the close wait in the data folder's schedule file for the next launch.
+        Assert.Contains("\"FireAt\"", File.ReadAllText(Path.Combine(data.Path, "notifications.json")), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class TimeCheckerTests
         var start = new DateTime(2026, 4, 2, 10, 0, 0);
         StartClock(start, start, out var clock);
         var seen = new List<DateTime>();
-        EventManager.StartListening("CONST_SECOND_PASSED", () => seen.Add(Timer.Now));
+        EventManager.StartListening(GameEvents.SecondPassed, () => seen.Add(Timer.Now));
 
         clock.Frames(3); // 0.75 s
         Assert.Empty(seen);
@@ -42,8 +42,8 @@ public sealed class TimeCheckerTests
         StartClock(start, start, out var clock);
         var tickFrames = new List<long>();
         var dayFrames = new List<long>();
-        EventManager.StartListening("CONST_SECOND_PASSED", () => tickFrames.Add(GameTime.frameCount));
-        EventManager.StartListening("CONST_DAY_PASSED", () => dayFrames.Add(GameTime.frameCount));
+        EventManager.StartListening(GameEvents.SecondPassed, () => tickFrames.Add(GameTime.frameCount));
+        EventManager.StartListening(GameEvents.DayPassed, () => dayFrames.Add(GameTime.frameCount));
 
         clock.Seconds(6);
 
@@ -61,7 +61,7 @@ public sealed class TimeCheckerTests
     {
         StartClock(new DateTime(2026, 4, 2, 9, 0, 0), DateTime.Parse(saveTime, System.Globalization.CultureInfo.InvariantCulture), out var clock);
         var days = 0;
-        EventManager.StartListening("CONST_DAY_PASSED", () => days++);
+        EventManager.StartListening(GameEvents.DayPassed, () => days++);
 
         clock.Frames(1);
         Assert.Equal(expected, days);
@@ -76,7 +76,7 @@ public sealed class TimeCheckerTests
         var first = StartClock(start, start, out var clock);
         SceneManager.Register("Game3D", _ => new GameObject("Clock again").AddComponent<TimeChecker>());
         var ticks = 0;
-        EventManager.StartListening("CONST_SECOND_PASSED", () => ticks++);
+        EventManager.StartListening(GameEvents.SecondPassed, () => ticks++);
 
         SceneManager.LoadScene("Game3D");
         first.Initialize();

@@ -55,7 +55,7 @@ public sealed class OfflineProgressionTests : IDisposable
         }
 
         var finished = 0;
-        EventManager.StartListening(BoostEvents.DoubleTimeFinished, () => finished++);
+        EventManager.StartListening(GameEvents.DoubleTimeFinished, () => finished++);
         var popUp = Open(TimeSpan.FromMinutes(minutesAway));
 
         Assert.True(popUp.Waiting);
@@ -125,13 +125,13 @@ public sealed class OfflineProgressionTests : IDisposable
         var mps = EarningClub();
         var ads = new FakeAds();
         var watched = new List<Pitchside.Ads.RewardedAdSource>();
-        EventManager.StartListening(OfflineProgressionController.RewardedAdWatchedEvent, p => watched.Add(p is EventParam<Pitchside.Ads.RewardedAdSource> i ? i.param : Pitchside.Ads.RewardedAdSource.UNKNOWN));
+        EventManager.StartListening(GameEvents.RewardedAdWatched, source => watched.Add((Pitchside.Ads.RewardedAdSource)source));
         var before = Value(General.money);
         var popUp = Open(TimeSpan.FromHours(1), p => p.rewardedAds = ads);
         Assert.False(popUp.rewardedAdButton!.interactable);
 
         ads.Ready = true;
-        EventManager.TriggerEvent(OfflineProgressionController.RewardedAdAvailableEvent);
+        EventManager.TriggerEvent(GameEvents.RewardedAdAvailable);
         Assert.True(popUp.rewardedAdButton.interactable);
         ads.Completes = false;
         UiTestDriver.Tap("PopUpCanvas/OfflinePopUp/Panel/Double");
@@ -157,7 +157,7 @@ public sealed class OfflineProgressionTests : IDisposable
         var before = Value(General.money);
         var offer = new GameObject("RewardedAdOffer");
         offer.SetActive(adOfferOpen);
-        var moneyEvents = EconomyFixture.Record(GameController.MoneyChangedEvent);
+        var moneyEvents = EconomyFixture.Record(GameEvents.MoneyChanged);
 
         var popUp = Open(TimeSpan.FromSeconds(secondsAway) + TimeSpan.FromMilliseconds(700), p => p.rewardedAdWatcherPopUp = offer);
 
@@ -177,7 +177,7 @@ public sealed class OfflineProgressionTests : IDisposable
         Assert.Equal(InfNumberC.Zero, General.mps);
         General.matchTime = 30;
         var before = Value(General.money);
-        var rushes = EconomyFixture.Record(MatchController.RushMatchCompletedEvent);
+        var rushes = EconomyFixture.Record(GameEvents.RushMatchCompleted);
 
         var popUp = Open(TimeSpan.FromHours(10));
 
@@ -192,7 +192,7 @@ public sealed class OfflineProgressionTests : IDisposable
         EarningClub();
         Multipliers.AddFastForward(TimeSpan.FromMinutes(10));
         var before = Value(General.money);
-        var rushes = EconomyFixture.Record(MatchController.RushMatchCompletedEvent);
+        var rushes = EconomyFixture.Record(GameEvents.RushMatchCompleted);
         var (level, match) = (General.tournamentLevel, General.tournamentMatch);
 
         var popUp = Open(TimeSpan.FromHours(-3));

@@ -52,8 +52,8 @@ public sealed class PrestigeResetTests : IDisposable
         OpenPrestigeTab();
         Assert.False(Shown(Reset));
         var events = new List<string>();
-        EventManager.StartListening(PrestigeTab.PrestigeResetEvent, () => events.Add(PrestigeTab.PrestigeResetEvent + " at tournament " + General.tournamentLevel));
-        EventManager.StartListening(PrestigeTab.PrestigeResetForGatchaEvent, () => events.Add(PrestigeTab.PrestigeResetForGatchaEvent + " with stars " + Record.star));
+        EventManager.StartListening(GameEvents.PrestigeReset, () => events.Add(GameEvents.PrestigeReset.Key + " at tournament " + General.tournamentLevel));
+        EventManager.StartListening(GameEvents.PrestigeResetForGatcha, () => events.Add(GameEvents.PrestigeResetForGatcha.Key + " with stars " + Record.star));
         Step(Main + "/PrestigeButton", PrestigeTab.SlideTime);
         Step(Reset + "/Choices/ResetButton", 2 * PrestigeTab.FadeTime);
         Step(Reset + "/Confirm/SureResetButton", PrestigeTab.SlideTime);

@@ -50,7 +50,7 @@ public sealed class PrestigeScreenTests : IDisposable
     public void A_tap_on_the_museum_opens_the_prestige_tab_and_says_so()
     {
         var viewed = 0;
-        EventManager.StartListening(PrestigeTab.PrestigeViewOnEvent, () => viewed++);
+        EventManager.StartListening(GameEvents.PrestigeViewOn, () => viewed++);
         var ground = Pitchside.Engine.GameObject.Find("ClubGround")!;
         var museum = ground.transform.Find("Museum")!;
 
@@ -135,7 +135,7 @@ public sealed class PrestigeScreenTests : IDisposable
     public void A_sponsor_break_that_pays_out_doubles_the_stars_of_the_reset()
     {
         var watched = new List<RewardedAdSource>();
-        EventManager.StartListening(AdsController.RewardedAdWatchedEvent, p => watched.Add(((EventParam<RewardedAdSource>)p).param));
+        EventManager.StartListening(GameEvents.RewardedAdWatched, source => watched.Add((RewardedAdSource)source));
         ToConfirmation("WatchAdButton");
 
         _game.Tap(Reset + "/Confirm/SureWatchAdButton").Wait(0.5f);

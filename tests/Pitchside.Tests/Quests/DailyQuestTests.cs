@@ -1,4 +1,5 @@
 using Pitchside.Data.Store;
+using Pitchside.Events;
 using Pitchside.Quests;
 using Xunit;
 
@@ -64,7 +65,7 @@ public sealed class DailyQuestTests
         Assert.Same(kept, quests.dailyQuests[1]);
         Assert.True(kept.IsCompleted() && !kept.IsReademed() && kept.shouldNotify);
         Assert.Equal(QuestRewardType.CHEST1, kept.GetRewardType());
-        Assert.Equal([(QuestEvents.Reset, 0), (QuestEvents.Reset, 2), (QuestEvents.Reset, 3)], game.Events);
+        Assert.Equal([(GameEvents.QuestReset, 0), (GameEvents.QuestReset, 2), (GameEvents.QuestReset, 3)], game.Events);
         Assert.Equal([tomorrow[0], Describe(quests.dailyQuests)[1], tomorrow[2], tomorrow[3]], Describe(quests.dailyQuests));
         Assert.All([0, 2, 3], p => Assert.True(quests.dailyQuests[p].GetQuestData().IsListening));
 
@@ -91,7 +92,7 @@ public sealed class DailyQuestTests
         game.Restart();
         game.Host.Host!.RunSeconds(2);
         Assert.Equal(june11, RecordJson.Serialize(QuestGame.Quests));
-        Assert.DoesNotContain(game.Events, e => e.Name == QuestEvents.Reset);
+        Assert.DoesNotContain(game.Events, e => e.Event == GameEvents.QuestReset);
 
         // The 10th's midnight leads into the 11th, already played: still the same set.
         game.Host.Clock.LocalNow = Evening;
@@ -122,14 +123,14 @@ public sealed class DailyQuestTests
         Assert.Equal(10, played.GetQuestData().currentInt);
         Assert.True(run.IsCompleted());
         Assert.Equal(0, levels.GetQuestData().currentInt);
-        Assert.Equal([(QuestEvents.Progress, 0), (QuestEvents.Progress, 1), (QuestEvents.Completed, 2)], game.Events);
+        Assert.Equal([(GameEvents.QuestProgress, 0), (GameEvents.QuestProgress, 1), (GameEvents.QuestCompleted, 2)], game.Events);
 
         // A completed quest is not completed a second time, even once collected.
         Assert.True(run.Redeam());
         game.Events.Clear();
         QuestGame.Quests.RushMatchQuests(8);
         Assert.True(run.IsReademed() && !run.shouldNotify);
-        Assert.Equal([(QuestEvents.Progress, 0), (QuestEvents.Completed, 1)], game.Events);
+        Assert.Equal([(GameEvents.QuestProgress, 0), (GameEvents.QuestCompleted, 1)], game.Events);
     }
 
     [Fact]

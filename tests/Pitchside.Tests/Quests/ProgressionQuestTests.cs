@@ -1,5 +1,6 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Events;
 using Pitchside.Quests;
 using Pitchside.Tests.Analytics;
 using Xunit;
@@ -78,7 +79,7 @@ public sealed class ProgressionQuestTests
         var levels = DataController.facilityData.facilityLevels;
         levels[1] = 64;
         levels[0] = 80;
-        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Game.Facilities.FacilityPurchase.FacilityLevelUpCountEvent, 79);
+        Pitchside.Events.EventManager.TriggerEvent(GameEvents.FacilityLevelUpCount, 79);
         var stadium = quests.progressionQuests[1];
         Assert.True(stadium.IsCompleted());
         var money = DataController.generalData.money;
@@ -90,8 +91,8 @@ public sealed class ProgressionQuestTests
         Assert.Equal(1, quests.progressionQuestIndexes[1]);
         Assert.Equal(1, carPark.GetQuestData().identifier.dat0);
         Assert.True(carPark.IsCompleted() && carPark.shouldNotify);
-        Assert.Equal(2, game.Count(QuestEvents.Completed, -1));
-        Assert.Equal(1, game.Count(QuestEvents.Redeamed, -1));
+        Assert.Equal(2, game.Count(GameEvents.QuestCompleted, -1));
+        Assert.Equal(1, game.Count(GameEvents.QuestRedeamed, -1));
         Assert.True(DataController.generalData.money >= money);
         Assert.Contains(analytics.Events, e => e.ProgressionStatus == GAProgressionStatus.Complete && e.Name.Contains("ProgressionQuest_1") && e.Name.Contains("Level_0"));
         Assert.Contains(analytics.Events, e => e.ProgressionStatus == GAProgressionStatus.Start && e.Name.Contains("ProgressionQuest_1") && e.Name.Contains("Level_1"));
@@ -103,15 +104,15 @@ public sealed class ProgressionQuestTests
         using var game = new QuestGame(keepGameQuests: true);
         var quests = QuestGame.Quests;
         DataController.generalData.tournamentLevel = 4;
-        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Competition.MatchController.TournamentWonEvent);
+        Pitchside.Events.EventManager.TriggerEvent(GameEvents.TournamentWon);
         DataController.generalData.tournamentLevel = 5;
-        Pitchside.Events.EventManager.TriggerEvent(Pitchside.Competition.MatchController.TournamentWonEvent);
+        Pitchside.Events.EventManager.TriggerEvent(GameEvents.TournamentWon);
         quests.dailyQuests[3].GetQuestData().Completed();
 
         var waiting = quests.progressionQuests.Concat(quests.dailyQuests).Where(q => q.GetStatus() is { Completed: true, Redeamed: false, ShouldNotify: true });
 
         Assert.Equal([-2, 3], waiting.Select(q => q.id).Order());
-        Assert.Equal(1, game.Count(QuestEvents.Completed, -2));
+        Assert.Equal(1, game.Count(GameEvents.QuestCompleted, -2));
         Assert.Equal(1f, quests.progressionQuests[0].GetStatus().Ratio);
     }
 }

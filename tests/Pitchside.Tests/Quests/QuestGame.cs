@@ -32,11 +32,11 @@ internal sealed class QuestGame : IDisposable
     public HostFixture Host { get; }
 
     /// <summary>Every quest event as (event name, quest id or daily position), in order.</summary>
-    public List<(string Name, int Id)> Events { get; } = [];
+    public List<(GameEvent<int> Event, int Id)> Events { get; } = [];
 
     public static Pitchside.Data.Records.QuestData Quests => DataController.questData;
 
-    public int Count(string name, int id) => Events.Count(e => e.Name == name && e.Id == id);
+    public int Count(GameEvent<int> gameEvent, int id) => Events.Count(e => e.Event == gameEvent && e.Id == id);
 
     /// <summary>Closes and starts the game again on the same data folder.</summary>
     public void Restart()
@@ -60,9 +60,9 @@ internal sealed class QuestGame : IDisposable
 
     private void Listen()
     {
-        foreach (var name in new[] { QuestEvents.Progress, QuestEvents.Completed, QuestEvents.Redeamed, QuestEvents.Reset })
+        foreach (var name in new[] { GameEvents.QuestProgress, GameEvents.QuestCompleted, GameEvents.QuestRedeamed, GameEvents.QuestReset })
         {
-            EventManager.StartListening(name, (EventParam p) => Events.Add((name, ((EventParam<int>)p).param)));
+            EventManager.StartListening(name, id => Events.Add((name, id)));
         }
     }
 }

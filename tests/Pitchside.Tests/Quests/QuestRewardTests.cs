@@ -30,7 +30,7 @@ public sealed class QuestRewardTests
         general.gold = 5;
         general.money = InfNumberC.Zero;
         var goldEvents = new List<int>();
-        EventManager.StartListening(GameController.GoldChangedEvent, (EventParam p) => goldEvents.Add(((EventParam<int>)p).param));
+        EventManager.StartListening(GameEvents.GoldChanged, goldEvents.Add);
         var quest = Completed(type);
 
         Assert.True(quest.Redeam());
@@ -42,7 +42,7 @@ public sealed class QuestRewardTests
         Assert.Equal(TimeSpan.FromMinutes(doubleMinutes), DataController.premiumData.remainingDoubleTime);
         Assert.Equal(doubleMinutes > 0, DataController.multipliersChancesData.DoubleTimeOn);
         Assert.True(quest.IsReademed() && !quest.shouldNotify);
-        Assert.Equal(1, game.Count(QuestEvents.Redeamed, 0));
+        Assert.Equal(1, game.Count(GameEvents.QuestRedeamed, 0));
 
         // Collected once only.
         Assert.False(quest.Redeam());

@@ -1,3 +1,4 @@
+using Pitchside.Tests.Game;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
@@ -25,11 +26,11 @@ public sealed class QuestSaveTests
         collected.GetQuestData().Completed();
         collected.Redeam();
         QuestGame.SetDaily(3, QuestController.GetReachTeamPowerQuest(new InfNumberC(2000), 0));
-        EventManager.TriggerEvent(TeamData.TeamPowerChangedEvent, new InfNumberC(1500));
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        EventManager.TriggerEvent(GameEvents.TeamPowerChanged, new InfNumberC(1500));
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
         DataController.generalData.tournamentLevel = 5;
-        EventManager.TriggerEvent(MatchController.TournamentWonEvent);
+        EventManager.TriggerEvent(GameEvents.TournamentWon);
         quests.progressionQuests[0].Redeam();
         quests.ProgressionQuestCompleted(0);
         Assert.Equal(2, running.GetQuestData().currentInt);
@@ -46,11 +47,11 @@ public sealed class QuestSaveTests
         Assert.True(quests.dailyQuests[1].shouldNotify);
         Assert.Same(quests.dailyQuests[3], quests.dailyQuests[3].GetQuestData().Owner);
 
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
 
         Assert.Equal(3, quests.dailyQuests[0].GetQuestData().currentInt);
-        Assert.Equal(1, game.Count(QuestEvents.Progress, 0));
-        Assert.DoesNotContain(game.Events, e => e.Name == QuestEvents.Completed);
+        Assert.Equal(1, game.Count(GameEvents.QuestProgress, 0));
+        Assert.DoesNotContain(game.Events, e => e.Event == GameEvents.QuestCompleted);
     }
 
     [Fact]
@@ -87,8 +88,7 @@ public sealed class QuestSaveTests
         }
 
         // The unknown rule never counts and never throws.
-        EventManager.TriggerEvent(quests.dailyQuests[0].GetEventName(), true);
-        EventManager.TriggerEvent(quests.dailyQuests[0].GetEventName());
+        EventRecorder.RaiseWithDefault(GameEvents.Find(quests.dailyQuests[0].GetEventName())!);
 
         // Far past any table the line goes on by its rule.
         quests.progressionQuests[0].GetQuestData().Completed();

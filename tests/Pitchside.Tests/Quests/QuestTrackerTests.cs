@@ -5,6 +5,7 @@ using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
+using Pitchside.Platform;
 using Pitchside.Quests;
 using Xunit;
 
@@ -25,15 +26,15 @@ public sealed class QuestTrackerTests
         Assert.True(met.IsCompleted());
         Assert.True(met.shouldNotify);
         Assert.False(met.GetQuestData().IsListening);
-        Assert.Equal(1, game.Count(QuestEvents.Completed, -1));
+        Assert.Equal(1, game.Count(GameEvents.QuestCompleted, -1));
         Assert.False(notYet.IsCompleted());
         Assert.Equal(60, notYet.GetQuestData().currentInt);
 
         // A level-up event only looks at the facility's level now.
         DataController.facilityData.facilityLevels[2] = 70;
-        EventManager.TriggerEvent(FacilityPurchase.FacilityLevelUpCountEvent, 10);
+        EventManager.TriggerEvent(GameEvents.FacilityLevelUpCount, 10);
         Assert.True(notYet.IsCompleted());
-        Assert.Equal(1, game.Count(QuestEvents.Completed, -1));
+        Assert.Equal(1, game.Count(GameEvents.QuestCompleted, -1));
     }
 
     [Fact]
@@ -48,19 +49,19 @@ public sealed class QuestTrackerTests
         {
             Assert.False(quest.IsCompleted());
             general.tournamentLevel++;
-            EventManager.TriggerEvent(MatchController.TournamentWonEvent);
+            EventManager.TriggerEvent(GameEvents.TournamentWon);
         }
 
         Assert.True(quest.IsCompleted());
         // Level 1 counted at the start, then levels 2, 3 and 4.
-        Assert.Equal(4, game.Count(QuestEvents.Progress, -2));
+        Assert.Equal(4, game.Count(GameEvents.QuestProgress, -2));
         Assert.Equal("5", quest.GetStatus().Current);
 
         // A prestige starts the tournaments again; the reached level is kept.
         general.tournamentLevel = 1;
         var next = QuestController.GetTournamentsReachedQuest(15, -2).SetReward(QuestRewardType.CHEST0).Start();
         next.GetQuestData().currentInt = 12;
-        EventManager.TriggerEvent(MatchController.TournamentWonEvent);
+        EventManager.TriggerEvent(GameEvents.TournamentWon);
         Assert.Equal(12, next.GetQuestData().currentInt);
     }
 
@@ -71,17 +72,17 @@ public sealed class QuestTrackerTests
         var quest = QuestGame.SetDaily(0, QuestController.GetConsecutiveWinQuest(10, 0));
         for (var i = 0; i < 9; i++)
         {
-            EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
+            EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
         }
 
         Assert.Equal(9, quest.GetQuestData().currentInt);
         game.Events.Clear();
 
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, false);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, false);
 
         Assert.Equal(0, quest.GetQuestData().currentInt);
         Assert.False(quest.IsCompleted());
-        Assert.Equal([(QuestEvents.Progress, 0)], game.Events);
+        Assert.Equal([(GameEvents.QuestProgress, 0)], game.Events);
         Assert.Equal(0f, quest.GetStatus().Ratio);
     }
 
@@ -95,13 +96,13 @@ public sealed class QuestTrackerTests
         var power = QuestGame.SetDaily(3, QuestController.GetReachTeamPowerQuest(new InfNumberC(2000), 0));
         var contracts = QuestController.GetContractRewardQuest(2, -1).SetReward(QuestRewardType.GOLD0).Start();
 
-        EventManager.TriggerEvent(FacilityPurchase.FacilityLevelUpCountEvent, 25);
-        EventManager.TriggerEvent(FacilityPurchase.FacilityLevelUpCountEvent, 10);
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, true);
-        EventManager.TriggerEvent(MatchController.MatchCompletedEvent, false);
-        EventManager.TriggerEvent(TeamData.TeamPowerChangedEvent, new InfNumberC(1500));
-        EventManager.TriggerEvent(TeamData.TeamPowerChangedEvent, new InfNumberC(900));
-        EventManager.TriggerEvent(Pitchside.Ads.Contracts.AdContractController.ContractRewardedEvent);
+        EventManager.TriggerEvent(GameEvents.FacilityLevelUpCount, 25);
+        EventManager.TriggerEvent(GameEvents.FacilityLevelUpCount, 10);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, false);
+        EventManager.TriggerEvent(GameEvents.TeamPowerChanged, new InfNumberC(1500));
+        EventManager.TriggerEvent(GameEvents.TeamPowerChanged, new InfNumberC(900));
+        EventManager.TriggerEvent(GameEvents.ContractRewarded);
 
         Assert.Equal(35, levels.GetQuestData().currentInt);
         Assert.Equal(1, won.GetQuestData().currentInt);
@@ -110,16 +111,16 @@ public sealed class QuestTrackerTests
         Assert.Equal(0.75f, power.GetStatus().Ratio, 4);
         Assert.Equal(1, contracts.GetQuestData().currentInt);
 
-        EventManager.TriggerEvent(TeamData.TeamPowerChangedEvent, new InfNumberC(2500));
-        EventManager.TriggerEvent(Pitchside.Ads.Contracts.AdContractController.ContractRewardedEvent);
+        EventManager.TriggerEvent(GameEvents.TeamPowerChanged, new InfNumberC(2500));
+        EventManager.TriggerEvent(GameEvents.ContractRewarded);
         Assert.True(power.IsCompleted());
         Assert.Equal(new InfNumberC(2000), power.GetQuestData().currentInfc);
         Assert.True(contracts.IsCompleted());
 
         // A completed quest no longer listens: more contracts count nothing.
-        EventManager.TriggerEvent(Pitchside.Ads.Contracts.AdContractController.ContractRewardedEvent);
+        EventManager.TriggerEvent(GameEvents.ContractRewarded);
         Assert.Equal(2, contracts.GetQuestData().currentInt);
-        Assert.Equal(1, game.Count(QuestEvents.Completed, -1));
+        Assert.Equal(1, game.Count(GameEvents.QuestCompleted, -1));
     }
 
     [Fact]
@@ -128,9 +129,40 @@ public sealed class QuestTrackerTests
         using var game = new QuestGame();
         var quest = QuestController.GetPrestigeQuest(1, -1).SetReward(QuestRewardType.GOLD0).Start();
 
-        EventManager.TriggerEvent(Pitchside.Prestige.PrestigeTab.PrestigeResetEvent);
+        EventManager.TriggerEvent(GameEvents.PrestigeReset);
 
         Assert.True(quest.IsCompleted());
+    }
+
+    [Fact]
+    public void A_saved_event_name_without_a_fitting_event_is_logged_counts_nothing_and_still_checks_the_present_state()
+    {
+        using var game = new QuestGame();
+        var log = new List<string>();
+        using var sink = GameLog.AddSink((_, line) => log.Add(line));
+        DataController.facilityData.facilityLevels[1] = 80;
+
+        var unknown = QuestController.GetMatchesWonQuest(10, -1);
+        unknown.eventName = "CONST_MATCH_COMPLETED_TYPO";
+        var valueless = QuestController.GetMatchesWonQuest(10, -2);
+        valueless.eventName = GameEvents.TournamentWon.Key;
+        var metAtStart = QuestController.GetFacilityLevelQuest(1, 50, -3);
+        metAtStart.eventName = "NO_SUCH_EVENT";
+        foreach (var quest in new[] { unknown, valueless, metAtStart })
+        {
+            quest.SetReward(QuestRewardType.GOLD0).Start();
+        }
+
+        EventManager.TriggerEvent(GameEvents.MatchCompleted, true);
+        EventManager.TriggerEvent(GameEvents.TournamentWon);
+
+        Assert.False(unknown.GetQuestData().IsListening);
+        Assert.False(valueless.GetQuestData().IsListening);
+        Assert.Equal(0, unknown.GetQuestData().currentInt);
+        Assert.Equal(0, valueless.GetQuestData().currentInt);
+        Assert.True(metAtStart.IsCompleted());
+        Assert.Contains(log, l => l.Contains("\"CONST_MATCH_COMPLETED_TYPO\"", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("\"CONST_TOURNAMENT_WON\", which the game never raises with a value", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -45,9 +45,9 @@ public sealed class GameScreenTests
         using var game = new GameScreenFixture();
 
         DataController.generalData.money = new InfNumberC(2.5e15);
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, new InfNumberC(1));
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, new InfNumberC(1));
         DataController.generalData.gold = 7;
-        EventManager.TriggerEvent(GameController.GoldChangedEvent, -1243);
+        EventManager.TriggerEvent(GameEvents.GoldChanged, -1243);
         game.Wait(0.05f);
 
         Assert.Equal("2.5a", GameScreenFixture.TextOf("TopCanvas/TopBar/MoneyCounter/Amount"));
@@ -67,7 +67,7 @@ public sealed class GameScreenTests
     {
         using var game = new GameScreenFixture();
         var changes = 0;
-        EventManager.StartListening(GameController.TabChangedEvent, () => changes++);
+        EventManager.StartListening(GameEvents.TabChanged, () => changes++);
 
         game.Tap(button);
 

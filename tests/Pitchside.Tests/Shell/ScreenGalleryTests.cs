@@ -15,7 +15,7 @@ public class ScreenGalleryTests
         Assert.True(ScreenGallery.TryGet("TEST-Sample", out var entry));
         entry.Open();
         Assert.Equal(1, opened);
-        Assert.Contains(ScreenGallery.Listing().Split('\n'), line => line.StartsWith("test-sample", StringComparison.Ordinal) && line.EndsWith("a sample screen", StringComparison.Ordinal));
+        Assert.Contains(Pitchside.Desktop.Host.GalleryRegistry.Listing().Split('\n'), line => line.StartsWith("test-sample", StringComparison.Ordinal) && line.EndsWith("a sample screen", StringComparison.Ordinal));
         Assert.False(ScreenGallery.TryGet("no-such-screen", out _));
     }
 

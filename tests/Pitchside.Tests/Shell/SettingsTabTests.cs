@@ -102,7 +102,7 @@ public sealed class SettingsTabTests
     public void Turning_reminders_off_cancels_the_planned_ones()
     {
         using var game = Opened(new GameScreenFixture());
-        var notifier = (Pitchside.Platform.Notifications.DesktopNotifier)game.Controller.notifier!;
+        var notifier = (Pitchside.Platform.Notifications.InMemoryNotifier)game.Controller.notifier!;
         notifier.Schedule(new Pitchside.Platform.Notifications.ScheduledNotification(1, "1", "title", "text", "icon_0", ShellGalleryScreens.SampleTime.AddHours(2)));
 
         game.Tap($"{Screen}Switches/Row0/Switch");
@@ -210,7 +210,7 @@ public sealed class SettingsTabTests
         // A second tick first: timers of the records the sample club replaced leave the bus on it.
         game.Wait(1.1f);
         var fresh = EventManager.ListenerCounts();
-        Assert.Contains("void:" + TimeChecker.SecondPassedEvent, fresh.Keys);
+        Assert.Contains("void:" + GameEvents.SecondPassed, fresh.Keys);
 
         Opened(game).Tap($"{Screen}Notation/Option1").Wait(SettingsTab.PopUpTime).Tap(PopUp + "/Card/Yes");
         game.Wait(0.1f);

@@ -15,8 +15,6 @@ namespace Pitchside.Ads.Contracts;
 /// </summary>
 public sealed class AdContractController : Component
 {
-    public const string ContractRewardedEvent = "CONTRACT_REWARDED";
-    public const string RewardedAdWatchedEvent = AdsController.RewardedAdWatchedEvent;
 
     /// <summary>The least a money contract offers before the contract multiplier, however small the income.</summary>
     public static readonly InfNumberC MinimumMoney = new(1_000_000);
@@ -124,10 +122,10 @@ public sealed class AdContractController : Component
             GameManager.GoldRewardPopUp?.Open(0, amount, restoreWorldInput);
             general.gold += amount;
             AnalyticsController.NewResourceEvent(GAResourceFlowType.Source, "Gold", amount, "AdContract", ad ? "Gold0_Ad" : "Gold0");
-            EventManager.TriggerEvent(GameController.GoldChangedEvent, amount);
+            EventManager.TriggerEvent(GameEvents.GoldChanged, amount);
             if (ad)
             {
-                EventManager.TriggerEvent(RewardedAdWatchedEvent, RewardedAdSource.GOLD_CONTRACT);
+                EventManager.TriggerEvent(GameEvents.RewardedAdWatched, (int)RewardedAdSource.GOLD_CONTRACT);
             }
         }
         else
@@ -135,13 +133,13 @@ public sealed class AdContractController : Component
             var amount = ad ? moneyCurrencyAd : moneyCurrency;
             GameManager.PremiumMoneyPopUp?.Open(amount, restoreWorldInput);
             general.money += amount;
-            EventManager.TriggerEvent(GameController.MoneyChangedEvent, amount);
+            EventManager.TriggerEvent(GameEvents.MoneyChanged, amount);
             if (ad)
             {
-                EventManager.TriggerEvent(RewardedAdWatchedEvent, RewardedAdSource.MONEY_CONTRACT);
+                EventManager.TriggerEvent(GameEvents.RewardedAdWatched, (int)RewardedAdSource.MONEY_CONTRACT);
             }
         }
 
-        EventManager.TriggerEvent(ContractRewardedEvent);
+        EventManager.TriggerEvent(GameEvents.ContractRewarded);
     }
 }

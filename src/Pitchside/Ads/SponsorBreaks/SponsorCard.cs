@@ -27,9 +27,6 @@ public sealed class SponsorCard : Component
     private bool _done;
     private bool _muted;
 
-    /// <summary>Seconds left before the sponsor pays.</summary>
-    public float SecondsLeft => _left;
-
     public void Begin(float seconds, bool muted, Action<bool> finished)
     {
         _total = Math.Max(0.01f, seconds);

@@ -76,7 +76,7 @@ public sealed class GeneralData : ISerializationHooks
         // A record is read once per launch, but tests and the headless host restart in-process: never listen twice.
         if (!_listeningForNewDay)
         {
-            EventManager.StartListening("CONST_DAY_PASSED", NewDay);
+            EventManager.StartListening(GameEvents.DayPassed, NewDay);
             _listeningForNewDay = true;
         }
     }
@@ -107,7 +107,7 @@ public sealed class GeneralData : ISerializationHooks
     {
         if (_listeningForNewDay)
         {
-            EventManager.StopListening("CONST_DAY_PASSED", NewDay);
+            EventManager.StopListening(GameEvents.DayPassed, NewDay);
             _listeningForNewDay = false;
         }
     }

@@ -1,5 +1,4 @@
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Game.Boosts;
 
 namespace Pitchside.Data.Records;
@@ -20,7 +19,7 @@ public sealed partial class MultipliersChancesData
             DoubleTimeOn = true;
             AddFacilityMultiplierMultiplicative(2);
             SubscribeIfFirst();
-            EventManager.TriggerEvent(BoostEvents.DoubleTimeStarted);
+            EventManager.TriggerEvent(GameEvents.DoubleTimeStarted);
             _activeAdCount++;
         }
 
@@ -47,7 +46,7 @@ public sealed partial class MultipliersChancesData
         premium.remainingDoubleTime = TimeSpan.Zero;
         AddFacilityMultiplierMultiplicative(0.5f);
         UnsubscribeIfLast();
-        EventManager.TriggerEvent(BoostEvents.DoubleTimeFinished);
+        EventManager.TriggerEvent(GameEvents.DoubleTimeFinished);
     }
 
     /// <summary>Starts fast forward (team power ×2 and a faster world) or, while it runs, only extends it.</summary>
@@ -58,7 +57,7 @@ public sealed partial class MultipliersChancesData
             FastForwardOn = true;
             AddTeamPowerMultiplierMultiplicative(2);
             SubscribeIfFirst();
-            EventManager.TriggerEvent(BoostEvents.FastForwardStarted);
+            EventManager.TriggerEvent(GameEvents.FastForwardStarted);
             WorldSpeed.SpeedUp(DataController.configurationInfo);
             _activeAdCount++;
         }
@@ -86,7 +85,7 @@ public sealed partial class MultipliersChancesData
         premium.remainingFastForwardTime = TimeSpan.Zero;
         AddTeamPowerMultiplierMultiplicative(0.5f);
         UnsubscribeIfLast();
-        EventManager.TriggerEvent(BoostEvents.FastForwardFinished);
+        EventManager.TriggerEvent(GameEvents.FastForwardFinished);
         WorldSpeed.SlowDown(DataController.configurationInfo);
     }
 
@@ -96,7 +95,7 @@ public sealed partial class MultipliersChancesData
         // A record replaced by a restart in the same process must not keep counting down the new one's boosts.
         if (!ReferenceEquals(DataController.multipliersChancesData, this))
         {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, SecondPassedListener);
+            EventManager.StopListening(GameEvents.SecondPassed, SecondPassedListener);
             _subscribed = false;
             return;
         }
@@ -131,13 +130,13 @@ public sealed partial class MultipliersChancesData
         if (DoubleTimeOn)
         {
             _activeAdCount++;
-            EventManager.TriggerEvent(BoostEvents.DoubleTimeStarted);
+            EventManager.TriggerEvent(GameEvents.DoubleTimeStarted);
         }
 
         if (FastForwardOn)
         {
             _activeAdCount++;
-            EventManager.TriggerEvent(BoostEvents.FastForwardStarted);
+            EventManager.TriggerEvent(GameEvents.FastForwardStarted);
             WorldSpeed.SpeedUp(DataController.configurationInfo);
         }
 
@@ -155,7 +154,7 @@ public sealed partial class MultipliersChancesData
     {
         if (_activeAdCount == 0 && _subscribed)
         {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, SecondPassedListener);
+            EventManager.StopListening(GameEvents.SecondPassed, SecondPassedListener);
             _subscribed = false;
         }
     }
@@ -165,7 +164,7 @@ public sealed partial class MultipliersChancesData
         // One subscription per record, however the count got here (a resume can leave it above the running boosts).
         if (!_subscribed)
         {
-            EventManager.StartListening(TimeChecker.SecondPassedEvent, SecondPassedListener);
+            EventManager.StartListening(GameEvents.SecondPassed, SecondPassedListener);
             _subscribed = true;
         }
     }

@@ -90,7 +90,7 @@ public sealed partial class QuestData : ISerializationHooks
                 dailyQuests.Add(fresh[position].Start());
             }
 
-            Events.EventManager.TriggerEvent(QuestEvents.Reset, position);
+            Events.EventManager.TriggerEvent(Events.GameEvents.QuestReset, position);
         }
     }
 

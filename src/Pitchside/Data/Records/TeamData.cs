@@ -33,8 +33,6 @@ public sealed class TeamData : ISerializationHooks
         tmpPowerMultiplier = 0;
     }
 
-    /// <summary>Raised with the displayed team power after every recalculation.</summary>
-    public const string TeamPowerChangedEvent = "CONST_TEAM_POWER_CHANGED";
 
     /// <summary>
     /// Recomputes the team power. With −1 it rebuilds the total from the base power and every built facility and
@@ -66,7 +64,7 @@ public sealed class TeamData : ISerializationHooks
         }
 
         tmpTotalPower = totalPower + (totalPower * tmpPowerMultiplier);
-        EventManager.TriggerEvent(TeamPowerChangedEvent, tmpTotalPower);
+        EventManager.TriggerEvent(GameEvents.TeamPowerChanged, tmpTotalPower);
         return result;
     }
 

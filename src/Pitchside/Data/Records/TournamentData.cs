@@ -8,7 +8,6 @@ namespace Pitchside.Data.Records;
 /// <summary>Money won by matches and tournaments that waits on the tournament screen to be collected.</summary>
 public sealed class TournamentData : ISerializationHooks
 {
-    public const string MoneyAccumulatedEvent = "CONST_TOURNAMENT_MONEY_ACCUMULATED";
 
     // The record the registry holds is replaced when the game restarts in-process; only the newest one may listen.
     private static TournamentData? _listeningRecord;
@@ -20,14 +19,14 @@ public sealed class TournamentData : ISerializationHooks
     [AlwaysSaved]
     public InfNumberC AccumulatedMoneyTournament;
 
-    private readonly Action<EventParam> _matchCompleted;
-    private readonly Action<EventParam> _rushMatchCompleted;
+    private readonly Action<bool> _matchCompleted;
+    private readonly Action<RushMatchResult> _rushMatchCompleted;
     private readonly Action _tournamentWon;
 
     public TournamentData()
     {
         _matchCompleted = MatchCompleted;
-        _rushMatchCompleted = RushMatchCompleted;
+        _rushMatchCompleted = result => RushMatchCompleted(result.Won, result.Amounts);
         _tournamentWon = TournamentWon;
     }
 
@@ -51,9 +50,9 @@ public sealed class TournamentData : ISerializationHooks
         AccumulatedMoneyMatchLose = LoadedValue.AtLeast(AccumulatedMoneyMatchLose, InfNumberC.Zero, "TournamentData.AccumulatedMoneyMatchLose");
         AccumulatedMoneyTournament = LoadedValue.AtLeast(AccumulatedMoneyTournament, InfNumberC.Zero, "TournamentData.AccumulatedMoneyTournament");
         _listeningRecord?.StopListening();
-        EventManager.StartListening("CONST_MATCH_COMPLETED", _matchCompleted);
-        EventManager.StartListening("CONST_RUSH_MATCH_COMPLETED", _rushMatchCompleted);
-        EventManager.StartListening("CONST_TOURNAMENT_WON", _tournamentWon);
+        EventManager.StartListening(GameEvents.MatchCompleted, _matchCompleted);
+        EventManager.StartListening(GameEvents.RushMatchCompleted, _rushMatchCompleted);
+        EventManager.StartListening(GameEvents.TournamentWon, _tournamentWon);
         _listeningRecord = this;
     }
 
@@ -70,7 +69,7 @@ public sealed class TournamentData : ISerializationHooks
             AccumulatedMoneyMatchLose += general.mpl * multiplier;
         }
 
-        EventManager.TriggerEvent(MoneyAccumulatedEvent, true);
+        EventManager.TriggerEvent(GameEvents.TournamentMoneyAccumulated, true);
     }
 
     /// <summary>Adds an instant batch's match money: the lost matches' amount first, then the won ones'.</summary>
@@ -92,13 +91,13 @@ public sealed class TournamentData : ISerializationHooks
             AccumulatedMoneyMatchWin += amounts[1];
         }
 
-        EventManager.TriggerEvent(MoneyAccumulatedEvent, true);
+        EventManager.TriggerEvent(GameEvents.TournamentMoneyAccumulated, true);
     }
 
     public void TournamentWon()
     {
         AccumulatedMoneyTournament += DataController.generalData.mpt * DataController.multipliersChancesData.tournamentIncomeMultiplier;
-        EventManager.TriggerEvent(MoneyAccumulatedEvent, true);
+        EventManager.TriggerEvent(GameEvents.TournamentMoneyAccumulated, true);
     }
 
     /// <summary>
@@ -112,42 +111,25 @@ public sealed class TournamentData : ISerializationHooks
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyMatchWin, "Match", "Win");
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyMatchLose, "Match", "Lose");
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyTournament, "Match", "Tournament");
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, total);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, total);
         // The tournament tab keeps the world's input off, so closing the celebration must not turn it on.
         GameManager.PremiumMoneyPopUp?.Open(total, false);
         AccumulatedMoneyMatchWin = InfNumberC.Zero;
         AccumulatedMoneyMatchLose = InfNumberC.Zero;
         AccumulatedMoneyTournament = InfNumberC.Zero;
-        EventManager.TriggerEvent(MoneyAccumulatedEvent, false);
+        EventManager.TriggerEvent(GameEvents.TournamentMoneyAccumulated, false);
         return total;
     }
 
     /// <summary>Drops this record's subscriptions when the registry replaces it in-process.</summary>
     internal void StopListening()
     {
-        EventManager.StopListening("CONST_MATCH_COMPLETED", _matchCompleted);
-        EventManager.StopListening("CONST_RUSH_MATCH_COMPLETED", _rushMatchCompleted);
-        EventManager.StopListening("CONST_TOURNAMENT_WON", _tournamentWon);
+        EventManager.StopListening(GameEvents.MatchCompleted, _matchCompleted);
+        EventManager.StopListening(GameEvents.RushMatchCompleted, _rushMatchCompleted);
+        EventManager.StopListening(GameEvents.TournamentWon, _tournamentWon);
         if (_listeningRecord == this)
         {
             _listeningRecord = null;
-        }
-    }
-
-    // A damaged file must not leave a pending amount that is not a number or below zero: it would poison the money.
-    private void MatchCompleted(EventParam payload)
-    {
-        if (payload is EventParam<bool> result)
-        {
-            MatchCompleted(result.param);
-        }
-    }
-
-    private void RushMatchCompleted(EventParam payload)
-    {
-        if (payload is EventParam<bool, List<InfNumberC>> result)
-        {
-            RushMatchCompleted(result.param, result.param2);
         }
     }
 }

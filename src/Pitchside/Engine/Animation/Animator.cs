@@ -34,9 +34,6 @@ public sealed class Animator : Component
 
     public string currentStateName => _current?.name ?? "";
 
-    /// <summary>Seconds into the current run of the current state.</summary>
-    public float stateTime => _time;
-
     /// <summary>Progress through the current run, 0..1.</summary>
     public float normalizedTime => _current is null || _current.length <= 0f ? 1f : Math.Clamp(_time / _current.length, 0f, 1f);
 
@@ -105,8 +102,6 @@ public sealed class Animator : Component
     public bool IsInState(string state) => _current?.name == state;
 
     public void SetTrigger(string name) => _triggers.Add(name);
-
-    public void ResetTrigger(string name) => _triggers.Remove(name);
 
     public void SetBool(string name, bool value) => _parameters[name] = value ? 1 : 0;
 

@@ -82,7 +82,7 @@ public sealed class ParticleBurst : Component
     {
         for (var i = 0; i < count; i++)
         {
-            var speed = minSpeed + ((maxSpeed - minSpeed) * (float)_random.NextDouble());
+            var speed = RandomRange(minSpeed, maxSpeed);
             Spawn(RandomDirection() * speed);
         }
     }

@@ -26,8 +26,6 @@ public sealed class SkeletonAnimation : Component, IColorTarget
     /// <summary>Names the animations this figure has and how long each runs.</summary>
     public void Define(string animationName, float duration) => _animations[animationName] = Math.Max(0f, duration);
 
-    public bool HasAnimation(string animationName) => _animations.ContainsKey(animationName);
-
     /// <summary>Plays an animation on a track at once; null (and a log line) when the figure has no such animation.</summary>
     public TrackEntry? SetAnimation(int track, string animationName, bool loop)
     {
@@ -65,15 +63,6 @@ public sealed class SkeletonAnimation : Component, IColorTarget
     }
 
     public TrackEntry? GetCurrent(int track) => track < _tracks.Count ? _tracks[track] : null;
-
-    public void ClearTrack(int track)
-    {
-        if (track < _tracks.Count)
-        {
-            _tracks[track] = null;
-            _queues[track].Clear();
-        }
-    }
 
     /// <summary>Advances every track by <paramref name="seconds"/> (the frame does this itself).</summary>
     public void Advance(float seconds)

@@ -30,9 +30,6 @@ public sealed class TrackEntry
     /// <summary>Runs finished.</summary>
     public int completedRuns { get; internal set; }
 
-    /// <summary>Seconds into the current run.</summary>
-    public float animationTime => duration <= 0f ? 0f : loop ? trackTime % duration : Math.Min(trackTime, duration);
-
     /// <summary>Raised each time this entry plays to its end.</summary>
     public event Action<TrackEntry>? Complete;
 

@@ -48,13 +48,6 @@ public sealed class Sequence
         return this;
     }
 
-    /// <summary>Places a tween at <paramref name="atSeconds"/> from the start, whatever came before.</summary>
-    public Sequence Insert(float atSeconds, Tween tween)
-    {
-        Place(tween, Math.Max(0f, atSeconds));
-        return this;
-    }
-
     public Sequence AppendInterval(float seconds)
     {
         _lastStart = _end;

@@ -36,7 +36,6 @@ public sealed class Tween
     internal int seed;
     internal object? id;
     private Action? _onComplete;
-    private Action? _onUpdate;
     private Action? _onKill;
     private bool _begun;
     private int _loopsDone;
@@ -62,9 +61,6 @@ public sealed class Tween
     public bool isActive { get; private set; } = true;
 
     public bool isComplete { get; private set; }
-
-    /// <summary>Progress through the current run, 0..1 (before easing).</summary>
-    public float progress => duration <= 0f ? (isComplete ? 1f : 0f) : Math.Clamp(elapsed / duration, 0f, 1f);
 
     public Tween SetEase(Ease value)
     {
@@ -136,22 +132,12 @@ public sealed class Tween
         return this;
     }
 
-    public Tween OnUpdate(Action? action)
-    {
-        _onUpdate += action;
-        return this;
-    }
-
     /// <summary>Runs whenever the tween stops being active, completed or killed.</summary>
     public Tween OnKill(Action? action)
     {
         _onKill += action;
         return this;
     }
-
-    public void Pause() => isPlaying = false;
-
-    public void Play() => isPlaying = true;
 
     /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and runs its completion actions.</summary>
     public void Kill(bool complete = false)
@@ -228,7 +214,6 @@ public sealed class Tween
             if (loops >= 0 && _loopsDone + 1 >= loops)
             {
                 Apply(RunForward() ? 1f : 0f, endOfRun: true);
-                _onUpdate?.Invoke();
                 Finish(completed: true);
                 return false;
             }
@@ -249,7 +234,6 @@ public sealed class Tween
 
         var t = duration <= 0f ? 1f : elapsed / duration;
         Apply(RunForward() ? t : 1f - t, endOfRun: false);
-        _onUpdate?.Invoke();
         return isActive;
     }
 

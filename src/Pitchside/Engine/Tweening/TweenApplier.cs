@@ -34,7 +34,7 @@ internal static class TweenApplier
             return;
         }
 
-        var eased = endOfRun ? t : EaseCurves.Evaluate(tween.ease, t);
+        var eased = endOfRun ? t : TweenCurves.Evaluate(tween.ease, t);
         var value = tween.from + (tween.change * eased);
         switch (tween.kind)
         {

@@ -112,15 +112,6 @@ public static class Tweens
         return false;
     }
 
-    public static void KillAll(bool complete = false)
-    {
-        var count = Running.Count;
-        for (var i = 0; i < count && i < Running.Count; i++)
-        {
-            Running[i].Kill(complete);
-        }
-    }
-
     internal static Tween Create(TweenKind kind, object? target, Vector4 to, float duration)
     {
         if (float.IsNaN(duration) || duration < 0f)

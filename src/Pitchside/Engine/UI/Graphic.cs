@@ -35,9 +35,6 @@ public abstract class Graphic : Component, IColorTarget
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"\"{gameObject.name}\" is not an interface object (it has no RectTransform).");
 
-    /// <summary>The canvas it is drawn on (the nearest above it), or null when it is not under one.</summary>
-    public Canvas? canvas => gameObject.GetComponentInParent<Canvas>();
-
     /// <summary>The colour it is drawn with: its colour times the state tint, at the state's saturation.</summary>
     public Color drawColor => stateSaturation >= 1f ? _color * stateTint : ColorContrast.Desaturate(_color * stateTint, stateSaturation);
 

@@ -109,25 +109,6 @@ public sealed class Image : Graphic, IFillTarget
         set => SetValue(ref _shadowColor, value);
     }
 
-    /// <summary>The visible part of a filled image, for hit testing and drawing of bars: the rectangle part that is shown.</summary>
-    public Rect filledRect
-    {
-        get
-        {
-            var r = rectTransform.rect;
-            return _fillMethod switch
-            {
-                FillMethod.Horizontal => _fillOrigin == 0
-                    ? r with { width = r.width * _fillAmount }
-                    : new Rect(r.xMax - (r.width * _fillAmount), r.y, r.width * _fillAmount, r.height),
-                FillMethod.Vertical => _fillOrigin == 0
-                    ? r with { height = r.height * _fillAmount }
-                    : new Rect(r.x, r.yMax - (r.height * _fillAmount), r.width, r.height * _fillAmount),
-                _ => r,
-            };
-        }
-    }
-
     public override bool HitTest(Vector2 canvasPoint)
     {
         if (!base.HitTest(canvasPoint))

@@ -46,8 +46,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDeselectHand
 
     public bool isFocused { get; private set; }
 
-    public int caretPosition => _caret;
-
     /// <summary>Raised with the text on every change made by typing or by <see cref="text"/>.</summary>
     public UiEvent<string> onValueChanged { get; } = new();
 

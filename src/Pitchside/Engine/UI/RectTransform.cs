@@ -88,23 +88,6 @@ public sealed class RectTransform : Transform, IRectTarget
         Recalculate();
     }
 
-    /// <summary>Sets the width (axis 0) or height (axis 1) keeping the anchors.</summary>
-    public void SetSizeWithCurrentAnchors(int axis, float size)
-    {
-        var span = ParentSize() * (_anchorMax - _anchorMin);
-        var delta = _sizeDelta;
-        if (axis == 0)
-        {
-            delta.X = size - span.X;
-        }
-        else
-        {
-            delta.Y = size - span.Y;
-        }
-
-        sizeDelta = delta;
-    }
-
     /// <summary>The four corners in canvas space: lower left, upper left, upper right, lower right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {
@@ -192,8 +175,6 @@ public sealed class RectTransform : Transform, IRectTarget
 
     /// <summary>Counts changes of the rectangle's size or shape (text re-wraps, layouts re-run).</summary>
     public int layoutVersion { get; private set; }
-
-    private Vector2 ParentSize() => (parent as RectTransform)?._rect.size ?? Vector2.Zero;
 
     private Vector2 AnchorReference()
     {

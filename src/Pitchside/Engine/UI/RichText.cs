@@ -227,16 +227,6 @@ public sealed partial class RichText : Graphic
         }
     }
 
-    /// <summary>The parsed runs (parsed on first use after a change).</summary>
-    public ReadOnlySpan<TextRun> runs
-    {
-        get
-        {
-            EnsureParsed();
-            return CollectionsMarshal.AsSpan(_runs);
-        }
-    }
-
     /// <summary>
     /// Makes room for the layout of a text of up to <paramref name="characterCount"/> characters on
     /// <paramref name="lineCount"/> lines (its pieces, and its shortened form should it not fit), so a label whose

@@ -89,8 +89,6 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
         set => SetNormalized(1, value);
     }
 
-    public void StopMovement() => _velocity = Vector2.Zero;
-
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (content is null)

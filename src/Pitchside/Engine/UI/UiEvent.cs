@@ -8,8 +8,6 @@ public sealed class UiEvent
 {
     private Action[] _listeners = [];
 
-    public int listenerCount => _listeners.Length;
-
     public void AddListener(Action listener) => _listeners = [.. _listeners, listener];
 
     /// <summary>Removes the last listener equal to <paramref name="listener"/>.</summary>
@@ -21,8 +19,6 @@ public sealed class UiEvent
             _listeners = [.. _listeners[..index], .. _listeners[(index + 1)..]];
         }
     }
-
-    public void RemoveAllListeners() => _listeners = [];
 
     public void Invoke()
     {

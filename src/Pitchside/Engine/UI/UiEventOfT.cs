@@ -5,8 +5,6 @@ public sealed class UiEvent<T>
 {
     private Action<T>[] _listeners = [];
 
-    public int listenerCount => _listeners.Length;
-
     public void AddListener(Action<T> listener) => _listeners = [.. _listeners, listener];
 
     public void RemoveListener(Action<T> listener)
@@ -17,8 +15,6 @@ public sealed class UiEvent<T>
             _listeners = [.. _listeners[..index], .. _listeners[(index + 1)..]];
         }
     }
-
-    public void RemoveAllListeners() => _listeners = [];
 
     public void Invoke(T value)
     {

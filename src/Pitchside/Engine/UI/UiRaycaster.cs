@@ -31,9 +31,6 @@ public static class UiRaycaster
         return null;
     }
 
-    /// <summary>Whether the point is over any interface tap target (the world then ignores it).</summary>
-    public static bool IsOverUi(Vector2 point) => Raycast(point) is not null;
-
     private static GameObject? Hit(Transform node, Vector2 point)
     {
         var go = node.gameObject;

@@ -18,8 +18,6 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Which look of the model (a fan's outfit, a car's paint): chosen by the game, read by the model builder.</summary>
     public int materialIndex { get; set; }
 
-    public bool castShadows { get; set; } = true;
-
     /// <summary>Changes when the mesh changes, so the front end rebuilds only then.</summary>
     public int version { get; private set; }
 }

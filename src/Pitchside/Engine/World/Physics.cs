@@ -33,29 +33,6 @@ public static class Physics
         return found;
     }
 
-    /// <summary>Every hit, nearest first, into <paramref name="results"/>; returns how many fitted.</summary>
-    public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.Everything)
-    {
-        var count = 0;
-        for (var i = 0; i < Colliders.Count && count < results.Length; i++)
-        {
-            var collider = Colliders[i];
-            if ((layerMask & (1 << collider.gameObject.layer)) != 0 && !collider.isTrigger && collider.Raycast(ray, maxDistance, out var hit))
-            {
-                var j = count++;
-                while (j > 0 && results[j - 1].distance > hit.distance)
-                {
-                    results[j] = results[j - 1];
-                    j--;
-                }
-
-                results[j] = hit;
-            }
-        }
-
-        return count;
-    }
-
     internal static void Register(Collider collider) => Colliders.Add(collider);
 
     internal static void Unregister(Collider collider) => Colliders.Remove(collider);

@@ -10,9 +10,6 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 size { get; set; } = Vector2.One;
 
-    /// <summary>Turns to face the camera instead of following the object's rotation.</summary>
-    public bool billboard { get; set; } = true;
-
     /// <summary>Among sprites, higher draws later (on top).</summary>
     public int sortingOrder { get; set; }
 }

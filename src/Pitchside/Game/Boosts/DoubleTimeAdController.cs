@@ -1,5 +1,4 @@
 using Pitchside.Ads;
-using Pitchside.Ads.Contracts;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
@@ -19,8 +18,6 @@ namespace Pitchside.Game.Boosts;
 /// </summary>
 public sealed class DoubleTimeAdController : Component
 {
-    public const string RewardedAdAvailableEvent = AdsController.RewardedAdAvailableEvent;
-    public const string RewardedAdUnavailableEvent = AdsController.RewardedAdUnavailableEvent;
 
     /// <summary>How long a tap on a running boost's button keeps the world from taking it as a tap of its own.</summary>
     public const float TapShield = 0.1f;
@@ -177,7 +174,7 @@ public sealed class DoubleTimeAdController : Component
         Listen(false);
         if (_activeAdCount > 0)
         {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed);
+            EventManager.StopListening(GameEvents.SecondPassed, _secondPassed);
             _activeAdCount = 0;
         }
     }
@@ -187,7 +184,7 @@ public sealed class DoubleTimeAdController : Component
         var boosts = DataController.multipliersChancesData;
         if (_activeAdCount > 0)
         {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed);
+            EventManager.StopListening(GameEvents.SecondPassed, _secondPassed);
         }
 
         _activeAdCount = 0;
@@ -244,7 +241,7 @@ public sealed class DoubleTimeAdController : Component
         SecondPassed();
         // The offer left world input off after the break; the confirmation gives it back if the offer found it on.
         GameManager.BoostRewardPopUp?.Open(type, BoostRewardPopUp.TimerText(time), Watcher?.disabledWorldInput ?? false);
-        EventManager.TriggerEvent(AdContractController.RewardedAdWatchedEvent, source);
+        EventManager.TriggerEvent(GameEvents.RewardedAdWatched, (int)source);
     }
 
     private void ShieldWorld()
@@ -259,7 +256,7 @@ public sealed class DoubleTimeAdController : Component
         SetTappable(main, premium, false);
         if (_activeAdCount == 0)
         {
-            EventManager.StartListening(TimeChecker.SecondPassedEvent, _secondPassed);
+            EventManager.StartListening(GameEvents.SecondPassed, _secondPassed);
         }
 
         _activeAdCount++;
@@ -278,7 +275,7 @@ public sealed class DoubleTimeAdController : Component
         SetLabel(label, Off());
         if (_activeAdCount == 0)
         {
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed);
+            EventManager.StopListening(GameEvents.SecondPassed, _secondPassed);
         }
     }
 
@@ -292,21 +289,21 @@ public sealed class DoubleTimeAdController : Component
         _listening = on;
         if (on)
         {
-            EventManager.StartListening(BoostEvents.DoubleTimeStarted, _doubleStarted);
-            EventManager.StartListening(BoostEvents.FastForwardStarted, _fastForwardStarted);
-            EventManager.StartListening(BoostEvents.DoubleTimeFinished, _doubleFinished);
-            EventManager.StartListening(BoostEvents.FastForwardFinished, _fastForwardFinished);
-            EventManager.StartListening(RewardedAdAvailableEvent, _adAvailable);
-            EventManager.StartListening(RewardedAdUnavailableEvent, _adUnavailable);
+            EventManager.StartListening(GameEvents.DoubleTimeStarted, _doubleStarted);
+            EventManager.StartListening(GameEvents.FastForwardStarted, _fastForwardStarted);
+            EventManager.StartListening(GameEvents.DoubleTimeFinished, _doubleFinished);
+            EventManager.StartListening(GameEvents.FastForwardFinished, _fastForwardFinished);
+            EventManager.StartListening(GameEvents.RewardedAdAvailable, _adAvailable);
+            EventManager.StartListening(GameEvents.RewardedAdUnavailable, _adUnavailable);
             return;
         }
 
-        EventManager.StopListening(BoostEvents.DoubleTimeStarted, _doubleStarted);
-        EventManager.StopListening(BoostEvents.FastForwardStarted, _fastForwardStarted);
-        EventManager.StopListening(BoostEvents.DoubleTimeFinished, _doubleFinished);
-        EventManager.StopListening(BoostEvents.FastForwardFinished, _fastForwardFinished);
-        EventManager.StopListening(RewardedAdAvailableEvent, _adAvailable);
-        EventManager.StopListening(RewardedAdUnavailableEvent, _adUnavailable);
+        EventManager.StopListening(GameEvents.DoubleTimeStarted, _doubleStarted);
+        EventManager.StopListening(GameEvents.FastForwardStarted, _fastForwardStarted);
+        EventManager.StopListening(GameEvents.DoubleTimeFinished, _doubleFinished);
+        EventManager.StopListening(GameEvents.FastForwardFinished, _fastForwardFinished);
+        EventManager.StopListening(GameEvents.RewardedAdAvailable, _adAvailable);
+        EventManager.StopListening(GameEvents.RewardedAdUnavailable, _adUnavailable);
     }
 
     private RewardedAdWatcher? Watcher => rewardedAdWatcher ?? RewardedAdWatcher.Current;

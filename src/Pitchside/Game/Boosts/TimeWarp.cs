@@ -3,7 +3,6 @@ using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Events;
-using Pitchside.Game.Facilities;
 
 namespace Pitchside.Game.Boosts;
 
@@ -39,7 +38,7 @@ public static class TimeWarp
         general.money += earned;
         AnalyticsResourceController.MoneySource(
             AnalyticsResourceController.FlowType.SOURCE, earned, "Timewarp", string.Create(CultureInfo.InvariantCulture, $"Timewarp{id}"));
-        EventManager.TriggerEvent(FacilityPurchase.MoneyChangedEvent, earned);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, earned);
         DataController.facilityData.ReCalculateMPS();
         return new TimeWarpResult(hours, earned, matches);
     }

@@ -35,7 +35,7 @@ public sealed class BuildTab : Component
     public InfNumberC levelupEffect;
     public InfNumberC levelupTeamPowerEffect;
 
-    private readonly Action<EventParam> _moneyChanged;
+    private readonly Action<InfNumberC> _moneyChanged;
     private bool _listening;
     private bool _wired;
 
@@ -142,11 +142,11 @@ public sealed class BuildTab : Component
         _listening = on;
         if (on)
         {
-            EventManager.StartListening(FacilityPurchase.MoneyChangedEvent, _moneyChanged);
+            EventManager.StartListening(GameEvents.MoneyChanged, _moneyChanged);
         }
         else
         {
-            EventManager.StopListening(FacilityPurchase.MoneyChangedEvent, _moneyChanged);
+            EventManager.StopListening(GameEvents.MoneyChanged, _moneyChanged);
         }
     }
 

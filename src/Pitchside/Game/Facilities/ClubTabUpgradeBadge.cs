@@ -3,6 +3,7 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
+using Pitchside.Numbers;
 
 namespace Pitchside.Game.Facilities;
 
@@ -23,8 +24,8 @@ public sealed class ClubTabUpgradeBadge : Component
     public GameObject? badge;
     public RichText? countLabel;
 
-    private readonly Action<EventParam> _moneyChanged;
-    private readonly Action<EventParam> _facilityLevelUp;
+    private readonly Action<InfNumberC> _moneyChanged;
+    private readonly Action<int> _facilityLevelUp;
     private readonly Action _secondPassed;
     private bool _listening;
     private int _quietSeconds;
@@ -81,9 +82,9 @@ public sealed class ClubTabUpgradeBadge : Component
     {
         if (!_listening)
         {
-            EventManager.StartListening(GameController.MoneyChangedEvent, _moneyChanged);
-            EventManager.StartListening(FacilityPurchase.FacilityLevelUpEvent, _facilityLevelUp);
-            EventManager.StartListening(TimeChecker.SecondPassedEvent, _secondPassed);
+            EventManager.StartListening(GameEvents.MoneyChanged, _moneyChanged);
+            EventManager.StartListening(GameEvents.FacilityLevelUp, _facilityLevelUp);
+            EventManager.StartListening(GameEvents.SecondPassed, _secondPassed);
             _listening = true;
         }
 
@@ -95,9 +96,9 @@ public sealed class ClubTabUpgradeBadge : Component
     {
         if (_listening)
         {
-            EventManager.StopListening(GameController.MoneyChangedEvent, _moneyChanged);
-            EventManager.StopListening(FacilityPurchase.FacilityLevelUpEvent, _facilityLevelUp);
-            EventManager.StopListening(TimeChecker.SecondPassedEvent, _secondPassed);
+            EventManager.StopListening(GameEvents.MoneyChanged, _moneyChanged);
+            EventManager.StopListening(GameEvents.FacilityLevelUp, _facilityLevelUp);
+            EventManager.StopListening(GameEvents.SecondPassed, _secondPassed);
             _listening = false;
         }
     }

@@ -11,7 +11,7 @@ namespace Pitchside.Game.Facilities;
 /// </summary>
 public sealed class FacilityLevelUpOffer
 {
-    private readonly Action<EventParam> _moneyChanged;
+    private readonly Action<InfNumberC> _moneyChanged;
     private bool _listening;
 
     public FacilityLevelUpOffer() => _moneyChanged = _ => TestBuying();
@@ -42,7 +42,7 @@ public sealed class FacilityLevelUpOffer
         worldFacility = facility;
         if (!_listening)
         {
-            EventManager.StartListening(FacilityPurchase.MoneyChangedEvent, _moneyChanged);
+            EventManager.StartListening(GameEvents.MoneyChanged, _moneyChanged);
             _listening = true;
         }
 
@@ -54,7 +54,7 @@ public sealed class FacilityLevelUpOffer
     {
         if (_listening)
         {
-            EventManager.StopListening(FacilityPurchase.MoneyChangedEvent, _moneyChanged);
+            EventManager.StopListening(GameEvents.MoneyChanged, _moneyChanged);
             _listening = false;
         }
     }

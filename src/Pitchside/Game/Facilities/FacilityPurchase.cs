@@ -15,9 +15,6 @@ namespace Pitchside.Game.Facilities;
 /// </summary>
 public static class FacilityPurchase
 {
-    public const string MoneyChangedEvent = GameController.MoneyChangedEvent;
-    public const string FacilityLevelUpCountEvent = "CONST_FACILITY_LVLUP";
-    public const string FacilityLevelUpEvent = "FACILITY_LEVELUP";
 
     /// <summary>One level from the level-up panel at the price and income the panel shows.</summary>
     public static FacilityPurchaseResult LevelUp(WorldFacility facility, InfNumberC cost, InfNumberC income) =>
@@ -86,11 +83,11 @@ public static class FacilityPurchase
             AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SINK, cost, "Facility", "LevelUp");
         }
 
-        EventManager.TriggerEvent(MoneyChangedEvent, -cost);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, -cost);
         if (kind != FacilityPurchaseKind.Build)
         {
-            EventManager.TriggerEvent(FacilityLevelUpCountEvent, levels);
-            EventManager.TriggerEvent(FacilityLevelUpEvent, id);
+            EventManager.TriggerEvent(GameEvents.FacilityLevelUpCount, levels);
+            EventManager.TriggerEvent(GameEvents.FacilityLevelUp, id);
         }
 
         return new FacilityPurchaseResult(true, levels, cost, power);

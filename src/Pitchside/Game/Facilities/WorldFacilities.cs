@@ -37,7 +37,7 @@ public static class WorldFacilities
     private static WorldFacility Place(Transform? parent, FacilityPlacement placement, IFacilityPanels? panels)
     {
         var id = placement.FacilityId;
-        var origin = Point(placement.Stages[0].Center);
+        var origin = ScenePoint.ToVector(placement.Stages[0].Center);
         var root = new GameObject(WorldScene.FacilityNames[id], parent) { tag = Tag };
         root.transform.localPosition = origin;
 
@@ -50,9 +50,9 @@ public static class WorldFacilities
         for (var i = 0; i < count; i++)
         {
             var stage = placement.Stages[i];
-            models[i] = Point(stage.Center) - origin;
-            sizes[i] = Point(stage.Size);
-            icon = stage.IconPosition is { } at ? Point(at) : icon;
+            models[i] = ScenePoint.ToVector(stage.Center) - origin;
+            sizes[i] = ScenePoint.ToVector(stage.Size);
+            icon = stage.IconPosition is { } at ? ScenePoint.ToVector(at) : icon;
             icons[i] = icon - origin;
         }
 
@@ -86,6 +86,4 @@ public static class WorldFacilities
         updater.worldFacility = facility;
         return facility;
     }
-
-    private static Vector3 Point(float[] xyz) => xyz.Length >= 3 ? new Vector3(xyz[0], xyz[1], xyz[2]) : Vector3.Zero;
 }

@@ -20,8 +20,6 @@ namespace Pitchside.Game.Facilities;
 /// </summary>
 public sealed class WorldFacility : Component
 {
-    /// <summary>Raised with the facility id whenever a facility's model is placed.</summary>
-    public const string FacilityMilestoneEvent = "FACILITY_MILESTONE";
 
     /// <summary>Name of the child object that carries the facility's model.</summary>
     public const string ModelObjectName = "Model";
@@ -173,7 +171,7 @@ public sealed class WorldFacility : Component
             _maxBuyButtonTransform.localPosition = quickBuyPositions[stage];
         }
 
-        EventManager.TriggerEvent(FacilityMilestoneEvent, facilityId);
+        EventManager.TriggerEvent(GameEvents.FacilityMilestone, facilityId);
     }
 
     /// <summary>Resource name of the model: unbuilt, just built, or the current stage up to the last authored one.</summary>

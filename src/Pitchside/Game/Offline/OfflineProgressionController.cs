@@ -21,9 +21,6 @@ namespace Pitchside.Game.Offline;
 /// </summary>
 public sealed class OfflineProgressionController : Component
 {
-    public const string RewardedAdAvailableEvent = "REWARDED_AD_AVAILABLE";
-    public const string RewardedAdUnavailableEvent = "REWARDED_AD_UNAVAILABLE";
-    public const string RewardedAdWatchedEvent = Ads.AdsController.RewardedAdWatchedEvent;
 
     /// <summary>The rewarded-ad source of the offline double, carried as every other reward giver carries its source.</summary>
     public const Ads.RewardedAdSource OfflineDoubleReward = Ads.RewardedAdSource.OFFLINE_DOUBLE_REWARD;
@@ -108,7 +105,7 @@ public sealed class OfflineProgressionController : Component
 
         Pay(earned * 2, "Double");
         Close(earned * 2);
-        EventManager.TriggerEvent(RewardedAdWatchedEvent, OfflineDoubleReward);
+        EventManager.TriggerEvent(GameEvents.RewardedAdWatched, (int)OfflineDoubleReward);
     }
 
     public void RewardedAdAvailable() => ApplyAdAvailability(true);
@@ -141,8 +138,8 @@ public sealed class OfflineProgressionController : Component
     {
         if (_subscribed)
         {
-            EventManager.StopListening(RewardedAdAvailableEvent, _adAvailable);
-            EventManager.StopListening(RewardedAdUnavailableEvent, _adUnavailable);
+            EventManager.StopListening(GameEvents.RewardedAdAvailable, _adAvailable);
+            EventManager.StopListening(GameEvents.RewardedAdUnavailable, _adUnavailable);
         }
     }
 
@@ -202,7 +199,7 @@ public sealed class OfflineProgressionController : Component
 
         general.money += earned;
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, earned, "Offline", "Fast");
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, earned);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, earned);
         DataController.SaveTime();
         Hide();
     }
@@ -211,7 +208,7 @@ public sealed class OfflineProgressionController : Component
     {
         DataController.generalData.money += amount;
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, amount, "Offline", itemId);
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, amount);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, amount);
     }
 
     // The money pop-up that follows gives world input back when it closes; without one (headless) the panel does.
@@ -275,8 +272,8 @@ public sealed class OfflineProgressionController : Component
     {
         if (!_subscribed)
         {
-            EventManager.StartListening(RewardedAdAvailableEvent, _adAvailable);
-            EventManager.StartListening(RewardedAdUnavailableEvent, _adUnavailable);
+            EventManager.StartListening(GameEvents.RewardedAdAvailable, _adAvailable);
+            EventManager.StartListening(GameEvents.RewardedAdUnavailable, _adUnavailable);
             _subscribed = true;
         }
 

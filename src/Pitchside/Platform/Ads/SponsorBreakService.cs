@@ -23,12 +23,8 @@ public sealed class SponsorBreakService : IAdsSdk, IDisposable
         Screen = screen;
     }
 
-    public SponsorBreakOptions Options => _options;
-
     /// <summary>Where cards are shown; without one a timed break is shown as an instant one.</summary>
     public ISponsorBreakScreen? Screen { get; set; }
-
-    public bool Muted => _muted;
 
     /// <summary>True from a break's showing until its card has closed.</summary>
     public bool Showing => _showing;

@@ -44,8 +44,6 @@ public sealed class AudioSource(int voice, bool loop = false)
         }
     }
 
-    public bool IsPlaying => _playing.IsValid && (Loop || AudioDevices.Current.IsPlaying(_playing));
-
     public void Play()
     {
         if (Clip == null)

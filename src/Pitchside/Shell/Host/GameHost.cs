@@ -104,7 +104,7 @@ public sealed class GameHost
             throw;
         }
 
-        var notifier = options.Notifier ?? new DesktopNotifier(NotificationScheduleFile.InDataFolder(), CommandNotificationPresenter.ForThisSystem());
+        var notifier = options.Notifier ?? new InMemoryNotifier();
         Notifiers.Current = notifier;
         // Reminders are planned afresh each time the game leaves the foreground; at launch the old ones go.
         notifier.CancelAll();
@@ -135,10 +135,10 @@ public sealed class GameHost
         }
 
         _secondsSincePoll += dt;
-        if (_secondsSincePoll >= 1 && _notifier is DesktopNotifier desktop)
+        if (_secondsSincePoll >= 1)
         {
             _secondsSincePoll = 0;
-            desktop.Poll(Clocks.Current.LocalNow);
+            _notifier.Poll(Clocks.Current.LocalNow);
         }
     }
 
@@ -163,10 +163,7 @@ public sealed class GameHost
         }
 
         InBackground = inBackground;
-        if (_notifier is DesktopNotifier desktop)
-        {
-            desktop.InBackground = inBackground;
-        }
+        _notifier.SetInBackground(inBackground);
 
         if (!inBackground)
         {
@@ -192,10 +189,7 @@ public sealed class GameHost
         _shutDown = true;
         // Closed while minimised too: save again with the exiting mark and plan the reminders from this moment.
         InBackground = true;
-        if (_notifier is DesktopNotifier desktop)
-        {
-            desktop.InBackground = true;
-        }
+        _notifier.SetInBackground(true);
 
         var saved = GameController.GoToBackground();
 

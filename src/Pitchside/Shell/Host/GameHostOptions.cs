@@ -18,7 +18,7 @@ public sealed class GameHostOptions
     /// </summary>
     public IClock? Clock { get; init; }
 
-    /// <summary>Where reminders go; null means the desktop notifier over the schedule file in the data folder.</summary>
+    /// <summary>Where reminders go; null keeps them in memory and shows none (the desktop program gives its own).</summary>
     public INotifier? Notifier { get; init; }
 
     /// <summary>

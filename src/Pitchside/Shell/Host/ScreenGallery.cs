@@ -6,8 +6,9 @@ using Pitchside.Shell.Localization;
 namespace Pitchside.Shell.Host;
 
 /// <summary>
-/// The registry of screens and pop-ups that can be opened on their own with sample state, so a person or a
-/// screenshot test can look at any of them without playing to it (<c>gallery --list</c>, <c>gallery NAME</c>).
+/// The game's screens and pop-ups that can be opened on their own with sample state, so a person or a screenshot
+/// test can look at any of them without playing to it. Each registers beside its own code; the desktop's gallery
+/// lists them with its own sheets (<c>gallery --list</c>, <c>gallery NAME</c>).
 /// </summary>
 public static class ScreenGallery
 {
@@ -54,20 +55,6 @@ public static class ScreenGallery
     {
         LocalizationManager.LoadLocalizedText(LocalizationManager.LanguageForCulture(CultureInfo.CurrentUICulture));
         entry.Open();
-    }
-
-    /// <summary>The listing <c>gallery --list</c> prints: one "name  description" line per screen.</summary>
-    public static string Listing() => Listing([]);
-
-    /// <summary>
-    /// The registered screens and <paramref name="more"/> (the front end's own sheets) in one listing, sorted by name,
-    /// one "name  description" line each.
-    /// </summary>
-    public static string Listing(IEnumerable<(string Name, string Description)> more)
-    {
-        var entries = All.Select(e => (e.Name, e.Description)).Concat(more).OrderBy(e => e.Name, StringComparer.OrdinalIgnoreCase).ToList();
-        var width = entries.Count == 0 ? 0 : entries.Max(e => e.Name.Length);
-        return string.Join('\n', entries.Select(e => e.Name.PadRight(width + 2) + e.Description));
     }
 
     private static void Discover()

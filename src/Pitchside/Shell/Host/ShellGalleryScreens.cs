@@ -1,6 +1,5 @@
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
@@ -35,15 +34,16 @@ public static class ShellGalleryScreens
         var host = GameHost.Start(new GameHostOptions
         {
             Clock = new ManualClock(SampleTime),
-            Notifier = new DesktopNotifier(NotificationScheduleFile.InDataFolder(), new SilentPresenter()),
+            // A gallery run never shows desktop reminders.
+            Notifier = new InMemoryNotifier(),
             BuildGameScene = GameScreenBuilder.Build,
             // The sample club runs on a hand-moved clock: sponsor breaks that wait on real time would land at random frames.
             InstantSponsorBreaks = true,
         });
         DataController.generalData.money = new InfNumberC(4.82e7);
         DataController.generalData.gold = 1250;
-        EventManager.TriggerEvent(GameController.MoneyChangedEvent, InfNumberC.Zero);
-        EventManager.TriggerEvent(GameController.GoldChangedEvent, 0);
+        EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero);
+        EventManager.TriggerEvent(GameEvents.GoldChanged, 0);
         host.RunSeconds(0.5);
         return host;
     }
@@ -53,15 +53,5 @@ public static class ShellGalleryScreens
         StartSampleClub().GameController.SettingsButtonClicked();
         Engine.Runtime.RunSeconds(SettingsElement.TransitionTime + 0.1f);
         return Engine.GameObject.Find("SettingsScreen")!.GetComponent<SettingsTab>()!;
-    }
-
-    // A gallery run never shows desktop reminders.
-    private sealed class SilentPresenter : INotificationPresenter
-    {
-        public bool IsAvailable => false;
-
-        public void Show(string title, string text)
-        {
-        }
     }
 }

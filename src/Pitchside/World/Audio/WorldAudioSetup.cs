@@ -37,7 +37,7 @@ public static class WorldAudioSetup
                 continue;
             }
 
-            var source = new WorldSoundSource(ambience.Name, SoundBank.Clip(ambience.Name), ambience.Volume, Point(ambience.Position));
+            var source = new WorldSoundSource(ambience.Name, SoundBank.Clip(ambience.Name), ambience.Volume, ScenePoint.ToVector(ambience.Position));
             audio.worldAudioSources.Add(source);
             if (ambience.Name == WorldSounds.StadiumCrowd)
             {
@@ -86,6 +86,4 @@ public static class WorldAudioSetup
         audio.worldAudioSources.Add(crowd.source);
         go.SetActive(true);
     }
-
-    private static Vector3 Point(float[] xyz) => xyz.Length >= 3 ? new Vector3(xyz[0], xyz[1], xyz[2]) : Vector3.Zero;
 }

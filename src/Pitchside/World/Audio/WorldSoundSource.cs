@@ -65,9 +65,6 @@ public sealed class WorldSoundSource(string name, AudioClip? loopClip, float vol
         }
     }
 
-    /// <summary>True while the bed is actually looping on the device.</summary>
-    public bool IsLooping => _loop.IsValid;
-
     private bool Audible => _enabled && !_held;
 
     /// <summary>Starts the bed (now, or as soon as the source is enabled and not held).</summary>

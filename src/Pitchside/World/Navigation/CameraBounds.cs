@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Engine;
+using Pitchside.World.Scene;
 
 namespace Pitchside.World.Navigation;
 
@@ -12,8 +13,8 @@ public sealed class CameraBounds : Component
     /// <summary>A box from the layout's two corners (x, y, z each); corners given the wrong way round are sorted.</summary>
     public void SetBox(float[] corner1, float[] corner2)
     {
-        var a = Point(corner1);
-        var b = Point(corner2);
+        var a = ScenePoint.ToVector(corner1);
+        var b = ScenePoint.ToVector(corner2);
         min = Vector3.Min(a, b);
         max = Vector3.Max(a, b);
     }
@@ -26,6 +27,4 @@ public sealed class CameraBounds : Component
     }
 
     protected override void LateUpdate() => Clamp();
-
-    private static Vector3 Point(float[] xyz) => xyz.Length >= 3 ? new Vector3(xyz[0], xyz[1], xyz[2]) : Vector3.Zero;
 }

@@ -55,9 +55,6 @@ public sealed partial class CameraController : Component
 
     private Routine? _draggerCor;
 
-    /// <summary>Whether a glide is still running.</summary>
-    public bool Gliding => _draggerCor is { isDone: false };
-
     /// <summary>Moves the rig so the ground follows a drag of <paramref name="delta"/> canvas pixels.</summary>
     public void Drag3D(Vector2 delta)
     {

@@ -76,14 +76,14 @@ public sealed class WorldInputController : Component
     protected override void OnEnable()
     {
         _onTabChanged ??= TabChanged;
-        EventManager.StartListening(GameController.TabChangedEvent, _onTabChanged);
+        EventManager.StartListening(GameEvents.TabChanged, _onTabChanged);
     }
 
     protected override void OnDisable()
     {
         if (_onTabChanged != null)
         {
-            EventManager.StopListening(GameController.TabChangedEvent, _onTabChanged);
+            EventManager.StopListening(GameEvents.TabChanged, _onTabChanged);
         }
     }
 

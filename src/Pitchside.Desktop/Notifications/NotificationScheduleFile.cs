@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Text.Json;
+using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
 
-namespace Pitchside.Platform.Notifications;
+namespace Pitchside.Desktop.Notifications;
 
 /// <summary>
 /// The reminder schedule on disk ("notifications.json" in the data folder), so reminders set before a
 /// minimise survive until they are shown or cancelled. Written whole to a temporary file, flushed, then moved
 /// over the old one, so a crash leaves the old or the new schedule; a damaged file reads as an empty schedule.
 /// </summary>
-public sealed class NotificationScheduleFile(string path)
+internal sealed class NotificationScheduleFile(string path)
 {
     /// <summary>Name of the schedule file in the data folder.</summary>
     public const string FileName = "notifications.json";

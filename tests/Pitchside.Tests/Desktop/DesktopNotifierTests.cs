@@ -1,8 +1,10 @@
+using Pitchside.Desktop.Notifications;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
+using Pitchside.Tests.Game;
 using Xunit;
 
-namespace Pitchside.Tests.Game;
+namespace Pitchside.Tests.Desktop;
 
 public sealed class DesktopNotifierTests : IDisposable
 {
@@ -44,7 +46,7 @@ public sealed class DesktopNotifierTests : IDisposable
 
         // In the game: the first falls due and is dropped unseen.
         Assert.Equal(0, notifier.Poll(T0.AddSeconds(15)));
-        notifier.InBackground = true;
+        notifier.SetInBackground(true);
         Assert.Equal(0, notifier.Poll(T0.AddSeconds(19)));
         Assert.Equal(1, notifier.Poll(T0.AddSeconds(20)));
 

@@ -1,13 +1,15 @@
 using System.Diagnostics;
+using Pitchside.Platform;
+using Pitchside.Platform.Notifications;
 
-namespace Pitchside.Platform.Notifications;
+namespace Pitchside.Desktop.Notifications;
 
 /// <summary>
 /// Shows reminders with the desktop's own notification command: notify-send on Linux, osascript on macOS,
 /// nothing on Windows. The command is started directly with an argument list, never through a shell, and
 /// only when the program exists on the PATH; titles and texts are passed as plain arguments.
 /// </summary>
-public sealed class CommandNotificationPresenter : INotificationPresenter
+internal sealed class CommandNotificationPresenter : INotificationPresenter
 {
     private readonly string? _program;
     private readonly Func<string, string, IReadOnlyList<string>> _arguments;

@@ -1,26 +1,24 @@
 namespace Pitchside.Platform.Notifications;
 
 /// <summary>
-/// Local reminders on the desktop. The schedule is kept in the data folder; while the game runs minimised,
-/// <see cref="Poll"/> shows each reminder that has fallen due through the desktop's notification service.
-/// A reminder that falls due while the player is in the game is dropped: they are already looking at it.
+/// Reminders kept in memory, earliest first: the service of a game started without one of its own (a headless run,
+/// a test, the gallery). <see cref="Poll"/> takes each reminder that has fallen due off the schedule and shows it
+/// through the presenter while the game is in the background; one that falls due while the player is in the game is
+/// dropped, as they are already looking at it. Without a presenter nothing is shown.
 /// </summary>
-public sealed class DesktopNotifier : INotifier
+public sealed class InMemoryNotifier : INotifier
 {
-    private readonly NotificationScheduleFile _file;
-    private readonly INotificationPresenter _presenter;
+    private readonly INotificationPresenter? _presenter;
     private readonly List<ScheduledNotification> _schedule;
     private readonly Dictionary<string, NotificationChannel> _channels = new(StringComparer.Ordinal);
+    private bool _inBackground;
 
-    public DesktopNotifier(NotificationScheduleFile file, INotificationPresenter presenter)
+    /// <summary>A notifier showing due reminders through <paramref name="presenter"/>, starting from <paramref name="schedule"/> (earliest first).</summary>
+    public InMemoryNotifier(INotificationPresenter? presenter = null, IEnumerable<ScheduledNotification>? schedule = null)
     {
-        _file = file;
         _presenter = presenter;
-        _schedule = file.Load();
+        _schedule = schedule == null ? [] : [.. schedule];
     }
-
-    /// <summary>True while the game window is minimised or closed to the background.</summary>
-    public bool InBackground { get; set; }
 
     /// <summary>The reminders still to come, earliest first.</summary>
     public IReadOnlyList<ScheduledNotification> Scheduled => _schedule;
@@ -29,43 +27,35 @@ public sealed class DesktopNotifier : INotifier
 
     public void RegisterChannel(NotificationChannel channel) => _channels[channel.Id] = channel;
 
+    /// <summary>Puts the reminder in time order, after any already due at the same moment.</summary>
     public void Schedule(ScheduledNotification notification)
     {
         var at = _schedule.FindIndex(n => n.FireAt > notification.FireAt);
         _schedule.Insert(at < 0 ? _schedule.Count : at, notification);
-        _file.Save(_schedule);
     }
 
-    public void CancelAll()
-    {
-        _schedule.Clear();
-        _file.Save(_schedule);
-    }
+    public void CancelAll() => _schedule.Clear();
+
+    public void SetInBackground(bool inBackground) => _inBackground = inBackground;
 
     /// <summary>
     /// Takes every reminder due at <paramref name="now"/> off the schedule, showing it when the game is in the
-    /// background; returns how many were shown. Nothing is written when nothing fell due.
+    /// background; returns how many were shown.
     /// </summary>
     public int Poll(DateTime now)
     {
-        if (_schedule.Count == 0 || _schedule[0].FireAt > now)
-        {
-            return 0;
-        }
-
         var shown = 0;
         while (_schedule.Count > 0 && _schedule[0].FireAt <= now)
         {
             var due = _schedule[0];
             _schedule.RemoveAt(0);
-            if (InBackground && _presenter.IsAvailable)
+            if (_inBackground && _presenter is { IsAvailable: true })
             {
                 _presenter.Show(due.Title, due.Text);
                 shown++;
             }
         }
 
-        _file.Save(_schedule);
         return shown;
     }
 }

@@ -1,4 +1,4 @@
-namespace Pitchside.Platform.Notifications;
+namespace Pitchside.Desktop.Notifications;
 
 /// <summary>The stored form of one reminder.</summary>
 internal sealed class StoredNotification

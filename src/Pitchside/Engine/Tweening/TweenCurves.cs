@@ -1,13 +1,16 @@
+using Pitchside.Numbers;
+
 namespace Pitchside.Engine.Tweening;
 
 /// <summary>
-/// The ease curves: each maps progress 0..1 to eased progress, starting at 0 and ending at 1
-/// (back and elastic curves overshoot in between).
+/// The curves a tween follows: each maps progress 0..1 to eased progress, starting at 0 and ending at 1.
+/// The power, sine, exponential and circular curves are the economy's own (<see cref="Easing"/>), one formula for
+/// both; back, elastic and bounce are the animation's, a softer overshoot and a different bounce than the
+/// economy's curves of those names, because the pop-ups and rewards were shaped with these.
 /// </summary>
-public static class EaseCurves
+public static class TweenCurves
 {
     private const float BackOvershoot = 1.70158f;
-    private const float HalfPi = MathF.PI / 2f;
 
     public static float Evaluate(Ease ease, float t)
     {
@@ -23,30 +26,6 @@ public static class EaseCurves
 
         return ease switch
         {
-            Ease.Linear => t,
-            Ease.InSine => 1f - MathF.Cos(t * HalfPi),
-            Ease.OutSine => MathF.Sin(t * HalfPi),
-            Ease.InOutSine => -0.5f * (MathF.Cos(MathF.PI * t) - 1f),
-            Ease.InQuad => t * t,
-            Ease.OutQuad => t * (2f - t),
-            Ease.InOutQuad => InOut(t, 2),
-            Ease.InCubic => t * t * t,
-            Ease.OutCubic => Out(t, 3),
-            Ease.InOutCubic => InOut(t, 3),
-            Ease.InQuart => MathF.Pow(t, 4),
-            Ease.OutQuart => Out(t, 4),
-            Ease.InOutQuart => InOut(t, 4),
-            Ease.InQuint => MathF.Pow(t, 5),
-            Ease.OutQuint => Out(t, 5),
-            Ease.InOutQuint => InOut(t, 5),
-            Ease.InExpo => MathF.Pow(2f, 10f * (t - 1f)),
-            Ease.OutExpo => 1f - MathF.Pow(2f, -10f * t),
-            Ease.InOutExpo => t < 0.5f ? 0.5f * MathF.Pow(2f, (20f * t) - 10f) : 1f - (0.5f * MathF.Pow(2f, (-20f * t) + 10f)),
-            Ease.InCirc => 1f - MathF.Sqrt(1f - (t * t)),
-            Ease.OutCirc => MathF.Sqrt(1f - ((t - 1f) * (t - 1f))),
-            Ease.InOutCirc => t < 0.5f
-                ? 0.5f * (1f - MathF.Sqrt(1f - (4f * t * t)))
-                : 0.5f * (MathF.Sqrt(1f - (((2f * t) - 2f) * ((2f * t) - 2f))) + 1f),
             Ease.InElastic => -MathF.Pow(2f, 10f * (t - 1f)) * MathF.Sin(((t - 1.075f) * 2f * MathF.PI) / 0.3f),
             Ease.OutElastic => (MathF.Pow(2f, -10f * t) * MathF.Sin(((t - 0.075f) * 2f * MathF.PI) / 0.3f)) + 1f,
             Ease.InOutElastic => t < 0.5f
@@ -58,17 +37,39 @@ public static class EaseCurves
             Ease.InBounce => 1f - OutBounce(1f - t),
             Ease.OutBounce => OutBounce(t),
             Ease.InOutBounce => t < 0.5f ? 0.5f * (1f - OutBounce(1f - (2f * t))) : (0.5f * OutBounce((2f * t) - 1f)) + 0.5f,
-            _ => t,
+            _ => (float)Shared(ease, t),
         };
     }
 
     /// <summary>The curve with this name ("OutSine", "InBack"; case ignored); false when no curve has it.</summary>
     public static bool TryParse(string name, out Ease ease) => Enum.TryParse(name, ignoreCase: true, out ease) && Enum.IsDefined(ease);
 
-    private static float Out(float t, int power) => 1f - MathF.Pow(1f - t, power);
-
-    private static float InOut(float t, int power) =>
-        t < 0.5f ? 0.5f * MathF.Pow(2f * t, power) : 1f - (0.5f * MathF.Pow(2f - (2f * t), power));
+    private static double Shared(Ease ease, double p) => ease switch
+    {
+        Ease.Linear => Easing.Linear(p),
+        Ease.InSine => Easing.InSine(p),
+        Ease.OutSine => Easing.OutSine(p),
+        Ease.InOutSine => Easing.InOutSine(p),
+        Ease.InQuad => Easing.InQuadratic(p),
+        Ease.OutQuad => Easing.OutQuadratic(p),
+        Ease.InOutQuad => Easing.InOutQuadratic(p),
+        Ease.InCubic => Easing.InCubic(p),
+        Ease.OutCubic => Easing.OutCubic(p),
+        Ease.InOutCubic => Easing.InOutCubic(p),
+        Ease.InQuart => Easing.InQuartic(p),
+        Ease.OutQuart => Easing.OutQuartic(p),
+        Ease.InOutQuart => Easing.InOutQuartic(p),
+        Ease.InQuint => Easing.InQuintic(p),
+        Ease.OutQuint => Easing.OutQuintic(p),
+        Ease.InOutQuint => Easing.InOutQuintic(p),
+        Ease.InExpo => Easing.InExponential(p),
+        Ease.OutExpo => Easing.OutExponential(p),
+        Ease.InOutExpo => Easing.InOutExponential(p),
+        Ease.InCirc => Easing.InCircular(p),
+        Ease.OutCirc => Easing.OutCircular(p),
+        Ease.InOutCirc => Easing.InOutCircular(p),
+        _ => p,
+    };
 
     private static float InOutBack(float t)
     {

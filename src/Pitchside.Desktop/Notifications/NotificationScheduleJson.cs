@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Pitchside.Platform.Notifications;
+namespace Pitchside.Desktop.Notifications;
 
 /// <summary>Source-generated JSON for the schedule file (no reflection at run time).</summary>
 [JsonSerializable(typeof(StoredNotification[]))]
