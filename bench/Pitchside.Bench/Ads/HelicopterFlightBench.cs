@@ -3,6 +3,7 @@ using Pitchside.Ads;
 using Pitchside.Ads.Contracts;
 using Pitchside.Bench.World;
 using Pitchside.Engine;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 
 namespace Pitchside.Bench.Ads;

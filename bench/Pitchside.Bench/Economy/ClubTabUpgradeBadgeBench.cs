@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;

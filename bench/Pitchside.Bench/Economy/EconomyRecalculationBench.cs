@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;

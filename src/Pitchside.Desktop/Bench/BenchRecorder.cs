@@ -38,6 +38,9 @@ internal sealed class BenchRecorder(int frames, int warmUpFrames = 120, int save
 
     public bool Done => _stats.IsFull || (_stats.Count >= frames && _stats.Saves >= saves);
 
+    /// <summary>The 95th percentile of the measured frame times, in milliseconds.</summary>
+    public double P95 => _stats.Percentile(95);
+
     public void BeginFrame()
     {
         _snapshotAtStart = SaverLoader.LastQueuedSnapshot;

@@ -62,7 +62,7 @@ internal sealed class HeadlessPlayCommand(double seconds, bool instantSponsorBre
     private static bool Close(GameHost host, ManualClock clock, SystemClock wallClock)
     {
         clock.UtcNow = wallClock.UtcNow;
-        Pitchside.Game.Timer.RecheckTime();
+        Pitchside.Engine.Timer.RecheckTime();
         return host.Shutdown();
     }
 

@@ -30,6 +30,11 @@ internal sealed class PlayCommandLine : ICommandLineEntry
         CustomParser = ParseClub,
     };
 
+    private readonly Option<bool> _benchWithoutAgents = new("--bench-without-agents-too")
+    {
+        Description = "Bench the club with its cars and fans and, in alternate blocks of the same run, without them",
+    };
+
     private readonly Option<bool> _instantBreaks = new("--instant-sponsor-breaks")
     {
         Description = "Sponsor breaks start, load and pay at once, with no card (scripted and tested runs)",
@@ -42,6 +47,7 @@ internal sealed class PlayCommandLine : ICommandLineEntry
         Command.Add(_headless);
         Command.Add(_seconds);
         Command.Add(_benchClub);
+        Command.Add(_benchWithoutAgents);
         Command.Add(_instantBreaks);
         Command.Validators.Add(Check);
     }
@@ -55,6 +61,7 @@ internal sealed class PlayCommandLine : ICommandLineEntry
         {
             InstantSponsorBreaks = result.GetValue(_instantBreaks),
             BenchClub = result.GetValue(_benchClub),
+            BenchWithoutAgentsToo = result.GetValue(_benchWithoutAgents),
         };
         if (!headless)
         {
@@ -73,6 +80,11 @@ internal sealed class PlayCommandLine : ICommandLineEntry
     private void Check(CommandResult r)
     {
         var given = (Option option) => r.GetResult(option) != null;
+        if (given(_benchWithoutAgents) && !given(SharedOptions.BenchFrames))
+        {
+            r.AddError("--bench-without-agents-too goes with --bench-frames N");
+        }
+
         if (given(_benchClub) && (!given(SharedOptions.BenchFrames) || given(SharedOptions.DataDir)))
         {
             // The sample club lives in a folder of its own, so it can never be written over a player's save.

@@ -20,6 +20,9 @@ internal sealed record PlayOptions
     /// <summary>A sample club to bench on, written into a throw-away data folder first (see <c>BenchClub</c>).</summary>
     public string? BenchClub { get; init; }
 
+    /// <summary>The bench measures the club with its traffic and, in alternate blocks, without it, side by side.</summary>
+    public bool BenchWithoutAgentsToo { get; init; }
+
     /// <summary>Sponsor breaks start, load and pay at once, with no card (scripted and tested runs).</summary>
     public bool InstantSponsorBreaks { get; init; }
 

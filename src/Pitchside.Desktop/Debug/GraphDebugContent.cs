@@ -4,6 +4,7 @@ using Pitchside.Desktop.Host;
 using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Rendering;
 using Pitchside.Desktop.Text;
+using Pitchside.World;
 using Pitchside.World.Debug;
 using Pitchside.World.Scene;
 using Raylib_cs;

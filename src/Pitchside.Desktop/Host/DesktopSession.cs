@@ -40,6 +40,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private readonly PointerSource _pointer = new();
     private readonly ScriptRunner? _script;
     private readonly BenchRecorder? _bench;
+    private readonly AgentBenchComparison? _agentsBench;
     private readonly ShutdownSignals _signals;
     private bool _quitRequested;
     private bool _minimised;
@@ -59,7 +60,8 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         _audio = audio;
         _script = script == null ? null : new ScriptRunner(script, this);
         // A bench of the game measures a resumed session through two of its periodic saves; screens of the gallery never save.
-        _bench = options.BenchFrames > 0 ? new BenchRecorder(options.BenchFrames, saves: options.GalleryName == null ? 2 : 0) : null;
+        _bench = options.BenchFrames > 0 && !options.BenchWithoutAgentsToo ? new BenchRecorder(options.BenchFrames, saves: options.GalleryName == null ? 2 : 0) : null;
+        _agentsBench = options.BenchFrames > 0 && options.BenchWithoutAgentsToo ? new AgentBenchComparison(options.BenchFrames) : null;
     }
 
     public static DesktopSession? Create(GameWindow window, PlayOptions options, IReadOnlyList<ScriptStep>? script, GalleryRegistry.Entry? gallery, ShutdownSignals signals, FontAtlases? preparedFonts = null)
@@ -105,6 +107,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         while (true)
         {
             _bench?.BeginFrame();
+            _agentsBench?.BeginFrame();
             KeyboardFrame.Begin();
             if (ShouldEnd())
             {
@@ -122,7 +125,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
 
             // A bench steps a fixed game time per frame, so every machine measures the same game (a slow run never
             // reaches the 10-second save); a script counts game time, which a stalled frame shortens.
-            var dt = _bench != null ? BenchRecorder.GameStep : Raylib.GetFrameTime();
+            var dt = _bench != null || _agentsBench != null ? BenchRecorder.GameStep : Raylib.GetFrameTime();
             _script?.Advance(MathF.Min(dt, GameTime.maximumDeltaTime));
             var (presses, releases) = MouseButtonEvents.Take();
             var shown = _window.Letterbox;
@@ -140,6 +143,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             _window.TrackPlace();
             _window.Present();
             _bench?.EndFrame();
+            _agentsBench?.EndFrame();
             if (!_shown)
             {
                 _shown = true;
@@ -148,6 +152,12 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             if (_bench is { Done: true } && !_quitRequested)
             {
                 Console.Out.WriteLine(_bench.Report(_options.WindowWidth, _options.WindowHeight, _options.GalleryName ?? "main screen of a resumed game"));
+                _quitRequested = true;
+            }
+
+            if (_agentsBench is { Done: true } && !_quitRequested)
+            {
+                Console.Out.WriteLine(_agentsBench.Report(_options.WindowWidth, _options.WindowHeight, _options.GalleryName ?? "main screen of a resumed game"));
                 _quitRequested = true;
             }
         }

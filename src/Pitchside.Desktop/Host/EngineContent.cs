@@ -82,7 +82,7 @@ internal sealed class EngineContent : IFrameContent
     public bool PressTab(int number) => KeyboardShortcuts.PressTab(number);
 
     // Only the player's own game saves; a gallery screen's sample state never reaches a save.
-    public bool? SaveNow() => _host == null ? null : Pitchside.Data.DataController.SaveDataDurably(false);
+    public bool? SaveNow() => _host == null ? null : Pitchside.Data.Records.DataController.SaveDataDurably(false);
 
     public void Notify(string text)
     {

@@ -82,5 +82,7 @@ internal static class SpritePainter
         Collection.ChestPainter.RegisterAll();
         Collection.PortraitPainter.RegisterAll();
         Collection.CollectionIcons.RegisterAll();
+        Quests.QuestRewardPictures.RegisterAll();
+        Quests.QuestIllustrations.RegisterAll();
     }
 }

@@ -24,6 +24,9 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
 
     private readonly List<Camera> _cameras = [];
 
+    // The club's cars and fans, made on the first frame that has traffic to show.
+    private Agents.AgentRenderer? _agents;
+
     // The reduced-resolution picture of a lower quality camera, reused from frame to frame.
     private RenderTexture2D _scaled;
     private int _scaledWidth;
@@ -73,6 +76,8 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
 
     public void Dispose()
     {
+        _agents?.Dispose();
+        _agents = null;
         if (_scaledWidth > 0)
         {
             Raylib.UnloadRenderTexture(_scaled);
@@ -118,6 +123,11 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
         }
 
         meshes.EndDrawing();
+        if (Pitchside.World.Traffic.TravelController.Active != null)
+        {
+            (_agents ??= new Agents.AgentRenderer(light)).Draw();
+        }
+
         CanvasDrawing.EndMode3D();
         if (reduced)
         {

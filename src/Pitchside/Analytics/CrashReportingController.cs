@@ -1,5 +1,4 @@
 using Pitchside.Engine;
-using Pitchside.Game;
 
 namespace Pitchside.Analytics;
 

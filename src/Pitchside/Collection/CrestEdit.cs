@@ -6,6 +6,7 @@ using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Collection;
 

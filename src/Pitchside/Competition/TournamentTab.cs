@@ -80,7 +80,9 @@ public sealed class TournamentTab : Component
         _animPlaying = false;
         CollectButtonAnim?.Play("Idle");
         SetCollectable(false);
-        DataController.TournamentData.MoneyCollected();
+        var collected = DataController.TournamentData.MoneyCollected();
+        // The tournament tab keeps the world's input off, so closing the celebration must not turn it on.
+        GameManager.PremiumMoneyPopUp?.Open(collected, false);
         UpdateCollectAmount();
     }
 

@@ -15,8 +15,7 @@ public sealed partial class GameObject
     public GameObject(string name, Transform? parent = null)
     {
         this.name = name ?? throw new ArgumentNullException(nameof(name));
-        // Children of an interface rectangle are rectangles too.
-        transform = parent is UI.RectTransform ? new UI.RectTransform() : new Transform();
+        transform = parent?.NewChildTransform() ?? new Transform();
         _components.Add(transform);
         transform.Attach(this);
         if (parent is null)

@@ -186,6 +186,9 @@ public partial class Transform : Component
     }
 
     /// <summary>Called when this transform replaced the object's previous one.</summary>
+    /// <summary>The transform of a new child: a plain one here; an interface rectangle's children are rectangles too.</summary>
+    internal virtual Transform NewChildTransform() => new();
+
     internal virtual void Adopted()
     {
     }

@@ -90,6 +90,9 @@ public static class GameEvents
     /// <summary>A new day put a new quest at a daily position; carries the position.</summary>
     public static readonly GameEvent<int> QuestReset = new("CONST_QUEST_RESET");
 
+    /// <summary>The quest screen was shown.</summary>
+    public static readonly GameEvent QuestViewOn = new("QUEST_VIEW_ON");
+
     // Prestige, celebrities and chests.
 
     /// <summary>The prestige screen was shown.</summary>
@@ -130,7 +133,7 @@ public static class GameEvents
         FacilityLevelUpCount, FacilityLevelUp, FacilityMilestone, TeamPowerChanged,
         DoubleTimeStarted, DoubleTimeFinished, FastForwardStarted, FastForwardFinished,
         MatchCompleted, RushMatchCompleted, TournamentWon, TournamentMoneyAccumulated, TournamentViewOn,
-        QuestProgress, QuestCompleted, QuestRedeamed, QuestReset,
+        QuestProgress, QuestCompleted, QuestRedeamed, QuestReset, QuestViewOn,
         PrestigeViewOn, PrestigeReset, PrestigeResetForGatcha, GatchaProgressEdited, CrestEdited, FreeChestReady,
         RewardedAdAvailable, RewardedAdUnavailable, RewardedAdWatched, ContractRewarded,
     ];

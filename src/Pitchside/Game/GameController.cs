@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;

@@ -61,6 +61,11 @@ public sealed class GameManager : Component
     /// <summary>The notice that a celebrity can be claimed, on the world tab.</summary>
     public Collection.CelebrityNotificationController? celebrityNotificationController;
 
+    /// <summary>The quest screen, its reward pop-up and the time warp its rewards open.</summary>
+    public Quests.QuestTab? questTab;
+    public Quests.QuestRewardPopUp? questRewardPopUp;
+    public Boosts.TimeWarpPopUp? timeWarpPopUp;
+
     /// <summary>The quality the main camera was last chosen for.</summary>
     public static CameraQuality MainCameraQuality { get; private set; } = CameraQuality.High;
 
@@ -115,6 +120,12 @@ public sealed class GameManager : Component
     /// <summary>The celebrity notice, or null when the main scene has none.</summary>
     public static Collection.CelebrityNotificationController? CelebrityNotificationController => _instance?.celebrityNotificationController;
 
+    public static Quests.QuestTab? QuestTab => _instance?.questTab;
+
+    public static Quests.QuestRewardPopUp? QuestRewardPopUp => _instance?.questRewardPopUp;
+
+    public static Boosts.TimeWarpPopUp? TimeWarpPopUp => _instance?.timeWarpPopUp;
+
     private static GameManager Registered => _instance ?? throw new InvalidOperationException("No GameManager is registered yet.");
 
     /// <summary>True while no main scene has registered its locator.</summary>
@@ -153,6 +164,17 @@ public sealed class GameManager : Component
         {
             _instance.chestOpener = opener ?? _instance.chestOpener;
             _instance.celebrityNotificationController = notice ?? _instance.celebrityNotificationController;
+        }
+    }
+
+    /// <summary>Hands the quest screen and the pop-ups of its rewards to the registered main scene, when there is one.</summary>
+    public static void RegisterQuests(Quests.QuestTab tab, Quests.QuestRewardPopUp rewardPopUp, Boosts.TimeWarpPopUp timeWarp)
+    {
+        if (_instance != null)
+        {
+            _instance.questTab = tab;
+            _instance.questRewardPopUp = rewardPopUp;
+            _instance.timeWarpPopUp = timeWarp;
         }
     }
 

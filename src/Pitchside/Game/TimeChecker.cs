@@ -3,6 +3,7 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Platform;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Game;
 

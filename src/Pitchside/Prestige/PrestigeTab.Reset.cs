@@ -1,5 +1,6 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
@@ -36,8 +37,8 @@ public sealed partial class PrestigeTab
         var general = DataController.generalData;
         facilities.AvailableFacilityCount = Math.Min(MaxAvailableFacilities, facilities.AvailableFacilityCount + 1);
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SINK, general.money, "Prestige", "Prestige");
-        DataController.statisticsDataGatherer.Prestige();
-        Record.Prestige();
+        DataController.statisticsDataGatherer.Prestige(Competition.MatchController.CurrentOpponentPower());
+        Record.Prestige(Competition.MatchController.CurrentOpponentPower());
 
         general.mps = InfNumberC.Zero;
         general.tournamentLevel = 1;

@@ -23,7 +23,7 @@ public static class QuestController
         [QuestRewardType.CHEST0, QuestRewardType.CHEST1, QuestRewardType.CHEST2, QuestRewardType.MONEY0];
 
     /// <summary>Today's daily quests, positions 0 up to <paramref name="count"/>; the same all day.</summary>
-    public static List<Quest> GetDailies(int count) => GetDailies(count, Game.Timer.Now);
+    public static List<Quest> GetDailies(int count) => GetDailies(count, Pitchside.Engine.Timer.Now);
 
     /// <summary>The daily quests of the calendar day of <paramref name="day"/>.</summary>
     public static List<Quest> GetDailies(int count, DateTime day)

@@ -60,7 +60,7 @@ public sealed class QuestReward
                 break;
             case QuestRewardType.DOUBLE:
                 DataController.multipliersChancesData.AddDoubleTime(DoubleTime);
-                GameManager.BoostRewardPopUp?.Open(QuestRewardType.DOUBLE, TimeFormatter.FormatTime(DoubleTime), false);
+                GameManager.QuestRewardPopUp?.Open(QuestRewardType.DOUBLE, TimeFormatter.FormatTime(DoubleTime), false);
                 break;
             case QuestRewardType.GOLD0:
                 GiveGold();
@@ -68,6 +68,7 @@ public sealed class QuestReward
             case QuestRewardType.MATCHTIME:
                 var general = DataController.generalData;
                 general.SetMatchTime(general.matchTime - MatchTimeCut);
+                GameManager.QuestRewardPopUp?.Open(QuestRewardType.MATCHTIME, "", false);
                 break;
             case QuestRewardType.MONEY0:
                 GiveMoney();
@@ -119,10 +120,19 @@ public sealed class QuestReward
         EventManager.TriggerEvent(GameEvents.MoneyChanged, amount);
     }
 
-    // The warp is paid here and saved; its matches are played by the live match when the game screen has one.
+    // The game screen's time-warp pop-up pays the warp and shows what it brought; without a screen it is paid here.
+    // Either way its matches are played by the live match when there is one, and the game is saved.
     private static void GiveTimeWarp(int kind)
     {
-        TimeWarp.Apply(kind, PlayWarpMatches);
+        if (GameManager.TimeWarpPopUp is { } popUp)
+        {
+            popUp.Open(kind);
+        }
+        else
+        {
+            TimeWarp.Apply(kind, PlayWarpMatches);
+        }
+
         DataController.SaveData(false);
     }
 

@@ -48,7 +48,9 @@ public static class FacilityTravelNodes
             case 3:
                 if (human)
                 {
-                    return facilityMilestone is 3 or 4 ? 105 : 95;
+                    // From stage 3 on the store's door faces the promenade at 105; the flagship of stage 5 and
+                    // beyond keeps that door, and its inside graph only knows that gate.
+                    return facilityMilestone >= 3 ? 105 : 95;
                 }
 
                 return facilityMilestone switch

@@ -173,7 +173,7 @@ public sealed class AdsControllerTests : IDisposable
     [InlineData(true, false)]
     public void Every_request_asks_for_non_personalised_ads_exactly_when_consent_is_missing(bool consent, bool nonPersonalised)
     {
-        Pitchside.Data.DataController.generalData.consentAccepted = consent;
+        Pitchside.Data.Records.DataController.generalData.consentAccepted = consent;
         var ad = _ads.Started();
         ad.FailLoad();
         AdsFixture.Run(10.1f);

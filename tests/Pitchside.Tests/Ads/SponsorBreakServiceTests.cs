@@ -17,8 +17,8 @@ public sealed class SponsorBreakServiceTests : IDisposable
 
     public SponsorBreakServiceTests()
     {
-        Pitchside.Data.DataController.teamData = new Pitchside.Data.Records.TeamData();
-        Pitchside.Data.DataController.teamData.Init();
+        Pitchside.Data.Records.DataController.teamData = new Pitchside.Data.Records.TeamData();
+        Pitchside.Data.Records.DataController.teamData.Init();
         Pitchside.Shell.Localization.LocalizationManager.LoadLocalizedText(Pitchside.Shell.Localization.LocalizationManager.English);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pitchside.Collection;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Tests.Game;
@@ -19,7 +20,7 @@ public sealed class FreeChestTimerTests
         using var game = new HostFixture();
         game.Clock.LocalNow = new DateTime(2026, 6, 10, 10, 0, 0);
         game.Launch();
-        Pitchside.Game.Timer.RecheckTime();
+        Pitchside.Engine.Timer.RecheckTime();
         var money = DataController.generalData.money;
         var announced = 0;
         EventManager.StartListening(GameEvents.FreeChestReady, () => announced++);
@@ -31,7 +32,7 @@ public sealed class FreeChestTimerTests
 
         // 10:00 collect ── 13:00 (an hour left) ── closed and restarted ── 14:00 ready, once.
         game.Clock.LocalNow = new DateTime(2026, 6, 10, 13, 0, 0);
-        Pitchside.Game.Timer.RecheckTime();
+        Pitchside.Engine.Timer.RecheckTime();
         Assert.Equal(0.75f, Timer.GetRatio(), 4);
         Assert.Equal("01:00:00", Timer.GetRemainingTimeString());
 
@@ -56,14 +57,14 @@ public sealed class FreeChestTimerTests
         game.Clock.LocalZone = TestZones.Summer;
         game.Clock.LocalNow = new DateTime(2026, 3, 29, 1, 30, 0);
         game.Launch();
-        Pitchside.Game.Timer.RecheckTime();
+        Pitchside.Engine.Timer.RecheckTime();
 
         Assert.True(Timer.Collect());
 
         // 01:30 collect ── 02:00 becomes 03:00 ── 05:30 on the clock is three real hours later.
         Assert.Equal(new DateTime(2026, 3, 29, 6, 30, 0), Timer.EndTime);
         game.Clock.LocalNow = new DateTime(2026, 3, 29, 5, 30, 0);
-        Pitchside.Game.Timer.RecheckTime();
+        Pitchside.Engine.Timer.RecheckTime();
         Assert.Equal("01:00:00", Timer.GetRemainingTimeString());
         Assert.Equal(0.75f, Timer.GetRatio(), 4);
     }

@@ -90,7 +90,7 @@ public sealed class CompetitionViewTests
         Runtime.RunSeconds(TrophyMoment.Seconds);
         Assert.False(moment.IsPlaying);
         Assert.DoesNotContain(bracket.segmentImages, i => i.color == TournamentBuilder.PlayerPathColor);
-        Assert.Equal(2, Pitchside.Data.DataController.generalData.tournamentLevel);
+        Assert.Equal(2, Pitchside.Data.Records.DataController.generalData.tournamentLevel);
     }
 
     [Fact]
@@ -116,13 +116,13 @@ public sealed class CompetitionViewTests
         game.Tap(controls + "BoostButton");
         Assert.Equal("x1.10", GameScreenFixture.TextOf(controls + "Multiplier"));
 
-        Pitchside.Data.DataController.TournamentData.AccumulatedMoneyMatchWin = new Pitchside.Numbers.InfNumberC(700);
+        Pitchside.Data.Records.DataController.TournamentData.AccumulatedMoneyMatchWin = new Pitchside.Numbers.InfNumberC(700);
         EventManager.TriggerEvent(GameEvents.TournamentWon);
-        var money = Pitchside.Data.DataController.generalData.money;
-        var pending = Pitchside.Data.DataController.TournamentData.Total;
+        var money = Pitchside.Data.Records.DataController.generalData.money;
+        var pending = Pitchside.Data.Records.DataController.TournamentData.Total;
         game.Tap(controls + "CollectButton");
 
-        Assert.Equal(money + pending, Pitchside.Data.DataController.generalData.money);
+        Assert.Equal(money + pending, Pitchside.Data.Records.DataController.generalData.money);
         Assert.False(GameScreenFixture.Find(controls + "CollectButton").GetComponent<Button>()!.interactable);
     }
 

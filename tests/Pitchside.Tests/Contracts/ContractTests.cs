@@ -9,6 +9,7 @@ using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Tests.Ads;
 using Pitchside.World;
+using Pitchside.World.Ground;
 using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 using Xunit;

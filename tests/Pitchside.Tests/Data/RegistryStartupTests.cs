@@ -38,7 +38,7 @@ public class RegistryStartupTests
         DataController.generalData.gold = 77;
         DataController.facilityData.facilityLevels[0] = 12;
         f.Clock.AdvanceSeconds(90);
-        Pitchside.Game.Timer.RecheckTime();
+        Pitchside.Engine.Timer.RecheckTime();
         Assert.True(DataController.SaveData(false));
 
         f.Launch();

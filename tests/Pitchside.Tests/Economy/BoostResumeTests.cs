@@ -58,8 +58,8 @@ public sealed class BoostResumeTests
         // Killed: 20 minutes later the game starts from the periodic save and pays the time away.
         registry.Clock.Advance(TimeSpan.FromMinutes(20));
         registry.Launch();
-        Pitchside.Game.Timer.RecheckTime();
-        var away = Pitchside.Game.Timer.UtcNow - DataController.generalData.saveTime;
+        Pitchside.Engine.Timer.RecheckTime();
+        var away = Pitchside.Engine.Timer.UtcNow - DataController.generalData.saveTime;
         OfflineEarnings.DecreaseFastForwardTime(away);
         OfflineEarnings.CalculateFacilityMoney(away);
         Assert.Equal(TimeSpan.FromMinutes(10), Premium.remainingDoubleTime);

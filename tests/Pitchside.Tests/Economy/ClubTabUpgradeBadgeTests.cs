@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;

@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;

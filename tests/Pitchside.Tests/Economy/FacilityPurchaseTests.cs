@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine.World;
 using Pitchside.Events;
 using Pitchside.Game;

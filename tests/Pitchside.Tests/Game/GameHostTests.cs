@@ -48,7 +48,7 @@ public sealed class GameHostTests
             host.RunSeconds(2.05);
 
             Assert.Equal(2, ticks);
-            Assert.InRange(Pitchside.Game.Timer.Now, before, new Pitchside.Platform.SystemClock().LocalNow);
+            Assert.InRange(Pitchside.Engine.Timer.Now, before, new Pitchside.Platform.SystemClock().LocalNow);
         }
         finally
         {

@@ -4,7 +4,7 @@ using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game;
 using Xunit;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Tests.Game;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Desktop.World;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 using Xunit;
 

@@ -12,7 +12,7 @@ using Pitchside.Platform;
 using Pitchside.Tests.Competition;
 using Pitchside.Tests.Economy;
 using Xunit;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Tests.Offline;
 

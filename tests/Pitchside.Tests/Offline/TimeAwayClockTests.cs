@@ -54,8 +54,8 @@ public sealed class TimeAwayClockTests
         host = game.Launch();
         host.RunSeconds(5, 0.25f);
 
-        Assert.Equal(new DateTime(9999, 12, 31, 23, 59, 5), Pitchside.Game.Timer.Now);
-        Assert.Equal(new DateTime(9999, 12, 31, 23, 59, 59), Pitchside.Game.Timer.Midnight);
+        Assert.Equal(new DateTime(9999, 12, 31, 23, 59, 5), Pitchside.Engine.Timer.Now);
+        Assert.Equal(new DateTime(9999, 12, 31, 23, 59, 59), Pitchside.Engine.Timer.Midnight);
         Assert.True(host.Shutdown());
     }
 }

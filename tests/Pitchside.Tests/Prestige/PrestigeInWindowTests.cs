@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Numbers;
 using Pitchside.Tests.Desktop;
 using Pitchside.Tests.EconomyWindow;

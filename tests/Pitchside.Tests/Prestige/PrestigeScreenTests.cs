@@ -9,6 +9,7 @@ using Pitchside.Numbers;
 using Pitchside.Prestige;
 using Pitchside.Tests.Economy;
 using Pitchside.Tests.Shell;
+using Pitchside.World.Ground;
 using Xunit;
 using static Pitchside.Tests.Shell.GameScreenFixture;
 

@@ -11,7 +11,7 @@ public sealed class MainScreenAllocationTests(ITestOutputHelper output)
     {
         // Without income the money text never changes; with it, only the one-second tick makes the new text.
         using var game = new GameScreenFixture();
-        Pitchside.Data.DataController.generalData.mps = Pitchside.Numbers.InfNumberC.Zero;
+        Pitchside.Data.Records.DataController.generalData.mps = Pitchside.Numbers.InfNumberC.Zero;
         game.Wait(3f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -8,6 +8,7 @@ using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Settings;
+using Pitchside.Shell.Toolkit;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;

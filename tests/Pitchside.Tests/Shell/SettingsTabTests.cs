@@ -8,6 +8,7 @@ using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Settings;
+using Pitchside.Shell.Toolkit;
 using Xunit;
 
 namespace Pitchside.Tests.Shell;
@@ -182,7 +183,7 @@ public sealed class SettingsTabTests
         using var game = Opened(new GameScreenFixture());
         var oldController = game.Controller;
         var saves = Path.Combine(game.DataRoot, "Data");
-        Pitchside.Data.DataController.generalData.gold = 4321;
+        Pitchside.Data.Records.DataController.generalData.gold = 4321;
 
         game.Tap($"{Screen}Notation/Option1").Wait(SettingsTab.PopUpTime).Tap(PopUp + "/Card/Yes");
         game.Wait(0.1f);
@@ -195,9 +196,9 @@ public sealed class SettingsTabTests
         Assert.Contains(Directory.EnumerateFiles(saves, "*", SearchOption.AllDirectories), f => File.ReadAllBytes(f).Length > 0);
 
         // The records were written before the rebuild: a fresh start reads the gold set just before.
-        Pitchside.Data.DataController.generalData.gold = 0;
-        Pitchside.Data.DataController.Restart();
-        Assert.Equal(4321, Pitchside.Data.DataController.generalData.gold);
+        Pitchside.Data.Records.DataController.generalData.gold = 0;
+        Pitchside.Data.Records.DataController.Restart();
+        Assert.Equal(4321, Pitchside.Data.Records.DataController.generalData.gold);
         InfNumberC.numberRepresentation = NumberRepresentation.LETTER;
     }
 
@@ -205,7 +206,7 @@ public sealed class SettingsTabTests
     public void After_a_notation_change_every_listener_is_back_a_won_match_pays_and_a_running_boost_ends()
     {
         using var game = new GameScreenFixture();
-        var records = Pitchside.Data.DataController.multipliersChancesData;
+        var records = Pitchside.Data.Records.DataController.multipliersChancesData;
         records.AddDoubleTime(TimeSpan.FromSeconds(5));
         // A second tick first: timers of the records the sample club replaced leave the bus on it.
         game.Wait(1.1f);
@@ -217,9 +218,9 @@ public sealed class SettingsTabTests
 
         // The rebuilt screen on the club tab listens exactly as the first one did: nothing lost, nothing left over.
         Assert.Equal(fresh, EventManager.ListenerCounts());
-        var tournament = Pitchside.Data.DataController.TournamentData;
+        var tournament = Pitchside.Data.Records.DataController.TournamentData;
         var waiting = tournament.Total;
-        Pitchside.Data.DataController.generalData.mps = new InfNumberC(100);
+        Pitchside.Data.Records.DataController.generalData.mps = new InfNumberC(100);
         var match = GameManager.MatchController!;
         (match.playerScore, match.opponentScore) = (2, 1);
         match.MatchCompleted();
@@ -227,7 +228,7 @@ public sealed class SettingsTabTests
 
         game.Wait(6);
         Assert.False(records.DoubleTimeOn);
-        Assert.Equal(TimeSpan.Zero, Pitchside.Data.DataController.premiumData.remainingDoubleTime);
+        Assert.Equal(TimeSpan.Zero, Pitchside.Data.Records.DataController.premiumData.remainingDoubleTime);
         InfNumberC.numberRepresentation = NumberRepresentation.LETTER;
     }
 

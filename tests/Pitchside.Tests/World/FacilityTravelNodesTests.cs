@@ -34,6 +34,8 @@ public class FacilityTravelNodesTests
     [InlineData(3, 1, false, true, 0, -1)] // …but no cars
     [InlineData(3, 2, false, false, 0, 311)]
     [InlineData(3, 4, true, true, 0, 105)]
+    [InlineData(3, 5, true, true, 0, 105)] // the flagship keeps the door of stage 3
+    [InlineData(3, 7, true, true, 0, 105)]
     [InlineData(3, 4, false, true, 0, 317)]
     [InlineData(3, 5, false, false, 0, 329)]
     [InlineData(4, 3, true, true, 67, 88)]

@@ -40,13 +40,11 @@ public class GraphInfoTests
     }
 
     [Theory]
-    [InlineData(GraphType.STORE, 5)] // the store has four stages of data
     [InlineData(GraphType.STORE, 0)]
-    [InlineData(GraphType.STADIUM, 6)]
     [InlineData(GraphType.AUTOPARK, 1)]
     public void Stages_without_tables_give_no_path(GraphType family, int milestone)
     {
-        using var assets = Stages("Store", "StoreLook", 1, 2, 3, 4, 5).With("Graphs/Stadium_5", "1,2,").With("Graphs/StadiumLook_5", "2,1,1,1,");
+        using var assets = Stages("Store", "StoreLook", 1, 2, 3, 4);
         var info = new GraphInfo();
         for (var m = 0; m <= 6; m++)
         {
@@ -55,6 +53,34 @@ public class GraphInfoTests
 
         Assert.Null(info.GetPath(family, milestone, (1, 2)));
         Assert.Equal(Vector3.Zero, info.GetLookAt(family, milestone, 2));
+    }
+
+    [Theory]
+    // family, its last stage with tables, the stages a facility grows through past it
+    [InlineData(GraphType.STADIUM, 5, new[] { 6, 7, 8 })]
+    [InlineData(GraphType.STORE, 4, new[] { 5, 6 })]
+    [InlineData(GraphType.YOUTH, 5, new[] { 6 })]
+    public void Stages_past_the_last_read_keep_and_look_up_the_last_stages_tables(GraphType family, int last, int[] beyond)
+    {
+        var stem = family switch { GraphType.STADIUM => "Stadium", GraphType.STORE => "Store", _ => "Youth" };
+        using var assets = Stages(stem, stem + "Look", Enumerable.Range(1, last).ToArray())
+            .With($"Graphs/YouthLookAlternative_{last}", $"2,{last},0,0,");
+        var info = new GraphInfo();
+        info.SetDict(family, last - 1);
+        info.SetDict(family, last);
+        info.ClearDict(family, last - 1);
+
+        // Each step on reads its stage and drops the one before, as the traffic does at a milestone.
+        foreach (var m in beyond)
+        {
+            info.SetDict(family, m);
+            info.ClearDict(family, m - 1);
+
+            Assert.Equal(last, info.GetPath(family, m, (1, 2))![0].X);
+            Assert.Equal(new Vector3(last, 0, 0), info.GetLookAt(family, m, 2));
+        }
+
+        Assert.Null(info.GetPath(family, last - 1, (1, 2)));
     }
 
     [Fact]

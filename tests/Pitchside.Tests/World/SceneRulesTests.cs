@@ -104,7 +104,7 @@ public class SceneRulesTests
         var problems = new List<string>();
         foreach (var (f, m, stage) in Scene.Stages.Select(s => (s.Key.FacilityId, s.Key.Milestone, s.Value)).Append((6, 1, Scene.Park!)))
         {
-            if (stage.Graph is not { } graph || (f == 3 && m == 5))
+            if (stage.Graph is not { } graph)
             {
                 continue;
             }

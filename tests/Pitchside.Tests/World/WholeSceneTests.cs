@@ -110,13 +110,16 @@ public class WholeSceneTests
         var scene = Scene();
         var info = new GraphInfo();
         var missing = new List<string>();
-        foreach (var (family, last) in Families)
+        foreach (var (family, _) in Families)
         {
             var f = (int)family;
-            for (var m = 1; m <= last; m++)
+
+            // One stage past the last model too, stepping as a milestone does: read the new stage, drop the old.
+            for (var m = 1; m <= WorldScene.LastStage + 1; m++)
             {
                 info.SetDict(family, m);
-                var stage = scene.Stage(f, m)!;
+                info.ClearDict(family, m - 1);
+                var stage = scene.Stage(f, Math.Min(m, WorldScene.LastStage))!;
                 foreach (var spot in stage.Spots)
                 {
                     missing.AddRange(TravelRequests.InsideStarts(f, m).Where(s => info.GetPath(family, m, (s, spot)) is null).Select(s => $"{family} {m}: {s} -> {spot}"));

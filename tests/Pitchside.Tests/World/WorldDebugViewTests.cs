@@ -1,4 +1,5 @@
 using Pitchside.Data;
+using Pitchside.World;
 using Pitchside.World.Debug;
 using Pitchside.World.Scene;
 using Xunit;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Game;
@@ -7,6 +8,7 @@ using Pitchside.Shell.Host;
 using Pitchside.Shell.Settings;
 using Pitchside.Tests.Game;
 using Pitchside.World;
+using Pitchside.World.Ground;
 using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 using Xunit;

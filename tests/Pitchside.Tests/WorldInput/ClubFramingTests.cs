@@ -5,6 +5,7 @@ using Pitchside.Engine.World;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.World;
+using Pitchside.World.Ground;
 using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 using Xunit;

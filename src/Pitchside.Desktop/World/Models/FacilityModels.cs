@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pitchside.Platform;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 
 namespace Pitchside.Desktop.World.Models;

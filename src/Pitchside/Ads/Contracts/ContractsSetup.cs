@@ -3,6 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
 using Pitchside.Shell.Toolkit;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 
 namespace Pitchside.Ads.Contracts;

@@ -3,6 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.World;
 using Pitchside.Platform;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 
 namespace Pitchside.Ads.Contracts;

@@ -1,4 +1,3 @@
-using Pitchside.Data.Records;
 using Pitchside.Platform;
 
 namespace Pitchside.Data.Configuration;
@@ -11,13 +10,16 @@ namespace Pitchside.Data.Configuration;
 /// </summary>
 internal static class ConfigurationChecks
 {
+    /// <summary>The facilities the save holds, one internal-player list each; the configured count must match.</summary>
+    public const int SavedFacilityCount = 6;
+
     public static void Repair(ConfigurationInfo c)
     {
         var d = new ConfigurationInfo();
-        if (c.facilityCount != FacilityData.SavedFacilityCount)
+        if (c.facilityCount != SavedFacilityCount)
         {
             Replaced(nameof(c.facilityCount), c.facilityCount, "the save holds exactly six facilities");
-            c.facilityCount = FacilityData.SavedFacilityCount;
+            c.facilityCount = SavedFacilityCount;
         }
 
         if (c.TournamentLimit < 1)

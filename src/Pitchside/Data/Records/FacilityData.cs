@@ -1,6 +1,5 @@
 using Pitchside.Analytics;
-using Pitchside.Game;
-using Pitchside.Game.Facilities;
+using Pitchside.Data.Configuration;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
@@ -10,7 +9,7 @@ namespace Pitchside.Data.Records;
 public sealed class FacilityData : ISerializationHooks
 {
     /// <summary>The save format holds exactly this many internal-player lists.</summary>
-    public const int SavedFacilityCount = 6;
+    public const int SavedFacilityCount = ConfigurationChecks.SavedFacilityCount;
 
     public int AvailableFacilityCount;
     [AlwaysSaved]
@@ -69,7 +68,7 @@ public sealed class FacilityData : ISerializationHooks
         }
 
         var prestige = DataController.prestigeData.currentPrestige;
-        var name = WorldFacility.IdNameOf(id);
+        var name = FacilityIds.IdNameOf(id);
         for (var stage = reached; stage < milestoneLevel; stage++)
         {
             AnalyticsController.NewDesignEvent(AnalyticsDesignEvents.MilestoneReachedName(prestige, name, stage), stage);

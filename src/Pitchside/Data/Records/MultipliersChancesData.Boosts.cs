@@ -1,5 +1,5 @@
+using Pitchside.Data.Configuration;
 using Pitchside.Events;
-using Pitchside.Game.Boosts;
 
 namespace Pitchside.Data.Records;
 

@@ -1,5 +1,3 @@
-using Pitchside.Game;
-using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 
 namespace Pitchside.Data.Records;

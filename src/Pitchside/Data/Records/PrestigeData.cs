@@ -94,7 +94,8 @@ public sealed partial class PrestigeData : ISerializationHooks
     /// The record's part of a reset: the run is reported as completed, the count of resets rises, the next run is
     /// reported as started, and the run's purchase mark clears.
     /// </summary>
-    public void Prestige()
+    /// <param name="opponentPower">The current opponent's power, for the report of the reset.</param>
+    public void Prestige(InfNumberC opponentPower)
     {
         SendProgression(GAProgressionStatus.Complete);
         AnalyticsController.NewDesignEvent(AnalyticsDesignEvents.PrestigeAtName(
@@ -102,7 +103,7 @@ public sealed partial class PrestigeData : ISerializationHooks
             DataController.facilityData.TotalLevels(),
             DataController.generalData.tournamentLevel,
             DataController.teamData.totalPower.Exponent,
-            Competition.MatchController.CurrentOpponentPower().Exponent));
+            opponentPower.Exponent));
         currentPrestige++;
         SendProgression(GAProgressionStatus.Start);
         boughtCurrencyInThisRun = false;

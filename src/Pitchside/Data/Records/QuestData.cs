@@ -1,5 +1,4 @@
 using Pitchside.Analytics;
-using Pitchside.Collection;
 using Pitchside.Events;
 using Pitchside.Platform;
 using Pitchside.Quests;
@@ -199,7 +198,7 @@ public sealed partial class QuestData : ISerializationHooks
     }
 
     /// <summary>The local calendar day of the game's clock, counted in days since 0001-01-01.</summary>
-    public static int Today() => (int)(Game.Timer.Now.Date.Ticks / TimeSpan.TicksPerDay);
+    public static int Today() => (int)(Pitchside.Engine.Timer.Now.Date.Ticks / TimeSpan.TicksPerDay);
 
     private void TakeOverTracking()
     {

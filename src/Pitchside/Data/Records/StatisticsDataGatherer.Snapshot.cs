@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pitchside.Numbers;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Data.Records;
 
@@ -11,7 +11,8 @@ public sealed partial class StatisticsDataGatherer
     /// Keeps the run as it ended: when, how far the club got, its power against the current opponent's, its facility
     /// levels, what it earned and spent, and the premium spending; the run's counters then start again from 0.
     /// </summary>
-    public void Prestige()
+    /// <param name="opponentPower">The current opponent's power: the running match's, or the tournament's next.</param>
+    public void Prestige(InfNumberC opponentPower)
     {
         var now = Timer.Now;
         var levels = DataController.facilityData.facilityLevels;
@@ -21,13 +22,12 @@ public sealed partial class StatisticsDataGatherer
             levelTexts[id] = levels[id].ToString(CultureInfo.InvariantCulture);
         }
 
-        var opponent = Competition.MatchController.CurrentOpponentPower();
         var snapshot = new PrestigeData
         {
             tournament = DataController.generalData.tournamentLevel,
             resetTimeString = DateTimeText.Write(now),
             teamTotalPower = DataController.teamData.totalPower.ToString(),
-            oppTotalPower = opponent.ToString(),
+            oppTotalPower = opponentPower.ToString(),
             totalFacilityLevels = DataController.facilityData.TotalLevels().ToString(CultureInfo.InvariantCulture),
             facilityLevels = levelTexts,
             moneyEarnedThisRun = moneyEarnedThisRun.ToString(),

@@ -1,5 +1,5 @@
 using Pitchside.Numbers;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Data.Records;
 

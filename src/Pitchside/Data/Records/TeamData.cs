@@ -1,6 +1,4 @@
 using Pitchside.Events;
-using Pitchside.Game;
-using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 
 namespace Pitchside.Data.Records;

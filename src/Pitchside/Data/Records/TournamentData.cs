@@ -1,6 +1,5 @@
 using Pitchside.Analytics;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 
 namespace Pitchside.Data.Records;
@@ -101,8 +100,8 @@ public sealed class TournamentData : ISerializationHooks
     }
 
     /// <summary>
-    /// Pays everything out (the tournament screen's collect button), celebrates it with the money pop-up when the
-    /// main screen has one, and returns the amount.
+    /// Pays everything out and returns the amount, which the tournament screen's collect button celebrates with the
+    /// money pop-up.
     /// </summary>
     public InfNumberC MoneyCollected()
     {
@@ -112,8 +111,6 @@ public sealed class TournamentData : ISerializationHooks
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyMatchLose, "Match", "Lose");
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SOURCE, AccumulatedMoneyTournament, "Match", "Tournament");
         EventManager.TriggerEvent(GameEvents.MoneyChanged, total);
-        // The tournament tab keeps the world's input off, so closing the celebration must not turn it on.
-        GameManager.PremiumMoneyPopUp?.Open(total, false);
         AccumulatedMoneyMatchWin = InfNumberC.Zero;
         AccumulatedMoneyMatchLose = InfNumberC.Zero;
         AccumulatedMoneyTournament = InfNumberC.Zero;

@@ -29,6 +29,7 @@ internal sealed class ValueShape
 {
     private static readonly ConcurrentDictionary<Type, ValueShape> Cache = new();
     private static readonly Dictionary<Type, ValueShape> Building = [];
+    private static IReadOnlyDictionary<Type, GeneratedWriter> _generatedWriters = new Dictionary<Type, GeneratedWriter>();
 
     private StoredField[] _fields = [];
 
@@ -58,7 +59,7 @@ internal sealed class ValueShape
     public bool HasHooks { get; private set; }
 
     /// <summary>
-    /// The object's writer compiled with the game (<see cref="GeneratedRecordWriters"/>), or null when there is none
+    /// The object's writer compiled with the game (<see cref="UseGeneratedWriters"/>), or null when there is none
     /// for exactly these fields; then each field's writer is prepared on first use.
     /// </summary>
     public ObjectFieldsWriter? GeneratedWriter { get; private set; }
@@ -133,13 +134,16 @@ internal sealed class ValueShape
         }
     }
 
+    /// <summary>The writers generated for the records, which live above the store; given once as the library loads.</summary>
+    internal static void UseGeneratedWriters(IReadOnlyDictionary<Type, GeneratedWriter> writers) => _generatedWriters = writers;
+
     /// <summary>
     /// The generated writer of a type when it writes exactly the type's stored fields in their order. A field added
     /// since the writers were generated must still reach the file, so such a type is written field by field instead.
     /// </summary>
     internal static ObjectFieldsWriter? GeneratedWriterFor(Type type, IReadOnlyList<StoredField> fields)
     {
-        if (!GeneratedRecordWriters.ByType.TryGetValue(type, out var generated))
+        if (!_generatedWriters.TryGetValue(type, out var generated))
         {
             return null;
         }

@@ -145,6 +145,8 @@ public sealed class RectTransform : Transform, IRectTarget
 
     internal override void Adopted() => Recalculate();
 
+    internal override Transform NewChildTransform() => new RectTransform();
+
     internal void Recalculate()
     {
         var parentRect = (parent as RectTransform)?._rect ?? default;

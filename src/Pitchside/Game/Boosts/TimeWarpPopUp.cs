@@ -9,6 +9,7 @@ using Pitchside.Game.Facilities;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Game.Boosts;
 

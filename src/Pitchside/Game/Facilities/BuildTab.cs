@@ -1,10 +1,12 @@
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Game.Facilities;
 

@@ -1,5 +1,6 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Events;
 using Pitchside.Numbers;
 using Pitchside.Shell;

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Game.Facilities;
 

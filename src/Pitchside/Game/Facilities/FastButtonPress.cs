@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;

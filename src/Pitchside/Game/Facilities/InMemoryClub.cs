@@ -26,7 +26,7 @@ public static class InMemoryClub
     {
         var facilities = DataController.facilityData;
         facilities.facilityLevels[id] = level;
-        var stage = Numbers.Formulas.GetCurrentMilestone(level, id);
+        var stage = Data.Records.Formulas.GetCurrentMilestone(level, id);
         facilities.mileStoneMultiplierLevels[id] = stage;
         facilities.reachedMilestoneMultiplierLevels[id] = stage;
         facilities.mileStoneMultipliers[id] = MathF.Pow(2, stage - 1);

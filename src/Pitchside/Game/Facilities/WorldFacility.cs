@@ -78,7 +78,7 @@ public sealed class WorldFacility : Component
             return facility.facilityIdName;
         }
 
-        return id >= 0 && id < WorldScene.FacilityNames.Length ? WorldScene.FacilityNames[id] : id.ToString(CultureInfo.InvariantCulture);
+        return FacilityIds.IdNameOf(id);
     }
 
     /// <summary>A tap on the facility in the world: the level-up panel when built, otherwise the build panel.</summary>

@@ -1,5 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Engine;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Game.Offline;
 

@@ -9,6 +9,7 @@ using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Toolkit;
+using Timer = Pitchside.Engine.Timer;
 using static Pitchside.Game.Facilities.FacilityUi;
 
 namespace Pitchside.Game.Offline;

@@ -11,6 +11,8 @@ using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Localization;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Game.Offline;
 

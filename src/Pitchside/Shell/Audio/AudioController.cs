@@ -1,6 +1,5 @@
 using Pitchside.Data.Store;
 using Pitchside.Engine;
-using Pitchside.Shell.Settings;
 
 namespace Pitchside.Shell.Audio;
 

@@ -1,7 +1,6 @@
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Shell.Settings;
 
 namespace Pitchside.Shell.Audio;
 

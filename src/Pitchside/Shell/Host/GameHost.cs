@@ -12,7 +12,7 @@ using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Settings;
-using Timer = Pitchside.Game.Timer;
+using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Shell.Host;
 

@@ -8,6 +8,7 @@ using Pitchside.Shell.Audio;
 using Pitchside.Shell.Rewards;
 using Pitchside.Shell.Settings;
 using Pitchside.Shell.Toolkit;
+using Pitchside.World.Ground;
 
 namespace Pitchside.Shell.Host;
 
@@ -18,8 +19,8 @@ namespace Pitchside.Shell.Host;
 /// </summary>
 public static class GameScreenBuilder
 {
-    public const float TopBarHeight = 180f;
-    public const float BottomBarHeight = 220f;
+    public const float TopBarHeight = ScreenPanels.TopBarHeight;
+    public const float BottomBarHeight = ScreenPanels.BottomBarHeight;
 
     /// <summary>The column of round buttons down the right edge: its width and how far down from the top its last label reaches.</summary>
     public const float SideColumnWidth = 200f;
@@ -50,8 +51,9 @@ public static class GameScreenBuilder
 
         // The facility panels cover the world from the pop-up canvas, so a tap on a facility opens them over everything.
         var world = Pitchside.World.Scene.WorldScene.Load();
-        var ground = Pitchside.World.Scene.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
+        var ground = Pitchside.World.Ground.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
         var worldInput = Pitchside.World.Navigation.WorldInputSetup.Attach(ground, world.Layout, canvases.bottom.rectTransform);
+        Pitchside.World.Traffic.TravelSetup.Attach(ground, world, () => controller.activeTab != 0);
         var audio = controller.gameObject.AddComponent<AudioController>();
         if (manager != null)
         {
@@ -64,19 +66,19 @@ public static class GameScreenBuilder
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);
-        view.tabRoots[1] = ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U");
-        view.tabRoots[2] = ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U");
+        view.tabRoots[1] = GoesBack(ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U"));
+        view.tabRoots[2] = GoesBack(ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U"));
         var prestige = Pitchside.Prestige.PrestigeScreenBuilder.Build(
             screens, worldInput.worldTab, controller.GetComponent<Pitchside.Competition.TournamentController>(), manager?.matchController);
-        view.tabRoots[3] = prestige.gameObject;
+        view.tabRoots[3] = GoesBack(prestige.gameObject);
         view.initializePrestigeTab = prestige.Initialize;
-        view.questScreenRoot = ScreenPanels.Titled(screens, "QuestScreen", "Title_tabQuests_U");
+        var quests = Pitchside.Quests.QuestScreenBuilder.Attach(controller, screens, canvases.popUps.rectTransform);
         var celebrities = Collection.CelebrityTabBuilder.Build(screens, canvases.popUps.rectTransform);
         view.celebrityScreenRoot = celebrities.gameObject;
         view.initializeCelebrityTab = celebrities.Initialize;
         Collection.CelebrityTabBuilder.Notice((RectTransform)view.tabRoots[0]!.transform);
         Collection.ChestOpenerBuilder.Build();
-        view.statsScreenRoot = ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U");
+        view.statsScreenRoot = GoesBack(ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U"));
 
         var settingsRoot = UiKit.Fill("SettingsScreen", screens);
         var settings = SettingsScreenBuilder.Build(settingsRoot, canvases.popUps.rectTransform);
@@ -93,10 +95,20 @@ public static class GameScreenBuilder
         presenter.frameRateCounter = FrameRateCounter(canvases.popUps.rectTransform);
         TopBar(canvases.top.rectTransform, controller);
         BottomBar(canvases.top.rectTransform, controller, presenter);
+        var alert = Notices.BottomAlertBarBuilder.Build(canvases.top.rectTransform, (RectTransform)canvases.top.transform.Find("BottomBar")!);
+        view.initializeBottomAlertBar = alert.Initialize;
+        quests.showCompletionAlert = alert.ShowQuest;
         var contracts = Pitchside.Ads.Contracts.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
         Pitchside.World.Audio.WorldAudioSetup.AttachHelicopter(contracts.heliController?.gameObject, worldInput.worldAudio);
         FacilityBuyableBuilder.Build(ground.Root.transform, ground.Facilities, view.tabButtons[0]?.transform as RectTransform);
         DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
+    }
+
+    /// <summary>A screen over the world: Escape takes the player back to the world tab.</summary>
+    private static GameObject GoesBack(GameObject screen)
+    {
+        screen.AddComponent<BackOnEscape>();
+        return screen;
     }
 
     private static GameObject FrameRateCounter(RectTransform layer)

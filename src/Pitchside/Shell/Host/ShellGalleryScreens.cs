@@ -4,6 +4,7 @@ using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell.Settings;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Shell.Host;
 

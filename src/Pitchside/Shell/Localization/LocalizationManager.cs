@@ -5,7 +5,6 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Shell.Settings;
 
 namespace Pitchside.Shell.Localization;
 

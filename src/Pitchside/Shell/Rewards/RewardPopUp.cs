@@ -4,8 +4,8 @@ using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
-using Pitchside.Game.Facilities;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Shell.Rewards;
 

@@ -82,7 +82,7 @@ public static class RewardPopUpBuilder
         return popUp;
     }
 
-    private static (T PopUp, RectTransform Card) Frame<T>(RectTransform layer, string name, Color glow) where T : RewardPopUp, new()
+    internal static (T PopUp, RectTransform Card) Frame<T>(RectTransform layer, string name, Color glow) where T : RewardPopUp, new()
     {
         var root = UiKit.Fill(name, layer);
         var backdrop = UiKit.Panel(root, Color.black.WithAlpha(0.5f), 0f);
@@ -118,7 +118,7 @@ public static class RewardPopUpBuilder
         return light;
     }
 
-    private static RewardBurst Burst(RectTransform card, string name = "Animation")
+    internal static RewardBurst Burst(RectTransform card, string name = "Animation")
     {
         var rect = UiKit.Rect(name, card, new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(800, 500));
         return rect.gameObject.AddComponent<RewardBurst>();
@@ -135,7 +135,7 @@ public static class RewardPopUpBuilder
         }
     }
 
-    private static Image Piece(RewardBurst burst, string sprite, Vector2 position, float spin, float scale)
+    internal static Image Piece(RewardBurst burst, string sprite, Vector2 position, float spin, float scale)
     {
         var rect = UiKit.Rect("Piece", burst.transform, new Vector2(0.5f, 0.5f), position, new Vector2(PieceSize, PieceSize) * scale);
         var image = UiKit.Icon(rect, sprite);
@@ -143,7 +143,7 @@ public static class RewardPopUpBuilder
         return image;
     }
 
-    private static RichText Ribbon(RectTransform card, string sheet)
+    internal static RichText Ribbon(RectTransform card, string sheet)
     {
         var ribbon = UiKit.Rect("Ribbon", card, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(820, 150));
         UiKit.Panel(ribbon, ShellPalette.DeepNavy, ShellPalette.PanelRadius);

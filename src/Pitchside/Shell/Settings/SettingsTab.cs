@@ -3,6 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Shell.Settings;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Shell.Host;
 
 namespace Pitchside.Shell.Toolkit;
 
@@ -50,7 +49,7 @@ public sealed class ScreenNotice : Component
     private static ScreenNotice Build(Canvas canvas)
     {
         // Just above the bottom bar, where it hides no title and no match.
-        var rect = UiKit.Rect(ObjectName, canvas.transform, new Vector2(0.5f, 0f), new Vector2(0f, GameScreenBuilder.BottomBarHeight + 110f), new Vector2(900f, 110f));
+        var rect = UiKit.Rect(ObjectName, canvas.transform, new Vector2(0.5f, 0f), new Vector2(0f, ScreenPanels.BottomBarHeight + 110f), new Vector2(900f, 110f));
         UiKit.Panel(rect, ShellPalette.DeepNavy, shadow: true).raycastTarget = false;
         var label = UiKit.Label(UiKit.Fill("Text", rect), "", 44f, ShellPalette.Text);
         label.enableAutoSizing = true;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Shell.Settings;
 
 namespace Pitchside.Shell.Toolkit;
 

@@ -3,6 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.World.Ground;
 using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 

@@ -6,7 +6,8 @@ namespace Pitchside.World.Authoring;
 /// <summary>
 /// The club store at its five stages: a kiosk, a shop with a car lot, then a bigger shop with the counter on
 /// the other side. Fans queue for the counter: the queue places are consecutive nodes from 2 (the counter)
-/// backwards, each facing the fan ahead. Only four stages have path tables; the fifth is laid out for its model.
+/// backwards, each facing the fan ahead. Only four stages have path tables: the flagship of stage 5 keeps the shop
+/// floor of stage 4 (its queue, aisle and doors), so its fans walk the stage-4 tables; its own car lot is larger.
 /// </summary>
 internal static class StoreAuthor
 {
@@ -21,7 +22,7 @@ internal static class StoreAuthor
     {
         var g = new SceneGraphBuilder();
         var small = m <= 2;
-        var places = m switch { 1 => 6, 2 => 8, 3 => 10, 4 => 12, _ => 14 };
+        var places = m switch { 1 => 6, 2 => 8, 3 => 10, _ => 12 };
 
         // Stages 1–2 queue westwards from a counter in the east; later stages eastwards from one in the west.
         var (counterX, queueZ) = Counter(m);

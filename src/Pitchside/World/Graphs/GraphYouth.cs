@@ -38,6 +38,7 @@ public sealed class GraphYouth : MilestoneGraphHolder
     public override void FileToDict(int milestone)
     {
         base.FileToDict(milestone);
+        milestone = TableStage(milestone);
         if (HasAlternative(milestone))
         {
             var alternative = new Dictionary<int, Vector3>();
@@ -50,7 +51,7 @@ public sealed class GraphYouth : MilestoneGraphHolder
     {
         LogClear("GraphYouth ClearDict ", milestone);
         base.ClearDict(milestone);
-        if (HasAlternative(milestone))
+        if (HasAlternative(milestone) && milestone < LastMilestone)
         {
             AlternativeSlot(milestone)?.Clear();
             AlternativeSlot(milestone) = null;
@@ -60,6 +61,7 @@ public sealed class GraphYouth : MilestoneGraphHolder
     /// <summary>Stage 1 always uses the ordinary table; later stages draw between the two, never falling back to the other.</summary>
     public override Vector3 GetLookAt(int milestone, int node)
     {
+        milestone = TableStage(milestone);
         if (!HasAlternative(milestone))
         {
             return base.GetLookAt(milestone, node);

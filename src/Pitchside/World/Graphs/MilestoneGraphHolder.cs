@@ -6,6 +6,8 @@ namespace Pitchside.World.Graphs;
 /// <summary>
 /// The path and look-at tables of one facility family, one pair per milestone stage. A stage's tables
 /// are read when the facility reaches it and dropped when it moves on, so only the current stage is held.
+/// Facilities keep growing past the last stage that has tables (a level of 800 is stage 6); such a stage
+/// walks the last stage's model, so it reads, keeps and looks up the last stage's tables.
 /// </summary>
 public abstract class MilestoneGraphHolder
 {
@@ -28,13 +30,15 @@ public abstract class MilestoneGraphHolder
     /// <summary>The last stage the family has tables for.</summary>
     public int LastMilestone { get; }
 
-    /// <summary>Reads the tables of a stage, replacing whatever that stage held; stage 0 and stages past the last read nothing.</summary>
+    /// <summary>Reads the tables of a stage, replacing whatever that stage held; stage 0 reads nothing, stages past the last read the last.</summary>
     public virtual void FileToDict(int milestone)
     {
         if (!HasStage(milestone))
         {
             return;
         }
+
+        milestone = TableStage(milestone);
 
         var paths = new Dictionary<(int, int), Vector3[]>();
         var lookAt = new Dictionary<int, Vector3>();
@@ -44,10 +48,13 @@ public abstract class MilestoneGraphHolder
         PathTableReader.ReadLookAtTable(_lookAtResources[milestone], lookAt);
     }
 
-    /// <summary>Empties and drops the tables of a stage.</summary>
+    /// <summary>
+    /// Empties and drops the tables of a stage. The last stage's tables are never dropped: the facility only leaves
+    /// that stage for a later one, which reads the very same tables.
+    /// </summary>
     public virtual void ClearDict(int milestone)
     {
-        if (!HasStage(milestone))
+        if (!HasStage(milestone) || milestone >= LastMilestone)
         {
             return;
         }
@@ -60,16 +67,19 @@ public abstract class MilestoneGraphHolder
 
     /// <summary>The stored waypoints of a (source, destination) pair at a stage, or null; the array is the table's own.</summary>
     public Vector3[]? GetPath(int milestone, (int, int) path) =>
-        HasStage(milestone) && PathSlot(milestone) is { } table && table.TryGetValue(path, out var waypoints)
+        HasStage(milestone) && PathSlot(TableStage(milestone)) is { } table && table.TryGetValue(path, out var waypoints)
             ? waypoints
             : null;
 
     /// <summary>The point a fan standing on the node faces at a stage, or the origin when there is none.</summary>
     public virtual Vector3 GetLookAt(int milestone, int node) =>
-        HasStage(milestone) ? LookUp(LookAtSlot(milestone), node) : Vector3.Zero;
+        HasStage(milestone) ? LookUp(LookAtSlot(TableStage(milestone)), node) : Vector3.Zero;
 
-    /// <summary>True when the family has tables for this stage.</summary>
-    protected bool HasStage(int milestone) => milestone >= 1 && milestone <= LastMilestone;
+    /// <summary>True when the family has tables for this stage: every built stage, the ones past the last through the last.</summary>
+    protected bool HasStage(int milestone) => milestone >= 1;
+
+    /// <summary>The stage whose tables a stage reads: itself, or the last one for the stages beyond it.</summary>
+    protected int TableStage(int milestone) => Math.Min(milestone, LastMilestone);
 
     /// <summary>The point stored for a node in a look-at table, or the origin.</summary>
     protected static Vector3 LookUp(Dictionary<int, Vector3>? table, int node) =>

@@ -3,6 +3,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Toolkit;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 
 namespace Pitchside.World.Navigation;

@@ -3,6 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.World.Audio;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 
 namespace Pitchside.World.Navigation;

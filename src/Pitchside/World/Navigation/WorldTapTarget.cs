@@ -1,5 +1,6 @@
 using Pitchside.Engine;
 using Pitchside.Engine.World;
+using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 
 namespace Pitchside.World.Navigation;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Platform;
 
 namespace Pitchside.World.Scene;
@@ -11,7 +12,7 @@ namespace Pitchside.World.Scene;
 public sealed class WorldScene
 {
     /// <summary>Resource stems of the facility models, by facility id (0–5).</summary>
-    public static readonly string[] FacilityNames = ["Stadium", "Autopark", "Hotdog", "Store", "Youth", "TeamBuilding"];
+    public static readonly string[] FacilityNames = FacilityIds.IdNames;
 
     /// <summary>The last milestone stage every facility model is laid out for.</summary>
     public const int LastStage = 5;

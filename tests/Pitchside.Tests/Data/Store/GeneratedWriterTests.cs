@@ -78,7 +78,7 @@ public class GeneratedWriterTests
         Assert.True(f.Logged(Pitchside.Platform.LogLevel.Warning, "TeamData does not match its stored fields"));
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Pitchside.sln")))

@@ -12,7 +12,7 @@ namespace Pitchside.Tests.Data.Store;
 /// </summary>
 internal static class RecordWriterSource
 {
-    public const string RelativePath = "src/Pitchside/Data/Store/GeneratedRecordWriters.cs";
+    public const string RelativePath = "src/Pitchside/Data/Records/GeneratedRecordWriters.cs";
 
     private static readonly Dictionary<Type, string> Keywords = new()
     {
@@ -44,7 +44,10 @@ internal static class RecordWriterSource
             //   PITCHSIDE_WRITE_RECORD_WRITERS=1 dotnet test tests/Pitchside.Tests --filter "FullyQualifiedName~GeneratedWriterTests"
             // A type whose fields no longer match its writer here is written field by field (correct, but slower).
             
-            namespace Pitchside.Data.Store;
+            using System.Runtime.CompilerServices;
+            using Pitchside.Data.Store;
+
+            namespace Pitchside.Data.Records;
 
             /// <summary>The record writers compiled with the game: one per saved object type, keyed by the type.</summary>
             internal static class GeneratedRecordWriters
@@ -66,7 +69,16 @@ internal static class RecordWriterSource
             text.Append("),\n");
         }
 
-        text.Append("    };\n");
+        text.Append("""
+                };
+
+                // The store sits below the records and cannot name them: it gets their writers when the library is
+                // loaded, before anything is written.
+                [ModuleInitializer]
+                [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "generated code hands the library's own writers to its own store")]
+                internal static void Register() => ValueShape.UseGeneratedWriters(ByType);
+
+            """);
         foreach (var type in types)
         {
             AppendWriter(text, ValueShape.For(type)!);
