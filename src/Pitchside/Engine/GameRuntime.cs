@@ -4,9 +4,10 @@ namespace Pitchside.Engine;
 
 /// <summary>
 /// The state of one game process: the frame clock, the routine and invoke schedulers, the loaded scenes, the
-/// live components, the input queues and the interface's pointer state, plus the frame's destroy queues. The
-/// static front doors (<see cref="Runtime"/>, <see cref="GameTime"/>, <see cref="SceneManager"/>,
-/// <see cref="Input"/>, <see cref="UI.UiEventSystem"/>) read <see cref="Current"/> once per call.
+/// live components and the input queues, plus the frame's destroy queues; the interface's pointer state and any
+/// other layer's state that must be new with each runtime sit in its <see cref="RuntimeSlot{T}"/>s. The static
+/// front doors (<see cref="Runtime"/>, <see cref="GameTime"/>, <see cref="SceneManager"/>, <see cref="Input"/>,
+/// UiEventSystem) read <see cref="Current"/> once per call.
 /// Layers above the engine keep their own process state (registry, settings store, texts, event bus, service
 /// locator) and hang its reset on <see cref="AddProcessReset"/>, so <see cref="Start"/> gives every layer the
 /// state a freshly launched process has, in one call.
@@ -17,6 +18,10 @@ public sealed class GameRuntime
     private static GameRuntime _current = new();
 
     private static readonly List<(string Name, Action Reset)> ProcessResets = [];
+
+    private static int _slotCount;
+
+    private object?[] _slots = [];
 
     private GameRuntime()
     {
@@ -42,8 +47,6 @@ public sealed class GameRuntime
 
     internal InputState input { get; } = new();
 
-    internal UI.PointerState pointer { get; } = new();
-
     internal List<GameObject> destroyQueue { get; } = [];
 
     internal List<Component> componentDestroyQueue { get; } = [];
@@ -53,6 +56,21 @@ public sealed class GameRuntime
     internal int caughtExceptionCount { get; set; }
 
     internal bool inFrame { get; set; }
+
+    internal static int TakeSlotIndex() => Interlocked.Increment(ref _slotCount) - 1;
+
+    internal T SlotValue<T>(RuntimeSlot<T> slot)
+        where T : class
+    {
+        var slots = _slots;
+        var i = slot.index;
+        if (i < slots.Length && slots[i] is { } value)
+        {
+            return System.Runtime.CompilerServices.Unsafe.As<T>(value);
+        }
+
+        return CreateSlotValue(slot);
+    }
 
     /// <summary>
     /// Adds a layer's own reset of its process state (its name says whose it is). <see cref="Start"/> calls them
@@ -98,6 +116,19 @@ public sealed class GameRuntime
         }
 
         return _current;
+    }
+
+    private T CreateSlotValue<T>(RuntimeSlot<T> slot)
+        where T : class
+    {
+        if (slot.index >= _slots.Length)
+        {
+            Array.Resize(ref _slots, Math.Max(slot.index + 1, _slotCount));
+        }
+
+        var value = slot.Create();
+        _slots[slot.index] = value;
+        return value;
     }
 
     /// <summary>Destroys everything of the current runtime and puts a new, empty one in its place (the engine only).</summary>

@@ -11,7 +11,10 @@ namespace Pitchside.Engine.UI;
 /// </summary>
 public static class UiEventSystem
 {
-    private static PointerState S => GameRuntime.Current.pointer;
+    // The press, its handlers, the hover and the selection belong to the runtime: a new one starts with none.
+    private static readonly RuntimeSlot<PointerState> State = new(static () => new PointerState());
+
+    private static PointerState S => State.Value;
 
     /// <summary>Canvas pixels the pointer must travel before a press becomes a drag.</summary>
     public static float dragThreshold
