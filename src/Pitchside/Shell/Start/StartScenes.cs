@@ -1,0 +1,14 @@
+namespace Pitchside.Shell.Start;
+
+/// <summary>The game's three screens, each loaded as its own scene.</summary>
+public static class StartScenes
+{
+    /// <summary>The logo and the loading screen.</summary>
+    public const string Start = "Start";
+
+    /// <summary>The first-run club setup of a new player.</summary>
+    public const string Initialization = "Initialization";
+
+    /// <summary>The game itself.</summary>
+    public const string Game = "Game3D";
+}
