@@ -1,6 +1,6 @@
 namespace Pitchside.Shell.Start;
 
-/// <summary>The game's three screens, each loaded as its own scene.</summary>
+/// <summary>The screens before the game's own ("Game3D"), each loaded as its own scene.</summary>
 public static class StartScenes
 {
     /// <summary>The logo and the loading screen.</summary>
@@ -8,7 +8,4 @@ public static class StartScenes
 
     /// <summary>The first-run club setup of a new player.</summary>
     public const string Initialization = "Initialization";
-
-    /// <summary>The game itself.</summary>
-    public const string Game = "Game3D";
 }
