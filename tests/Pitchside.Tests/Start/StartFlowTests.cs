@@ -51,6 +51,8 @@ public sealed class StartFlowTests : IDisposable
         _host!.RunSeconds(InitializationController.SlideSeconds + 0.05);
     }
 
+    private static (double, double, double, double) Rgba(Color c) => (Math.Round(c.r, 3), Math.Round(c.g, 3), Math.Round(c.b, 3), Math.Round(c.a, 3));
+
     private static bool Loaded(string scene) => SceneManager.GetSceneByName(scene) != null;
 
     [Fact]
@@ -67,12 +69,16 @@ public sealed class StartFlowTests : IDisposable
         Tap("Edit");
         Assert.Equal("names", Setup.VisiblePanel);
 
-        // Empty names are refused with the shake; a second refusal during it changes nothing.
+        // Empty names are refused with the shake; the refused field comes back to its own place and colours.
+        var box = Setup.userNameField!.GetComponent<Image>()!;
+        var (place, colour, hint) = (box.rectTransform.anchoredPosition, Rgba(box.color), Rgba(Setup.userNameField.placeholder!.color));
         Tap("Next");
         Assert.True(Setup.alreadyFailing);
+        Assert.NotEqual(colour, Rgba(box.color));
         Assert.Equal("names", Setup.VisiblePanel);
         host.RunSeconds(0.7);
         Assert.False(Setup.alreadyFailing);
+        Assert.Equal((place, colour, hint), (box.rectTransform.anchoredPosition, Rgba(box.color), Rgba(Setup.userNameField.placeholder.color)));
 
         Tap("NamesRandom");
         Assert.NotEqual("", Setup.userName);

@@ -31,9 +31,10 @@ public static class InitializationBuilder
         setup.presetScreenRect = Preset(root, setup);
         setup.namesScreenRect = Names(root, setup);
         setup.crestScreenRect = CrestPanel(root, setup);
-        setup.presetScreenRect.anchoredPosition = new Vector2(InitializationController.PanelOffset, 0);
-        setup.namesScreenRect.anchoredPosition = new Vector2(InitializationController.PanelOffset, 0);
-        setup.crestScreenRect.anchoredPosition = new Vector2(InitializationController.PanelOffset, 0);
+        foreach (var waiting in new[] { setup.presetScreenRect, setup.namesScreenRect, setup.crestScreenRect })
+        {
+            waiting.anchoredPosition = waiting.anchoredPosition with { X = InitializationController.PanelOffset };
+        }
 
         setup.loadingScreen = StartScreenBuilder.BuildLoadingScreen(root, out var tip).gameObject;
         setup.loadingTipText = tip;
@@ -43,7 +44,7 @@ public static class InitializationBuilder
 
     private static RectTransform Panel(RectTransform root, string name, string headingLabel)
     {
-        var panel = UiKit.Stretch(name, root, Vector2.Zero, Vector2.One, new Vector4(60, 220, 60, 80));
+        var panel = UiKit.Stretch(name, root, Vector2.Zero, Vector2.One, new Vector4(60, 80, 60, 220));
         UiKit.Panel(panel, ShellPalette.PanelNavy, ShellPalette.PanelRadius, shadow: true);
         UiKit.LocalizedLabel(UiKit.Rect(headingLabel, panel, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(880, 90)), ShellPalette.TitleSize * 0.8f, ShellPalette.Text);
         return panel;

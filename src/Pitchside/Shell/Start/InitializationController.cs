@@ -30,7 +30,6 @@ public sealed class InitializationController : Component
     public RichText? loadingTipText;
 
     public string userName = "", teamName = "", stadiumName = "";
-    public Color inputFieldsBaseColor = new(50 / 255f, 50 / 255f, 50 / 255f, 128 / 255f);
     public bool alreadyFailing;
 
     private bool _edited;
@@ -160,7 +159,12 @@ public sealed class InitializationController : Component
 
         alreadyFailing = true;
         field.transform.TweenShakePosition(0.5f, 10f, 20, 90f, snapping: false, fadeOut: true);
-        field.placeholder?.TweenColor(Color.white, 0.3f).OnComplete(() => field.placeholder?.TweenColor(inputFieldsBaseColor, 0.3f));
+        if (field.placeholder is { } hint)
+        {
+            var hintColor = hint.color;
+            hint.TweenColor(Color.white, 0.3f).OnComplete(() => hint.TweenColor(hintColor, 0.3f));
+        }
+
         if (field.GetComponent<Image>() is { } box)
         {
             var own = box.color;
