@@ -38,7 +38,7 @@ public static class StartScreenBuilder
         var card = UiKit.Rect("TipCard", screen, new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(900, 260));
         UiKit.Panel(card, ShellPalette.PanelNavy, ShellPalette.PanelRadius, shadow: true);
         UiKit.LocalizedLabel(UiKit.Rect("Text_loadingTipHeading_U", card, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(820, 50)), ShellPalette.SmallSize, ShellPalette.Lime);
-        tip = UiKit.Label(UiKit.Stretch("LoadingTip", card, Vector2.Zero, Vector2.One, new Vector4(40, 80, 40, 20)), "", ShellPalette.BodySize, ShellPalette.Text);
+        tip = UiKit.Label(UiKit.Stretch("LoadingTip", card, Vector2.Zero, Vector2.One, new Vector4(40, 20, 40, 90)), "", ShellPalette.BodySize, ShellPalette.Text);
         return screen;
     }
 }

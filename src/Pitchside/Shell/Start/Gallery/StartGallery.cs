@@ -1,3 +1,4 @@
+using Pitchside.Engine;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell.Host;
@@ -13,7 +14,12 @@ public static class StartGallery
     {
         ScreenGallery.Register("start-logo", "the logo a new player sees first, fading in", () => NewPlayer(showLogo: true).RunSeconds(StartSceneController.LogoFadeSeconds));
         ScreenGallery.Register("start-loading", "the loading screen with a tip, after the logo", () =>
-            NewPlayer(showLogo: true).RunSeconds(StartSceneController.LogoFadeSeconds + StartSceneController.LogoRunSeconds + 0.05));
+        {
+            // On its own, with nothing behind it to finish loading, the loading screen stays up to be looked at.
+            GameRandom.Seed(7);
+            StartScreenBuilder.Build().Begin(showLogo: true, () => { });
+            Runtime.RunSeconds(StartSceneController.LogoFadeSeconds + StartSceneController.LogoRunSeconds + 0.05f);
+        });
         ScreenGallery.Register("setup-consent", "the first-run consent panel with its privacy link", () => NewPlayer(showLogo: false));
         ScreenGallery.Register("setup-preset", "the first-run choice: play now with the ready club, or make one", () =>
         {
