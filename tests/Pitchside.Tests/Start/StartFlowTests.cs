@@ -1,4 +1,5 @@
 using Pitchside.Data.Records;
+using Pitchside.Data.Store;
 using Pitchside.Desktop.Commands;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
@@ -125,6 +126,29 @@ public sealed class StartFlowTests : IDisposable
         var team = DataController.teamData;
         Assert.Equal(("Player", "Panemune", "Fort Panemune"), (team.managerName, team.teamName, team.stadiumName));
         Assert.Equal((0, 1, 5, 8, 7, 6), (team.crestTypeIndex, team.crestPatternIndex, team.crestShapeIndex, team.crestTypeColorIndex, team.crestPatternColorIndex, team.crestShapeColorIndex));
+    }
+
+    [Fact]
+    public void A_setup_left_unfinished_shows_again_and_a_club_saved_before_the_setup_existed_is_kept()
+    {
+        Launch(NewClubPath.Setup);
+        Setup.ConsentAccepted();
+        // The window closes during the setup: the next launch asks again.
+        Assert.NotNull(Launch(NewClubPath.Setup).Setup);
+        Assert.False(_host!.GameLoaded);
+
+        Setup.PlayNowClicked();
+        _host.RunSeconds(0.1);
+        DataController.teamData.teamName = "Old Mill Rovers";
+        _host.Shutdown();
+        // A settings file without the setup's mark beside a save, as an earlier build left it.
+        PrefsController.DeleteAll();
+        PrefsController.Save();
+
+        var again = Launch(NewClubPath.Setup);
+        Assert.True(again.GameLoaded);
+        Assert.Equal("Old Mill Rovers", DataController.teamData.teamName);
+        Assert.True(FirstRun.IsDone);
     }
 
     [Fact]

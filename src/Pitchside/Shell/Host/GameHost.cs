@@ -144,6 +144,12 @@ public sealed class GameHost
         timeChecker!.Initialize();
         ApplyNumberNotation();
         var host = new GameHost(clock as ManualClock, notifier, timeChecker, crashBreadcrumbs) { StartScreen = startScreen };
+        if (!FirstRun.IsDone && !FirstRun.IsPending && !DataController.MadeNewGame)
+        {
+            // A club saved before the setup existed (or a bench's sample club) is a returning player's, names and all.
+            FirstRun.MarkDone();
+        }
+
         var returning = FirstRun.IsDone;
         if (!returning && options.NewClub == NewClubPath.Preset)
         {
@@ -168,6 +174,7 @@ public sealed class GameHost
                 return;
             }
 
+            FirstRun.MarkPending();
             var scene = SceneManager.LoadScene(InitializationScene, LoadSceneMode.Additive);
             SceneManager.SetActiveScene(scene);
             host.Setup = setup;
