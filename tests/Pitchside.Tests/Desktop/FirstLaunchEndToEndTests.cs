@@ -8,6 +8,7 @@ namespace Pitchside.Tests.Desktop;
 /// /tmp/pitchside-first-launch-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class FirstLaunchEndToEndTests(XvfbDisplay x)
 {
     private static readonly string Shots = WindowShots.Folder("first-launch");
