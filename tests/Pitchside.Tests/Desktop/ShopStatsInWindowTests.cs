@@ -7,6 +7,7 @@ namespace Pitchside.Tests.Desktop;
 /// statistics help opened in Turkish. The screenshots land in /tmp/pitchside-shop-stats-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class ShopStatsInWindowTests(XvfbDisplay x)
 {
     private static readonly string Shots = WindowShots.Folder("shop-stats");
