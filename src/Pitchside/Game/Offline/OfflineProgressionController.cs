@@ -25,7 +25,7 @@ public sealed class OfflineProgressionController : Component
 {
 
     /// <summary>The rewarded-ad source of the offline double, carried as every other reward giver carries its source.</summary>
-    public const Ads.RewardedAdSource OfflineDoubleReward = Ads.RewardedAdSource.OFFLINE_DOUBLE_REWARD;
+    public const RewardedAdSource OfflineDoubleReward = RewardedAdSource.OFFLINE_DOUBLE_REWARD;
 
     /// <summary>Seconds the panel takes to shrink away.</summary>
     public const float CloseSeconds = 0.2f;
