@@ -110,6 +110,14 @@ public sealed class OfflineProgressionController : Component
         EventManager.TriggerEvent(GameEvents.RewardedAdWatched, (int)OfflineDoubleReward);
     }
 
+    /// <summary>Pays the time since the last save at once, as a player who takes the panel's money straight away (the balancing runs).</summary>
+    public void PayTimeAway()
+    {
+        Wire();
+        Compute();
+        Collect();
+    }
+
     public void RewardedAdAvailable() => ApplyAdAvailability(true);
 
     public void RewardedAdUnavailable() => ApplyAdAvailability(false);
