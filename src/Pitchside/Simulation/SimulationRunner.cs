@@ -28,8 +28,8 @@ public static class SimulationRunner
         try
         {
             // A new game's statistics start counting from its second launch, so the run starts the game twice.
-            GameHost.Start(new GameHostOptions { DataDir = dataDir, Clock = clock }).Shutdown();
-            host = GameHost.Start(new GameHostOptions { DataDir = dataDir, Clock = clock });
+            GameHost.Start(new GameHostOptions { DataDir = dataDir, Clock = clock, BuildGameScene = GameScreenBuilder.Build, InstantSponsorBreaks = true }).Shutdown();
+            host = GameHost.Start(new GameHostOptions { DataDir = dataDir, Clock = clock, BuildGameScene = GameScreenBuilder.Build, InstantSponsorBreaks = true });
             var driver = host.GameController.gameObject.AddComponent<SimulationController>();
             driver.days = options.Days;
             driver.IsEfficient = options.IsEfficient;
