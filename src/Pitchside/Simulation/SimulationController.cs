@@ -6,6 +6,7 @@ using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Offline;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Timer = Pitchside.Engine.Timer;
 

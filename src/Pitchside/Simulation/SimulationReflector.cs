@@ -1,4 +1,5 @@
 using Pitchside.Ads.Contracts;
+using Pitchside.Data.Records;
 using Pitchside.Prestige;
 using Pitchside.Quests;
 

@@ -8,6 +8,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

@@ -1,4 +1,5 @@
 using Pitchside.Analytics;
+using Pitchside.Ads;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
@@ -8,6 +9,7 @@ using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Offline;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Tests.Competition;
