@@ -48,7 +48,8 @@ internal static class CommandLineParser
             return new ParsedCommandLine { Kind = CommandKind.Version, Command = new HelpCommand(result) };
         }
 
-        var entry = Entries.Single(e => e.Command == result.CommandResult.Command);
+        var command = result.CommandResult.Command;
+        var entry = Entries.Single(e => e.Command == command || e.Command.Subcommands.Contains(command));
         return entry.Read(result) with { HelpFor = helpFor };
     }
 

@@ -6,7 +6,7 @@ using Pitchside.Simulation;
 namespace Pitchside.Desktop.Commands;
 
 /// <summary>Plays one balancing run in a throw-away data folder and writes what it was asked for.</summary>
-internal sealed class SimulateCommand(SimulationOptions options, SimulationOutputs outputs) : IDesktopCommand
+internal sealed class SimulateCommand(SimulationOptions options, SimulationOutputs outputs, bool summaryOnly = false) : IDesktopCommand
 {
     public SimulationOptions Options => options;
 
@@ -22,7 +22,7 @@ internal sealed class SimulateCommand(SimulationOptions options, SimulationOutpu
             {
                 File.WriteAllText(report, result.Report);
             }
-            else
+            else if (!summaryOnly)
             {
                 Console.Out.WriteLine(result.Report);
             }

@@ -22,6 +22,9 @@ public sealed record SimulationOptions
     /// <summary>The configuration's JSON text; null plays the authored one.</summary>
     public string? ConfigurationText { get; init; }
 
+    /// <summary>The file <see cref="ConfigurationText"/> was read from, for worker processes of a sweep.</summary>
+    public string? ConfigurationPath { get; init; }
+
     /// <summary>The strategy as the names of its switches ("efficient+watch-ad"), "random" without any.</summary>
     public string StrategyName
     {
