@@ -23,6 +23,9 @@ public sealed class SimulateCommandTests : IDisposable
     [InlineData("--config {dir}/broken.json", "is not valid JSON")]
     [InlineData("--config {dir}/partial.json", "lacks the fields")]
     [InlineData("--config {dir}/absent.json", "cannot be read")]
+    [InlineData("--shard 3/2", "--shard needs I/N")]
+    [InlineData("--shard 0/2", "--shard needs I/N")]
+    [InlineData("--runs 0", "--runs needs a whole number")]
     public void Bad_input_is_refused_with_the_reason(string arguments, string reason)
     {
         File.WriteAllText(Path.Combine(_dir, "broken.json"), "{ \"facilityCount\": ");
@@ -69,5 +72,37 @@ public sealed class SimulateCommandTests : IDisposable
         Assert.Equal(SimulationCsv.Header, rows[0]);
         Assert.Equal(25, rows.Length);
         Assert.StartsWith("24,", rows[^1], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(5, 2)]
+    [InlineData(64, 7)]
+    [InlineData(3, 5)]
+    public void Shards_split_a_sweep_into_equal_parts_that_cover_every_run_once(int total, int count)
+    {
+        var parts = Enumerable.Range(1, count).Select(i => SimulationSweep.ShardRange(total, i, count)).ToList();
+
+        Assert.Equal(Enumerable.Range(0, total), parts.SelectMany(p => Enumerable.Range(p.First, p.End - p.First)));
+        Assert.True(parts.Max(p => p.End - p.First) - parts.Min(p => p.End - p.First) <= 1);
+    }
+
+    [Fact]
+    public void The_merged_summaries_of_a_sharded_sweep_are_the_unsharded_summary()
+    {
+        string Sweep(params string[] extra)
+        {
+            var result = GameProcess.Run(display: null, Timeout, ["simulate", "--days", "1", "--runs", "3", "--jobs", "2", .. extra]);
+            Assert.True(result.ExitCode == 0, result.Describe());
+            return result.Stdout;
+        }
+
+        var whole = Sweep();
+        File.WriteAllText(Path.Combine(_dir, "b.csv"), Sweep("--shard", "2/2"));
+        File.WriteAllText(Path.Combine(_dir, "a.csv"), Sweep("--shard", "1/2"));
+        var merged = GameProcess.Run(display: null, Timeout, "simulate", "merge", Path.Combine(_dir, "b.csv"), Path.Combine(_dir, "a.csv"));
+
+        Assert.Equal(whole, merged.Stdout);
+        Assert.Equal(4, whole.TrimEnd('\n').Split('\n').Length);
+        Assert.DoesNotContain(",failed,", whole, StringComparison.Ordinal);
     }
 }
