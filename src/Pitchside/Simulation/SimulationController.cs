@@ -53,6 +53,11 @@ public sealed class SimulationController : Component
     /// <summary>Takes over the clock and the matches and creates the agent; runs when the driver starts.</summary>
     public void Begin()
     {
+        if (agent != null)
+        {
+            return;
+        }
+
         // Only this driver moves time and plays matches from here on.
         if (TimeChecker.Instance is { } clock)
         {

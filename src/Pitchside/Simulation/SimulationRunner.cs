@@ -27,17 +27,7 @@ public static class SimulationRunner
         GameHost? host = null;
         try
         {
-            // A new game's statistics start counting from its second launch, so the run starts the game twice.
-            GameHost.Start(new GameHostOptions { DataDir = dataDir, Clock = clock, BuildGameScene = GameScreenBuilder.Build, InstantSponsorBreaks = true }).Shutdown();
-            host = GameHost.Start(new GameHostOptions { DataDir = dataDir, Clock = clock, BuildGameScene = GameScreenBuilder.Build, InstantSponsorBreaks = true });
-            var driver = host.GameController.gameObject.AddComponent<SimulationController>();
-            driver.days = options.Days;
-            driver.IsEfficient = options.IsEfficient;
-            driver.WatchAd = options.WatchAd;
-            driver.DoQuest = options.DoQuest;
-            driver.BuyMoney = options.BuyMoney;
-            driver.UseTimewarp = options.UseTimewarp;
-            driver.SpendPrestige = options.SpendPrestige;
+            (host, var driver) = Start(options, dataDir, clock);
             driver.hourPassed = hour => hours.Add(Sample(hour));
             while (!driver.Completed)
             {
@@ -55,6 +45,29 @@ public static class SimulationRunner
             host?.Shutdown();
         }
     }
+
+    /// <summary>
+    /// Starts the game for a run and places the driver on it, which takes over at the next frame (benches step it
+    /// themselves after <see cref="SimulationController.Begin"/>). The caller shuts the host down.
+    /// </summary>
+    public static (GameHost Host, SimulationController Driver) Start(SimulationOptions options, string dataDir, ManualClock clock)
+    {
+        // A new game's statistics start counting from its second launch, so the run starts the game twice.
+        GameHost.Start(HostOptions(dataDir, clock)).Shutdown();
+        var host = GameHost.Start(HostOptions(dataDir, clock));
+        var driver = host.GameController.gameObject.AddComponent<SimulationController>();
+        driver.days = options.Days;
+        driver.IsEfficient = options.IsEfficient;
+        driver.WatchAd = options.WatchAd;
+        driver.DoQuest = options.DoQuest;
+        driver.BuyMoney = options.BuyMoney;
+        driver.UseTimewarp = options.UseTimewarp;
+        driver.SpendPrestige = options.SpendPrestige;
+        return (host, driver);
+    }
+
+    private static GameHostOptions HostOptions(string dataDir, ManualClock clock) =>
+        new() { DataDir = dataDir, Clock = clock, BuildGameScene = GameScreenBuilder.Build, InstantSponsorBreaks = true };
 
     private static SimulationHour Sample(long hour)
     {
