@@ -1,3 +1,4 @@
+using Pitchside.Events;
 using Pitchside.Platform;
 
 namespace Pitchside.Simulation;
@@ -5,11 +6,11 @@ namespace Pitchside.Simulation;
 /// <summary>One scripted move of the balancing agent; the sub-actions follow whenever it acts.</summary>
 public abstract class SimulationAgentAction
 {
-    /// <summary>Raised when the simulated player closes the game for a while.</summary>
-    public const string SIMULATION_GOING_OFFLINE = "SIMULATION_GOING_OFFLINE";
+    /// <summary>The name of the event raised when the simulated player closes the game for a while.</summary>
+    public static readonly string SIMULATION_GOING_OFFLINE = GameEvents.SimulationGoingOffline.Key;
 
-    /// <summary>Raised when the simulated player opens the game again.</summary>
-    public const string SIMULATION_GOING_ONLINE = "SIMULATION_GOING_ONLINE";
+    /// <summary>The name of the event raised when the simulated player opens the game again.</summary>
+    public static readonly string SIMULATION_GOING_ONLINE = GameEvents.SimulationGoingOnline.Key;
 
     /// <summary>Run in order after this action acted; their results do not matter.</summary>
     public List<SimulationAgentAction> subActions = [];
