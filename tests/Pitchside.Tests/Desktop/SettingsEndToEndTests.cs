@@ -8,6 +8,7 @@ namespace Pitchside.Tests.Desktop;
 /// /tmp/pitchside-settings-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class SettingsEndToEndTests(XvfbDisplay x)
 {
     // One folder per test run, so runs side by side never write over each other's pictures.

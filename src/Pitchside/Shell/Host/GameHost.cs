@@ -20,8 +20,8 @@ namespace Pitchside.Shell.Host;
 /// start-up, the cancelled reminders of the last session, the clock, then the "Game3D" scene with its
 /// controller. The caller steps frames; <see cref="Shutdown"/> goes to the background (a save with the
 /// exiting mark) and tears the runtime down, so a second start in the same process resumes the same game.
-/// Start resets the runtime and the event bus first: the window builds its screens in
-/// <see cref="GameHostOptions.BuildGameScene"/>, never before.
+/// Start begins a new <see cref="GameRuntime"/> first (every layer as a new process has it): the window builds
+/// its screens in <see cref="GameHostOptions.BuildGameScene"/>, never before.
 /// </summary>
 public sealed class GameHost
 {
@@ -59,21 +59,9 @@ public sealed class GameHost
     /// <summary>Builds the game and runs its first frame.</summary>
     public static GameHost Start(GameHostOptions options)
     {
-        if (options.DataDir != null)
-        {
-            AppPaths.DataRoot = options.DataDir;
-        }
-
         var clock = options.Clock ?? new SystemClock();
-        Clocks.Current = clock;
-        Timer.Reset();
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        SaverLoader.Reset();
-        PrefsController.Reload();
+        GameRuntime.Start(clock, options.DataDir);
         LocalizationManager.StoreSystemLanguage();
-
-        AnalyticsController.Reset();
         AnalyticsController.Initialize();
         CrashFiles.InstallUnhandledExceptionHandler();
         // The development log's recent lines travel in every crash report (once crash reporting is ready).
