@@ -24,7 +24,7 @@ public class BackgroundWindowTests(WindowManagerDisplay x) : IClassFixture<Windo
         // Started from a folder of its own, so a picture left there can only be this game's.
         var startedFrom = Path.Combine(data, "started-from");
         Directory.CreateDirectory(startedFrom);
-        using var game = RunningGame.StartIn(startedFrom, x.Display, bin, "play", "--data-dir", data, "--instant-sponsor-breaks");
+        using var game = RunningGame.StartIn(startedFrom, x.Display, bin, "play", "--data-dir", data, "--instant-sponsor-breaks", "--new-club", "preset");
         game.WaitForLog("Game started from");
         var window = X11Tool.Must(x.Display, "xdotool", "search", "--sync", "--name", "^Pitchside$").Split('\n')[0];
 

@@ -104,7 +104,8 @@ public class SettingsEndToEndTests(XvfbDisplay x)
         Assert.False(File.Exists(Path.Combine(data, "never.png")));
     }
 
-    private static string Script(string folder, string name, string text)
+    /// <summary>Writes a window script into the run's folder.</summary>
+    internal static string Script(string folder, string name, string text)
     {
         var file = Path.Combine(folder, name);
         File.WriteAllText(file, text);

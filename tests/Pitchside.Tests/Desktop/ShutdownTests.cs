@@ -59,7 +59,7 @@ public class ShutdownTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var dir = WindowProcessTests.TempDir();
-        using var game = RunningGame.Start(x.Display, null, "play", "--data-dir", dir, "--instant-sponsor-breaks");
+        using var game = RunningGame.Start(x.Display, null, "play", "--data-dir", dir, "--instant-sponsor-breaks", "--new-club", "preset");
         game.WaitForLog("Game started from");
 
         game.Signal(15);
