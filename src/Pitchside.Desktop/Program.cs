@@ -51,7 +51,8 @@ internal static class Program
 
     private static int RunInDataFolder(ParsedCommandLine parsed, IDesktopCommand command)
     {
-        using var log = GameLog.AddSink(ConsoleLog.Write);
+        // A balancing run logs every reset's whole report; its output is the report and summary it writes itself.
+        using var log = parsed.Kind == CommandKind.Simulate ? null : GameLog.AddSink(ConsoleLog.Write);
 
         // A bench of the game resumes a save; the headless run that makes a missing one needs the folder unlocked.
         if (parsed.Kind == CommandKind.Play && parsed.Play is { BenchFrames: > 0, GalleryName: null, BenchClub: null }

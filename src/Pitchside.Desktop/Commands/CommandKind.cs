@@ -11,4 +11,5 @@ public enum CommandKind
     Icon,
     Help,
     Version,
+    Simulate,
 }

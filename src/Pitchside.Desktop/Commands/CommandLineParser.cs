@@ -17,7 +17,7 @@ internal static class CommandLineParser
 
     // A new command is one more entry here: its class declares the command's words and options, checks how they go
     // together, and reads a parse of them into the run to make (with a CommandKind of its own).
-    private static readonly ICommandLineEntry[] Entries = [new PlayCommandLine(), new GalleryCommandLine(), new AuthorCommandLine(), new IconCommandLine()];
+    private static readonly ICommandLineEntry[] Entries = [new PlayCommandLine(), new GalleryCommandLine(), new AuthorCommandLine(), new IconCommandLine(), new SimulateCommandLine()];
 
     private static readonly Command Root = BuildRoot();
 
@@ -48,7 +48,8 @@ internal static class CommandLineParser
             return new ParsedCommandLine { Kind = CommandKind.Version, Command = new HelpCommand(result) };
         }
 
-        var entry = Entries.Single(e => e.Command == result.CommandResult.Command);
+        var command = result.CommandResult.Command;
+        var entry = Entries.Single(e => e.Command == command || e.Command.Subcommands.Contains(command));
         return entry.Read(result) with { HelpFor = helpFor };
     }
 

@@ -130,6 +130,14 @@ public static class GameEvents
     /// <summary>An ad contract paid its reward.</summary>
     public static readonly GameEvent ContractRewarded = new("CONTRACT_REWARDED");
 
+    // The balancing simulation.
+
+    /// <summary>The simulated player closes the game for a while.</summary>
+    public static readonly GameEvent SimulationGoingOffline = new("SIMULATION_GOING_OFFLINE");
+
+    /// <summary>The simulated player opens the game again.</summary>
+    public static readonly GameEvent SimulationGoingOnline = new("SIMULATION_GOING_ONLINE");
+
     private static readonly EventKey[] Catalogue =
     [
         SecondPassed, DayPassed, MoneyChanged, GoldChanged, GameStarted, TabChanged,
@@ -139,6 +147,7 @@ public static class GameEvents
         QuestProgress, QuestCompleted, QuestRedeamed, QuestReset, QuestViewOn,
         PrestigeViewOn, PrestigeReset, PrestigeResetForGatcha, GatchaProgressEdited, SceneLoaded, CrestEdited, FreeChestReady,
         RewardedAdAvailable, RewardedAdUnavailable, RewardedAdWatched, ContractRewarded,
+        SimulationGoingOffline, SimulationGoingOnline,
     ];
 
     private static readonly Dictionary<string, EventKey> ByKey = Catalogue.ToDictionary(e => e.Key, StringComparer.Ordinal);

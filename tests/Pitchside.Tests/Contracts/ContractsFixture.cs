@@ -1,3 +1,4 @@
+using Pitchside.Analytics;
 using Pitchside.Tests.Game;
 using Pitchside.Ads;
 using Pitchside.Data;
@@ -69,7 +70,7 @@ internal sealed class ContractsFixture : ShellTestData
     private static string Payload(EventKey gameEvent, object? payload) => payload switch
     {
         // The watched ad's reason travels as its number; the log shows its name.
-        int source when gameEvent == GameEvents.RewardedAdWatched => ((Pitchside.Ads.RewardedAdSource)source).ToString(),
+        int source when gameEvent == GameEvents.RewardedAdWatched => ((Pitchside.Analytics.RewardedAdSource)source).ToString(),
         int i => i.ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => payload?.ToString() ?? "?",
     };

@@ -1,3 +1,4 @@
+using Pitchside.Analytics;
 using Pitchside.Ads;
 using Pitchside.Competition;
 using Pitchside.Data;
@@ -126,8 +127,8 @@ public sealed class OfflineProgressionTests : IDisposable
     {
         var mps = EarningClub();
         var ads = new FakeAds();
-        var watched = new List<Pitchside.Ads.RewardedAdSource>();
-        EventManager.StartListening(GameEvents.RewardedAdWatched, source => watched.Add((Pitchside.Ads.RewardedAdSource)source));
+        var watched = new List<Pitchside.Analytics.RewardedAdSource>();
+        EventManager.StartListening(GameEvents.RewardedAdWatched, source => watched.Add((Pitchside.Analytics.RewardedAdSource)source));
         var before = Value(General.money);
         var popUp = Open(TimeSpan.FromHours(1), p => p.rewardedAds = ads);
         Assert.False(popUp.rewardedAdButton!.interactable);

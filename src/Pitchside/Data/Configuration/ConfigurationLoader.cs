@@ -12,10 +12,15 @@ namespace Pitchside.Data.Configuration;
 /// </summary>
 public static class ConfigurationLoader
 {
+    /// <summary>A balancing run's own configuration text, read instead of the authored file while set.</summary>
+    public static string? ConfigurationOverride { get; set; }
+
     /// <summary>The balancing record from "Info/ConfigurationInfo", checked for values the formulas cannot use.</summary>
     public static ConfigurationInfo LoadConfiguration()
     {
-        var configuration = Load<ConfigurationInfo>("Info/ConfigurationInfo");
+        var configuration = ConfigurationOverride is { } text
+            ? Read<ConfigurationInfo>(text, "the balancing configuration")
+            : Load<ConfigurationInfo>("Info/ConfigurationInfo");
         ConfigurationChecks.Repair(configuration);
         return configuration;
     }

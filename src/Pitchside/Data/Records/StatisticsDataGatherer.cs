@@ -74,6 +74,8 @@ public sealed partial class StatisticsDataGatherer : ISerializationHooks
         {
             currentSources.Add(0);
         }
+
+        StartListening();
     }
 
     /// <summary>One snapshot taken at a prestige reset; every figure is kept as the text the report prints.</summary>

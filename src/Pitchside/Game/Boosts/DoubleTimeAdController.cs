@@ -1,3 +1,4 @@
+using Pitchside.Analytics;
 using Pitchside.Ads;
 using Pitchside.Data.Records;
 using Pitchside.Data;

@@ -28,7 +28,7 @@ public sealed class OfflineProgressionController : Component
 {
 
     /// <summary>The rewarded-ad source of the offline double, carried as every other reward giver carries its source.</summary>
-    public const Ads.RewardedAdSource OfflineDoubleReward = Ads.RewardedAdSource.OFFLINE_DOUBLE_REWARD;
+    public const RewardedAdSource OfflineDoubleReward = RewardedAdSource.OFFLINE_DOUBLE_REWARD;
 
     /// <summary>Seconds the panel takes to shrink away.</summary>
     public const float CloseSeconds = 0.2f;
@@ -111,6 +111,14 @@ public sealed class OfflineProgressionController : Component
         Pay(earned * 2, "Double");
         Close(earned * 2);
         EventManager.TriggerEvent(GameEvents.RewardedAdWatched, (int)OfflineDoubleReward);
+    }
+
+    /// <summary>Pays the time since the last save at once, as a player who takes the panel's money straight away (the balancing runs).</summary>
+    public void PayTimeAway()
+    {
+        Wire();
+        Compute();
+        Collect();
     }
 
     public void RewardedAdAvailable() => ApplyAdAvailability(true);

@@ -1,4 +1,4 @@
-namespace Pitchside.Ads;
+namespace Pitchside.Analytics;
 
 /// <summary>Why a rewarded ad was watched; carried by "REWARDED_AD_WATCHED" and counted by the statistics.</summary>
 public enum RewardedAdSource

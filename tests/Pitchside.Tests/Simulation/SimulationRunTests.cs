@@ -1,0 +1,25 @@
+using Pitchside.Simulation;
+using Xunit;
+
+namespace Pitchside.Tests.Simulation;
+
+/// <summary>Whole balancing runs on the real game, headless.</summary>
+public sealed class SimulationRunTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("pitchside-sim-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    [Fact]
+    public void Two_runs_with_the_same_seed_give_the_same_report_and_hours()
+    {
+        var options = new SimulationOptions { Days = 1, IsEfficient = true, WatchAd = true, DoQuest = true, UseTimewarp = true, SpendPrestige = true, BuyMoney = true, Seed = 7 };
+        var first = SimulationRunner.Run(options, Path.Combine(_dir, "a"));
+        var second = SimulationRunner.Run(options, Path.Combine(_dir, "b"));
+
+        Assert.Equal(first.Report, second.Report);
+        Assert.Equal(24, first.Hours.Count);
+        Assert.Equal(first.Hours.Select(h => (h.Money.ToString(), h.TournamentLevel, h.PrestigeCount)), second.Hours.Select(h => (h.Money.ToString(), h.TournamentLevel, h.PrestigeCount)));
+        Console.WriteLine(first.Report);
+    }
+}
