@@ -9,6 +9,10 @@ public enum CommandKind
     GalleryList,
     Author,
     Icon,
+    Export,
+    Import,
+    Backups,
+    RestoreBackup,
     Help,
     Version,
 }
