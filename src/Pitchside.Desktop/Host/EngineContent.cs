@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Notifications;
+using Pitchside.Data.Transfer;
 using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
 using Pitchside.Platform;
@@ -19,7 +20,7 @@ namespace Pitchside.Desktop.Host;
 internal sealed class EngineContent : IFrameContent
 {
     private readonly SceneRenderer _renderer;
-    private readonly GameHost? _host;
+    private GameHost? _host;
 
     private EngineContent(SceneRenderer renderer, GameHost? host)
     {
@@ -56,6 +57,8 @@ internal sealed class EngineContent : IFrameContent
         if (_host != null)
         {
             _host.Step(deltaSeconds);
+            // A new game or an import asked for during the frame: the game stops, the save is replaced, it starts again.
+            _host = SaveReplacement.ApplyPending(_host);
         }
         else
         {
@@ -89,6 +92,29 @@ internal sealed class EngineContent : IFrameContent
         if (!Pitchside.Game.GameManager.IsNull())
         {
             ScreenNotice.Show(Pitchside.Game.GameManager.OnTopPopUpsCanvas, text);
+        }
+    }
+
+    /// <summary>
+    /// A file dropped on the window: an exported save is checked whole, then taken by the running game at the end
+    /// of the next frame; a file that is refused only gets a notice saying why.
+    /// </summary>
+    public void FileDropped(string path)
+    {
+        if (_host == null)
+        {
+            return;
+        }
+
+        try
+        {
+            SaveReplacementRequest.Import(SaveTransfer.ReadFile(path));
+            GameLog.Info($"{path} was dropped on the window and is being imported");
+        }
+        catch (SaveArchiveException e)
+        {
+            GameLog.Warning($"{path} was dropped on the window and refused: {e.Message}");
+            SaveReplacement.Notice(SaveReplacement.RefusalText(e.Problem));
         }
     }
 

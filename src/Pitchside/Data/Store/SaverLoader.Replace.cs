@@ -36,4 +36,37 @@ public static partial class SaverLoader
             return SaveBackups.Take(reason);
         }
     }
+
+    /// <summary>
+    /// Takes the save folder away in one rename (a crash leaves the whole save or none), keeping the files set aside
+    /// as unreadable; the next start-up then finds no save and begins anew. Throws on I/O failure.
+    /// </summary>
+    internal static void ClearSave()
+    {
+        DrainQueue();
+        lock (SaveGate)
+        {
+            if (!Directory.Exists(dataPath))
+            {
+                return;
+            }
+
+            var cleared = dataPath + ".cleared";
+            if (Directory.Exists(cleared))
+            {
+                Directory.Delete(cleared, recursive: true);
+            }
+
+            Directory.Move(dataPath, cleared);
+            DurableFile.FlushFolder(Platform.AppPaths.DataRoot);
+            Directory.CreateDirectory(dataPath);
+            var unreadable = new SnapshotFolder(cleared).Unreadable;
+            if (Directory.Exists(unreadable))
+            {
+                Directory.Move(unreadable, new SnapshotFolder(dataPath).Unreadable);
+            }
+
+            Directory.Delete(cleared, recursive: true);
+        }
+    }
 }

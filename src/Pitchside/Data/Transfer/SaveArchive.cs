@@ -82,7 +82,7 @@ public sealed class SaveArchive
     {
         if (bytes.Length > MaxFileBytes)
         {
-            throw new SaveArchiveException($"it is {bytes.Length / (1 << 20)} MB, larger than any save");
+            throw new SaveArchiveException(SaveProblem.Damaged, $"it is {bytes.Length / (1 << 20)} MB, larger than any save");
         }
 
         try
@@ -93,11 +93,11 @@ public sealed class SaveArchive
         }
         catch (JsonException e)
         {
-            throw new SaveArchiveException($"it is not a whole save file (damaged or cut short: {e.Message})");
+            throw new SaveArchiveException(SaveProblem.Damaged, $"it is not a whole save file (damaged or cut short: {e.Message})");
         }
         catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or FormatException)
         {
-            throw new SaveArchiveException($"it is not a whole save file ({e.Message})");
+            throw new SaveArchiveException(SaveProblem.Damaged, $"it is not a whole save file ({e.Message})");
         }
     }
 
@@ -105,19 +105,19 @@ public sealed class SaveArchive
     {
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("kind", out var kind) || kind.ValueKind != JsonValueKind.String || kind.GetString() != Kind)
         {
-            throw new SaveArchiveException("it is not a Pitchside save file");
+            throw new SaveArchiveException(SaveProblem.NotASave, "it is not a Pitchside save file");
         }
 
         var format = root.GetProperty("formatVersion").GetInt32();
         var saveVersion = root.GetProperty("saveVersion").GetInt32();
         if (format > FormatVersion || saveVersion > (int)ControllerData.CurrentVersion)
         {
-            throw new SaveArchiveException("it was made by a newer version of the game; update the game to import it");
+            throw new SaveArchiveException(SaveProblem.Newer, "it was made by a newer version of the game; update the game to import it");
         }
 
         if (format < 1 || saveVersion < 0)
         {
-            throw new SaveArchiveException($"its version ({format}, {saveVersion}) is not one any build wrote");
+            throw new SaveArchiveException(SaveProblem.Damaged, $"its version ({format}, {saveVersion}) is not one any build wrote");
         }
 
         var records = new Dictionary<RecordFile, string>();
@@ -126,12 +126,12 @@ public sealed class SaveArchive
             var name = entry.GetProperty("record").GetString() ?? "";
             if (RecordFile.Named(name) is not { } file || file.RecordName != name)
             {
-                throw new SaveArchiveException($"it holds a record this game does not know (\"{Shorten(name)}\")");
+                throw new SaveArchiveException(SaveProblem.Damaged, $"it holds a record this game does not know (\"{Shorten(name)}\")");
             }
 
             if (!records.TryAdd(file, ReadText(entry, name)))
             {
-                throw new SaveArchiveException($"it holds {name} twice");
+                throw new SaveArchiveException(SaveProblem.Damaged, $"it holds {name} twice");
             }
         }
 
@@ -145,12 +145,12 @@ public sealed class SaveArchive
         {
             if (!Records.TryGetValue(file, out var text))
             {
-                throw new SaveArchiveException($"{file.RecordName} is missing from it");
+                throw new SaveArchiveException(SaveProblem.Damaged, $"{file.RecordName} is missing from it");
             }
 
             if (text.AsSpan().IndexOfAnyInRange((char)0x80, char.MaxValue) >= 0)
             {
-                throw new SaveArchiveException($"{file.RecordName} holds characters no record file holds");
+                throw new SaveArchiveException(SaveProblem.Damaged, $"{file.RecordName} holds characters no record file holds");
             }
 
             object record;
@@ -160,18 +160,18 @@ public sealed class SaveArchive
             }
             catch (Exception e)
             {
-                throw new SaveArchiveException($"{file.RecordName} does not read as a record: {e.Message}");
+                throw new SaveArchiveException(SaveProblem.Damaged, $"{file.RecordName} does not read as a record: {e.Message}");
             }
 
             if (record is ControllerData controller && (int)controller.serializedVersion > (int)ControllerData.CurrentVersion)
             {
-                throw new SaveArchiveException("it was made by a newer version of the game; update the game to import it");
+                throw new SaveArchiveException(SaveProblem.Newer, "it was made by a newer version of the game; update the game to import it");
             }
         }
 
         if (Settings != null && !SettingsFile.TryParse(Settings, out _, out var failure))
         {
-            throw new SaveArchiveException($"its settings do not read ({failure})");
+            throw new SaveArchiveException(SaveProblem.Damaged, $"its settings do not read ({failure})");
         }
     }
 
@@ -186,12 +186,12 @@ public sealed class SaveArchive
         var text = entry.GetProperty("text").GetString() ?? "";
         if (text.Length > MaxRecordChars)
         {
-            throw new SaveArchiveException($"{what} is larger than any save's");
+            throw new SaveArchiveException(SaveProblem.Damaged, $"{what} is larger than any save's");
         }
 
         if (entry.GetProperty("sha256").GetString() != Checksum(text))
         {
-            throw new SaveArchiveException($"{what} does not match its checksum (the file is damaged)");
+            throw new SaveArchiveException(SaveProblem.Damaged, $"{what} does not match its checksum (the file is damaged)");
         }
 
         return text;
@@ -202,5 +202,27 @@ public sealed class SaveArchive
     private static string Shorten(string text) => text.Length > 40 ? text[..40] + "…" : text;
 }
 
-/// <summary>Why a save file was refused; nothing was changed when it is thrown.</summary>
-public sealed class SaveArchiveException(string reason) : Exception(reason);
+/// <summary>Why a save file was refused (in English for logs and the command line, and as a kind for a screen's text); nothing was changed when it is thrown.</summary>
+public sealed class SaveArchiveException(SaveProblem problem, string reason) : Exception(reason)
+{
+    public SaveProblem Problem { get; } = problem;
+}
+
+/// <summary>The kinds of refusal a player is told about.</summary>
+public enum SaveProblem
+{
+    /// <summary>The file is not an exported save at all.</summary>
+    NotASave,
+
+    /// <summary>An exported save that is cut short, altered or incomplete.</summary>
+    Damaged,
+
+    /// <summary>Written by a newer build, whose records this one may not read right.</summary>
+    Newer,
+
+    /// <summary>The file could not be opened or read from the disk.</summary>
+    Unreadable,
+
+    /// <summary>There is no saved game to export or restore.</summary>
+    NoSave,
+}

@@ -41,7 +41,7 @@ public static class SaveTransfer
 
         if (records.Count == 0)
         {
-            throw new SaveArchiveException("there is no saved game there");
+            throw new SaveArchiveException(SaveProblem.NoSave, "there is no saved game there");
         }
 
         var settings = settingsFile != null && File.Exists(settingsFile) ? File.ReadAllText(settingsFile) : null;
@@ -72,19 +72,19 @@ public static class SaveTransfer
             var info = new FileInfo(path);
             if (!info.Exists)
             {
-                throw new SaveArchiveException("there is no such file");
+                throw new SaveArchiveException(SaveProblem.Unreadable, "there is no such file");
             }
 
             if (info.Length > SaveArchive.MaxFileBytes)
             {
-                throw new SaveArchiveException($"it is {info.Length / (1 << 20)} MB, larger than any save");
+                throw new SaveArchiveException(SaveProblem.Damaged, $"it is {info.Length / (1 << 20)} MB, larger than any save");
             }
 
             return SaveArchive.Read(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new SaveArchiveException($"it cannot be read ({e.Message})");
+            throw new SaveArchiveException(SaveProblem.Unreadable, $"it cannot be read ({e.Message})");
         }
     }
 
@@ -116,6 +116,17 @@ public static class SaveTransfer
     {
         var archive = ArchiveOfFolder(backup.Folder, Path.Combine(backup.Folder, SaveBackups.SettingsFileName));
         return Replace(archive, BeforeRestore);
+    }
+
+    /// <summary>
+    /// Keeps the save as a backup, then clears it away whole, so the next start-up begins a new club as a first run
+    /// does; the backup taken (null when there was no save). Throws <see cref="IOException"/> when either failed.
+    /// </summary>
+    public static SaveBackup? ClearForNewGame()
+    {
+        var backup = SaverLoader.TakeBackup(BeforeNewGame);
+        SaverLoader.ClearSave();
+        return backup;
     }
 
     private static string SettingsFilePath => Path.Combine(AppPaths.DataRoot, SaveBackups.SettingsFileName);

@@ -47,6 +47,9 @@ public sealed class GameHost
 
     public GameController GameController { get; }
 
+    /// <summary>What this game was started with; a save replaced in the running window starts the game again with them.</summary>
+    public GameHostOptions Options { get; private init; } = new();
+
     public TimeChecker TimeChecker { get; }
 
     /// <summary>Opens the offline-earnings panel at launch and on every return; makes the plain save on the way out.</summary>
@@ -73,6 +76,8 @@ public sealed class GameHost
         SaverLoader.Reset();
         PrefsController.Reload();
         LocalizationManager.StoreSystemLanguage();
+        // A replacement asked for by an earlier game in this process is not this one's to carry out.
+        Data.Transfer.SaveReplacementRequest.TryTake(out _);
 
         AnalyticsController.Reset();
         AnalyticsController.Initialize();
@@ -127,7 +132,7 @@ public sealed class GameHost
 
         SceneManager.LoadScene(GameScene);
         controller!.notifier = notifier;
-        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller, crashBreadcrumbs) { OfflineFocusTester = focusTester };
+        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller, crashBreadcrumbs) { OfflineFocusTester = focusTester, Options = options };
         host.Step(0f);
         GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");
         return host;
