@@ -12,7 +12,8 @@ internal static class SaveFolderState
         foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(root, path);
-            if (!relative.StartsWith("logs", StringComparison.Ordinal))
+            // The logs say what happened, and a running game's lock cannot be read at all.
+            if (!relative.StartsWith("logs", StringComparison.Ordinal) && relative != "pitchside.lock")
             {
                 files[relative] = Convert.ToHexString(File.ReadAllBytes(path));
             }
