@@ -92,7 +92,7 @@ public class RegistryBench
         return DataController.controllerData;
     }
 
-    private static void FillMidGame()
+    internal static void FillMidGame()
     {
         var facility = DataController.facilityData;
         facility.AvailableFacilityCount = 6;

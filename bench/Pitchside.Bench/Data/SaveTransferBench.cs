@@ -1,0 +1,57 @@
+using BenchmarkDotNet.Attributes;
+using Pitchside.Data.Store;
+using Pitchside.Data.Transfer;
+using Pitchside.Events;
+using Pitchside.Platform;
+
+namespace Pitchside.Bench.Data;
+
+/// <summary>
+/// Exporting a mid-game save into one file, and importing it back: the whole check, the backup of the save it
+/// replaces and the durable snapshot with the settings. Both run on the machine's disk, flushes included.
+/// </summary>
+[MemoryDiagnoser]
+public class SaveTransferBench
+{
+    private string _root = "";
+    private string _file = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _root = Path.Combine(Path.GetTempPath(), "pitchside-bench-" + Guid.NewGuid().ToString("N"));
+        AppPaths.DataRoot = _root;
+        Clocks.Current = new ManualClock(new DateTime(2026, 12, 23, 9, 30, 15));
+        EventManager.ClearAllEvent();
+        SaverLoader.Reset();
+        PrefsController.Reload();
+        DataController.Restart();
+        RegistryBench.FillMidGame();
+        DataController.SaveDataDurably(false);
+        _file = Path.Combine(_root, "mid-game.pitchside");
+        SaveTransfer.Export(_file);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
+        Directory.Delete(_root, recursive: true);
+    }
+
+    [Benchmark]
+    public string Export() => SaveTransfer.Export(_file);
+
+    [Benchmark]
+    public SaveBackup? Import() => SaveTransfer.Replace(SaveTransfer.ReadFile(_file), SaveTransfer.BeforeImport);
+
+    // Each import keeps a backup; a folder of thousands would make the next one list them all.
+    [IterationSetup(Target = nameof(Import))]
+    public void ClearBackups()
+    {
+        if (Directory.Exists(SaveBackups.Root))
+        {
+            Directory.Delete(SaveBackups.Root, recursive: true);
+        }
+    }
+}
