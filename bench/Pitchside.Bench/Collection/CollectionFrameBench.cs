@@ -1,10 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Collection;
+using Pitchside.Collection.Gallery;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;

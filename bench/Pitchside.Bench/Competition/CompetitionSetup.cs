@@ -1,4 +1,5 @@
 using Pitchside.Competition;
+using Pitchside.Competition.Gallery;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;

@@ -4,6 +4,7 @@ using Pitchside.Data.Records;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 
 namespace Pitchside.Bench.Economy;

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Pitchside.Data;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;

@@ -6,6 +6,7 @@ using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Prestige;
 

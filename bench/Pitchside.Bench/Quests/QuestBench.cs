@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Bench.Shell;
 using Pitchside.Competition;
+using Pitchside.Data.Records;
 using Pitchside.Data;
 using Pitchside.Events;
 using Pitchside.Game;

@@ -1,11 +1,14 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Bench.Shell;
+using Pitchside.Collection;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Quests;
+using Pitchside.Quests.Gallery;
 
 namespace Pitchside.Bench.Quests;
 

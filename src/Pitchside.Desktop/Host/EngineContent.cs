@@ -4,6 +4,7 @@ using Pitchside.Desktop.Notifications;
 using Pitchside.Data.Transfer;
 using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
@@ -89,9 +90,9 @@ internal sealed class EngineContent : IFrameContent
 
     public void Notify(string text)
     {
-        if (!Pitchside.Game.GameManager.IsNull())
+        if (!Pitchside.Game.Services.GameManager.IsNull())
         {
-            ScreenNotice.Show(Pitchside.Game.GameManager.OnTopPopUpsCanvas, text);
+            ScreenNotice.Show(Pitchside.Game.Services.GameManager.OnTopPopUpsCanvas, text);
         }
     }
 

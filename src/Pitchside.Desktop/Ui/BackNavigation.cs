@@ -1,5 +1,6 @@
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 
 namespace Pitchside.Desktop.Ui;
 

@@ -4,6 +4,7 @@ using Pitchside.Desktop.Ui;
 using Pitchside.Desktop.Window;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
+using Pitchside.World.Ground;
 using Pitchside.World;
 using Pitchside.World.Navigation;
 using Raylib_cs;

@@ -1,7 +1,6 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Platform.Ads;
 using Pitchside.Shell;

@@ -1,56 +1,40 @@
 using Pitchside.Ads.SponsorBreaks;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
-using Pitchside.Game.Offline;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Platform.Ads;
 using Pitchside.Shell;
-using Pitchside.Shell.Host;
 
 namespace Pitchside.Ads;
 
 /// <summary>
 /// Puts the sponsor breaks into the game: the run-long ads controller on the start screen's services, and on the
-/// game screen the offer pop-up, registered on the game manager and handed to the offline panel.
+/// game screen the offer pop-up, registered on the game manager.
 /// </summary>
 public static class AdsSetup
 {
-    /// <summary>The controller on the services object, over the host's ads service or the built-in sponsor breaks.</summary>
-    public static AdsController CreateController(GameObject services, GameHostOptions options)
+    /// <summary>
+    /// The controller on the services object, over <paramref name="sdk"/> (the host's ads service) or, without one,
+    /// the built-in sponsor breaks; <paramref name="rewardedAdUnitId"/> null takes the default unit.
+    /// </summary>
+    public static AdsController CreateController(GameObject services, IAdsSdk? sdk, bool instantSponsorBreaks, string? rewardedAdUnitId)
     {
         var ads = services.AddComponent<AdsController>();
-        ads.sdk = options.AdsSdk ?? new SponsorBreakService(
-            options.InstantSponsorBreaks ? SponsorBreakOptions.InstantBreaks : SponsorBreakOptions.Timed with { SponsorCount = SponsorCatalog.All.Count },
+        ads.sdk = sdk ?? new SponsorBreakService(
+            instantSponsorBreaks ? SponsorBreakOptions.InstantBreaks : SponsorBreakOptions.Timed with { SponsorCount = SponsorCatalog.All.Count },
             new SponsorCardScreen());
-        ads.RewardedId = options.RewardedAdUnitId ?? AdsController.DefaultRewardedId;
+        ads.RewardedId = rewardedAdUnitId ?? AdsController.DefaultRewardedId;
         return ads;
     }
 
-    /// <summary>The offline panel's Double asks the sponsor breaks (headless too).</summary>
-    public static void ConnectOfflinePanel(OfflineFocusTester? focusTester)
-    {
-        var offline = focusTester?.offlineParent?.GetComponent<OfflineProgressionController>();
-        if (offline != null)
-        {
-            offline.rewardedAds = new RewardedAdServiceAdapter();
-        }
-    }
-
     /// <summary>The offer pop-up on the game screen's pop-up layer, registered on <paramref name="manager"/>.</summary>
-    public static RewardedAdWatcher AttachWatcher(GameManager? manager, UiCanvases canvases, GameController controller)
+    public static RewardedAdWatcher AttachWatcher(GameManager? manager, UiCanvases canvases)
     {
         var watcher = RewardedAdWatcherBuilder.Build(canvases.popUps.rectTransform);
         if (manager != null)
         {
             manager.rewardedAdWatcher = watcher;
-        }
-
-        // While an offer is open the offline panel pays a long absence silently instead of opening over it.
-        var offline = controller.GetComponent<OfflineFocusTester>()?.offlineParent?.GetComponent<OfflineProgressionController>();
-        if (offline != null)
-        {
-            offline.rewardedAdWatcherPopUp = watcher.adPopupParentObject;
         }
 
         return watcher;

@@ -1,6 +1,3 @@
-using Pitchside.Game;
-using Pitchside.Game.Offline;
-
 namespace Pitchside.Ads;
 
 /// <summary>The offline panel's ad provider: sponsor breaks through <see cref="AdsController"/>.</summary>

@@ -1,7 +1,7 @@
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

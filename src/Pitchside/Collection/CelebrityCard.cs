@@ -7,7 +7,7 @@ using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;

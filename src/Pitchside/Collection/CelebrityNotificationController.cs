@@ -1,7 +1,7 @@
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 
 namespace Pitchside.Collection;
 
@@ -41,7 +41,7 @@ public sealed class CelebrityNotificationController : Component
         Close();
         if (wasShown)
         {
-            GameManager.GameControllerOrNull?.CelebrityButtonClicked();
+            GameManager.MainScreenOrNull?.CelebrityButtonClicked();
         }
     }
 
@@ -70,7 +70,7 @@ public sealed class CelebrityNotificationController : Component
     // The celebrity building and the side button both open the screen through the main controller.
     private void TabChanged()
     {
-        if (GameManager.GameControllerOrNull is { activeTab: GameController.CelebrityTab })
+        if (GameManager.MainScreenOrNull is { ActiveTab: IMainScreen.CelebrityTab })
         {
             Close();
         }

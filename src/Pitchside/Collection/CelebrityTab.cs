@@ -5,9 +5,8 @@ using Pitchside.Data.Configuration;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
-using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Crests;
 using Pitchside.Shell.Localization;
@@ -171,7 +170,7 @@ public sealed class CelebrityTab : Component
     /// <summary>Draws the club's crest as the records hold it.</summary>
     public void ChangeCrest() => _crest.ChangeToTeamCrest();
 
-    public void BackButtonClicked() => GameManager.GameControllerOrNull?.ActiveTabChanged(0);
+    public void BackButtonClicked() => GameManager.MainScreenOrNull?.ActiveTabChanged(0);
 
     public void CrestEditClicked()
     {

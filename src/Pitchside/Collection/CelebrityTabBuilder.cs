@@ -2,10 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Crests;
-using Pitchside.Shell.Host;
 using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Collection;
@@ -24,14 +23,14 @@ public static class CelebrityTabBuilder
     {
         var root = UiKit.Fill("CelebrityScreen", screens);
         UiKit.Panel(root, ShellPalette.DeepNavy, 0f);
-        var ribbon = UiKit.Rect("Ribbon", root, new Vector2(0.5f, 1f), new Vector2(0, -GameScreenBuilder.TopBarHeight - 70), new Vector2(700, 100));
+        var ribbon = UiKit.Rect("Ribbon", root, new Vector2(0.5f, 1f), new Vector2(0, -ScreenPanels.TopBarHeight - 70), new Vector2(700, 100));
         UiKit.Panel(ribbon, ShellPalette.Purple, shadow: true);
         UiKit.LocalizedLabel(UiKit.Fill("Title_tabCelebrity_U", ribbon), ShellPalette.TitleSize * 0.9f, ShellPalette.TextOn(ShellPalette.Purple));
         var tab = root.gameObject.AddComponent<CelebrityTab>();
         tab.celebrityCardOffset = CardOffset;
         tab.cardTemplateHeight = CardHeight;
 
-        var back = UiKit.Rect("Back", root, new Vector2(0f, 1f), new Vector2(90, -GameScreenBuilder.TopBarHeight - 70), new Vector2(110, 110));
+        var back = UiKit.Rect("Back", root, new Vector2(0f, 1f), new Vector2(90, -ScreenPanels.TopBarHeight - 70), new Vector2(110, 110));
         var (_, backFace) = UiKit.CircleButton(back, ShellPalette.PanelNavy, tab.BackButtonClicked);
         UiKit.Icon(UiKit.Rect("Icon", backFace, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64)), "Icons/ArrowLeft");
 
@@ -47,7 +46,7 @@ public static class CelebrityTabBuilder
     /// <summary>The notice on the club tab that a celebrity can be claimed, under the celebrity side button.</summary>
     public static CelebrityNotificationController Notice(RectTransform worldTab)
     {
-        var rect = UiKit.Rect("CelebrityNotice", worldTab, new Vector2(1f, 1f), new Vector2(-330, -GameScreenBuilder.TopBarHeight - 300), new Vector2(400, 110));
+        var rect = UiKit.Rect("CelebrityNotice", worldTab, new Vector2(1f, 1f), new Vector2(-330, -ScreenPanels.TopBarHeight - 300), new Vector2(400, 110));
         var notice = rect.gameObject.AddComponent<CelebrityNotificationController>();
         UiKit.Button(rect, ShellPalette.Gold, notice.Clicked, ShellPalette.PanelRadius);
         UiKit.Icon(UiKit.Rect("Icon", rect, new Vector2(0f, 0.5f), new Vector2(56, 3), new Vector2(72, 72)), "Icons/GoldStar");
@@ -60,7 +59,7 @@ public static class CelebrityTabBuilder
 
     private static void TeamCard(RectTransform root, CelebrityTab tab)
     {
-        var card = UiKit.Rect("TeamCard", root, new Vector2(0.5f, 1f), new Vector2(0, -GameScreenBuilder.TopBarHeight - 330), new Vector2(1000, 360));
+        var card = UiKit.Rect("TeamCard", root, new Vector2(0.5f, 1f), new Vector2(0, -ScreenPanels.TopBarHeight - 330), new Vector2(1000, 360));
         UiKit.Panel(card, ShellPalette.PanelNavy, shadow: true);
         var crestRect = UiKit.Rect("Crest", card, new Vector2(0f, 0.5f), new Vector2(170, 10), new Vector2(250, 250));
         tab.crestView = CrestView.Create("CrestView", crestRect, Vector2.Zero, 250f, new Shell.Crests.Crest());
@@ -101,7 +100,7 @@ public static class CelebrityTabBuilder
     private static void List(RectTransform root, CelebrityTab tab)
     {
         var area = UiKit.Stretch("Celebrities", root, Vector2.Zero, Vector2.One,
-            new Vector4(30, GameScreenBuilder.BottomBarHeight + 30, 30, GameScreenBuilder.TopBarHeight + 540));
+            new Vector4(30, ScreenPanels.BottomBarHeight + 30, 30, ScreenPanels.TopBarHeight + 540));
         UiKit.Panel(area, ShellPalette.DeepNavy, shadow: true);
         var viewport = UiKit.Stretch("Viewport", area, Vector2.Zero, Vector2.One, new Vector4(10, 10, 10, 10));
         viewport.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0.01f);

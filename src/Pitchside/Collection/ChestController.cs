@@ -1,7 +1,7 @@
 using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Toolkit;
 

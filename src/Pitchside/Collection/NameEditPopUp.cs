@@ -2,7 +2,7 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;

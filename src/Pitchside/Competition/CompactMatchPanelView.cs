@@ -14,7 +14,7 @@ namespace Pitchside.Competition;
 public sealed class CompactMatchPanelView : Component
 {
     public const float Width = 850;
-    public const float Height = 196;
+    public const float Height = ScreenPanels.MatchStripHeight;
 
     // The longest commentary line: a situation and a club name of several words, or a result followed by the
     // tournament's own line.

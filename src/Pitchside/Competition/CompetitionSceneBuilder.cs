@@ -2,9 +2,9 @@ using System.Numerics;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
+using Pitchside.Shell.Toolkit;
 using Pitchside.Shell;
-using Pitchside.Shell.Host;
 
 namespace Pitchside.Competition;
 
@@ -18,25 +18,25 @@ public static class CompetitionSceneBuilder
     public const int ClubTab = 0;
     public const int TournamentTab = 1;
 
-    public static MatchController Build(GameController controller)
+    /// <summary>The bracket and the live match on the main screen's object <paramref name="root"/>, drawn on its tabs at start-up.</summary>
+    public static MatchController Build(GameObject root, IMainScreen controller)
     {
-        var root = controller.gameObject;
         var tournament = root.AddComponent<TournamentController>();
         tournament.tournamentBuilder = root.AddComponent<TournamentBuilder>();
         var match = root.AddComponent<MatchController>();
         match.tournamentController = tournament;
         match.rushMatchQuests = wins => DataController.questData.RushMatchQuests(wins);
         tournament.highlightsController = match.highlightsController;
-        if (controller.GetComponent<GameManager>() is { } manager)
+        if (root.GetComponent<GameManager>() is { } manager)
         {
             manager.matchController = match;
         }
 
-        controller.view.initializeTournamentController = () =>
+        controller.View.initializeTournamentController = () =>
         {
             tournament.Initialize();
             // The shell fills the tab roots after the scene's controllers exist; by start-up they are there.
-            var tab = controller.view.tabRoots[TournamentTab];
+            var tab = controller.View.tabRoots[TournamentTab];
             if (tab != null)
             {
                 // The tab's titled panel keeps its body in "Content"; a bare root takes the views itself.
@@ -52,17 +52,17 @@ public static class CompetitionSceneBuilder
     /// The club tab shows the same live match in a strip under the top bar, clear of the side buttons and the
     /// bottom bar; a tap on it opens the tournament tab. The tournament button carries the money badge.
     /// </summary>
-    public static CompactMatchPanelView? AttachClubTab(GameController controller, MatchController match)
+    public static CompactMatchPanelView? AttachClubTab(IMainScreen controller, MatchController match)
     {
-        if (controller.view.tabButtons[TournamentTab] is { } tournamentButton)
+        if (controller.View.tabButtons[TournamentTab] is { } tournamentButton)
         {
             TournamentTabBadge.Attach((RectTransform)tournamentButton.transform);
         }
 
-        var club = controller.view.tabRoots[ClubTab];
+        var club = controller.View.tabRoots[ClubTab];
         return club == null
             ? null
-            : CompactMatchPanelView.Create(club.transform, match, GameScreenBuilder.TopBarHeight + 16, () => controller.ActiveTabChanged(TournamentTab));
+            : CompactMatchPanelView.Create(club.transform, match, ScreenPanels.TopBarHeight + 16, () => controller.ActiveTabChanged(TournamentTab));
     }
 
     /// <summary>The bracket and the live match on an object of their own, joined as on the main scene (gallery, tests).</summary>

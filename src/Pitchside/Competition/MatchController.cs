@@ -4,7 +4,7 @@ using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;

@@ -4,7 +4,6 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Shell;
 using Pitchside.Shell.Crests;
 using Pitchside.Shell.Localization;

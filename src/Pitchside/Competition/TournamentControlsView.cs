@@ -75,7 +75,7 @@ public static class TournamentControlsView
         amount.enableWordWrapping = false;
 
         // The mark sits on the button's top right corner, half outside it, as badges do.
-        var notice = TournamentTabBadge.NoticeMark("Notice", collect, new Vector2(0.5f, 0.5f), new Vector2((CollectWidth / 2) - 8, ((Height - 10) / 2) - 6), 46);
+        var notice = UiKit.NoticeMark("Notice", collect, new Vector2(0.5f, 0.5f), new Vector2((CollectWidth / 2) - 8, ((Height - 10) / 2) - 6), 46);
         notice.gameObject.SetActive(false);
 
         var pulse = CollectButtonPulse.Attach(collect.gameObject, notice);

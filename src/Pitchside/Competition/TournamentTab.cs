@@ -3,8 +3,9 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
+using Pitchside.Shell.Rewards;
 
 namespace Pitchside.Competition;
 

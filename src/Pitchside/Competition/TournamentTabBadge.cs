@@ -3,7 +3,6 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Toolkit;
@@ -30,24 +29,11 @@ public sealed class TournamentTabBadge : Component
     /// <summary>A badge in the top right corner of <paramref name="button"/>, lit at once when money already waits.</summary>
     public static TournamentTabBadge Attach(RectTransform button)
     {
-        var rect = NoticeMark("TournamentBadge", button, new Vector2(1, 1), new Vector2(-22, -22), 48);
+        var rect = UiKit.NoticeMark("TournamentBadge", button, new Vector2(1, 1), new Vector2(-22, -22), 48);
         var component = button.gameObject.AddComponent<TournamentTabBadge>();
         component.badge = rect.gameObject;
         component.Show(DataController.TournamentData.Total > InfNumberC.Zero);
         return component;
-    }
-
-    /// <summary>The round red mark with an exclamation that says something waits behind a button.</summary>
-    public static RectTransform NoticeMark(string name, Transform parent, Vector2 anchor, Vector2 position, float size)
-    {
-        var rect = UiKit.Rect(name, parent, anchor, position, new Vector2(size, size));
-        var mark = UiKit.Panel(rect, ShellPalette.WarningRed, size / 2);
-        mark.shape = ImageShape.Circle;
-        mark.raycastTarget = false;
-        mark.shadowOffset = new Vector2(0, -4);
-        mark.shadowColor = ShellPalette.EdgeOf(ShellPalette.WarningRed);
-        UiKit.Label(UiKit.Fill("Sign", rect), "!", ShellPalette.SmallSize, ShellPalette.Text);
-        return rect;
     }
 
     public void Show(bool shown) => badge?.SetActive(shown);

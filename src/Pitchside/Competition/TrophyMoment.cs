@@ -4,6 +4,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
@@ -88,7 +89,7 @@ public sealed class TrophyMoment : Component
         trophy.TweenScale(1f, 0.45f).SetEase(Ease.OutBack);
         burst?.Clear();
         burst?.Emit(burst.maxParticles);
-        Game.GameManager.AudioController?.PlayAudio(AudioTypes.CHEST_ELEMENT);
+        GameManager.AudioController?.PlayAudio(AudioTypes.CHEST_ELEMENT);
         yield return new WaitSeconds(Seconds - FadeSeconds);
         group.TweenFade(0f, FadeSeconds);
         yield return new WaitSeconds(FadeSeconds);

@@ -1,4 +1,5 @@
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 
@@ -7,7 +8,7 @@ namespace Pitchside.Game;
 /// <summary>The bottom-bar tabs (0 world, 1 tournament, 2 premium shop, 3 prestige) and the full screens over the world (−1 quests, −2 settings, −3 celebrities, −4 statistics).</summary>
 public sealed partial class GameController
 {
-    public const int QuestsTab = -1, SettingsTab = -2, CelebrityTab = -3, StatsTab = -4;
+    public const int QuestsTab = IMainScreen.QuestsTab, SettingsTab = IMainScreen.SettingsTab, CelebrityTab = IMainScreen.CelebrityTab, StatsTab = IMainScreen.StatsTab;
 
     /// <summary>Where a tap on the money counter scrolls the premium list: its money offers.</summary>
     public const float PremiumMoneyOffersY = 1867f;

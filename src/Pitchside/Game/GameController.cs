@@ -5,11 +5,10 @@ using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
-using Pitchside.Shell;
-using Pitchside.Shell.Settings;
 
 namespace Pitchside.Game;
 
@@ -18,7 +17,7 @@ namespace Pitchside.Game;
 /// bottom-bar tabs and the full screens over the world, and, when the game goes to the background, saves
 /// with the exiting mark and leaves the reminders. What it shows is kept in <see cref="view"/> for the shell.
 /// </summary>
-public sealed partial class GameController : Component
+public sealed partial class GameController : Component, IMainScreen
 {
 
     /// <summary>Seconds between the periodic saves.</summary>
@@ -32,6 +31,14 @@ public sealed partial class GameController : Component
 
     /// <summary>Where reminders go when the game leaves the foreground; none means reminders are not sent.</summary>
     public INotifier? notifier;
+
+    GameScreenView IMainScreen.View => view;
+
+    int IMainScreen.ActiveTab => activeTab;
+
+    int IMainScreen.NewTab => newTab;
+
+    INotifier? IMainScreen.Notifier => notifier;
 
     private readonly Action<InfNumberC> _moneyChanged;
     private readonly Action<int> _goldChanged;

@@ -1,9 +1,10 @@
 using Pitchside.Analytics;
+using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell.Audio;
 

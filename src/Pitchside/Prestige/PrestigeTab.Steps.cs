@@ -5,7 +5,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Localization;
 
 namespace Pitchside.Prestige;

@@ -1,3 +1,4 @@
+using Pitchside.Data.Records;
 using Pitchside.Platform;
 
 namespace Pitchside.Quests;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Pitchside.Analytics;
+using Pitchside.Data.Records;
 using Pitchside.Data;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;

@@ -1,12 +1,8 @@
-using Pitchside.Ads.Contracts;
-using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
-using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 
 namespace Pitchside.Quests;

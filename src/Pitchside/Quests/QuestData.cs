@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 

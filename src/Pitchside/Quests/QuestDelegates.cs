@@ -1,5 +1,4 @@
 using Pitchside.Data;
-using Pitchside.Game;
 using Pitchside.Numbers;
 
 namespace Pitchside.Quests;

@@ -3,7 +3,7 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Audio;
 
 namespace Pitchside.Quests;

@@ -1,3 +1,4 @@
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Shell.Toolkit;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell.Rewards;

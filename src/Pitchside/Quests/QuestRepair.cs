@@ -1,3 +1,4 @@
+using Pitchside.Data.Records;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 

@@ -1,14 +1,17 @@
 using System.Globalization;
 using Pitchside.Analytics;
 using Pitchside.Collection;
+using Pitchside.Competition;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Game.Boosts;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Localization;
+using Pitchside.Shell.Rewards;
 
 namespace Pitchside.Quests;
 

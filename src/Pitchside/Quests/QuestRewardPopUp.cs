@@ -1,5 +1,6 @@
+using Pitchside.Data.Records;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;

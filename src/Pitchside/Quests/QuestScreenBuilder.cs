@@ -1,8 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
-using Pitchside.Shell.Host;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Quests;
@@ -16,7 +15,7 @@ public static class QuestScreenBuilder
 {
     public const float RowWidth = 1000f, RowHeight = 230f, RowGap = 24f;
 
-    private const float HeaderDepth = GameScreenBuilder.TopBarHeight;
+    private const float HeaderDepth = ScreenPanels.TopBarHeight;
 
     /// <summary>The screen root with its <see cref="QuestTab"/> (the main controller initialises it at start-up).</summary>
     public static QuestTab Build(RectTransform screens, RectTransform popUps)
@@ -37,7 +36,7 @@ public static class QuestScreenBuilder
         tab.dailyTopBar = TopBar(root, "DailyTopBar", "Text_questsDailyRefresh_N", 300);
         tab.dailyCountdown = Countdown(tab.dailyTopBar);
 
-        var pages = UiKit.Stretch("Pages", root, Vector2.Zero, Vector2.One, new Vector4(0, GameScreenBuilder.BottomBarHeight + 20, 0, HeaderDepth + 350));
+        var pages = UiKit.Stretch("Pages", root, Vector2.Zero, Vector2.One, new Vector4(0, ScreenPanels.BottomBarHeight + 20, 0, HeaderDepth + 350));
         pages.gameObject.AddComponent<Mask>();
         tab.mainContent = UiKit.Fill("MainPage", pages);
         tab.dailyContent = UiKit.Fill("DailyPage", pages);
@@ -65,14 +64,14 @@ public static class QuestScreenBuilder
     /// Puts the quest screen on the main screen: its root among the full screens, its start-up in the controller's
     /// order, the alerted look of the world tab's quest button, and the reward pop-ups on the game manager.
     /// </summary>
-    public static QuestTab Attach(GameController controller, RectTransform screens, RectTransform popUps)
+    public static QuestTab Attach(IMainScreen controller, RectTransform screens, RectTransform popUps)
     {
         var tab = Build(screens, popUps);
-        var view = controller.view;
+        var view = controller.View;
         view.questScreenRoot = tab.gameObject;
         view.initializeQuestTab = tab.Initialize;
         AlertMark(tab, view.tabRoots[0]?.transform.Find("QuestsButton") as RectTransform);
-        GameManager.RegisterQuests(tab, QuestPopUpBuilder.Reward(popUps), Game.Boosts.TimeWarpGallery.Create(popUps));
+        GameManager.RegisterQuests(tab, QuestPopUpBuilder.Reward(popUps), Game.Boosts.TimeWarpPopUpBuilder.Create(popUps));
         return tab;
     }
 

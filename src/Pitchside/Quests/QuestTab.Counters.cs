@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pitchside.Collection;
 using Pitchside.Data;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Audio;
 
 namespace Pitchside.Quests;

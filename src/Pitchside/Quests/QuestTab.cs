@@ -5,7 +5,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Audio;
 
 namespace Pitchside.Quests;
@@ -109,7 +109,7 @@ public sealed partial class QuestTab : Component
     }
 
     /// <summary>Shows the screen (through the main screen, so the bottom bar and world input follow).</summary>
-    public void Open() => GameManager.GameControllerOrNull?.QuestsButtonClicked(false);
+    public void Open() => GameManager.MainScreenOrNull?.QuestsButtonClicked(false);
 
     /// <summary>Opens the screen on one of its pages: the alert of a completed daily quest opens the daily page.</summary>
     public void Open(bool dailyPage)
@@ -119,7 +119,7 @@ public sealed partial class QuestTab : Component
     }
 
     /// <summary>Back to the world tab.</summary>
-    public void Close() => GameManager.GameControllerOrNull?.ActiveTabChanged(0);
+    public void Close() => GameManager.MainScreenOrNull?.ActiveTabChanged(0);
 
     public void MainQuestsButtonClicked()
     {

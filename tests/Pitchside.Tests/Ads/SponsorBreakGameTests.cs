@@ -4,9 +4,12 @@ using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Offline;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
+using Pitchside.Shell.Rewards;
 using Pitchside.Tests.Economy;
 using Pitchside.Tests.Shell;
+using Pitchside.World.Navigation;
 using Xunit;
 
 namespace Pitchside.Tests.Ads;
@@ -55,7 +58,7 @@ public sealed class SponsorBreakGameTests
         EconomyFixture.AssertClose(before + (2 * earned), DataController.generalData.money, 1e-6);
         Assert.Equal([RewardedAdSource.OFFLINE_DOUBLE_REWARD], watched);
         Assert.False(panel.Waiting);
-        Assert.False(GameManager.CameraController.Blurred);
+        Assert.False(GameManager.CameraController!.Blurred);
         // The money pop-up celebrates the doubled amount and gives the world back when it closes.
         var moneyPopUp = GameManager.PremiumMoneyPopUp!;
         Assert.True(moneyPopUp.IsShown);

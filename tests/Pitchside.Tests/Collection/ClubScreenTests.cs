@@ -1,4 +1,5 @@
 using Pitchside.Collection;
+using Pitchside.Collection.Gallery;
 using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Records;
@@ -6,6 +7,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
@@ -59,7 +61,7 @@ public sealed class ClubScreenTests : IDisposable
 
         var tab = Open();
         Assert.Equal(cardOpen, tab.Cards[0].IsClickable);
-        Assert.False(GameManager.CelebrityNotificationController.gameObject.activeSelf);
+        Assert.False(GameManager.CelebrityNotificationController!.gameObject.activeSelf);
         Assert.Equal(cardOpen ? 1 : 0, tab.CurrentCelebInterval);
     }
 

@@ -1,7 +1,9 @@
 using Pitchside.Collection;
+using Pitchside.Collection.Gallery;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Tests.Shell;
 using Xunit;

@@ -1,5 +1,6 @@
 using Pitchside.Analytics;
 using Pitchside.Competition;
+using Pitchside.Competition.Gallery;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Data.Store;

@@ -3,6 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Crests;
 using Pitchside.Tests.Game;

@@ -4,7 +4,9 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
+using Pitchside.Shell.Rewards;
 using Pitchside.Tests.Shell;
 using Xunit;
 

@@ -3,6 +3,8 @@ using Pitchside.Data;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
+using Pitchside.Game.Boosts.Gallery;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Tests.Game;
 using Xunit;
@@ -28,7 +30,7 @@ public sealed class TimeWarpMatchTests
         var before = DataController.TournamentData.AccumulatedMoneyMatchLose;
         var batches = new List<bool>();
         EventManager.StartListening(GameEvents.RushMatchCompleted, result => batches.Add(result.Won));
-        var popUp = TimeWarpGallery.Create(GameManager.OnTopPopUpsCanvas.transform);
+        var popUp = TimeWarpPopUpBuilder.Create(GameManager.OnTopPopUpsCanvas.transform);
 
         popUp.Open(offer);
 

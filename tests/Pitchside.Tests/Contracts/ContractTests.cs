@@ -5,8 +5,10 @@ using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Shell.Rewards;
 using Pitchside.Tests.Ads;
 using Pitchside.World;
 using Pitchside.World.Ground;
@@ -121,7 +123,7 @@ public sealed class ContractTests : IDisposable
         {
             Assert.Equal(watched ? 40 : 20, General.gold);
             Assert.Equal(watched ? 40 : 20, GameManager.GoldRewardPopUp!.Earned);
-            Assert.True(GameManager.GoldRewardPopUp.IsShown);
+            Assert.True(GameManager.GoldRewardPopUp!.IsShown);
         }
         else
         {

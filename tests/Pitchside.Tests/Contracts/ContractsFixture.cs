@@ -7,6 +7,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

@@ -1,10 +1,13 @@
 using System.Numerics;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Quests;
 using Pitchside.Shell;
+using Pitchside.Shell.Audio;
 using Pitchside.Shell.Rewards;
 using Xunit;
 
@@ -69,7 +72,7 @@ public sealed class RewardPopUpTests : IDisposable
         popUp.Open(amount, true);
 
         Assert.Equal($"Earned: <sprite=0> {amount}", popUp.earnedMoneyText!.text);
-        Assert.Equal(_fixture.Manager.audioController!.MoneyBuyAudioClip, _fixture.Manager.audioController.GenericAudioSource.Clip);
+        Assert.Equal(_fixture.Manager.audioController!.MoneyBuyAudioClip, _fixture.Manager.audioController!.GenericAudioSource.Clip);
         Assert.Equal(RewardPopUp.AnimationState, popUp.moneyAnimation!.currentStateName);
 
         // The coins fly out of the spout and land where the heap was laid out, and the animation does not repeat.
@@ -105,7 +108,7 @@ public sealed class RewardPopUpTests : IDisposable
         }
 
         Assert.Equal(RewardPopUp.AnimationState, popUp.goldAnimations[shown].currentStateName);
-        Assert.Equal(_fixture.Manager.audioController!.GoldBuyAudioClip, _fixture.Manager.audioController.GenericAudioSource.Clip);
+        Assert.Equal(_fixture.Manager.audioController!.GoldBuyAudioClip, _fixture.Manager.audioController!.GenericAudioSource.Clip);
         Assert.Equal(id != shown, _fixture.Log.Any(l => l.Contains("no gold picture", StringComparison.Ordinal)));
     }
 
@@ -154,13 +157,13 @@ public sealed class RewardPopUpTests : IDisposable
         {
             case "PremiumMoneyPopUp":
                 GameManager.PremiumMoneyPopUp!.Open(new InfNumberC(1e6), shouldEnableInput);
-                return GameManager.PremiumMoneyPopUp;
+                return GameManager.PremiumMoneyPopUp!;
             case "GoldRewardPopUp":
                 GameManager.GoldRewardPopUp!.Open(0, 40, shouldEnableInput);
-                return GameManager.GoldRewardPopUp;
+                return GameManager.GoldRewardPopUp!;
             default:
                 GameManager.BoostRewardPopUp!.Open(QuestRewardType.DOUBLE, "1 h", shouldEnableInput);
-                return GameManager.BoostRewardPopUp;
+                return GameManager.BoostRewardPopUp!;
         }
     }
 }

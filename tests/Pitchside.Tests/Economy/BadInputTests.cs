@@ -3,6 +3,7 @@ using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Facilities.Gallery;
 using Pitchside.Numbers;
 using Pitchside.World;
 using Pitchside.World.Navigation;

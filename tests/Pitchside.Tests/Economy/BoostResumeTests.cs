@@ -5,6 +5,7 @@ using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Offline;
+using Pitchside.Game.Services;
 using Pitchside.Tests.Data;
 using Pitchside.Tests.Game;
 using Xunit;

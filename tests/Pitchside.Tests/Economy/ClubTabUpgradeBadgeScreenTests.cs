@@ -4,6 +4,7 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Tests.Shell;
 using Xunit;

@@ -2,6 +2,7 @@ using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;

@@ -5,6 +5,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Facilities.Gallery;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;

@@ -3,6 +3,7 @@ using Pitchside.Data.Records;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;

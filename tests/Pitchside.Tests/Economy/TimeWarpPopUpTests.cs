@@ -4,6 +4,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
+using Pitchside.Game.Boosts.Gallery;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Xunit;
@@ -23,7 +24,7 @@ public sealed class TimeWarpPopUpTests : IDisposable
     {
         General.mps = new InfNumberC(5);
         General.matchTime = 60;
-        var popUp = TimeWarpGallery.Create(UiCanvases.Create().popUps.transform);
+        var popUp = TimeWarpPopUpBuilder.Create(UiCanvases.Create().popUps.transform);
         var matches = 0;
         popUp.instantMatches = n => matches += n;
         var moneyEvents = Record(GameEvents.MoneyChanged);
@@ -37,7 +38,7 @@ public sealed class TimeWarpPopUpTests : IDisposable
         Assert.False(WorldInputGate.enabled);
         Assert.Equal(1080, popUp.infoParent!.anchoredPosition.X);
 
-        Runtime.RunSeconds(TimeWarpGallery.ClockSeconds + 0.4f);
+        Runtime.RunSeconds(TimeWarpPopUpBuilder.ClockSeconds + 0.4f);
         Assert.Equal(0, popUp.infoParent.anchoredPosition.X, 3);
         Assert.Equal(-1080, popUp.animationParent!.anchoredPosition.X, 3);
         Assert.Contains("4", UiTestDriver.TextOf("PopUpCanvas/TimeWarpPopUp/Panel/InfoPanel/Time"));

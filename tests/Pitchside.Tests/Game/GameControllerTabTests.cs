@@ -1,5 +1,6 @@
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Xunit;
 
 namespace Pitchside.Tests.Game;

@@ -1,6 +1,8 @@
 using Pitchside.Events;
 using Pitchside.Analytics;
 using Pitchside.Data;
+using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Xunit;
 
@@ -65,11 +67,11 @@ public sealed class GameHostTests
         Assert.Equal(Path.Combine(game.DataPath, "logs", AnalyticsController.LogFileName), AnalyticsController.LogPath);
         Assert.NotNull(AnalyticsResourceController.Instance);
         Assert.NotNull(CrashReportingController.Instance);
-        Assert.Same(game.Host!.TimeChecker, Pitchside.Game.TimeChecker.Instance);
-        Assert.True(Pitchside.Game.TimeChecker.initialized);
-        Assert.Same(game.Controller, Pitchside.Game.GameManager.GameController);
+        Assert.Same(game.Host!.TimeChecker, Pitchside.Game.Services.TimeChecker.Instance);
+        Assert.True(Pitchside.Game.Services.TimeChecker.initialized);
+        Assert.Same(game.Controller, Pitchside.Game.Services.GameManager.GameController);
         Assert.Equal(["Canvas", "TopCanvas", "PopUpCanvas"],
-            new[] { Pitchside.Game.GameManager.BottomCanvas, Pitchside.Game.GameManager.TopCanvas, Pitchside.Game.GameManager.OnTopPopUpsCanvas }.Select(c => c.name));
+            new[] { Pitchside.Game.Services.GameManager.BottomCanvas, Pitchside.Game.Services.GameManager.TopCanvas, Pitchside.Game.Services.GameManager.OnTopPopUpsCanvas }.Select(c => c.name));
     }
 }
 

@@ -2,6 +2,7 @@ using Pitchside.Events;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Xunit;
 
@@ -19,7 +20,7 @@ public sealed class GameScreenWidgetTests : IDisposable
             var canvas = Canvas.Create("Bottom", 0);
             v.moneyLabel = new GameObject("Money", canvas.transform).AddComponent<RichText>();
             v.goldLabel = new GameObject("Gold", canvas.transform).AddComponent<RichText>();
-            for (var i = 0; i < Pitchside.Game.GameScreenView.TabCount; i++)
+            for (var i = 0; i < Pitchside.Game.Services.GameScreenView.TabCount; i++)
             {
                 v.tabRoots[i] = new GameObject($"Tab{i}", canvas.transform);
                 var button = new GameObject($"Button{i}", canvas.transform);

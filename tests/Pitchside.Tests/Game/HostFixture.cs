@@ -2,6 +2,7 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell;

@@ -3,6 +3,7 @@ using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Xunit;
 using Timer = Pitchside.Engine.Timer;
 

@@ -4,6 +4,7 @@ using Pitchside.Engine.World;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.World.Ground.Gallery;
 using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 using Xunit;

@@ -1,3 +1,4 @@
+using Pitchside.Ads;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Records;
@@ -7,6 +8,7 @@ using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Offline;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Tests.Competition;

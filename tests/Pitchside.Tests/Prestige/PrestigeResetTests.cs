@@ -6,6 +6,7 @@ using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Prestige;
 using Pitchside.Shell;

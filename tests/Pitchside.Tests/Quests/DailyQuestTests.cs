@@ -1,5 +1,8 @@
+using Pitchside.Competition;
+using Pitchside.Data.Records;
 using Pitchside.Data.Store;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Quests;
 using Xunit;
 
@@ -151,7 +154,7 @@ public sealed class DailyQuestTests
     {
         using var game = new QuestGame();
         var won = QuestGame.SetDaily(0, QuestController.GetMatchesWonQuest(20, 0));
-        var match = Pitchside.Game.GameManager.MatchController!;
+        var match = Pitchside.Game.Services.GameManager.MatchController!;
 
         match.rushMatchQuests!(8);
 

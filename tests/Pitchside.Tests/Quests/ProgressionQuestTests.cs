@@ -1,4 +1,5 @@
 using Pitchside.Analytics;
+using Pitchside.Data.Records;
 using Pitchside.Data;
 using Pitchside.Events;
 using Pitchside.Quests;

@@ -1,6 +1,8 @@
 using Pitchside.Data;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Services;
+using Pitchside.Quests;
 using Pitchside.Shell.Notices;
 using Pitchside.Tests.Shell;
 using Xunit;

@@ -1,3 +1,4 @@
+using Pitchside.Data.Records;
 using Pitchside.Data;
 using Pitchside.Events;
 using Pitchside.Game;

@@ -1,9 +1,12 @@
+using Pitchside.Collection;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Quests;
+using Pitchside.Quests.Gallery;
 using Pitchside.Tests.Shell;
 using Xunit;
 using Xunit.Abstractions;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Pitchside.Collection;
 using Pitchside.Data;
+using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Quests;
@@ -103,10 +105,10 @@ public sealed class QuestScreenTests : IDisposable
 
         Assert.True(quest.IsReademed());
         Assert.True(GameManager.ChestOpener!.IsShown);
-        Assert.Equal(ChestData.Small, GameManager.ChestOpener.currentChestId);
+        Assert.Equal(ChestData.Small, GameManager.ChestOpener!.currentChestId);
         Assert.Equal((1, 0), (Tab.notRedeamedQuests, Tab.notRedeamedQuestsDailyPage));
         // The chest presentation covers the main screen until its Collect.
-        GameManager.ChestOpener.Collect();
+        GameManager.ChestOpener!.Collect();
         Assert.False(IsShown(Screen + "/DailyPageButton/Mark"));
         Assert.True(IsShown(Daily + "/DailyQuest0/Completed"));
         Assert.False(IsShown(Daily + "/DailyQuest0/Collect"));
@@ -187,7 +189,7 @@ public sealed class QuestScreenTests : IDisposable
         Assert.False(Quests.freeChestTimer.IsReady());
         Assert.Equal(0, Tab.notRedeamedQuests);
         Assert.False(IsShown("Canvas/WorldTab/QuestsButton/Alert"));
-        GameManager.ChestOpener.Collect();
+        GameManager.ChestOpener!.Collect();
         _game.Wait(1f);
         Assert.True(IsShown(Main + "/FreeChest/Remaining"));
         Assert.False(IsShown(Main + "/FreeChest/FreeChestCollect"));

@@ -1,4 +1,5 @@
 using Pitchside.Analytics;
+using Pitchside.Data.Records;
 using Pitchside.Numbers;
 using Pitchside.Quests;
 using Pitchside.Shell;

@@ -1,8 +1,10 @@
+using Pitchside.Competition;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

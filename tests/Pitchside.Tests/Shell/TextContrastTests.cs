@@ -3,6 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Facilities.Gallery;
 using Pitchside.Shell;
 using Pitchside.Shell.Toolkit;
 using Pitchside.Tests.Economy;

@@ -3,6 +3,7 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Pitchside.Ads;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Shell.Settings;

@@ -5,6 +5,8 @@ using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
 using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
+using Pitchside.Shell.Toolkit;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Tests.Game;
@@ -154,7 +156,7 @@ public sealed class WorldInputTests : IDisposable
     public void Presses_that_belong_to_the_interface_or_to_a_pinch_neither_tap_nor_pan()
     {
         var stadium = StadiumOnScreen();
-        var bottomBar = new Vector2(540, GameScreenBuilder.BottomBarHeight / 2);
+        var bottomBar = new Vector2(540, ScreenPanels.BottomBarHeight / 2);
         var rigStart = Rig.transform.localPosition;
         var size = MainCamera.orthographicSize;
 

@@ -2,9 +2,10 @@ using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
+using Pitchside.Shell.Rewards;
 
 namespace Pitchside.Ads.Contracts;
 

@@ -179,7 +179,7 @@ internal static class GeneratedRecordWriters
             ("dat0", typeof(int))),
         [typeof(global::Pitchside.Quests.QuestReward)] = new(
             WriteQuestReward,
-            ("_questRewardType", typeof(global::Pitchside.Quests.QuestRewardType))),
+            ("_questRewardType", typeof(global::Pitchside.Data.Records.QuestRewardType))),
         [typeof(global::Pitchside.Data.Records.GatchaData)] = new(
             WriteGatchaData,
             ("totalStar", typeof(long)),

@@ -1,9 +1,10 @@
 using Pitchside.Ads;
+using Pitchside.Data.Records;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
-using Pitchside.Quests;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;

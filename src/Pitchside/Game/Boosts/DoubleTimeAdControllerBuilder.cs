@@ -2,7 +2,6 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Shell;
-using Pitchside.Shell.Host;
 using Pitchside.Shell.Rewards;
 using Pitchside.Shell.Toolkit;
 
@@ -18,7 +17,7 @@ public static class DoubleTimeAdControllerBuilder
     public const float ButtonSize = 150f;
 
     /// <summary>Where the column of boost buttons starts from the top: under the live match strip of the club tab.</summary>
-    public const float ColumnTop = GameScreenBuilder.TopBarHeight + 16 + Pitchside.Competition.CompactMatchPanelView.Height + 40;
+    public const float ColumnTop = ScreenPanels.TopBarHeight + 16 + ScreenPanels.MatchStripHeight + 40;
 
     /// <summary>The controller with its buttons on <paramref name="clubTab"/> and, when given, on <paramref name="premiumTab"/>.</summary>
     public static DoubleTimeAdController Build(RectTransform clubTab, RectTransform? premiumTab)
@@ -55,7 +54,7 @@ public static class DoubleTimeAdControllerBuilder
 
     private static Button PremiumButton(RectTransform root, int index, string name, string icon, DoubleTimeAdController controller, Action onClick)
     {
-        var rect = UiKit.Rect(name, root, new Vector2(0.5f, 0f), new Vector2(index == 0 ? -250 : 250, GameScreenBuilder.BottomBarHeight + 175), new Vector2(440, 170));
+        var rect = UiKit.Rect(name, root, new Vector2(0.5f, 0f), new Vector2(index == 0 ? -250 : 250, ScreenPanels.BottomBarHeight + 175), new Vector2(440, 170));
         var button = UiKit.Button(rect, ShellPalette.RaisedNavy, onClick);
         UiKit.Icon(UiKit.Rect("Icon", rect, new Vector2(0f, 0.5f), new Vector2(90, 4), new Vector2(110, 110)), icon);
         UiKit.Label(UiKit.Stretch("Length", rect, Vector2.Zero, Vector2.One, new Vector4(160, 0, 20, 0)), "+" + BoostRewardPopUp.TimerText(controller.time), ShellPalette.BodySize * 1.2f, ShellPalette.Text);

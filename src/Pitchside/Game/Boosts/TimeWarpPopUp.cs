@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;

@@ -4,7 +4,6 @@ using Pitchside.Engine;
 using Pitchside.Engine.World;
 using Pitchside.Numbers;
 using Pitchside.World;
-using Pitchside.World.Navigation;
 
 namespace Pitchside.Game.Facilities;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Pitchside.Competition;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Toolkit;
 
@@ -35,7 +35,7 @@ public static class FacilityBuyableBuilder
         notice.buyables = controller;
         if (clubTabButton != null)
         {
-            var mark = TournamentTabBadge.NoticeMark("UpgradeBadge", clubTabButton, Vector2.One, new Vector2(-28, -26), BadgeSize);
+            var mark = UiKit.NoticeMark("UpgradeBadge", clubTabButton, Vector2.One, new Vector2(-28, -26), BadgeSize);
             notice.badge = mark.gameObject;
             notice.countLabel = mark.Find("Sign")?.GetComponent<RichText>();
             // A number reads smaller than the mark's "!", so it gets the body size.

@@ -2,6 +2,7 @@ using Pitchside.Analytics;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Events;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

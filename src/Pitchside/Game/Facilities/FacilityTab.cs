@@ -3,6 +3,7 @@ using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;

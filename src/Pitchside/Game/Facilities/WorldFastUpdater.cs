@@ -3,7 +3,6 @@ using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Platform;
 using Pitchside.World;
-using Pitchside.World.Navigation;
 
 namespace Pitchside.Game.Facilities;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
+using Pitchside.Ads;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
-using Pitchside.Shell.Host;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Toolkit;
 using Timer = Pitchside.Engine.Timer;
@@ -61,13 +61,36 @@ public static class OfflinePanelBuilder
     public const int PrestigeTab = 3;
 
     /// <summary>The pop-up on the scene's pop-up canvas and its focus watcher on <paramref name="manager"/>'s object.</summary>
-    public static OfflineFocusTester Attach(GameObject manager, UiCanvases canvases, GameController controller, MatchController match)
+    public static OfflineFocusTester Attach(GameObject manager, UiCanvases canvases, IMainScreen tabs, MatchController match)
     {
         var popUp = Create(canvases.popUps.transform, match);
-        popUp.prestigeScreenShown = () => controller.activeTab == PrestigeTab;
+        popUp.prestigeScreenShown = () => tabs.ActiveTab == PrestigeTab;
         var tester = manager.AddComponent<OfflineFocusTester>();
         tester.offlineParent = popUp.gameObject;
         return tester;
+    }
+
+    /// <summary>The offline panel's Double asks the sponsor breaks (headless too).</summary>
+    public static void ConnectSponsorBreaks(OfflineFocusTester? focusTester)
+    {
+        var offline = focusTester?.offlineParent?.GetComponent<OfflineProgressionController>();
+        if (offline != null)
+        {
+            offline.rewardedAds = new RewardedAdServiceAdapter();
+        }
+    }
+
+    /// <summary>
+    /// While an offer of <paramref name="watcher"/> is open the offline panel of <paramref name="manager"/>'s object
+    /// pays a long absence silently instead of opening over it.
+    /// </summary>
+    public static void ConnectOfferPopUp(GameObject manager, RewardedAdWatcher watcher)
+    {
+        var offline = manager.GetComponent<OfflineFocusTester>()?.offlineParent?.GetComponent<OfflineProgressionController>();
+        if (offline != null)
+        {
+            offline.rewardedAdWatcherPopUp = watcher.adPopupParentObject;
+        }
     }
 
     // One line of the list: the icon and caption on the left of a dark row, the value on its right.
@@ -88,21 +111,4 @@ public static class OfflinePanelBuilder
         FitOneLine(value);
         return value;
     }
-
-    [GalleryRegistration]
-    internal static void Register() =>
-        ScreenGallery.Register("OfflinePopUp", "ten hours away from a club with a level-60 stadium and 30 minutes of double time left", () =>
-        {
-            InMemoryClub.Start();
-            // The instant matches need the tournament's records as well.
-            CompetitionGallery.NewGameInMemory();
-            DataController.generalData.matchTime = 30;
-            // A built stadium earns the income: boosts work it out again from the club's facilities.
-            DataController.facilityData.facilityLevels[0] = SampleStadiumLevel;
-            DataController.facilityData.ReCalculateMPS();
-            DataController.multipliersChancesData.AddDoubleTime(TimeSpan.FromMinutes(30));
-            DataController.generalData.saveTime = Timer.UtcNow.AddHours(-10);
-            var (match, _) = CompetitionSceneBuilder.BuildStandalone();
-            Create(UiCanvases.Create().popUps.transform, match).gameObject.SetActive(true);
-        });
 }

@@ -1,16 +1,19 @@
 using System.Numerics;
+using Pitchside.Ads;
 using Pitchside.Analytics;
 using Pitchside.Competition;
-using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
+using Pitchside.Shell.Rewards;
+using Pitchside.World.Navigation;
 using Pitchside.Shell.Localization;
 using Timer = Pitchside.Engine.Timer;
 

@@ -1,5 +1,4 @@
 using Pitchside.Analytics;
-using Pitchside.Data;
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
@@ -7,11 +6,11 @@ using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Offline;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell.Localization;
-using Pitchside.Shell.Settings;
 using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Shell.Host;
@@ -27,7 +26,7 @@ namespace Pitchside.Shell.Host;
 public sealed class GameHost
 {
     public const string StartScene = "Start";
-    public const string GameScene = "Game3D";
+    public const string GameScene = GameManager.MainSceneName;
 
     private readonly ManualClock? _manualClock;
     private readonly INotifier _notifier;
@@ -94,7 +93,7 @@ public sealed class GameHost
             services.AddComponent<CrashReportingController>();
             services.AddComponent<AnalyticsResourceController>();
             timeChecker = services.AddComponent<TimeChecker>();
-            Ads.AdsSetup.CreateController(services, options);
+            Ads.AdsSetup.CreateController(services, options.AdsSdk, options.InstantSponsorBreaks, options.RewardedAdUnitId);
         });
         SceneManager.Register(GameScene, scene =>
         {
@@ -103,9 +102,9 @@ public sealed class GameHost
             manager.canvases = UiCanvases.Create();
             controller = root.AddComponent<GameController>();
             manager.gameController = controller;
-            var match = Competition.CompetitionSceneBuilder.Build(controller);
+            var match = Competition.CompetitionSceneBuilder.Build(root, controller);
             focusTester = OfflinePanelBuilder.Attach(root, manager.canvases, controller, match);
-            Ads.AdsSetup.ConnectOfflinePanel(focusTester);
+            OfflinePanelBuilder.ConnectSponsorBreaks(focusTester);
             options.BuildGameScene?.Invoke(scene, controller);
         });
 

@@ -1,5 +1,6 @@
 using Pitchside.Engine;
 using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Platform.Ads;
 using Pitchside.Platform.Notifications;

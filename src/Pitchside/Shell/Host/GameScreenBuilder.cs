@@ -1,14 +1,17 @@
 using System.Numerics;
+using Pitchside.Competition;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Game.Boosts;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Rewards;
 using Pitchside.Shell.Settings;
 using Pitchside.Shell.Toolkit;
-using Pitchside.World.Ground;
+using Pitchside.World.Audio;
+using Pitchside.World.Navigation;
 
 namespace Pitchside.Shell.Host;
 
@@ -23,11 +26,11 @@ public static class GameScreenBuilder
     public const float BottomBarHeight = ScreenPanels.BottomBarHeight;
 
     /// <summary>The column of round buttons down the right edge: its width and how far down from the top its last label reaches.</summary>
-    public const float SideColumnWidth = 200f;
+    public const float SideColumnWidth = ScreenPanels.SideColumnWidth;
 
-    public const float SideColumnDepth = TopBarHeight + 110 + (2 * SideButtonStep) + 65 + 70;
+    public const float SideColumnDepth = ScreenPanels.SideColumnDepth;
 
-    private const float SideButtonStep = 190f;
+    private const float SideButtonStep = ScreenPanels.SideButtonStep;
 
     private static readonly (string Name, string Label, string Icon)[] Tabs =
     [
@@ -86,7 +89,8 @@ public static class GameScreenBuilder
         view.settingsScreenRoot = settingsRoot.gameObject;
         view.initializeSettingsTab = settings.Initialize;
 
-        var adWatcher = Ads.AdsSetup.AttachWatcher(manager, canvases, controller);
+        var adWatcher = Ads.AdsSetup.AttachWatcher(manager, canvases);
+        Game.Offline.OfflinePanelBuilder.ConnectOfferPopUp(controller.gameObject, adWatcher);
         adWatcher.blurWorld = worldInput.cameraController!.Blur;
         adWatcher.stopBlurWorld = worldInput.cameraController.StopBlur;
 

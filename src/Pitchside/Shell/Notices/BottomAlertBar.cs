@@ -3,6 +3,8 @@ using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
 using Pitchside.Events;
 using Pitchside.Game;
+using Pitchside.Game.Services;
+using Pitchside.Quests;
 using Pitchside.Shell.Audio;
 
 namespace Pitchside.Shell.Notices;

@@ -1,8 +1,9 @@
 using System.Globalization;
+using Pitchside.Data.Records;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
-using Pitchside.Quests;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
 
@@ -65,7 +66,7 @@ public sealed class BoostRewardPopUp : RewardPopUp
 
         PlayOnce(iconAnimation);
         StartLight();
-        Game.GameManager.AudioController?.PlayAudio(AudioTypes.TIMEWARP);
+        GameManager.AudioController?.PlayAudio(AudioTypes.TIMEWARP);
     }
 
     /// <summary>The localised "timerText" for a boost of <paramref name="time"/>: its length in whole hours.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
@@ -57,6 +58,6 @@ public sealed class GoldRewardPopUp : RewardPopUp
         }
 
         StartLight();
-        Game.GameManager.AudioController?.PlayAudio(AudioTypes.GOLD_BUY);
+        GameManager.AudioController?.PlayAudio(AudioTypes.GOLD_BUY);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Localization;
@@ -39,6 +40,6 @@ public sealed class PremiumMoneyPopUp : RewardPopUp
 
         PlayOnce(moneyAnimation);
         StartLight();
-        Game.GameManager.AudioController?.PlayAudio(AudioTypes.MONEY_BUY);
+        GameManager.AudioController?.PlayAudio(AudioTypes.MONEY_BUY);
     }
 }

@@ -3,7 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.Animation;
 using Pitchside.Engine.Tweening;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Toolkit;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Shell.Rewards;

@@ -2,9 +2,8 @@ using Pitchside.Data;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.Tweening;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Numbers;
-using Pitchside.Shell.Host;
 
 namespace Pitchside.Shell.Settings;
 
@@ -93,7 +92,7 @@ public sealed partial class SettingsTab
     private static void RebuildGameScreen()
     {
         DataController.SaveData(false);
-        SceneManager.LoadScene(GameHost.GameScene);
+        SceneManager.LoadScene(GameManager.MainSceneName);
     }
 
     private void ResetWarningPopUp()

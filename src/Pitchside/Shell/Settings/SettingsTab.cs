@@ -1,7 +1,7 @@
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Toolkit;
 
@@ -66,7 +66,7 @@ public sealed partial class SettingsTab : Component
         if (Toggle(SettingsKeys.NotificationsOn, notificationsElement) is false && !GameManager.IsNull())
         {
             // Reminders already planned for later must not arrive once the player said no.
-            GameManager.GameController.notifier?.CancelAll();
+            GameManager.MainScreen.Notifier?.CancelAll();
         }
     }
 
@@ -80,7 +80,7 @@ public sealed partial class SettingsTab : Component
     {
         if (!GameManager.IsNull())
         {
-            GameManager.GameController.ActiveTabChanged(0);
+            GameManager.MainScreen.ActiveTabChanged(0);
         }
     }
 

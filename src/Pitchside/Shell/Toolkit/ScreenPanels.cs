@@ -30,4 +30,16 @@ public static class ScreenPanels
         root.gameObject.SetActive(false);
         return root.gameObject;
     }
+
+    /// <summary>The column of round buttons down the right edge of the main screen: its width.</summary>
+    public const float SideColumnWidth = 200f;
+
+    /// <summary>The distance from one round button of the side column to the next.</summary>
+    public const float SideButtonStep = 190f;
+
+    /// <summary>How far down from the top the side column's last label reaches.</summary>
+    public const float SideColumnDepth = TopBarHeight + 110 + (2 * SideButtonStep) + 65 + 70;
+
+    /// <summary>The height of the club tab's strip under the top bar that shows the live match.</summary>
+    public const float MatchStripHeight = 196f;
 }

@@ -118,4 +118,17 @@ public static class UiKit
         button.onClick.AddListener(onClick);
         return (button, faceRect);
     }
+
+    /// <summary>The round red mark with an exclamation that says something waits behind a button.</summary>
+    public static RectTransform NoticeMark(string name, Transform parent, Vector2 anchor, Vector2 position, float size)
+    {
+        var rect = Rect(name, parent, anchor, position, new Vector2(size, size));
+        var mark = Panel(rect, ShellPalette.WarningRed, size / 2);
+        mark.shape = ImageShape.Circle;
+        mark.raycastTarget = false;
+        mark.shadowOffset = new Vector2(0, -4);
+        mark.shadowColor = ShellPalette.EdgeOf(ShellPalette.WarningRed);
+        Label(Fill("Sign", rect), "!", ShellPalette.SmallSize, ShellPalette.Text);
+        return rect;
+    }
 }

@@ -6,7 +6,6 @@ using Pitchside.Platform;
 using Pitchside.Platform.Audio;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
-using Pitchside.Shell.Settings;
 
 namespace Pitchside.World.Audio;
 

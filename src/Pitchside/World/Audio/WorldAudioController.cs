@@ -2,8 +2,7 @@ using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
-using Pitchside.Shell.Settings;
-using Pitchside.World.Navigation;
+using Pitchside.World.Ground;
 
 namespace Pitchside.World.Audio;
 
@@ -26,7 +25,7 @@ public sealed class WorldAudioController : Component
     public bool worldInputMute;
 
     /// <summary>The camera whose zoom sets the volumes.</summary>
-    public CameraController? cameraController;
+    public IListenerCamera? cameraController;
 
     private readonly List<float> _initAudioVolumes = [];
     private int _audioCount;
@@ -40,15 +39,15 @@ public sealed class WorldAudioController : Component
     /// </summary>
     public static float ZoomVolumeBoost(float orthographicSize)
     {
-        var zoom = Math.Clamp(orthographicSize, CameraController.ZoomInSize, CameraController.ZoomOutSize);
-        var tuned = 10f + ((zoom - CameraController.ZoomInSize) * 20f / (CameraController.ZoomOutSize - CameraController.ZoomInSize));
+        var zoom = Math.Clamp(orthographicSize, ClubFraming.ZoomInSize, ClubFraming.ZoomOutSize);
+        var tuned = 10f + ((zoom - ClubFraming.ZoomInSize) * 20f / (ClubFraming.ZoomOutSize - ClubFraming.ZoomInSize));
         return (21f - (0.6f * tuned)) / 60f;
     }
 
     /// <summary>Sets every world sound's volume from the camera's zoom.</summary>
     public void CheckCameraDistance()
     {
-        if (cameraController?.controlledCamera is not { } camera)
+        if (cameraController?.ListenerCamera is not { } camera)
         {
             return;
         }

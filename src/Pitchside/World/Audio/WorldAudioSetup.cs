@@ -4,7 +4,6 @@ using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.World.Ground;
-using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 
 namespace Pitchside.World.Audio;
@@ -22,12 +21,11 @@ public static class WorldAudioSetup
     public const string StadiumSoundName = "StadiumSound";
 
     /// <summary>Builds the world's sound under the ground; the camera's zoom sets its volumes.</summary>
-    public static WorldAudioController Attach(ClubGround ground, LayoutData? layout, CameraController cameraController)
+    public static WorldAudioController Attach(ClubGround ground, LayoutData? layout, IListenerCamera cameraController)
     {
         var go = new GameObject(ObjectName, ground.Root.transform);
         var audio = go.AddComponent<WorldAudioController>();
         audio.cameraController = cameraController;
-        cameraController.worldAudio = audio;
 
         WorldSoundSource? crowdBed = null;
         foreach (var ambience in layout?.Ambience ?? [])

@@ -1,8 +1,7 @@
 using Pitchside.Engine;
 using Pitchside.Engine.World;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
-using Pitchside.World.Scene;
+using Pitchside.Game.Services;
 
 namespace Pitchside.World.Ground;
 

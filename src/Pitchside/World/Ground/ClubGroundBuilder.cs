@@ -1,11 +1,10 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.World;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.World;
-using Pitchside.World.Navigation;
 using Pitchside.World.Scene;
 
 namespace Pitchside.World.Ground;
@@ -24,9 +23,9 @@ public static class ClubGroundBuilder
     public const string PropsMesh = "World/Props";
 
     /// <summary>Tap layer of the landmarks and facilities.</summary>
-    public const string ClickableLayer = "WorldClickable";
+    public const string ClickableLayer = WorldTapTarget.ClickableLayer;
 
-    public const int ClickableLayerNumber = 8;
+    public const int ClickableLayerNumber = WorldTapTarget.ClickableLayerNumber;
 
     /// <summary>Layer of the small props that only the medium and high quality cameras draw.</summary>
     public const string DetailLayer = "WorldDetail";
@@ -151,7 +150,7 @@ public static class ClubGroundBuilder
             go.transform.localPosition = -Vector3.Transform(Vector3.UnitZ, rotation) * CameraDistance;
             var camera = go.AddComponent<Camera>();
             camera.orthographic = true;
-            camera.orthographicSize = Math.Clamp(start.Size, CameraController.ZoomInSize, CameraController.ZoomOutSize);
+            camera.orthographicSize = Math.Clamp(start.Size, ClubFraming.ZoomInSize, ClubFraming.ZoomOutSize);
             camera.nearClipPlane = 1f;
             camera.farClipPlane = CameraDistance * 2f;
             camera.backgroundColor = Sky;

@@ -1,5 +1,5 @@
 using Pitchside.Engine.World;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 
 namespace Pitchside.World.Navigation;
 

@@ -3,7 +3,9 @@ using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
+using Pitchside.Game.Services;
 using Pitchside.World.Audio;
+using Pitchside.World.Ground;
 
 namespace Pitchside.World.Navigation;
 
@@ -11,13 +13,13 @@ namespace Pitchside.World.Navigation;
 /// Moves the rig that carries the club camera: a drag pulls the ground along under the pointer, a quick release lets
 /// it glide on for a few frames, and a pinch or the wheel changes how much of the club is in view.
 /// </summary>
-public sealed partial class CameraController : Component
+public sealed partial class CameraController : Component, ICameraRig, IListenerCamera
 {
     /// <summary>Closest zoom: a single facility fills most of the portrait screen.</summary>
-    public const float ZoomInSize = 30f;
+    public const float ZoomInSize = ClubFraming.ZoomInSize;
 
     /// <summary>Widest zoom: the whole club at its last stage fits between the bars and beside the buttons.</summary>
-    public const float ZoomOutSize = 175f;
+    public const float ZoomOutSize = ClubFraming.ZoomOutSize;
 
     /// <summary>Size change per canvas pixel of pinch; one wheel notch (40 px) is about an eighth of the range.</summary>
     public const float ZoomPerPinchPixel = 0.45f;
@@ -31,6 +33,8 @@ public sealed partial class CameraController : Component
     public Transform? CamParent;
 
     public Camera? controlledCamera;
+
+    Camera? IListenerCamera.ListenerCamera => controlledCamera;
 
     /// <summary>Cameras whose size follows the main one (a helicopter or sprite camera, when there is one).</summary>
     public List<Camera> followers = [];

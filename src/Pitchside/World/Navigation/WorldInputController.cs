@@ -3,7 +3,7 @@ using Pitchside.Engine;
 using Pitchside.Engine.UI;
 using Pitchside.Engine.World;
 using Pitchside.Events;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.World.Audio;
 
 namespace Pitchside.World.Navigation;
@@ -90,7 +90,7 @@ public sealed class WorldInputController : Component
     protected override void Update()
     {
         // A menu screen over the club takes every touch, even where a pop-up closing on it reopened world input.
-        if (!WorldInputGate.enabled || GameManager.GameControllerOrNull is { activeTab: not 0 })
+        if (!WorldInputGate.enabled || GameManager.MainScreenOrNull is { ActiveTab: not 0 })
         {
             // A panel opened over the club: whatever was under way is dropped, not resumed when it closes.
             _pressOnWorld = false;
@@ -108,7 +108,7 @@ public sealed class WorldInputController : Component
             return;
         }
 
-        if (GameManager.GameControllerOrNull is { newTab: not 0 })
+        if (GameManager.MainScreenOrNull is { NewTab: not 0 })
         {
             worldAudio.WorldInputControllerMute();
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.World.Audio;
 using Pitchside.World.Ground;
 using Pitchside.World.Scene;
@@ -57,6 +57,7 @@ public static class WorldInputSetup
         input.worldTab = tab;
         input.cameraController = cameraController;
         input.worldAudio = WorldAudioSetup.Attach(ground, layout, cameraController);
+        cameraController.worldAudio = input.worldAudio;
         return input;
     }
 }

@@ -1,6 +1,6 @@
 using Pitchside.Engine;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 
 namespace Pitchside.World.Navigation;
@@ -89,10 +89,10 @@ public sealed class WorldTab : Component
     }
 
     /// <summary>The museum opens the prestige screen.</summary>
-    public void MuseumClicked() => GameManager.GameControllerOrNull?.ActiveTabChanged(PrestigeTab);
+    public void MuseumClicked() => GameManager.MainScreenOrNull?.ActiveTabChanged(PrestigeTab);
 
     /// <summary>The celebrity building opens the celebrity screen.</summary>
-    public void CelebrityClicked() => GameManager.GameControllerOrNull?.CelebrityButtonClicked();
+    public void CelebrityClicked() => GameManager.MainScreenOrNull?.CelebrityButtonClicked();
 
     /// <summary>The prestige reset reaches every facility of the club in order.</summary>
     public void Prestige()
