@@ -1,5 +1,5 @@
 using Pitchside.Data.Transfer;
-using Pitchside.Game;
+using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Toolkit;
