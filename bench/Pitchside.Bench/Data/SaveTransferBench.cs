@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Pitchside.Data.Store;
 using Pitchside.Data.Transfer;
-using Pitchside.Events;
-using Pitchside.Platform;
 
 namespace Pitchside.Bench.Data;
 
@@ -19,15 +17,7 @@ public class SaveTransferBench
     [GlobalSetup]
     public void Setup()
     {
-        _root = Path.Combine(Path.GetTempPath(), "pitchside-bench-" + Guid.NewGuid().ToString("N"));
-        AppPaths.DataRoot = _root;
-        Clocks.Current = new ManualClock(new DateTime(2026, 12, 23, 9, 30, 15));
-        EventManager.ClearAllEvent();
-        SaverLoader.Reset();
-        PrefsController.Reload();
-        DataController.Restart();
-        RegistryBench.FillMidGame();
-        DataController.SaveDataDurably(false);
+        _root = RegistryBench.StartMidGame(Path.GetTempPath());
         _file = Path.Combine(_root, "mid-game.pitchside");
         SaveTransfer.Export(_file);
     }
