@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pitchside.Desktop.Input;
 using Pitchside.Desktop.Notifications;
-using Pitchside.Data.Transfer;
 using Pitchside.Desktop.Ui;
 using Pitchside.Engine;
 using Pitchside.Game.Services;
@@ -107,16 +106,7 @@ internal sealed class EngineContent : IFrameContent
             return;
         }
 
-        try
-        {
-            SaveReplacementRequest.Import(SaveTransfer.ReadFile(path));
-            GameLog.Info($"{path} was dropped on the window and is being imported");
-        }
-        catch (SaveArchiveException e)
-        {
-            GameLog.Warning($"{path} was dropped on the window and refused: {e.Message}");
-            SaveReplacement.Notice(SaveReplacement.RefusalText(e.Problem));
-        }
+        SaveReplacement.FileDropped(path);
     }
 
     public void SetInBackground(bool inBackground) => _host?.SetInBackground(inBackground);

@@ -58,7 +58,7 @@ public sealed class SettingsSaveToolsTests
     }
 
     [Fact]
-    public void An_import_taken_by_the_running_game_shows_the_imported_club_at_once()
+    public void A_save_dropped_on_the_running_game_is_taken_at_once_with_the_old_one_kept()
     {
         using var game = Opened(new GameScreenFixture());
         DataController.facilityData.facilityLevels[0] = 55;
@@ -66,12 +66,29 @@ public sealed class SettingsSaveToolsTests
         var file = Directory.GetFiles(Path.Combine(game.DataRoot, SaveTransfer.ExportsFolderName))[0];
         DataController.facilityData.facilityLevels[0] = 90;
 
-        SaveReplacementRequest.Import(SaveTransfer.ReadFile(file));
+        SaveReplacement.FileDropped(file);
         using var restarted = new Restarted(SaveReplacement.ApplyPending(game.Host));
 
         Assert.Equal(55, DataController.facilityData.facilityLevels[0]);
         Assert.Equal(SaveTransfer.BeforeImport, SaveBackups.List()[0].Reason);
         Assert.Contains("\"facilityLevels\":[90,", SaveTransfer.ArchiveOfFolder(SaveBackups.List()[0].Folder, null).Records[Pitchside.Data.RecordFile.Facility]);
+    }
+
+    [Theory]
+    [InlineData("en-US", "This save file is damaged or incomplete; nothing was changed.")]
+    [InlineData("tr-TR", "Bu kayıt dosyası bozuk ya da eksik; hiçbir şey değişmedi.")]
+    public void A_damaged_file_dropped_on_the_window_is_refused_with_a_notice_and_asks_for_nothing(string language, string notice)
+    {
+        using var game = Opened(new GameScreenFixture());
+        Pitchside.Shell.Localization.LocalizationManager.LoadLocalizedText(language);
+        game.Tap(Screen + "Export");
+        var file = Directory.GetFiles(Path.Combine(game.DataRoot, SaveTransfer.ExportsFolderName))[0];
+        File.WriteAllText(file, File.ReadAllText(file)[..500]);
+
+        SaveReplacement.FileDropped(file);
+
+        Assert.False(SaveReplacementRequest.Pending);
+        Assert.Equal(notice, Notice());
     }
 
     private static string Notice() =>

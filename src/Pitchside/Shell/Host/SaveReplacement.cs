@@ -49,6 +49,24 @@ public static class SaveReplacement
         return restarted;
     }
 
+    /// <summary>
+    /// A file dropped on the window: an exported save is checked whole now and taken by the running game after the
+    /// frame; a refused file only gets a notice saying why, and nothing changes.
+    /// </summary>
+    public static void FileDropped(string path)
+    {
+        try
+        {
+            SaveReplacementRequest.Import(SaveTransfer.ReadFile(path));
+            GameLog.Info($"{path} was dropped on the window and is being imported");
+        }
+        catch (SaveArchiveException e)
+        {
+            GameLog.Warning($"{path} was dropped on the window and refused: {e.Message}");
+            Notice(RefusalText(e.Problem));
+        }
+    }
+
     /// <summary>Shows <paramref name="text"/> over the running game's screens, long enough to read a reason or a path.</summary>
     public static void Notice(string text)
     {
