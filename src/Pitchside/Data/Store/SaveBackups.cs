@@ -92,7 +92,7 @@ public static class SaveBackups
         {
             foreach (var file in files)
             {
-                DurableFile.WriteFlushed(Path.Combine(partial, Path.GetFileName(file)), File.ReadAllBytes(file));
+                CopyFlushed(file, Path.Combine(partial, Path.GetFileName(file)));
             }
 
             DurableFile.FlushFolder(partial);
@@ -156,6 +156,16 @@ public static class SaveBackups
                 TryDeleteFolder(backup.Folder);
             }
         }
+    }
+
+    // Not through the save's own durable writes: a backup is no step of a save, and a crash in it leaves only a
+    // partial folder that the next pruning removes.
+    private static void CopyFlushed(string from, string to)
+    {
+        var bytes = File.ReadAllBytes(from);
+        using var stream = new FileStream(to, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 
     private static void CheckReason(string reason)
