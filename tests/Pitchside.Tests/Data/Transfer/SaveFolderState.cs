@@ -28,7 +28,7 @@ internal static class SaveFolderState
         var records = MidGame.Records().Select(r => (RecordFile.Named(r.Key)!.Value.FileName, r.Value)).ToList();
         Xunit.Assert.True(SaverLoader.SaveSnapshot(records));
         PrefsController.SetInt(SettingsKeys.NumberRepresentation, 3);
-        PrefsController.SetString(SettingsKeys.LanguageChoice, "tr-TR");
+        PrefsController.SetFloat(SettingsKeys.MusicVolume, 0.25f);
         Xunit.Assert.True(PrefsController.Save());
     }
 
