@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Pitchside.Shell.Start;
 
 namespace Pitchside.Desktop.Commands;
 
@@ -40,6 +41,13 @@ internal sealed class PlayCommandLine : ICommandLineEntry
         Description = "Sponsor breaks start, load and pay at once, with no card (scripted and tested runs)",
     };
 
+    private readonly Option<NewClubPath?> _newClub = new("--new-club")
+    {
+        Description = "A new player's club: setup (the first-run setup; plain play's default) or preset (the ready club at once; scripted runs' default)",
+        HelpName = "setup|preset",
+        CustomParser = ParseNewClub,
+    };
+
     public PlayCommandLine()
     {
         Command = new Command("play", "Open the game window (the default command)");
@@ -49,6 +57,7 @@ internal sealed class PlayCommandLine : ICommandLineEntry
         Command.Add(_benchClub);
         Command.Add(_benchWithoutAgents);
         Command.Add(_instantBreaks);
+        Command.Add(_newClub);
         Command.Validators.Add(Check);
     }
 
@@ -62,6 +71,7 @@ internal sealed class PlayCommandLine : ICommandLineEntry
             InstantSponsorBreaks = result.GetValue(_instantBreaks),
             BenchClub = result.GetValue(_benchClub),
             BenchWithoutAgentsToo = result.GetValue(_benchWithoutAgents),
+            NewClubGiven = result.GetValue(_newClub),
         };
         if (!headless)
         {
@@ -118,6 +128,20 @@ internal sealed class PlayCommandLine : ICommandLineEntry
         }
 
         return seconds;
+    }
+
+    private static NewClubPath? ParseNewClub(ArgumentResult result) =>
+        SharedOptions.Value(result) switch
+        {
+            "setup" => NewClubPath.Setup,
+            "preset" => NewClubPath.Preset,
+            var text => Refuse(result, text),
+        };
+
+    private static NewClubPath? Refuse(ArgumentResult result, string text)
+    {
+        result.AddError($"--new-club needs setup or preset, not \"{text}\"");
+        return null;
     }
 
     private static string? ParseClub(ArgumentResult result)

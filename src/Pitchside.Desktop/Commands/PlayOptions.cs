@@ -1,4 +1,5 @@
 using Pitchside.Desktop.Window;
+using Pitchside.Shell.Start;
 
 namespace Pitchside.Desktop.Commands;
 
@@ -25,6 +26,14 @@ internal sealed record PlayOptions
 
     /// <summary>Sponsor breaks start, load and pay at once, with no card (scripted and tested runs).</summary>
     public bool InstantSponsorBreaks { get; init; }
+
+    /// <summary>
+    /// How a new player's club is made: <c>--new-club setup|preset</c>, or by default the setup in plain play and
+    /// the ready club in scripted runs and benches (which expect the game screen at once).
+    /// </summary>
+    public NewClubPath? NewClubGiven { get; init; }
+
+    public NewClubPath NewClub => NewClubGiven ?? (ScriptFile != null || BenchFrames > 0 ? NewClubPath.Preset : NewClubPath.Setup);
 
     /// <summary>A gallery entry to open instead of the game.</summary>
     public string? GalleryName { get; init; }

@@ -7,6 +7,7 @@ using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Shell;
 using Pitchside.Shell.Host;
+using Pitchside.Shell.Start;
 using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Desktop.Host;
@@ -33,10 +34,15 @@ internal sealed class EngineContent : IFrameContent
         Runtime.CatchExceptions = true;
     }
 
-    /// <summary>Starts (or resumes) the player's game.</summary>
-    public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false) =>
+    /// <summary>
+    /// Starts (or resumes) the player's game. A new player's first-run setup comes after the logo; a returning player
+    /// (or a new one given the ready club) goes straight to the game, the window's own starting frame being the logo.
+    /// </summary>
+    public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset) =>
         new(renderer, GameHost.Start(new GameHostOptions
         {
+            NewClub = newClub,
+            ShowLogo = newClub == NewClubPath.Setup,
             BuildGameScene = GameScreenBuilder.Build,
             InstantSponsorBreaks = instantSponsorBreaks,
             Notifier = DesktopNotifier.ForThisSystem(AppPaths.DataRoot),

@@ -1,3 +1,4 @@
+using Pitchside.Engine;
 using Pitchside.Platform;
 
 namespace Pitchside.Analytics;
@@ -9,6 +10,8 @@ namespace Pitchside.Analytics;
 /// </summary>
 public static class AnalyticsController
 {
+    static AnalyticsController() => GameRuntime.AddProcessReset(nameof(AnalyticsController), Reset);
+
     /// <summary>File name of the analytics log inside the data folder's "logs" folder.</summary>
     public const string LogFileName = "analytics.jsonl";
 

@@ -80,7 +80,7 @@ public abstract class Component
     public Routine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        return RoutineScheduler.Start(this, routine);
+        return GameRuntime.Current.routines.Start(this, routine);
     }
 
     /// <summary>Stops a routine started by this component (nothing happens if it already ended).</summary>
@@ -88,27 +88,27 @@ public abstract class Component
     {
         if (routine is not null && routine.owner == this)
         {
-            RoutineScheduler.Stop(routine);
+            GameRuntime.Current.routines.Stop(routine);
         }
     }
 
     /// <summary>Stops every routine of this component.</summary>
-    public void StopAllRoutines() => RoutineScheduler.StopAll(this);
+    public void StopAllRoutines() => GameRuntime.Current.routines.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> scaled seconds.</summary>
-    public void Invoke(Action action, float delay) => InvokeScheduler.Add(this, action, delay, 0f, repeating: false);
+    public void Invoke(Action action, float delay) => GameRuntime.Current.invokes.Add(this, action, delay, 0f, repeating: false);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> and then every <paramref name="rate"/> scaled seconds.</summary>
-    public void InvokeRepeating(Action action, float delay, float rate) => InvokeScheduler.Add(this, action, delay, rate, repeating: true);
+    public void InvokeRepeating(Action action, float delay, float rate) => GameRuntime.Current.invokes.Add(this, action, delay, rate, repeating: true);
 
     /// <summary>Cancels every pending invoke of this component.</summary>
-    public void CancelInvoke() => InvokeScheduler.Cancel(this, null);
+    public void CancelInvoke() => GameRuntime.Current.invokes.Cancel(this, null);
 
     /// <summary>Cancels the pending invokes of this component that call <paramref name="action"/>.</summary>
-    public void CancelInvoke(Action action) => InvokeScheduler.Cancel(this, action);
+    public void CancelInvoke(Action action) => GameRuntime.Current.invokes.Cancel(this, action);
 
     /// <summary>Whether an invoke of <paramref name="action"/> is pending.</summary>
-    public bool IsInvoking(Action action) => InvokeScheduler.IsInvoking(this, action);
+    public bool IsInvoking(Action action) => GameRuntime.Current.invokes.IsInvoking(this, action);
 
     /// <summary>Whether any invoke of this component is pending.</summary>
     public bool IsInvoking() => invokeCount > 0;

@@ -3,44 +3,45 @@ namespace Pitchside.Engine;
 /// <summary>
 /// The live components in the order they woke, split by the frame methods they override. Destroyed
 /// components leave a hole that is swept out at the end of the frame, so a pass can keep iterating safely.
+/// One per runtime.
 /// </summary>
-internal static class ComponentRegistry
+internal sealed class ComponentRegistry
 {
-    private static readonly List<Component> FixedUpdaters = [];
-    private static readonly List<Component> Updaters = [];
-    private static readonly List<Component> LateUpdaters = [];
-    private static readonly List<Component> PendingStart = [];
-    private static bool _needsSweep;
+    private readonly List<Component> _fixedUpdaters = [];
+    private readonly List<Component> _updaters = [];
+    private readonly List<Component> _lateUpdaters = [];
+    private readonly List<Component> _pendingStart = [];
+    private bool _needsSweep;
 
-    public static int UpdaterCount => Updaters.Count;
+    public int UpdaterCount => _updaters.Count;
 
-    public static void Register(Component component)
+    public void Register(Component component)
     {
         var flags = component.callbacks;
         if ((flags & ComponentCallbacks.FixedUpdate) != 0)
         {
-            FixedUpdaters.Add(component);
+            _fixedUpdaters.Add(component);
         }
 
         if ((flags & ComponentCallbacks.Update) != 0)
         {
-            Updaters.Add(component);
+            _updaters.Add(component);
         }
 
         if ((flags & ComponentCallbacks.LateUpdate) != 0)
         {
-            LateUpdaters.Add(component);
+            _lateUpdaters.Add(component);
         }
     }
 
-    public static void QueueStart(Component component) => PendingStart.Add(component);
+    public void QueueStart(Component component) => _pendingStart.Add(component);
 
-    public static void MarkRemoved() => _needsSweep = true;
+    public void MarkRemoved() => _needsSweep = true;
 
     /// <summary>Starts every waiting component that is live; components created by a Start also start in this pass.</summary>
-    public static void RunStarts()
+    public void RunStarts()
     {
-        if (PendingStart.Count == 0)
+        if (_pendingStart.Count == 0)
         {
             return;
         }
@@ -49,9 +50,9 @@ internal static class ComponentRegistry
         var i = 0;
         try
         {
-            for (; i < PendingStart.Count; i++)
+            for (; i < _pendingStart.Count; i++)
             {
-                var component = PendingStart[i];
+                var component = _pendingStart[i];
                 if (component.isDestroyed)
                 {
                     component.pendingStart = false;
@@ -60,7 +61,7 @@ internal static class ComponentRegistry
 
                 if (!component.isLive || component.pendingDestroy)
                 {
-                    PendingStart[kept++] = component;
+                    _pendingStart[kept++] = component;
                     continue;
                 }
 
@@ -72,18 +73,18 @@ internal static class ComponentRegistry
         finally
         {
             // Even when a Start threw, the ones already handled leave the queue, so none starts twice.
-            var handledEnd = Math.Min(i + 1, PendingStart.Count);
-            PendingStart.RemoveRange(kept, handledEnd - kept);
+            var handledEnd = Math.Min(i + 1, _pendingStart.Count);
+            _pendingStart.RemoveRange(kept, handledEnd - kept);
         }
     }
 
-    public static void RunFixedUpdates() => Run(FixedUpdaters, static c => c.CallFixedUpdate());
+    public void RunFixedUpdates() => Run(_fixedUpdaters, static c => c.CallFixedUpdate());
 
-    public static void RunUpdates() => Run(Updaters, static c => c.CallUpdate());
+    public void RunUpdates() => Run(_updaters, static c => c.CallUpdate());
 
-    public static void RunLateUpdates() => Run(LateUpdaters, static c => c.CallLateUpdate());
+    public void RunLateUpdates() => Run(_lateUpdaters, static c => c.CallLateUpdate());
 
-    public static void Sweep()
+    public void Sweep()
     {
         if (!_needsSweep)
         {
@@ -91,19 +92,11 @@ internal static class ComponentRegistry
         }
 
         _needsSweep = false;
-        FixedUpdaters.RemoveAll(static c => c.isDestroyed);
-        Updaters.RemoveAll(static c => c.isDestroyed);
-        LateUpdaters.RemoveAll(static c => c.isDestroyed);
+        _fixedUpdaters.RemoveAll(static c => c.isDestroyed);
+        _updaters.RemoveAll(static c => c.isDestroyed);
+        _lateUpdaters.RemoveAll(static c => c.isDestroyed);
     }
 
-    public static void Clear()
-    {
-        FixedUpdaters.Clear();
-        Updaters.Clear();
-        LateUpdaters.Clear();
-        PendingStart.Clear();
-        _needsSweep = false;
-    }
 
     private static void Run(List<Component> list, Action<Component> call)
     {

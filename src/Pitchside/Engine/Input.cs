@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 
 namespace Pitchside.Engine;
 
@@ -9,49 +8,67 @@ namespace Pitchside.Engine;
 /// queue, so a press and release that arrive between two frames are still seen as two frames.
 /// Positions are canvas coordinates of the 1080 × 1920 reference canvas, origin bottom left, y up.
 /// The left mouse button is the one finger; the wheel (or a trackpad pinch) is the pinch.
+/// The state belongs to the current <see cref="GameRuntime"/>.
 /// </summary>
 public static class Input
 {
     /// <summary>Canvas pixels of pinch travel per wheel notch.</summary>
     public const float PinchPerWheelNotch = 40f;
 
-    private static readonly Queue<PointerChange> PointerQueue = new();
-    private static readonly Queue<(Key Key, bool Down)> KeyQueue = new();
-    private static readonly bool[] Held = new bool[Enum.GetValues<Key>().Length];
-    private static readonly bool[] Pressed = new bool[Held.Length];
-    private static readonly bool[] Released = new bool[Held.Length];
-    private static readonly bool[] Repeated = new bool[Held.Length];
-    private static readonly StringBuilder PendingText = new();
-    private static readonly HashSet<Key> KeysChangedThisFrame = [];
-    private static Vector2 _pendingPosition;
-    private static float _pendingWheel;
-    private static float _pendingPinch;
-    private static bool _escapeConsumed;
+    private static InputState S => GameRuntime.Current.input;
 
-    static Input()
+    /// <summary>Where the pointer is, in canvas coordinates.</summary>
+    public static Vector2 mousePosition
     {
-        Runtime.Resetting += Reset;
+        get => S.mousePosition;
+        private set => S.mousePosition = value;
     }
 
-    public static Vector2 mousePosition { get; private set; }
-
     /// <summary>Pointer movement since the last frame.</summary>
-    public static Vector2 mouseDelta { get; private set; }
+    public static Vector2 mouseDelta
+    {
+        get => S.mouseDelta;
+        private set => S.mouseDelta = value;
+    }
 
     /// <summary>Wheel notches this frame (positive away from the user).</summary>
-    public static float mouseScrollDelta { get; private set; }
+    public static float mouseScrollDelta
+    {
+        get => S.mouseScrollDelta;
+        private set => S.mouseScrollDelta = value;
+    }
 
     /// <summary>Previous finger distance minus current, as the world's zoom reads it: positive when the fingers close (zoom out).</summary>
-    public static float pinchDelta { get; private set; }
+    public static float pinchDelta
+    {
+        get => S.pinchDelta;
+        private set => S.pinchDelta = value;
+    }
 
-    public static bool pointerHeld { get; private set; }
+    public static bool pointerHeld
+    {
+        get => S.pointerHeld;
+        private set => S.pointerHeld = value;
+    }
 
-    public static bool pointerDown { get; private set; }
+    public static bool pointerDown
+    {
+        get => S.pointerDown;
+        private set => S.pointerDown = value;
+    }
 
-    public static bool pointerUp { get; private set; }
+    public static bool pointerUp
+    {
+        get => S.pointerUp;
+        private set => S.pointerUp = value;
+    }
 
     /// <summary>Characters typed this frame (control characters removed).</summary>
-    public static string inputString { get; private set; } = "";
+    public static string inputString
+    {
+        get => S.inputString;
+        private set => S.inputString = value;
+    }
 
     /// <summary>One finger while the pointer is held or was released this frame, else none.</summary>
     public static int touchCount => pointerHeld || pointerUp ? 1 : 0;
@@ -76,40 +93,40 @@ public static class Input
 
     public static bool GetMouseButtonUp(int button) => button == 0 && pointerUp;
 
-    public static bool GetKey(Key key) => Held[(int)key];
+    public static bool GetKey(Key key) => S.held[(int)key];
 
-    public static bool GetKeyDown(Key key) => Pressed[(int)key] && !(key == Key.Escape && _escapeConsumed);
+    public static bool GetKeyDown(Key key) => S.pressed[(int)key] && !(key == Key.Escape && S.escapeConsumed);
 
-    public static bool GetKeyUp(Key key) => Released[(int)key];
+    public static bool GetKeyUp(Key key) => S.released[(int)key];
 
     /// <summary>True on the press and on every repeat the keyboard sends while the key is held (editing keys).</summary>
-    public static bool GetKeyRepeat(Key key) => Pressed[(int)key] || Repeated[(int)key];
+    public static bool GetKeyRepeat(Key key) => S.pressed[(int)key] || S.repeated[(int)key];
 
     /// <summary>Marks this frame's Escape as handled (a focused text field took it), so screens do not also go back.</summary>
-    public static void ConsumeEscape() => _escapeConsumed = true;
+    public static void ConsumeEscape() => S.escapeConsumed = true;
 
     // ---- fed by the front end and tests ----
 
-    public static void QueuePointerMove(Vector2 position) => _pendingPosition = position;
+    public static void QueuePointerMove(Vector2 position) => S.pendingPosition = position;
 
     public static void QueuePointerDown(Vector2 position)
     {
-        PointerQueue.Enqueue(new PointerChange(position, true));
-        _pendingPosition = position;
+        S.pointerQueue.Enqueue(new InputState.PointerChange(position, true));
+        S.pendingPosition = position;
     }
 
     public static void QueuePointerUp(Vector2 position)
     {
-        PointerQueue.Enqueue(new PointerChange(position, false));
-        _pendingPosition = position;
+        S.pointerQueue.Enqueue(new InputState.PointerChange(position, false));
+        S.pendingPosition = position;
     }
 
-    public static void QueueWheel(float notches) => _pendingWheel += notches;
+    public static void QueueWheel(float notches) => S.pendingWheel += notches;
 
     /// <summary>A trackpad pinch in canvas pixels, with the world's sign (positive closes the fingers).</summary>
-    public static void QueuePinch(float delta) => _pendingPinch += delta;
+    public static void QueuePinch(float delta) => S.pendingPinch += delta;
 
-    public static void QueueKey(Key key, bool down) => KeyQueue.Enqueue((key, down));
+    public static void QueueKey(Key key, bool down) => S.keyQueue.Enqueue((key, down));
 
     public static void QueueText(string text)
     {
@@ -117,7 +134,7 @@ public static class Input
         {
             if (!char.IsControl(c))
             {
-                PendingText.Append(c);
+                S.pendingText.Append(c);
             }
         }
     }
@@ -141,95 +158,72 @@ public static class Input
     /// <summary>Takes this frame's share of the queues; the runtime calls it at the start of each frame.</summary>
     internal static void BeginFrame()
     {
-        pointerDown = false;
-        pointerUp = false;
-        _escapeConsumed = false;
-        var previous = mousePosition;
-        var position = _pendingPosition;
-        if (PointerQueue.Count > 0)
+        var s = S;
+        s.pointerDown = false;
+        s.pointerUp = false;
+        s.escapeConsumed = false;
+        var previous = s.mousePosition;
+        var position = s.pendingPosition;
+        if (s.pointerQueue.Count > 0)
         {
-            var change = PointerQueue.Dequeue();
+            var change = s.pointerQueue.Dequeue();
             position = change.Position;
-            if (change.Down && !pointerHeld)
+            if (change.Down && !s.pointerHeld)
             {
-                pointerDown = true;
-                pointerHeld = true;
+                s.pointerDown = true;
+                s.pointerHeld = true;
             }
-            else if (!change.Down && pointerHeld)
+            else if (!change.Down && s.pointerHeld)
             {
-                pointerUp = true;
-                pointerHeld = false;
+                s.pointerUp = true;
+                s.pointerHeld = false;
             }
 
         }
 
-        mousePosition = position;
-        mouseDelta = pointerDown ? Vector2.Zero : position - previous;
-        mouseScrollDelta = _pendingWheel;
-        pinchDelta = _pendingPinch - (_pendingWheel * PinchPerWheelNotch);
-        _pendingWheel = 0f;
-        _pendingPinch = 0f;
-        inputString = PendingText.Length == 0 ? "" : PendingText.ToString();
-        PendingText.Clear();
+        s.mousePosition = position;
+        s.mouseDelta = s.pointerDown ? Vector2.Zero : position - previous;
+        s.mouseScrollDelta = s.pendingWheel;
+        s.pinchDelta = s.pendingPinch - (s.pendingWheel * PinchPerWheelNotch);
+        s.pendingWheel = 0f;
+        s.pendingPinch = 0f;
+        s.inputString = s.pendingText.Length == 0 ? "" : s.pendingText.ToString();
+        s.pendingText.Clear();
         TakeKeys();
-    }
-
-    internal static void Reset()
-    {
-        PointerQueue.Clear();
-        KeyQueue.Clear();
-        Array.Clear(Held);
-        Array.Clear(Pressed);
-        Array.Clear(Released);
-        Array.Clear(Repeated);
-        PendingText.Clear();
-        KeysChangedThisFrame.Clear();
-        _pendingPosition = Vector2.Zero;
-        _pendingWheel = 0f;
-        _pendingPinch = 0f;
-        mousePosition = Vector2.Zero;
-        mouseDelta = Vector2.Zero;
-        mouseScrollDelta = 0f;
-        pinchDelta = 0f;
-        pointerHeld = false;
-        pointerDown = false;
-        pointerUp = false;
-        inputString = "";
     }
 
     private static void TakeKeys()
     {
-        Array.Clear(Pressed);
-        Array.Clear(Released);
-        Array.Clear(Repeated);
-        KeysChangedThisFrame.Clear();
-        while (KeyQueue.Count > 0)
+        var s = S;
+        Array.Clear(s.pressed);
+        Array.Clear(s.released);
+        Array.Clear(s.repeated);
+        s.keysChangedThisFrame.Clear();
+        while (s.keyQueue.Count > 0)
         {
-            var (key, down) = KeyQueue.Peek();
-            if (!KeysChangedThisFrame.Add(key))
+            var (key, down) = s.keyQueue.Peek();
+            if (!s.keysChangedThisFrame.Add(key))
             {
                 break;
             }
 
-            KeyQueue.Dequeue();
+            s.keyQueue.Dequeue();
             var i = (int)key;
-            if (down && !Held[i])
+            if (down && !s.held[i])
             {
-                Pressed[i] = true;
+                s.pressed[i] = true;
             }
             else if (down)
             {
                 // A second press while held is the keyboard's auto-repeat.
-                Repeated[i] = true;
+                s.repeated[i] = true;
             }
-            else if (!down && Held[i])
+            else if (!down && s.held[i])
             {
-                Released[i] = true;
+                s.released[i] = true;
             }
 
-            Held[i] = down;
+            s.held[i] = down;
         }
     }
-
-    private readonly record struct PointerChange(Vector2 Position, bool Down);
 }

@@ -2,20 +2,26 @@ namespace Pitchside.Engine;
 
 /// <summary>
 /// Delayed and repeating calls. A long frame makes up every call that fell due during it, in the order they
-/// fell due; calls scheduled while the pass runs wait for the next frame.
+/// fell due; calls scheduled while the pass runs wait for the next frame. One per runtime, on that runtime's clock.
 /// </summary>
-internal static class InvokeScheduler
+internal sealed class InvokeScheduler
 {
     private const double TimeSlack = 1e-5;
     private const float SmallestRate = 0.00001f;
 
-    private static readonly List<PendingInvoke> Pending = [];
-    private static readonly Stack<PendingInvoke> Spare = new();
-    private static bool _needsSweep;
+    private readonly FrameClock _clock;
+    private readonly List<PendingInvoke> _pending = [];
+    private readonly Stack<PendingInvoke> _spare = new();
+    private bool _needsSweep;
 
-    public static int Count => Pending.Count;
+    internal InvokeScheduler(FrameClock clock)
+    {
+        _clock = clock;
+    }
 
-    public static void Add(Component owner, Action action, float delay, float rate, bool repeating)
+    public int Count => _pending.Count;
+
+    public void Add(Component owner, Action action, float delay, float rate, bool repeating)
     {
         ArgumentNullException.ThrowIfNull(action);
         if (owner.isDestroyed)
@@ -28,22 +34,22 @@ internal static class InvokeScheduler
             throw new ArgumentOutOfRangeException(nameof(rate), rate, "A repeating call needs a rate of at least 0.00001 s.");
         }
 
-        var entry = Spare.Count > 0 ? Spare.Pop() : new PendingInvoke();
+        var entry = _spare.Count > 0 ? _spare.Pop() : new PendingInvoke();
         entry.owner = owner;
         entry.action = action;
-        entry.due = GameTime.time + Math.Max(0f, delay);
+        entry.due = _clock.time + Math.Max(0f, delay);
         entry.rate = rate;
         entry.repeating = repeating;
         entry.cancelled = false;
-        Pending.Add(entry);
+        _pending.Add(entry);
         owner.invokeCount++;
     }
 
-    public static void Cancel(Component owner, Action? action)
+    public void Cancel(Component owner, Action? action)
     {
-        for (var i = 0; i < Pending.Count && owner.invokeCount > 0; i++)
+        for (var i = 0; i < _pending.Count && owner.invokeCount > 0; i++)
         {
-            var entry = Pending[i];
+            var entry = _pending[i];
             if (!entry.cancelled && entry.owner == owner && (action is null || entry.action == action))
             {
                 Retire(entry);
@@ -51,11 +57,11 @@ internal static class InvokeScheduler
         }
     }
 
-    public static bool IsInvoking(Component owner, Action action)
+    public bool IsInvoking(Component owner, Action action)
     {
-        for (var i = 0; i < Pending.Count; i++)
+        for (var i = 0; i < _pending.Count; i++)
         {
-            var entry = Pending[i];
+            var entry = _pending[i];
             if (!entry.cancelled && entry.owner == owner && entry.action == action)
             {
                 return true;
@@ -65,17 +71,17 @@ internal static class InvokeScheduler
         return false;
     }
 
-    public static void Run()
+    public void Run()
     {
-        var now = GameTime.time + TimeSlack;
-        var known = Pending.Count;
+        var now = _clock.time + TimeSlack;
+        var known = _pending.Count;
         while (true)
         {
             // The earliest due call goes first; ties keep the order the calls were scheduled in.
             PendingInvoke? next = null;
             for (var i = 0; i < known; i++)
             {
-                var entry = Pending[i];
+                var entry = _pending[i];
                 if (!entry.cancelled && entry.due <= now && !entry.owner!.pendingDestroy && (next is null || entry.due < next.due))
                 {
                     next = entry;
@@ -102,7 +108,7 @@ internal static class InvokeScheduler
         }
     }
 
-    public static void Sweep()
+    public void Sweep()
     {
         if (!_needsSweep)
         {
@@ -111,32 +117,26 @@ internal static class InvokeScheduler
 
         _needsSweep = false;
         var kept = 0;
-        for (var i = 0; i < Pending.Count; i++)
+        for (var i = 0; i < _pending.Count; i++)
         {
-            var entry = Pending[i];
+            var entry = _pending[i];
             if (entry.cancelled)
             {
                 entry.owner = null;
                 entry.action = null;
-                Spare.Push(entry);
+                _spare.Push(entry);
             }
             else
             {
-                Pending[kept++] = entry;
+                _pending[kept++] = entry;
             }
         }
 
-        Pending.RemoveRange(kept, Pending.Count - kept);
+        _pending.RemoveRange(kept, _pending.Count - kept);
     }
 
-    public static void Clear()
-    {
-        Pending.Clear();
-        Spare.Clear();
-        _needsSweep = false;
-    }
 
-    private static void Retire(PendingInvoke entry)
+    private void Retire(PendingInvoke entry)
     {
         entry.cancelled = true;
         entry.owner!.invokeCount--;

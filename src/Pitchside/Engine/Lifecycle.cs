@@ -15,7 +15,7 @@ internal static class Lifecycle
         if (!component.isAwake)
         {
             component.isAwake = true;
-            ComponentRegistry.Register(component);
+            GameRuntime.Current.components.Register(component);
             component.CallAwake();
             if (component.isDestroyed || !component.gameObject.activeInHierarchy)
             {
@@ -39,7 +39,7 @@ internal static class Lifecycle
 
         if (component.routineCount > 0)
         {
-            RoutineScheduler.StopAll(component);
+            GameRuntime.Current.routines.StopAll(component);
         }
     }
 
@@ -49,7 +49,7 @@ internal static class Lifecycle
         if (!component.isStarted && !component.pendingStart)
         {
             component.pendingStart = true;
-            ComponentRegistry.QueueStart(component);
+            GameRuntime.Current.components.QueueStart(component);
         }
 
         component.CallOnEnable();
@@ -73,15 +73,15 @@ internal static class Lifecycle
         component.isDestroyed = true;
         if (component.invokeCount > 0)
         {
-            InvokeScheduler.Cancel(component, null);
+            GameRuntime.Current.invokes.Cancel(component, null);
         }
 
         if (component.routineCount > 0)
         {
-            RoutineScheduler.StopAll(component);
+            GameRuntime.Current.routines.StopAll(component);
         }
 
-        ComponentRegistry.MarkRemoved();
+        GameRuntime.Current.components.MarkRemoved();
         if (component.isAwake)
         {
             component.CallOnDestroy();

@@ -6,19 +6,26 @@ namespace Pitchside.Engine;
 /// <summary>
 /// Resumes routines at their points in the frame: time and condition waits after Update, fixed-step waits
 /// after each fixed step, end-of-frame waits after LateUpdate. A wait that begins in a pass never ends in it.
+/// One per runtime, on that runtime's clock.
 /// </summary>
-internal static class RoutineScheduler
+internal sealed class RoutineScheduler
 {
     /// <summary>Slack on time waits so that float frame lengths summing to the wait still count as reaching it.</summary>
     private const double TimeSlack = 1e-5;
 
-    private static readonly List<Routine> Routines = [];
-    private static long _stamp;
-    private static bool _needsSweep;
+    private readonly FrameClock _clock;
+    private readonly List<Routine> _routines = [];
+    private long _stamp;
+    private bool _needsSweep;
 
-    public static int Count => Routines.Count;
+    internal RoutineScheduler(FrameClock clock)
+    {
+        _clock = clock;
+    }
 
-    public static Routine Start(Component owner, IEnumerator body)
+    public int Count => _routines.Count;
+
+    public Routine Start(Component owner, IEnumerator body)
     {
         if (owner.isDestroyed || !owner.HasOwner || !owner.gameObject.activeInHierarchy)
         {
@@ -32,13 +39,13 @@ internal static class RoutineScheduler
         return routine;
     }
 
-    public static void Stop(Routine routine) => Finish(routine, stopped: true);
+    public void Stop(Routine routine) => Finish(routine, stopped: true);
 
-    public static void StopAll(Component owner)
+    public void StopAll(Component owner)
     {
-        for (var i = 0; i < Routines.Count && owner.routineCount > 0; i++)
+        for (var i = 0; i < _routines.Count && owner.routineCount > 0; i++)
         {
-            var routine = Routines[i];
+            var routine = _routines[i];
             if (!routine.isDone && routine.owner == owner)
             {
                 Finish(routine, stopped: true);
@@ -46,13 +53,13 @@ internal static class RoutineScheduler
         }
     }
 
-    public static void RunAfterUpdate()
+    public void RunAfterUpdate()
     {
         _stamp++;
-        var frame = GameTime.frameCount;
-        for (var i = 0; i < Routines.Count; i++)
+        var frame = _clock.frameCount;
+        for (var i = 0; i < _routines.Count; i++)
         {
-            var routine = Routines[i];
+            var routine = _routines[i];
             if (routine.isDone || routine.waitFrame >= frame || routine.owner.pendingDestroy)
             {
                 continue;
@@ -61,8 +68,8 @@ internal static class RoutineScheduler
             var due = routine.wait switch
             {
                 RoutineWait.NextFrame => true,
-                RoutineWait.ScaledTime => GameTime.time >= routine.resumeAt - TimeSlack,
-                RoutineWait.RealTime => GameTime.unscaledTime >= routine.resumeAt - TimeSlack,
+                RoutineWait.ScaledTime => _clock.time >= routine.resumeAt - TimeSlack,
+                RoutineWait.RealTime => _clock.unscaledTime >= routine.resumeAt - TimeSlack,
                 RoutineWait.Until => Check(routine, expected: true),
                 RoutineWait.While => Check(routine, expected: false),
                 _ => false,
@@ -74,32 +81,26 @@ internal static class RoutineScheduler
         }
     }
 
-    public static void RunAfterFixedStep() => RunStamped(RoutineWait.FixedStep);
+    public void RunAfterFixedStep() => RunStamped(RoutineWait.FixedStep);
 
-    public static void RunEndOfFrame() => RunStamped(RoutineWait.EndOfFrame);
+    public void RunEndOfFrame() => RunStamped(RoutineWait.EndOfFrame);
 
-    public static void Sweep()
+    public void Sweep()
     {
         if (_needsSweep)
         {
             _needsSweep = false;
-            Routines.RemoveAll(static r => r.isDone);
+            _routines.RemoveAll(static r => r.isDone);
         }
     }
 
-    public static void Clear()
-    {
-        Routines.Clear();
-        _stamp = 0;
-        _needsSweep = false;
-    }
 
-    private static void RunStamped(RoutineWait wait)
+    private void RunStamped(RoutineWait wait)
     {
         var stamp = ++_stamp;
-        for (var i = 0; i < Routines.Count; i++)
+        for (var i = 0; i < _routines.Count; i++)
         {
-            var routine = Routines[i];
+            var routine = _routines[i];
             if (!routine.isDone && routine.wait == wait && routine.waitStamp < stamp && !routine.owner.pendingDestroy)
             {
                 Advance(routine);
@@ -107,7 +108,7 @@ internal static class RoutineScheduler
         }
     }
 
-    private static bool Check(Routine routine, bool expected)
+    private bool Check(Routine routine, bool expected)
     {
         try
         {
@@ -126,13 +127,13 @@ internal static class RoutineScheduler
         }
     }
 
-    private static void Add(Routine routine)
+    private void Add(Routine routine)
     {
-        Routines.Add(routine);
+        _routines.Add(routine);
         routine.owner.routineCount++;
     }
 
-    private static void Advance(Routine routine)
+    private void Advance(Routine routine)
     {
         while (!routine.isDone)
         {
@@ -167,9 +168,9 @@ internal static class RoutineScheduler
     }
 
     /// <summary>Records what the routine waits for; false when the yield is already satisfied and it should go on at once.</summary>
-    private static bool Suspend(Routine routine, object? yielded)
+    private bool Suspend(Routine routine, object? yielded)
     {
-        routine.waitFrame = GameTime.frameCount;
+        routine.waitFrame = _clock.frameCount;
         routine.waitStamp = _stamp;
         routine.condition = null;
         routine.awaited = null;
@@ -180,11 +181,11 @@ internal static class RoutineScheduler
                 return true;
             case WaitSeconds seconds:
                 routine.wait = RoutineWait.ScaledTime;
-                routine.resumeAt = GameTime.time + Sane(seconds.seconds);
+                routine.resumeAt = _clock.time + Sane(seconds.seconds);
                 return true;
             case WaitRealSeconds real:
                 routine.wait = RoutineWait.RealTime;
-                routine.resumeAt = GameTime.unscaledTime + Sane(real.seconds);
+                routine.resumeAt = _clock.unscaledTime + Sane(real.seconds);
                 return true;
             case WaitUntil until:
                 routine.wait = RoutineWait.Until;
@@ -222,7 +223,7 @@ internal static class RoutineScheduler
     private static double Sane(float seconds) => seconds > 0f ? seconds : 0d;
 
     /// <summary>Runs a nested iterator to its first yield; true when it already finished (the parent then goes on in its own loop).</summary>
-    private static bool RunNested(Routine parent, IEnumerator nested)
+    private bool RunNested(Routine parent, IEnumerator nested)
     {
         var child = new Routine(parent.owner, nested, parent);
         parent.wait = RoutineWait.Routine;
@@ -234,7 +235,7 @@ internal static class RoutineScheduler
         return child.isDone;
     }
 
-    private static void Finish(Routine routine, bool stopped)
+    private void Finish(Routine routine, bool stopped)
     {
         if (routine.isDone)
         {

@@ -6,26 +6,28 @@ namespace Pitchside.Engine;
 /// Runs frames. One <see cref="Step"/> is: Start of components that have not started, fixed steps caught up to
 /// the frame time (FixedUpdate, then fixed-step routines, for each), Update, routines due, invokes due (every
 /// call that fell due, in order), LateUpdate, end-of-frame routines, then the destroys asked for in the frame.
+/// The frame's state belongs to the current <see cref="GameRuntime"/>; this class is its front door.
 /// </summary>
 public static class Runtime
 {
     /// <summary>Slack so a fixed step that lands on the frame time (within float rounding) runs in that frame.</summary>
     private const double FixedSlack = 1e-6;
 
-    private static readonly List<GameObject> DestroyQueue = [];
-    private static readonly List<Component> ComponentDestroyQueue = [];
-
     /// <summary>
     /// When true, an exception thrown by a component callback, routine or invoke is logged and the frame goes on
     /// (the window build sets this so one fault cannot stop the game); when false (tests) it propagates.
     /// </summary>
-    public static bool CatchExceptions { get; set; }
+    public static bool CatchExceptions
+    {
+        get => GameRuntime.Current.catchExceptions;
+        set => GameRuntime.Current.catchExceptions = value;
+    }
 
     /// <summary>Exceptions caught and logged since the reset.</summary>
-    public static int caughtExceptionCount { get; private set; }
+    public static int caughtExceptionCount => GameRuntime.Current.caughtExceptionCount;
 
     /// <summary>True while a frame is being stepped.</summary>
-    public static bool InFrame { get; private set; }
+    public static bool InFrame => GameRuntime.Current.inFrame;
 
     /// <summary>Called at the end of <see cref="Reset"/>, so the runtime's other layers (tweens, interface, input) can clear themselves.</summary>
     internal static event Action? Resetting;
@@ -36,28 +38,21 @@ public static class Runtime
     /// <summary>Called once a frame after Update and the routines, before LateUpdate (tweens run here).</summary>
     internal static event Action? AfterUpdate;
 
-    /// <summary>Destroys every object, clears schedules and scenes, and puts the clock back to 0.</summary>
+    /// <summary>
+    /// Destroys every object and puts a new runtime in place: no schedules, no scenes, the clock at 0. The
+    /// engine's alone; <see cref="GameRuntime.Start"/> also resets the layers above it.
+    /// </summary>
     public static void Reset()
     {
-        InFrame = false;
-        DestroyQueue.Clear();
-        ComponentDestroyQueue.Clear();
-        SceneManager.Reset();
-        RoutineScheduler.Clear();
-        InvokeScheduler.Clear();
-        ComponentRegistry.Clear();
-        GameTime.Reset();
-        Input.Reset();
-        UI.UiEventSystem.Reset();
-        caughtExceptionCount = 0;
-        CatchExceptions = false;
+        GameRuntime.Renew();
         Resetting?.Invoke();
     }
 
     /// <summary>Steps one frame of <paramref name="dt"/> real seconds.</summary>
     public static void Step(float dt)
     {
-        if (InFrame)
+        var runtime = GameRuntime.Current;
+        if (runtime.inFrame)
         {
             throw new InvalidOperationException("A frame cannot be stepped from inside a frame.");
         }
@@ -67,18 +62,18 @@ public static class Runtime
             throw new ArgumentOutOfRangeException(nameof(dt), dt, "A frame lasts zero or more finite seconds.");
         }
 
-        InFrame = true;
+        runtime.inFrame = true;
         try
         {
-            RunFrame(Math.Min(dt, GameTime.maximumDeltaTime));
+            RunFrame(runtime, Math.Min(dt, runtime.clock.maximumDeltaTime));
         }
         finally
         {
-            FlushDestroys();
-            ComponentRegistry.Sweep();
-            RoutineScheduler.Sweep();
-            InvokeScheduler.Sweep();
-            InFrame = false;
+            FlushDestroys(runtime);
+            runtime.components.Sweep();
+            runtime.routines.Sweep();
+            runtime.invokes.Sweep();
+            runtime.inFrame = false;
         }
     }
 
@@ -107,9 +102,9 @@ public static class Runtime
         }
     }
 
-    internal static void QueueDestroy(GameObject target) => DestroyQueue.Add(target);
+    internal static void QueueDestroy(GameObject target) => GameRuntime.Current.destroyQueue.Add(target);
 
-    internal static void QueueDestroy(Component target) => ComponentDestroyQueue.Add(target);
+    internal static void QueueDestroy(Component target) => GameRuntime.Current.componentDestroyQueue.Add(target);
 
     internal static void Guard(Component component, Action<Component> call)
     {
@@ -117,7 +112,7 @@ public static class Runtime
         {
             call(component);
         }
-        catch (Exception e) when (CatchExceptions)
+        catch (Exception e) when (GameRuntime.Current.catchExceptions)
         {
             Report(component, e);
         }
@@ -129,7 +124,7 @@ public static class Runtime
         {
             call();
         }
-        catch (Exception e) when (CatchExceptions)
+        catch (Exception e) when (GameRuntime.Current.catchExceptions)
         {
             Report(component, e);
         }
@@ -137,76 +132,80 @@ public static class Runtime
 
     internal static void Report(Component component, Exception e)
     {
-        caughtExceptionCount++;
+        GameRuntime.Current.caughtExceptionCount++;
         var owner = component.HasOwner ? component.gameObject.name : "?";
         GameLog.Error($"{component.GetType().Name} on \"{owner}\" failed: {e}");
     }
 
-    private static void RunFrame(float dt)
+    private static void RunFrame(GameRuntime runtime, float dt)
     {
-        GameTime.unscaledDeltaTime = dt;
-        GameTime.deltaTime = dt * GameTime.timeScale;
-        GameTime.unscaledTime += dt;
-        GameTime.time += GameTime.deltaTime;
-        GameTime.frameCount++;
+        var clock = runtime.clock;
+        clock.unscaledDeltaTime = dt;
+        clock.deltaTime = dt * clock.timeScale;
+        clock.unscaledTime += dt;
+        clock.time += clock.deltaTime;
+        clock.frameCount++;
 
         Input.BeginFrame();
-        ComponentRegistry.RunStarts();
-        RunFixedSteps();
-        ComponentRegistry.RunStarts();
+        runtime.components.RunStarts();
+        RunFixedSteps(runtime);
+        runtime.components.RunStarts();
         UI.UiEventSystem.Process();
         BeforeUpdate?.Invoke();
-        ComponentRegistry.RunUpdates();
-        RoutineScheduler.RunAfterUpdate();
-        InvokeScheduler.Run();
+        runtime.components.RunUpdates();
+        runtime.routines.RunAfterUpdate();
+        runtime.invokes.Run();
         AfterUpdate?.Invoke();
-        ComponentRegistry.RunLateUpdates();
-        RoutineScheduler.RunEndOfFrame();
+        runtime.components.RunLateUpdates();
+        runtime.routines.RunEndOfFrame();
     }
 
-    private static void RunFixedSteps()
+    private static void RunFixedSteps(GameRuntime runtime)
     {
-        var frameTime = GameTime.time;
-        var frameDelta = GameTime.deltaTime;
-        var step = GameTime.fixedDeltaTime;
-        while (((GameTime.fixedStepCount + 1) * (double)step) <= frameTime + FixedSlack)
+        var clock = runtime.clock;
+        var frameTime = clock.time;
+        var frameDelta = clock.deltaTime;
+        var step = clock.fixedDeltaTime;
+        while (((clock.fixedStepCount + 1) * (double)step) <= frameTime + FixedSlack)
         {
-            GameTime.fixedStepCount++;
-            GameTime.fixedTime = GameTime.fixedStepCount * (double)step;
-            GameTime.time = GameTime.fixedTime;
-            GameTime.deltaTime = step;
-            GameTime.inFixedTimeStep = true;
+            clock.fixedStepCount++;
+            clock.fixedTime = clock.fixedStepCount * (double)step;
+            clock.time = clock.fixedTime;
+            clock.deltaTime = step;
+            clock.inFixedTimeStep = true;
             try
             {
-                ComponentRegistry.RunFixedUpdates();
-                RoutineScheduler.RunAfterFixedStep();
+                runtime.components.RunFixedUpdates();
+                runtime.routines.RunAfterFixedStep();
             }
             finally
             {
-                GameTime.inFixedTimeStep = false;
-                GameTime.time = frameTime;
-                GameTime.deltaTime = frameDelta;
+                clock.inFixedTimeStep = false;
+                clock.time = frameTime;
+                clock.deltaTime = frameDelta;
             }
         }
     }
 
-    private static void FlushDestroys()
+    private static void FlushDestroys(GameRuntime runtime)
     {
         // A destroy asked for by an OnDestroy lands in the same flush.
-        for (var i = 0; i < ComponentDestroyQueue.Count; i++)
+        var components = runtime.componentDestroyQueue;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (!ComponentDestroyQueue[i].isDestroyed)
+            if (!components[i].isDestroyed)
             {
-                GameObject.DestroyComponentNow(ComponentDestroyQueue[i]);
+                GameObject.DestroyComponentNow(components[i]);
             }
         }
 
-        for (var i = 0; i < DestroyQueue.Count; i++)
+        var objects = runtime.destroyQueue;
+        for (var i = 0; i < objects.Count; i++)
         {
-            GameObject.DestroyImmediate(DestroyQueue[i]);
+            GameObject.DestroyImmediate(objects[i]);
         }
 
-        DestroyQueue.Clear();
-        ComponentDestroyQueue.Clear();
+        objects.Clear();
+        components.Clear();
     }
 }

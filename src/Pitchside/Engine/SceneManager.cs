@@ -3,32 +3,43 @@ namespace Pitchside.Engine;
 /// <summary>
 /// Scenes by name. The game registers how to build each one ("Start", "Initialization", "Game3D"); loading
 /// runs the builder at once, then raises <see cref="sceneLoaded"/> (the new objects have woken, none has started).
+/// The scenes belong to the current <see cref="GameRuntime"/>; a new runtime starts with none registered.
 /// </summary>
 public static class SceneManager
 {
-    private const string DontDestroyOnLoadName = "DontDestroyOnLoad";
-
-    private static readonly Dictionary<string, Action<Scene>> Builders = [];
-    private static readonly List<Scene> Loaded = [];
-    private static Scene? _building;
-
-    static SceneManager() => Reset();
-
     /// <summary>Raised after a scene was built, with the scene and how it was loaded.</summary>
-    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
+    public static event Action<Scene, LoadSceneMode>? sceneLoaded
+    {
+        add => Set.sceneLoaded += value;
+        remove => Set.sceneLoaded -= value;
+    }
 
     /// <summary>Raised after a scene was unloaded.</summary>
-    public static event Action<Scene>? sceneUnloaded;
+    public static event Action<Scene>? sceneUnloaded
+    {
+        add => Set.sceneUnloaded += value;
+        remove => Set.sceneUnloaded -= value;
+    }
 
     /// <summary>The scene new root objects join when no scene is being built.</summary>
-    public static Scene ActiveScene { get; private set; } = null!;
+    public static Scene ActiveScene
+    {
+        get => Set.activeScene;
+        private set => Set.activeScene = value;
+    }
 
     /// <summary>Number of loaded scenes (the survivors' scene not counted).</summary>
     public static int sceneCount => Loaded.Count;
 
-    internal static Scene DontDestroyOnLoadScene { get; private set; } = null!;
+    internal static Scene DontDestroyOnLoadScene => Set.dontDestroyOnLoadScene;
 
-    internal static Scene TargetScene => _building ?? ActiveScene;
+    internal static Scene TargetScene => Set.building ?? Set.activeScene;
+
+    private static SceneSet Set => GameRuntime.Current.scenes;
+
+    private static Dictionary<string, Action<Scene>> Builders => Set.builders;
+
+    private static List<Scene> Loaded => Set.loaded;
 
     /// <summary>Registers (or replaces) how a scene is built.</summary>
     public static void Register(string name, Action<Scene> build)
@@ -77,18 +88,19 @@ public static class SceneManager
             ActiveScene = scene;
         }
 
-        var outer = _building;
-        _building = scene;
+        var set = Set;
+        var outer = set.building;
+        set.building = scene;
         try
         {
             build(scene);
         }
         finally
         {
-            _building = outer;
+            set.building = outer;
         }
 
-        sceneLoaded?.Invoke(scene, mode);
+        set.sceneLoaded?.Invoke(scene, mode);
         return scene;
     }
 
@@ -101,7 +113,7 @@ public static class SceneManager
             Unload(scene);
             if (ActiveScene == scene)
             {
-                ActiveScene = Loaded.Count > 0 ? Loaded[0] : NewEmptyScene();
+                ActiveScene = Loaded.Count > 0 ? Loaded[0] : Set.NewEmptyScene();
             }
         }
     }
@@ -118,12 +130,13 @@ public static class SceneManager
 
     internal static GameObject? FindActive(string path)
     {
+        var set = Set;
         var slash = path.IndexOf('/');
         var rootName = slash < 0 ? path : path[..slash];
         var rest = slash < 0 ? null : path[(slash + 1)..];
-        for (var s = -1; s < Loaded.Count; s++)
+        for (var s = -1; s < set.loaded.Count; s++)
         {
-            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            var scene = s < 0 ? set.dontDestroyOnLoadScene : set.loaded[s];
             foreach (var root in scene.roots)
             {
                 var found = rest is null ? FindByName(root, rootName) : FindPath(root, rootName, rest);
@@ -140,9 +153,10 @@ public static class SceneManager
     /// <summary>The first object with the name, active or not, in every loaded scene; null when none.</summary>
     internal static GameObject? FindAnyByName(string name)
     {
-        for (var s = -1; s < Loaded.Count; s++)
+        var set = Set;
+        for (var s = -1; s < set.loaded.Count; s++)
         {
-            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            var scene = s < 0 ? set.dontDestroyOnLoadScene : set.loaded[s];
             foreach (var root in scene.roots)
             {
                 var found = FindAnyByName(root, name);
@@ -159,9 +173,10 @@ public static class SceneManager
     /// <summary>The first active object with the tag; with <paramref name="all"/>, every one of them goes in it.</summary>
     internal static GameObject? FindActiveWithTag(string tag, List<GameObject>? all)
     {
-        for (var s = -1; s < Loaded.Count; s++)
+        var set = Set;
+        for (var s = -1; s < set.loaded.Count; s++)
         {
-            var scene = s < 0 ? DontDestroyOnLoadScene : Loaded[s];
+            var scene = s < 0 ? set.dontDestroyOnLoadScene : set.loaded[s];
             foreach (var root in scene.roots)
             {
                 var found = FindTagged(root, tag, all);
@@ -175,50 +190,12 @@ public static class SceneManager
         return all is { Count: > 0 } ? all[0] : null;
     }
 
-    /// <summary>Destroys every object of every scene and forgets builders and listeners (tests start clean).</summary>
-    internal static void Reset()
-    {
-        foreach (var scene in Loaded)
-        {
-            DestroyRoots(scene);
-            scene.isLoaded = false;
-        }
-
-        if (DontDestroyOnLoadScene is not null)
-        {
-            DestroyRoots(DontDestroyOnLoadScene);
-        }
-
-        Loaded.Clear();
-        Builders.Clear();
-        sceneLoaded = null;
-        sceneUnloaded = null;
-        _building = null;
-        DontDestroyOnLoadScene = new Scene(DontDestroyOnLoadName);
-        ActiveScene = NewEmptyScene();
-    }
-
-    private static Scene NewEmptyScene()
-    {
-        var scene = new Scene("Untitled");
-        Loaded.Add(scene);
-        return scene;
-    }
-
     private static void Unload(Scene scene)
     {
-        DestroyRoots(scene);
+        SceneSet.DestroyRoots(scene);
         scene.isLoaded = false;
         Loaded.Remove(scene);
-        sceneUnloaded?.Invoke(scene);
-    }
-
-    private static void DestroyRoots(Scene scene)
-    {
-        while (scene.roots.Count > 0)
-        {
-            GameObject.DestroyImmediate(scene.roots[0]);
-        }
+        Set.sceneUnloaded?.Invoke(scene);
     }
 
     private static GameObject? FindByName(GameObject root, string name)

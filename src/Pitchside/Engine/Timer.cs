@@ -1,3 +1,4 @@
+using Pitchside.Engine;
 using Pitchside.Platform;
 
 namespace Pitchside.Engine;
@@ -9,6 +10,9 @@ namespace Pitchside.Engine;
 /// </summary>
 public static class Timer
 {
+    // A new process reads the clock afresh.
+    static Timer() => GameRuntime.AddProcessReset(nameof(Timer), Reset);
+
     private static DateTime? _now;
     private static DateTime? _utcNow;
     private static DateTime? _midnight;

@@ -1,3 +1,5 @@
+using Pitchside.Engine;
+
 namespace Pitchside.Events;
 
 /// <summary>
@@ -9,6 +11,9 @@ namespace Pitchside.Events;
 /// </summary>
 public static class EventManager
 {
+    // A new process starts with no listeners.
+    static EventManager() => GameRuntime.AddProcessReset(nameof(EventManager), ClearAllEvent);
+
     /// <summary>The bus the front door serves; one per process.</summary>
     internal static EventBus Current { get; set; } = new();
 

@@ -107,6 +107,9 @@ public static class GameEvents
     /// <summary>A celebrity was claimed.</summary>
     public static readonly GameEvent GatchaProgressEdited = new("GATCHA_PROGRESS_EDITED");
 
+    /// <summary>A screen loaded alongside the start screen is built and running.</summary>
+    public static readonly GameEvent SceneLoaded = new("SCENE_LOADED");
+
     /// <summary>The crest editor saved a new crest.</summary>
     public static readonly GameEvent CrestEdited = new("CREST_EDITED");
 
@@ -134,7 +137,7 @@ public static class GameEvents
         DoubleTimeStarted, DoubleTimeFinished, FastForwardStarted, FastForwardFinished,
         MatchCompleted, RushMatchCompleted, TournamentWon, TournamentMoneyAccumulated, TournamentViewOn,
         QuestProgress, QuestCompleted, QuestRedeamed, QuestReset, QuestViewOn,
-        PrestigeViewOn, PrestigeReset, PrestigeResetForGatcha, GatchaProgressEdited, CrestEdited, FreeChestReady,
+        PrestigeViewOn, PrestigeReset, PrestigeResetForGatcha, GatchaProgressEdited, SceneLoaded, CrestEdited, FreeChestReady,
         RewardedAdAvailable, RewardedAdUnavailable, RewardedAdWatched, ContractRewarded,
     ];
 

@@ -38,7 +38,7 @@ public sealed partial class PrestigeTab
         var general = DataController.generalData;
         facilities.AvailableFacilityCount = Math.Min(MaxAvailableFacilities, facilities.AvailableFacilityCount + 1);
         AnalyticsResourceController.MoneySource(AnalyticsResourceController.FlowType.SINK, general.money, "Prestige", "Prestige");
-        DataController.statisticsDataGatherer.Prestige(Competition.MatchController.CurrentOpponentPower());
+        DataController.statisticsDataGatherer.Prestige(Competition.MatchController.CurrentOpponentPower(), starToGive);
         Record.Prestige(Competition.MatchController.CurrentOpponentPower());
 
         general.mps = InfNumberC.Zero;

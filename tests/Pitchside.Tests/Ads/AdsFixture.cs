@@ -3,7 +3,6 @@ using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
 
 namespace Pitchside.Tests.Ads;
 
@@ -15,10 +14,10 @@ internal sealed class AdsFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    private readonly TestGame _game = TestGame.Start();
+
     public AdsFixture(bool consent = true)
     {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
         DataController.generalData = new GeneralData();
         DataController.generalData.Init();
         DataController.generalData.consentAccepted = consent;
@@ -58,9 +57,5 @@ internal sealed class AdsFixture : IDisposable
         return ad;
     }
 
-    public void Dispose()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-    }
+    public void Dispose() => _game.Dispose();
 }

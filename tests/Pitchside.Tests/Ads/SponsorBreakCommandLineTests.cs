@@ -4,6 +4,8 @@ using Xunit;
 namespace Pitchside.Tests.Ads;
 
 /// <summary>The play option that makes sponsor breaks instant.</summary>
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(SponsorBreakCommandLineTests))]
 public sealed class SponsorBreakCommandLineTests
 {
     [Theory]

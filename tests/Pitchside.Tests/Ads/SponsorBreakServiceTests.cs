@@ -1,8 +1,6 @@
-using Pitchside.Ads;
 using Pitchside.Ads.SponsorBreaks;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
-using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Platform.Ads;
@@ -15,20 +13,16 @@ public sealed class SponsorBreakServiceTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    private readonly TestGame _game = TestGame.Start();
+
     public SponsorBreakServiceTests()
     {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
         Pitchside.Data.Records.DataController.teamData = new Pitchside.Data.Records.TeamData();
         Pitchside.Data.Records.DataController.teamData.Init();
         Pitchside.Shell.Localization.LocalizationManager.LoadLocalizedText(Pitchside.Shell.Localization.LocalizationManager.English);
     }
 
-    public void Dispose()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Instant_breaks_start_load_and_pay_during_the_call_on_the_callers_thread()

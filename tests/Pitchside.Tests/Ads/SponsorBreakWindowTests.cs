@@ -9,6 +9,7 @@ namespace Pitchside.Tests.Ads;
 /// and closes the offer. The screenshots land in /tmp/pitchside-sponsor-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class SponsorBreakWindowTests(XvfbDisplay x)
 {
     private static readonly string Shots = WindowShots.Folder("sponsor");

@@ -5,6 +5,8 @@ using Xunit;
 namespace Pitchside.Tests.Architecture;
 
 /// <summary>The game library stays free of the window and documents what it exposes.</summary>
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(GameLibraryBoundaryTests))]
 public class GameLibraryBoundaryTests
 {
     private static readonly Assembly GameLibrary = typeof(Pitchside.Numbers.InfNumberC).Assembly;

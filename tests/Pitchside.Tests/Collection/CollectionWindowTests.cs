@@ -12,8 +12,9 @@ namespace Pitchside.Tests.Collection;
 /// tap, and the golden chest is tapped through to its summary and collected. The screenshots land in
 /// /tmp/pitchside-collection-shots/PID for a person to look at.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public partial class CollectionWindowTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public partial class CollectionWindowTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private static readonly string Shots = WindowShots.Folder("collection");
 

@@ -1,19 +1,14 @@
-using Pitchside.Analytics;
 using Pitchside.Competition;
 using Pitchside.Competition.Gallery;
 using Pitchside.Data;
 using Pitchside.Data.Records;
-using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 using Pitchside.Shell.Naming;
 using Pitchside.Tests.Analytics;
-using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Tests.Competition;
 
@@ -23,22 +18,11 @@ namespace Pitchside.Tests.Competition;
 /// </summary>
 internal sealed class CompetitionFixture : IDisposable
 {
+    private readonly TestGame _game = TestGame.Start(new ManualClock(new DateTime(2026, 12, 23, 9, 0, 0)));
     private readonly IDisposable _logSink;
-    private readonly IClock _previousClock;
 
     public CompetitionFixture(int seed = 7)
     {
-        Root = Path.Combine(Path.GetTempPath(), "pitchside-competition-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Root);
-        AppPaths.DataRoot = Root;
-        _previousClock = Clocks.Current;
-        Clocks.Current = new ManualClock(new DateTime(2026, 12, 23, 9, 0, 0));
-        Timer.Reset();
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        PrefsController.Reload();
-        LocalizationManager.Reset();
-        NameController.Reset();
         GameRandom.Seed(seed);
         Analytics = RecordingAnalyticsSink.Install();
         _logSink = GameLog.AddSink((level, line) => Log.Add((level, line)));
@@ -51,7 +35,7 @@ internal sealed class CompetitionFixture : IDisposable
         General.mps = new InfNumberC(10);
     }
 
-    public string Root { get; }
+    public string Root => _game.DataRoot;
 
     public RecordingAnalyticsSink Analytics { get; }
 
@@ -90,17 +74,7 @@ internal sealed class CompetitionFixture : IDisposable
     public void Dispose()
     {
         _logSink.Dispose();
-        Clocks.Current = _previousClock;
-        EventManager.ClearAllEvent();
-        Runtime.Reset();
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // a file still open; the system cleans its temp folder later
-        }
+        _game.Dispose();
     }
 
 }

@@ -7,6 +7,7 @@ namespace Pitchside.Tests.Competition;
 
 /// <summary>The competition in the real window: a live match plays to its end and the next one starts.</summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class CompetitionWindowTests(XvfbDisplay x)
 {
     [SkippableFact]

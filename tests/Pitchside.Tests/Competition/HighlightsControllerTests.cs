@@ -5,6 +5,8 @@ using Xunit;
 
 namespace Pitchside.Tests.Competition;
 
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(HighlightsControllerTests))]
 public sealed class HighlightsControllerTests
 {
     private const float Height = 10;

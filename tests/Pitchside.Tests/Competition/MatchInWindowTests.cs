@@ -16,8 +16,9 @@ namespace Pitchside.Tests.Competition;
 /// shortest match the game allows (4 s). The whole match runs on the club tab's strip; then the bracket shows the
 /// won tournament. Screenshots land in /tmp/pitchside-match-shots/PID for a person to look at.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public class MatchInWindowTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public class MatchInWindowTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private static readonly string Shots = WindowShots.Folder("match");
 

@@ -9,7 +9,6 @@ using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 using Pitchside.Platform;
-using Pitchside.Shell;
 using Pitchside.Shell.Audio;
 using Pitchside.Shell.Rewards;
 using Pitchside.Tests.Ads;
@@ -26,7 +25,6 @@ internal sealed class ContractsFixture : ShellTestData
     public ContractsFixture()
     {
         GameRandom.Seed(7);
-        Pitchside.Engine.Timer.Reset();
         InMemoryClub.Start();
         var go = new GameObject("GameManager");
         Manager = go.AddComponent<GameManager>();

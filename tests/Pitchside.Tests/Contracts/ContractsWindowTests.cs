@@ -8,6 +8,7 @@ namespace Pitchside.Tests.Contracts;
 /// (money or gold, as the draw falls). The screenshot lands in /tmp/pitchside-contract-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class ContractsWindowTests(XvfbDisplay x)
 {
     private static readonly string Shots = WindowShots.Folder("contract");

@@ -86,6 +86,9 @@ internal static class MidGame
         goldEarnedThisRun = "200",
         goldSpentThisRun = "120",
         premiumCurrencySources = "1 0 2 0 0 ",
+        starsGained = 300 + n,
+        incomeAtReset = "4.2e30",
+        runSeconds = 11_525 + n,
     };
 
     private static Quest Quest(int id, string tracker) => new()

@@ -1,10 +1,8 @@
 using Pitchside.Data;
-using Pitchside.Data.Configuration;
 using Pitchside.Data.Store;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
-using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Tests.Data;
 
@@ -16,22 +14,11 @@ internal sealed class RegistryFixture : IDisposable
 {
     public static readonly DateTime Start = new(2026, 12, 23, 9, 30, 15);
 
+    private readonly TestGame _game = TestGame.Start(new ManualClock(Start));
     private readonly IDisposable _sink;
-    private readonly IClock _previousClock;
 
     public RegistryFixture()
     {
-        Root = Path.Combine(Path.GetTempPath(), "pitchside-registry-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Root);
-        AppPaths.DataRoot = Root;
-        _previousClock = Clocks.Current;
-        Clock = new ManualClock(Start);
-        Clocks.Current = Clock;
-        Timer.Reset();
-        EventManager.ClearAllEvent();
-        SaverLoader.Reset();
-        PrefsController.Reload();
-        DataController.configurationInfo = new ConfigurationInfo();
         _sink = GameLog.AddSink((level, line) =>
         {
             lock (Log)
@@ -41,9 +28,9 @@ internal sealed class RegistryFixture : IDisposable
         });
     }
 
-    public string Root { get; }
+    public string Root => _game.DataRoot;
 
-    public ManualClock Clock { get; }
+    public ManualClock Clock => (ManualClock)_game.Clock;
 
     public string SaveFolder => Path.Combine(Root, "Data");
 
@@ -76,9 +63,7 @@ internal sealed class RegistryFixture : IDisposable
     /// <summary>Starts the registry as a new launch of the game would, after the previous process ended.</summary>
     public void Launch()
     {
-        SaverLoader.Reset();
-        PrefsController.Reload();
-        EventManager.ClearAllEvent();
+        _game.Relaunch();
         lock (Log)
         {
             Log.Clear();
@@ -90,16 +75,6 @@ internal sealed class RegistryFixture : IDisposable
     public void Dispose()
     {
         _sink.Dispose();
-        Clocks.Current = _previousClock;
-        Timer.Reset();
-        EventManager.ClearAllEvent();
-        SaverLoader.Reset();
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _game.Dispose();
     }
 }

@@ -9,8 +9,9 @@ namespace Pitchside.Tests.Desktop;
 /// the time away on return, and a close while minimised saves and ends the process. F12 screenshots land in the
 /// data folder's screenshots/ for a person to look at.
 /// </summary>
-[Collection(WindowManagerCollection.Name)]
-public class BackgroundWindowTests(WindowManagerDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public class BackgroundWindowTests(WindowManagerDisplay x) : IClassFixture<WindowManagerDisplay>
 {
     [SkippableFact]
     public void Minimised_the_game_saves_and_reminds_restored_it_pays_the_time_away_and_closed_while_minimised_it_saves_and_exits()
@@ -23,7 +24,7 @@ public class BackgroundWindowTests(WindowManagerDisplay x)
         // Started from a folder of its own, so a picture left there can only be this game's.
         var startedFrom = Path.Combine(data, "started-from");
         Directory.CreateDirectory(startedFrom);
-        using var game = RunningGame.StartIn(startedFrom, x.Display, bin, "play", "--data-dir", data, "--instant-sponsor-breaks");
+        using var game = RunningGame.StartIn(startedFrom, x.Display, bin, "play", "--data-dir", data, "--instant-sponsor-breaks", "--new-club", "preset");
         game.WaitForLog("Game started from");
         var window = X11Tool.Must(x.Display, "xdotool", "search", "--sync", "--name", "^Pitchside$").Split('\n')[0];
 

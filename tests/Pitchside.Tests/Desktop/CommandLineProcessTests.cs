@@ -3,6 +3,8 @@ using Xunit;
 namespace Pitchside.Tests.Desktop;
 
 /// <summary>The command line as a shell sees it, with no window: help, version, and the gallery's guard on data folders.</summary>
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(CommandLineProcessTests))]
 public class CommandLineProcessTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);

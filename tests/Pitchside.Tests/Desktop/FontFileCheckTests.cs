@@ -9,6 +9,7 @@ namespace Pitchside.Tests.Desktop;
 /// copies of it are refused with the reason, and the window started with one falls back to the built-in font.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class FontFileCheckTests(XvfbDisplay x)
 {
     private static readonly byte[] Shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", FontLibrary.FontResource));

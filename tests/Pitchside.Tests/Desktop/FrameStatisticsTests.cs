@@ -3,6 +3,8 @@ using Xunit;
 
 namespace Pitchside.Tests.Desktop;
 
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(FrameStatisticsTests))]
 public class FrameStatisticsTests
 {
     [Theory]

@@ -8,6 +8,7 @@ namespace Pitchside.Tests.Desktop;
 /// /tmp/pitchside-gallery-shots for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class GalleryScreenshotTests(XvfbDisplay x)
 {
     // One folder per test run, so runs side by side never write over or delete each other's pictures.

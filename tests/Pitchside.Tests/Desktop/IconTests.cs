@@ -6,6 +6,7 @@ namespace Pitchside.Tests.Desktop;
 
 /// <summary>The game's mark: <c>pitchside icon</c> writes it, the Linux desktop entry shows it.</summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class IconTests(XvfbDisplay x)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);

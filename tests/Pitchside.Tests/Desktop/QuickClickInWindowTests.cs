@@ -10,8 +10,9 @@ namespace Pitchside.Tests.Desktop;
 /// A click as quick as a trackpad tap, sent by xdotool (press and release 12 ms apart, inside one frame), switches a
 /// setting in the real window. The settings screen is opened by a script; the click comes from outside.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public class QuickClickInWindowTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public class QuickClickInWindowTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private const string SoundSwitch = "Canvas/SettingsScreen/Switches/Row1/Switch";
 

@@ -4,6 +4,7 @@ namespace Pitchside.Tests.Desktop;
 
 /// <summary>The bench mode of the game measures a resumed session through its saves and names its longest frame's cause.</summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class ResumedBenchTests(XvfbDisplay x)
 {
     [SkippableFact]

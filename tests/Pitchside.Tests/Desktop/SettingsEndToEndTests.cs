@@ -8,6 +8,7 @@ namespace Pitchside.Tests.Desktop;
 /// /tmp/pitchside-settings-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class SettingsEndToEndTests(XvfbDisplay x)
 {
     // One folder per test run, so runs side by side never write over each other's pictures.
@@ -103,7 +104,8 @@ public class SettingsEndToEndTests(XvfbDisplay x)
         Assert.False(File.Exists(Path.Combine(data, "never.png")));
     }
 
-    private static string Script(string folder, string name, string text)
+    /// <summary>Writes a window script into the run's folder.</summary>
+    internal static string Script(string folder, string name, string text)
     {
         var file = Path.Combine(folder, name);
         File.WriteAllText(file, text);

@@ -7,6 +7,7 @@ namespace Pitchside.Tests.Desktop;
 /// switches the bottom tab. The screenshots land in /tmp/pitchside-shortcut-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class ShortcutsInWindowTests(XvfbDisplay x)
 {
     private static readonly string Shots = WindowShots.Folder("shortcut");

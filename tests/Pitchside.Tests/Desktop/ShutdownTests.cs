@@ -1,13 +1,10 @@
 using System.Runtime.InteropServices;
 using Pitchside.Data;
-using Pitchside.Data.Store;
 using Pitchside.Desktop.Commands;
 using Pitchside.Desktop.Host;
 using Pitchside.Engine;
-using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 using Pitchside.Tests.EconomyWindow;
 using Pitchside.Tests.Game;
@@ -16,8 +13,9 @@ using Xunit;
 namespace Pitchside.Tests.Desktop;
 
 /// <summary>How a game ends from outside (signals, a second game on the same folder) and what its headless runs leave.</summary>
-[Collection(WindowCollection.Name)]
-public class ShutdownTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public class ShutdownTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private const int SigKill = 9;
 
@@ -61,7 +59,7 @@ public class ShutdownTests(XvfbDisplay x)
     {
         Skip.If(x.Display == null, x.WhyUnavailable);
         var dir = WindowProcessTests.TempDir();
-        using var game = RunningGame.Start(x.Display, null, "play", "--data-dir", dir, "--instant-sponsor-breaks");
+        using var game = RunningGame.Start(x.Display, null, "play", "--data-dir", dir, "--instant-sponsor-breaks", "--new-club", "preset");
         game.WaitForLog("Game started from");
 
         game.Signal(15);
@@ -134,12 +132,5 @@ public class ShutdownTests(XvfbDisplay x)
         Assert.Matches(@"^Offline: 00:1\d:\d\d\.\d+ away, [1-9]", offline);
     }
 
-    private static void ResetGame()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        SaverLoader.Reset();
-        Clocks.Current = new SystemClock();
-        Pitchside.Engine.Timer.Reset();
-    }
+    private static void ResetGame() => GameRuntime.Start();
 }

@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Pitchside.Tests.Desktop;
 
 /// <summary>
@@ -42,11 +40,4 @@ public sealed class WindowManagerDisplay : XvfbDisplay
         WhyUnavailable = "openbox did not start on the test's own display";
         Display = null;
     }
-}
-
-/// <summary>The window tests that need a window manager share one display with one.</summary>
-[CollectionDefinition(Name)]
-public sealed class WindowManagerCollection : ICollectionFixture<WindowManagerDisplay>
-{
-    public const string Name = "Game window under a window manager";
 }

@@ -5,8 +5,9 @@ using Xunit;
 namespace Pitchside.Tests.Desktop;
 
 /// <summary>The window comes back where it was closed, on a monitor that is there now, unless --window names a size.</summary>
-[Collection(WindowCollection.Name)]
-public class WindowPlaceTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public class WindowPlaceTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private static readonly MonitorArea Laptop = new(0, 0, 1920, 1080);
     private static readonly MonitorArea LeftOfIt = new(-1280, 0, 1280, 1024);

@@ -4,6 +4,7 @@ namespace Pitchside.Tests.Desktop;
 
 /// <summary>The command line and the window as a player's shell sees them: exit codes, messages, files written.</summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class WindowProcessTests(XvfbDisplay x)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);

@@ -20,22 +20,15 @@ namespace Pitchside.Tests.Economy;
 /// <summary>The club tab's count of affordable facilities and the quick-buy bubbles it keeps fresh.</summary>
 public sealed class ClubTabUpgradeBadgeTests : IDisposable
 {
-    private readonly TempDataRoot _data = new();
     private readonly EconomyFixture _fixture = new();
 
     public ClubTabUpgradeBadgeTests()
     {
-        PrefsController.Reload();
         // Past the first play session unless a test says otherwise: the badge speaks at once.
         PrefsController.SetBool(ClubTabUpgradeBadge.FirstSessionKey, false);
     }
 
-    public void Dispose()
-    {
-        _fixture.Dispose();
-        _data.Dispose();
-        PrefsController.Reload();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     [Theory]
     [InlineData(0, 0)]

@@ -4,7 +4,6 @@ using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
 using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Platform;
@@ -19,12 +18,11 @@ namespace Pitchside.Tests.Economy;
 /// </summary>
 internal sealed class EconomyFixture : IDisposable
 {
+    private readonly TestGame _game = TestGame.Start();
     private readonly IDisposable _log;
 
     public EconomyFixture()
     {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
         Analytics = RecordingAnalyticsSink.Install();
         InMemoryClub.Start();
         _log = GameLog.AddSink((_, line) => Log.Add(line));
@@ -80,9 +78,7 @@ internal sealed class EconomyFixture : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        AnalyticsController.Reset();
+        _game.Dispose();
     }
 
     private static string Payload(EventKey gameEvent, object? payload) => payload switch

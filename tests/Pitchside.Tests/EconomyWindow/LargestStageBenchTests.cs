@@ -9,6 +9,7 @@ namespace Pitchside.Tests.EconomyWindow;
 /// model, its fans and cars and a money counter that changes every second, allocates nothing per frame once warm.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public partial class LargestStageBenchTests(XvfbDisplay x)
 {
     [SkippableFact]

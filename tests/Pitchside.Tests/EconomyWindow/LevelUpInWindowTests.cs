@@ -12,8 +12,9 @@ namespace Pitchside.Tests.EconomyWindow;
 /// The real window, played by a script: build the stadium, hold its level-up button past level 50 and see the
 /// money label follow and the stadium grow. Screenshots land in /tmp/pitchside-levelup-shots/PID for a person to look at.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public class LevelUpInWindowTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public class LevelUpInWindowTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private static readonly string Shots = WindowShots.Folder("levelup");
 

@@ -1,11 +1,8 @@
 using Pitchside.Data;
-using Pitchside.Data.Store;
 using Pitchside.Engine;
-using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Numbers;
 using Pitchside.Platform;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Tests.EconomyWindow;
@@ -60,11 +57,7 @@ internal static class PreparedClub
         }
         finally
         {
-            Runtime.Reset();
-            EventManager.ClearAllEvent();
-            SaverLoader.Reset();
-            Clocks.Current = clock;
-            Pitchside.Engine.Timer.Reset();
+            GameRuntime.Start(clock);
         }
     }
 }

@@ -1,21 +1,15 @@
 using Pitchside.Engine;
-using Pitchside.Events;
-using Pitchside.Game;
 using Pitchside.Platform;
-using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Tests.Game;
 
-/// <summary>A fresh runtime, bus and manual clock; frames move the local clock with the frame time.</summary>
+/// <summary>A fresh game process on a manual clock; frames move the local clock with the frame time.</summary>
 public sealed class GameClock
 {
     public GameClock(DateTime start)
     {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
         Clock = new ManualClock(start);
-        Clocks.Current = Clock;
-        Timer.Reset();
+        GameRuntime.Start(Clock);
     }
 
     public ManualClock Clock { get; }

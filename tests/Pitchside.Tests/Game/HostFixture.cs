@@ -1,11 +1,8 @@
-using Pitchside.Data.Store;
 using Pitchside.Engine;
-using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
 
 namespace Pitchside.Tests.Game;
@@ -15,15 +12,14 @@ public sealed class HostFixture : IDisposable
 {
     public static readonly DateTime Start = new(2026, 6, 10, 14, 0, 0);
 
-    private readonly TempDataRoot _data = new();
+    private readonly TestGame _game = TestGame.Start(new ManualClock(Start));
 
     public HostFixture(Action<Scene, GameController>? buildGameScene = null)
     {
-        Clock = new ManualClock(Start);
         BuildGameScene = buildGameScene;
     }
 
-    public ManualClock Clock { get; }
+    public ManualClock Clock => (ManualClock)_game.Clock;
 
     public RecordingNotifier Notifier { get; } = new();
 
@@ -35,23 +31,18 @@ public sealed class HostFixture : IDisposable
 
     public GameScreenView View => Controller.view;
 
-    public string DataPath => _data.Path;
+    public string DataPath => _game.DataRoot;
 
     public GameHost Launch()
     {
-        Host = GameHost.Start(new GameHostOptions { DataDir = _data.Path, Clock = Clock, Notifier = Notifier, BuildGameScene = BuildGameScene, InstantSponsorBreaks = true });
+        Host = GameHost.Start(new GameHostOptions { DataDir = DataPath, Clock = Clock, Notifier = Notifier, BuildGameScene = BuildGameScene, InstantSponsorBreaks = true });
         return Host;
     }
 
     public void Dispose()
     {
         Host?.Shutdown();
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        SaverLoader.Reset();
-        Clocks.Current = new SystemClock();
-        Pitchside.Engine.Timer.Reset();
-        _data.Dispose();
+        _game.Dispose();
     }
 }
 

@@ -8,6 +8,7 @@ namespace Pitchside.Tests.Ground;
 /// /tmp/pitchside-ground-shots for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public sealed class ClubGroundWindowTests(XvfbDisplay x)
 {
     private static readonly string ShotFolder = WindowShots.Folder("ground");

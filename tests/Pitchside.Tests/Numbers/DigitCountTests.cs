@@ -5,6 +5,8 @@ using Xunit;
 namespace Pitchside.Tests.Numbers;
 
 /// <summary>The digit count must agree with the text count for every value, above all next to powers of ten.</summary>
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(DigitCountTests))]
 public class DigitCountTests
 {
     private static int TextCount(double value) => TextCount(value.ToString("#.#########", CultureInfo.InvariantCulture));

@@ -5,6 +5,8 @@ using Xunit;
 namespace Pitchside.Tests.Numbers;
 
 /// <summary>Every curve at its ends and at a point inside each of its pieces.</summary>
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(EasingTests))]
 public class EasingTests
 {
     private static readonly string[] Curves =

@@ -1,13 +1,17 @@
 using Pitchside.Numbers;
-using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 using Xunit;
 
 namespace Pitchside.Tests.Numbers;
 
-/// <summary>Duration texts; the unit texts come from the current language, whatever it holds.</summary>
-public class TimeFormatterTests
+/// <summary>
+/// Duration texts; the unit texts come from the current language. The cases are read when the tests are found, so
+/// each test runs on a fresh game, in the English the cases were read in.
+/// </summary>
+public sealed class TimeFormatterTests : IDisposable
 {
+    private readonly TestGame _game = TestGame.Start();
+
     private static string D => LocalizationManager.GetLocalizedText("shortDays");
 
     private static string H => LocalizationManager.GetLocalizedText("shortHours");
@@ -70,4 +74,6 @@ public class TimeFormatterTests
     [InlineData(0, 0, 0, 0, "00:00:00")]
     public void Shows_the_time_of_day_as_a_clock(int days, int hours, int minutes, int seconds, string expected) =>
         Assert.Equal(expected, TimeFormatter.FormatTimeForDoubleTime(new TimeSpan(days, hours, minutes, seconds)));
+
+    public void Dispose() => _game.Dispose();
 }

@@ -13,8 +13,9 @@ namespace Pitchside.Tests.Prestige;
 /// both steps, and the stars and the money show what the reset paid and left. Screenshots land in
 /// /tmp/pitchside-prestige-shots/PID for a person to look at.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public class PrestigeInWindowTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public class PrestigeInWindowTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private const string Main = "Canvas/PrestigeTab/Content/MainScreen";
     private const string Reset = "Canvas/PrestigeTab/Content/ResetScreen";

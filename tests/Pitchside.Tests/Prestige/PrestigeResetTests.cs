@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Data.Store;
@@ -9,9 +8,7 @@ using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Prestige;
-using Pitchside.Shell;
 using Pitchside.Shell.Host;
-using Pitchside.Shell.Localization;
 using Pitchside.Tests.Economy;
 using Pitchside.Tests.Game;
 using Xunit;
@@ -28,20 +25,8 @@ public sealed class PrestigeResetTests : IDisposable
     private const string Reset = "Canvas/PrestigeTab/Content/ResetScreen";
 
     private readonly HostFixture _host = new(GameScreenBuilder.Build);
-    private readonly CultureInfo _culture = CultureInfo.CurrentUICulture;
 
-    public PrestigeResetTests()
-    {
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
-        LocalizationManager.Reset();
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        CultureInfo.CurrentUICulture = _culture;
-        LocalizationManager.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static PrestigeData Record => DataController.prestigeData;
 

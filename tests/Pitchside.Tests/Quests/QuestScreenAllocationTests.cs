@@ -29,20 +29,7 @@ public sealed class QuestScreenAllocationTests(ITestOutputHelper output)
         GameManager.QuestTab!.FreeChestCollectClicked();
         GameManager.ChestOpener?.Collect();
         Runtime.RunSeconds(2f);
-        for (var i = 0; i < 5; i++)
-        {
-            Runtime.Step(1f / 60f);
-            _ = UiDrawList.Build();
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
-        {
-            Runtime.Step(1f / 60f);
-            _ = UiDrawList.Build();
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SettledFrames.AllocatedOver(300);
         output.WriteLine($"{(dailyPage ? "daily" : "main")}: {allocated} bytes over 300 frames");
         Assert.Equal(0, allocated);
     }

@@ -11,8 +11,9 @@ namespace Pitchside.Tests.Quests;
 /// reward is collected and the line moves on, and the free chest is opened. The screenshots land in
 /// /tmp/pitchside-quests-shots/PID for a person to look at.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public class QuestWindowTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public class QuestWindowTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private const string Main = "Canvas/QuestScreen/Pages/MainPage";
 

@@ -122,14 +122,13 @@ public sealed class GameScreenTests
     }
 
     [Fact]
-    public void Pseudo_tabs_show_their_title_on_an_empty_panel()
+    public void The_shop_tab_opens_with_its_title_and_its_offers()
     {
         using var game = new GameScreenFixture();
 
-        // The tournament and prestige tabs have their screens; the shop is still a titled empty panel.
         game.Tap(BottomBar + "TabButton2");
 
         Assert.Equal("SHOP", GameScreenFixture.TextOf("Canvas/PremiumTab/Ribbon/Title_tabPremium_U"));
-        Assert.Equal(0, GameScreenFixture.Find("Canvas/PremiumTab/Content").transform.childCount);
+        Assert.True(GameScreenFixture.IsShown("Canvas/PremiumTab/MoneyPack/BuyButton"));
     }
 }

@@ -4,6 +4,8 @@ using Xunit;
 
 namespace Pitchside.Tests.Shell;
 
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(LocalizedLabelNameTests))]
 public class LocalizedLabelNameTests
 {
     [Theory]

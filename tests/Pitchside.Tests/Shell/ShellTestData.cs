@@ -1,10 +1,8 @@
-using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Platform;
 using Pitchside.Platform.Audio;
-using Pitchside.Shell;
 using Pitchside.Shell.Localization;
 
 namespace Pitchside.Tests.Shell;
@@ -15,26 +13,16 @@ namespace Pitchside.Tests.Shell;
 /// </summary>
 internal class ShellTestData : IDisposable
 {
+    private readonly TestGame _game = TestGame.Start();
     private readonly IDisposable _sink;
-    private readonly System.Globalization.CultureInfo _uiCulture = System.Globalization.CultureInfo.CurrentUICulture;
 
     public ShellTestData()
     {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-
-        // Start-up stores the system's language; the tests read English unless they say otherwise.
-        System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
-        DataRoot = Path.Combine(Path.GetTempPath(), "pitchside-shell-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataRoot);
-        AppPaths.DataRoot = DataRoot;
-        PrefsController.Reload();
-        LocalizationManager.Reset();
         AudioDevices.Current = Audio;
         _sink = GameLog.AddSink((_, line) => Log.Add(line));
     }
 
-    public string DataRoot { get; }
+    public string DataRoot => _game.DataRoot;
 
     public RecordingAudioDevice Audio { get; } = new();
 
@@ -43,15 +31,9 @@ internal class ShellTestData : IDisposable
     public virtual void Dispose()
     {
         _sink.Dispose();
-        System.Globalization.CultureInfo.CurrentUICulture = _uiCulture;
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
+        _game.Dispose();
         AudioDevices.Current = null!;
         AudioVolumes.Music = 1f;
         AudioVolumes.Effects = 1f;
-        LocalizationManager.Reset();
-        // Saves are written in the background; one still landing would put files back into the folder being removed.
-        Pitchside.Data.Store.SaverLoader.Flush(Pitchside.Data.Store.SaverLoader.DefaultFlushTimeout);
-        Directory.Delete(DataRoot, recursive: true);
     }
 }

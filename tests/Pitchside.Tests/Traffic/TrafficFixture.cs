@@ -20,10 +20,10 @@ internal sealed class TrafficFixture : IDisposable
 {
     private static readonly WorldScene SharedScene = WorldScene.Load();
 
+    private readonly TestGame _game = TestGame.Start();
+
     public TrafficFixture(int[] levels, int seed = 11)
     {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
         Analytics = RecordingAnalyticsSink.Install();
         InMemoryClub.Start();
         DataController.graphInfo = new GraphInfo();
@@ -71,11 +71,5 @@ internal sealed class TrafficFixture : IDisposable
         EventManager.TriggerEvent(GameEvents.FacilityLevelUp, id);
     }
 
-    public void Dispose()
-    {
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        AnalyticsController.Reset();
-        DataController.graphInfo = new GraphInfo();
-    }
+    public void Dispose() => _game.Dispose();
 }

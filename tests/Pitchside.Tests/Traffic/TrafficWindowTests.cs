@@ -9,8 +9,9 @@ namespace Pitchside.Tests.Traffic;
 /// The real window under X shows the largest club alive: cars parked on the car park's decks, fans in the stands,
 /// at the tables and queueing in the store. The pictures land in /tmp/pitchside-traffic-shots for a person to look at.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class TrafficWindowTests(XvfbDisplay x)
+// It also builds or reads a club in this process, so it runs in the game's one collection, on a display of its own.
+[OneGameWindow]
+public sealed class TrafficWindowTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private static readonly string ShotFolder = WindowShots.Folder("traffic");
 

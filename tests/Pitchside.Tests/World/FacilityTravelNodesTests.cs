@@ -3,6 +3,8 @@ using Xunit;
 
 namespace Pitchside.Tests.World;
 
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(FacilityTravelNodesTests))]
 public class FacilityTravelNodesTests
 {
     [Theory]

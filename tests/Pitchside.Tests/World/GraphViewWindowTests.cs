@@ -5,6 +5,7 @@ namespace Pitchside.Tests.World;
 
 /// <summary>The graph check view in the real window.</summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class GraphViewWindowTests(XvfbDisplay x)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);

@@ -3,6 +3,8 @@ using Xunit;
 
 namespace Pitchside.Tests.World;
 
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(SceneChecksTests))]
 public class SceneChecksTests
 {
     private static GraphData Graph(params NodeData[] nodes) => new() { Name = "t", Nodes = [.. nodes], StartNodes = [0], DestinationNodes = [1] };

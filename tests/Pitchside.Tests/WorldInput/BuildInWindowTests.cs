@@ -10,6 +10,7 @@ namespace Pitchside.Tests.WorldInput;
 /// and find a pitch where the bare plot was. Screenshots land in /tmp/pitchside-build-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class BuildInWindowTests(XvfbDisplay x)
 {
     private static readonly string Shots = WindowShots.Folder("build");

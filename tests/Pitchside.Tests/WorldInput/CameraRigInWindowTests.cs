@@ -10,6 +10,7 @@ namespace Pitchside.Tests.WorldInput;
 /// the settings screen. Screenshots land in /tmp/pitchside-rig-shots/PID for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[OneGameWindow]
 public class CameraRigInWindowTests(XvfbDisplay x)
 {
     private static readonly string Shots = WindowShots.Folder("rig");

@@ -33,6 +33,9 @@ public sealed partial class ConfigurationInfo
     public int crestEditCost = 100;
     public int teamNameEditCost = 50;
     public int stadiumNameEditCost = 50;
+
+    /// <summary>The maker's privacy page that the first-run consent links to; only an http or https address is opened.</summary>
+    public string privacyPolicyUrl = "https://pitchside.example/privacy";
     public int prestigeBuyCost = 500;
     public GatchaData[] gatchaData = DefaultCelebrities();
     public float CarSpeed = 6;

@@ -15,6 +15,9 @@ public static partial class DataController
 
     private static bool _firstTimeNullCheck;
 
+    /// <summary>True when this launch found no save and made a new game.</summary>
+    public static bool MadeNewGame => _firstTimeNullCheck;
+
     // The new game of this launch could not be written: it lives in memory and every record load finds nothing.
     private static bool _newGameUnsaved;
 

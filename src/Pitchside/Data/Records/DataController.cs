@@ -1,5 +1,6 @@
 using Pitchside.Data.Configuration;
 using Pitchside.Data.Store;
+using Pitchside.Engine;
 using Pitchside.World;
 using Timer = Pitchside.Engine.Timer;
 
@@ -12,20 +13,20 @@ namespace Pitchside.Data.Records;
 /// </summary>
 public static partial class DataController
 {
-    public static StatisticsDataGatherer statisticsDataGatherer = new();
-    public static TeamData teamData = new();
-    public static GeneralData generalData = new();
-    public static PremiumData premiumData = new();
-    public static FacilityData facilityData = new();
-    public static GameInfo gameInfo = new();
-    public static MultipliersChancesData multipliersChancesData = new();
-    public static PrestigeData prestigeData = new();
-    public static QuestData questData = new();
-    public static ConfigurationInfo configurationInfo = new();
-    public static ControllerData controllerData = new();
-    public static GatchaData gatchaData = new();
-    public static TournamentData TournamentData = new();
-    public static GraphInfo graphInfo = new();
+    public static StatisticsDataGatherer statisticsDataGatherer = null!;
+    public static TeamData teamData = null!;
+    public static GeneralData generalData = null!;
+    public static PremiumData premiumData = null!;
+    public static FacilityData facilityData = null!;
+    public static GameInfo gameInfo = null!;
+    public static MultipliersChancesData multipliersChancesData = null!;
+    public static PrestigeData prestigeData = null!;
+    public static QuestData questData = null!;
+    public static ConfigurationInfo configurationInfo = null!;
+    public static ControllerData controllerData = null!;
+    public static GatchaData gatchaData = null!;
+    public static TournamentData TournamentData = null!;
+    public static GraphInfo graphInfo = null!;
 
     /// <summary>Completed quests whose reward is not collected yet; the quest screen keeps it current.</summary>
     public static int NotRedeamedQuestCount;
@@ -34,6 +35,12 @@ public static partial class DataController
     private static readonly (string FileName, object Record)[] Snapshot = new (string, object)[RecordFile.All.Length];
 
     private static bool _started;
+
+    static DataController()
+    {
+        ForgetProcessState();
+        GameRuntime.AddProcessReset(nameof(DataController), ForgetProcessState);
+    }
 
     /// <summary>Runs the registry's start-up once per process; later calls do nothing.</summary>
     public static void Initialize()
@@ -124,6 +131,29 @@ public static partial class DataController
         generalData.StopListening();
         _started = true;
         StartUp();
+    }
+
+    /// <summary>The registry as a new process finds it: empty records, not started.</summary>
+    private static void ForgetProcessState()
+    {
+        statisticsDataGatherer = new();
+        teamData = new();
+        generalData = new();
+        premiumData = new();
+        facilityData = new();
+        gameInfo = new();
+        multipliersChancesData = new();
+        prestigeData = new();
+        questData = new();
+        configurationInfo = new();
+        controllerData = new();
+        gatchaData = new();
+        TournamentData = new();
+        graphInfo = new();
+        NotRedeamedQuestCount = 0;
+        _started = false;
+        _firstTimeNullCheck = false;
+        _newGameUnsaved = false;
     }
 
     private static IReadOnlyList<int>? SavedFacilityLevels() => facilityData.facilityLevels;

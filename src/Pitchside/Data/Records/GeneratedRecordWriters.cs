@@ -59,7 +59,10 @@ internal static class GeneratedRecordWriters
             ("moneySpentThisRun", typeof(string)),
             ("goldEarnedThisRun", typeof(string)),
             ("goldSpentThisRun", typeof(string)),
-            ("premiumCurrencySources", typeof(string))),
+            ("premiumCurrencySources", typeof(string)),
+            ("starsGained", typeof(long)),
+            ("incomeAtReset", typeof(string)),
+            ("runSeconds", typeof(long))),
         [typeof(global::Pitchside.Data.Records.MultipliersChancesData)] = new(
             WriteMultipliersChancesData,
             ("teamPowerMultiplierMultiplicative", typeof(global::Pitchside.Numbers.InfNumberC)),
@@ -305,6 +308,12 @@ internal static class GeneratedRecordWriters
         writer.WriteString(record.@goldSpentThisRun);
         writer.WriteRaw(",\"premiumCurrencySources\":");
         writer.WriteString(record.@premiumCurrencySources);
+        writer.WriteRaw(",\"starsGained\":");
+        writer.WriteInteger(record.@starsGained);
+        writer.WriteRaw(",\"incomeAtReset\":");
+        writer.WriteString(record.@incomeAtReset);
+        writer.WriteRaw(",\"runSeconds\":");
+        writer.WriteInteger(record.@runSeconds);
         writer.WriteRaw("}");
     }
 

@@ -12,7 +12,8 @@ public sealed partial class StatisticsDataGatherer
     /// levels, what it earned and spent, and the premium spending; the run's counters then start again from 0.
     /// </summary>
     /// <param name="opponentPower">The current opponent's power: the running match's, or the tournament's next.</param>
-    public void Prestige(InfNumberC opponentPower)
+    /// <param name="starsGained">The stars the reset gives.</param>
+    public void Prestige(InfNumberC opponentPower, long starsGained = 0)
     {
         var now = Timer.Now;
         var levels = DataController.facilityData.facilityLevels;
@@ -34,6 +35,8 @@ public sealed partial class StatisticsDataGatherer
             moneySpentThisRun = moneySpentThisRun.ToString(),
             goldEarnedThisRun = goldEarnedThisRun.ToString(CultureInfo.InvariantCulture),
             goldSpentThisRun = goldSpentThisRun.ToString(CultureInfo.InvariantCulture),
+            starsGained = starsGained,
+            incomeAtReset = DataController.generalData.mps.ToString(),
         };
         moneyEarnedThisRun = InfNumberC.Zero;
         moneySpentThisRun = InfNumberC.Zero;
@@ -43,6 +46,7 @@ public sealed partial class StatisticsDataGatherer
         var since = prestigeData.Count > 0 ? prestigeData[^1].resetTimeString : startTimeString;
         var sinceTime = DateTimeText.ReadOr(since, now, "Statistics: the time of the last reset");
         snapshot.sinceLastResetTime = string.Format(CultureInfo.InvariantCulture, "{0:%d} d {0:%h} h {0:%m} m {0:%s} s", now - sinceTime);
+        snapshot.runSeconds = Math.Max(0L, (long)(now - sinceTime).TotalSeconds);
 
         while (currentSources.Count < PremiumSpentSourceCount)
         {

@@ -91,5 +91,10 @@ public sealed partial class StatisticsDataGatherer : ISerializationHooks
         public string goldEarnedThisRun = "";
         public string goldSpentThisRun = "";
         public string premiumCurrencySources = "";
+
+        // Kept for the past-runs table; a snapshot from an older save has none of them (0 and empty).
+        public long starsGained;
+        public string incomeAtReset = "";
+        public long runSeconds;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pitchside.Engine;
 using Pitchside.Platform;
 
 namespace Pitchside.Data.Store;
@@ -12,6 +13,8 @@ namespace Pitchside.Data.Store;
 /// </summary>
 public static class PrefsController
 {
+    static PrefsController() => GameRuntime.AddProcessReset(nameof(PrefsController), Reload);
+
     /// <summary>The scrambling key of settings keys and values; different from the record file key.</summary>
     internal const char ValueKey = (char)0x1D;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Pitchside.Engine;
 using Pitchside.Platform;
 
 namespace Pitchside.Data.Store;
@@ -10,6 +11,8 @@ namespace Pitchside.Data.Store;
 /// </summary>
 public static partial class SaverLoader
 {
+    static SaverLoader() => GameRuntime.AddProcessReset(nameof(SaverLoader), Reset);
+
     /// <summary>How long closing the game or a read of the files waits for queued snapshots to reach the disk.</summary>
     public static readonly TimeSpan DefaultFlushTimeout = TimeSpan.FromSeconds(10);
 

@@ -7,25 +7,35 @@ namespace Pitchside.Engine.UI;
 /// graphic that was hit, a click goes to the click handler when the pointer comes up on the same one without a
 /// drag, a drag goes to the nearest drag handler once the pointer moved <see cref="dragThreshold"/> canvas pixels,
 /// and the wheel goes to the scroll handler under the pointer. Pressing somewhere else deselects a text field.
+/// The pointer's state belongs to the current <see cref="GameRuntime"/>.
 /// </summary>
 public static class UiEventSystem
 {
-    private static readonly PointerEventData Data = new();
-    private static IPointerDownHandler? _down;
-    private static IPointerUpHandler? _up;
-    private static IPointerClickHandler? _click;
-    private static IDragHandler? _drag;
-    private static bool _pressActive;
-    private static IPointerEnterHandler? _hovered;
+    // The press, its handlers, the hover and the selection belong to the runtime: a new one starts with none.
+    private static readonly RuntimeSlot<PointerState> State = new(static () => new PointerState());
+
+    private static PointerState S => State.Value;
 
     /// <summary>Canvas pixels the pointer must travel before a press becomes a drag.</summary>
-    public static float dragThreshold { get; set; } = 10f;
+    public static float dragThreshold
+    {
+        get => S.dragThreshold;
+        set => S.dragThreshold = value;
+    }
 
     /// <summary>The selected object (a focused text field), or null.</summary>
-    public static GameObject? currentSelected { get; private set; }
+    public static GameObject? currentSelected
+    {
+        get => S.currentSelected;
+        private set => S.currentSelected = value;
+    }
 
     /// <summary>True from a press that began over the interface until its release: the world leaves that pointer alone.</summary>
-    public static bool pointerCapturedByUi { get; private set; }
+    public static bool pointerCapturedByUi
+    {
+        get => S.pointerCapturedByUi;
+        private set => S.pointerCapturedByUi = value;
+    }
 
     /// <summary>Whether the pointer is over an interface tap target now.</summary>
     public static bool IsPointerOverUi() => UiRaycaster.Raycast(Input.mousePosition) is not null;
@@ -65,24 +75,25 @@ public static class UiEventSystem
 
     internal static void Process()
     {
-        Data.position = Input.mousePosition;
-        Data.delta = Input.mouseDelta;
+        var s = S;
+        s.data.position = Input.mousePosition;
+        s.data.delta = Input.mouseDelta;
         if (Input.pointerDown)
         {
             Press();
         }
-        else if (_pressActive && Input.pointerHeld)
+        else if (s.pressActive && Input.pointerHeld)
         {
             Hold();
         }
 
-        if (Input.pointerUp && _pressActive)
+        if (Input.pointerUp && s.pressActive)
         {
             Release();
         }
 
         Hover();
-        if (Input.GetKeyDown(Key.Escape) && Find<ICancelHandler>(currentSelected) is { } cancel)
+        if (Input.GetKeyDown(Key.Escape) && Find<ICancelHandler>(s.currentSelected) is { } cancel)
         {
             // Escape belongs to the focused field, not to the screen behind it.
             Input.ConsumeEscape();
@@ -91,112 +102,103 @@ public static class UiEventSystem
 
         if (Input.mouseScrollDelta != 0f)
         {
-            var hit = UiRaycaster.Raycast(Data.position);
-            Data.pointerCurrentRaycast = hit;
-            Data.scrollDelta = new Vector2(0f, Input.mouseScrollDelta);
-            Find<IScrollHandler>(hit)?.OnScroll(Data);
+            var hit = UiRaycaster.Raycast(s.data.position);
+            s.data.pointerCurrentRaycast = hit;
+            s.data.scrollDelta = new Vector2(0f, Input.mouseScrollDelta);
+            Find<IScrollHandler>(hit)?.OnScroll(s.data);
         }
-    }
-
-    internal static void Reset()
-    {
-        _down = null;
-        _up = null;
-        _click = null;
-        _drag = null;
-        _pressActive = false;
-        _hovered = null;
-        pointerCapturedByUi = false;
-        currentSelected = null;
-        dragThreshold = 10f;
     }
 
     private static void Press()
     {
-        var hit = UiRaycaster.Raycast(Data.position);
-        _pressActive = true;
-        pointerCapturedByUi = hit is not null;
-        Data.pressPosition = Data.position;
-        Data.pointerPressRaycast = hit;
-        Data.pointerCurrentRaycast = hit;
-        Data.pressTime = GameTime.time;
-        Data.dragging = false;
-        _down = Find<IPointerDownHandler>(hit);
-        _up = Find<IPointerUpHandler>(hit);
-        _click = Find<IPointerClickHandler>(hit);
-        _drag = Find<IDragHandler>(hit);
+        var s = S;
+        var hit = UiRaycaster.Raycast(s.data.position);
+        s.pressActive = true;
+        s.pointerCapturedByUi = hit is not null;
+        s.data.pressPosition = s.data.position;
+        s.data.pointerPressRaycast = hit;
+        s.data.pointerCurrentRaycast = hit;
+        s.data.pressTime = GameTime.time;
+        s.data.dragging = false;
+        s.down = Find<IPointerDownHandler>(hit);
+        s.up = Find<IPointerUpHandler>(hit);
+        s.click = Find<IPointerClickHandler>(hit);
+        s.drag = Find<IDragHandler>(hit);
         SetSelected((Find<IDeselectHandler>(hit) as Component)?.gameObject);
-        if (Alive(_down))
+        if (Alive(s.down))
         {
-            _down!.OnPointerDown(Data);
+            s.down!.OnPointerDown(s.data);
         }
     }
 
     private static void Hold()
     {
-        if (!Data.dragging && Alive(_drag) && Vector2.Distance(Data.position, Data.pressPosition) >= dragThreshold)
+        var s = S;
+        if (!s.data.dragging && Alive(s.drag) && Vector2.Distance(s.data.position, s.data.pressPosition) >= s.dragThreshold)
         {
-            Data.dragging = true;
-            (_drag as IBeginDragHandler)?.OnBeginDrag(Data);
+            s.data.dragging = true;
+            (s.drag as IBeginDragHandler)?.OnBeginDrag(s.data);
         }
 
-        if (Data.dragging && Data.delta != Vector2.Zero && Alive(_drag))
+        if (s.data.dragging && s.data.delta != Vector2.Zero && Alive(s.drag))
         {
-            _drag!.OnDrag(Data);
+            s.drag!.OnDrag(s.data);
         }
     }
 
     private static void Release()
     {
-        if (Data.dragging && Data.delta != Vector2.Zero && Alive(_drag))
+        var s = S;
+        if (s.data.dragging && s.data.delta != Vector2.Zero && Alive(s.drag))
         {
-            _drag!.OnDrag(Data);
+            s.drag!.OnDrag(s.data);
         }
 
-        if (Alive(_up))
+        if (Alive(s.up))
         {
-            _up!.OnPointerUp(Data);
+            s.up!.OnPointerUp(s.data);
         }
 
-        var hit = UiRaycaster.Raycast(Data.position);
-        Data.pointerCurrentRaycast = hit;
-        if (!Data.dragging && Alive(_click) && Find<IPointerClickHandler>(hit) == _click)
+        var hit = UiRaycaster.Raycast(s.data.position);
+        s.data.pointerCurrentRaycast = hit;
+        if (!s.data.dragging && Alive(s.click) && Find<IPointerClickHandler>(hit) == s.click)
         {
-            _click!.OnPointerClick(Data);
+            s.click!.OnPointerClick(s.data);
         }
 
-        if (Data.dragging && Alive(_drag))
+        if (s.data.dragging && Alive(s.drag))
         {
-            (_drag as IEndDragHandler)?.OnEndDrag(Data);
+            (s.drag as IEndDragHandler)?.OnEndDrag(s.data);
         }
 
-        Data.dragging = false;
-        _pressActive = false;
-        pointerCapturedByUi = false;
-        _down = null;
-        _up = null;
-        _click = null;
-        _drag = null;
+        s.data.dragging = false;
+        s.pressActive = false;
+        s.pointerCapturedByUi = false;
+        s.down = null;
+        s.up = null;
+        s.click = null;
+        s.drag = null;
     }
 
     /// <summary>Tells the widget under the pointer that it is hovered, and the one it left that it is not.</summary>
     private static void Hover()
     {
-        var now = Find<IPointerEnterHandler>(UiRaycaster.Raycast(Data.position));
-        if (now == _hovered)
+        var s = S;
+        var now = Find<IPointerEnterHandler>(UiRaycaster.Raycast(s.data.position));
+        if (now == s.hovered)
         {
             return;
         }
 
-        if (Alive(_hovered))
+        if (Alive(s.hovered))
         {
-            (_hovered as IPointerExitHandler)?.OnPointerExit(Data);
+            (s.hovered as IPointerExitHandler)?.OnPointerExit(s.data);
         }
 
-        _hovered = now;
+        s.hovered = now;
         if (Alive(now))
         {
-            now!.OnPointerEnter(Data);
+            now!.OnPointerEnter(s.data);
         }
     }
 

@@ -16,6 +16,13 @@ public sealed class GameManager : Component
 
     private static GameManager? _instance;
 
+    static GameManager() => GameRuntime.AddProcessReset(nameof(GameManager), () =>
+    {
+        // The locator's scene died with the old runtime; a new process also starts on the high-quality camera.
+        _instance = null;
+        MainCameraQuality = CameraQuality.High;
+    });
+
     // The subsystems' controllers by their type; read by the getters each subsystem declares on this class.
     private readonly Dictionary<Type, object> _services = [];
 

@@ -11,6 +11,7 @@ using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell.Localization;
+using Pitchside.Shell.Start;
 using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Shell.Host;
@@ -20,12 +21,13 @@ namespace Pitchside.Shell.Host;
 /// start-up, the cancelled reminders of the last session, the clock, then the "Game3D" scene with its
 /// controller. The caller steps frames; <see cref="Shutdown"/> goes to the background (a save with the
 /// exiting mark) and tears the runtime down, so a second start in the same process resumes the same game.
-/// Start resets the runtime and the event bus first: the window builds its screens in
-/// <see cref="GameHostOptions.BuildGameScene"/>, never before.
+/// Start begins a new <see cref="GameRuntime"/> first (every layer as a new process has it): the window builds
+/// its screens in <see cref="GameHostOptions.BuildGameScene"/>, never before.
 /// </summary>
 public sealed class GameHost
 {
-    public const string StartScene = "Start";
+    public const string StartScene = StartScenes.Start;
+    public const string InitializationScene = StartScenes.Initialization;
     public const string GameScene = GameManager.MainSceneName;
 
     private readonly ManualClock? _manualClock;
@@ -35,16 +37,27 @@ public sealed class GameHost
     private double _clockTicksOwed;
     private bool _shutDown;
 
-    private GameHost(ManualClock? manualClock, INotifier notifier, TimeChecker clock, GameController controller, IDisposable crashBreadcrumbs)
+    private GameController? _controller;
+
+    private GameHost(ManualClock? manualClock, INotifier notifier, TimeChecker clock, IDisposable crashBreadcrumbs)
     {
         _manualClock = manualClock;
         _notifier = notifier;
         _crashBreadcrumbs = crashBreadcrumbs;
         TimeChecker = clock;
-        GameController = controller;
     }
 
-    public GameController GameController { get; }
+    /// <summary>The game's controller; asking before the game screen exists (the logo, the first-run setup) is a mistake.</summary>
+    public GameController GameController => _controller ?? throw new InvalidOperationException("the game screen is not loaded yet");
+
+    /// <summary>True once "Game3D" is built: at once for a returning player, after the logo or the setup otherwise.</summary>
+    public bool GameLoaded => _controller != null;
+
+    /// <summary>The first-run setup while a new player is making a club; null otherwise.</summary>
+    public InitializationController? Setup { get; private set; }
+
+    /// <summary>The logo and loading screen until it unloads itself.</summary>
+    public StartSceneController? StartScreen { get; private set; }
 
     /// <summary>What this game was started with; a save replaced in the running window starts the game again with them.</summary>
     public GameHostOptions Options { get; private init; } = new();
@@ -52,7 +65,7 @@ public sealed class GameHost
     public TimeChecker TimeChecker { get; }
 
     /// <summary>Opens the offline-earnings panel at launch and on every return; makes the plain save on the way out.</summary>
-    public OfflineFocusTester? OfflineFocusTester { get; private init; }
+    public OfflineFocusTester? OfflineFocusTester { get; private set; }
 
     public INotifier Notifier => _notifier;
 
@@ -62,23 +75,11 @@ public sealed class GameHost
     /// <summary>Builds the game and runs its first frame.</summary>
     public static GameHost Start(GameHostOptions options)
     {
-        if (options.DataDir != null)
-        {
-            AppPaths.DataRoot = options.DataDir;
-        }
-
         var clock = options.Clock ?? new SystemClock();
-        Clocks.Current = clock;
-        Timer.Reset();
-        Runtime.Reset();
-        EventManager.ClearAllEvent();
-        SaverLoader.Reset();
-        PrefsController.Reload();
+        GameRuntime.Start(clock, options.DataDir);
         LocalizationManager.StoreSystemLanguage();
         // A replacement asked for by an earlier game in this process is not this one's to carry out.
         Data.Transfer.SaveReplacementRequest.TryTake(out _);
-
-        AnalyticsController.Reset();
         AnalyticsController.Initialize();
         CrashFiles.InstallUnhandledExceptionHandler();
         // The development log's recent lines travel in every crash report (once crash reporting is ready).
@@ -87,8 +88,11 @@ public sealed class GameHost
         TimeChecker? timeChecker = null;
         GameController? controller = null;
         OfflineFocusTester? focusTester = null;
+        StartSceneController? startScreen = null;
+        InitializationController? setup = null;
         SceneManager.Register(StartScene, _ =>
         {
+            startScreen = StartScreenBuilder.Build();
             var services = new GameObject("Services");
             services.AddComponent<CrashReportingController>();
             services.AddComponent<AnalyticsResourceController>();
@@ -106,6 +110,12 @@ public sealed class GameHost
             focusTester = OfflinePanelBuilder.Attach(root, manager.canvases, controller, match);
             OfflinePanelBuilder.ConnectSponsorBreaks(focusTester);
             options.BuildGameScene?.Invoke(scene, controller);
+            root.AddComponent<SceneLoadedCallback>();
+        });
+        SceneManager.Register(InitializationScene, _ =>
+        {
+            setup = InitializationBuilder.Build();
+            setup.gameObject.AddComponent<SceneLoadedCallback>();
         });
 
         SceneManager.LoadScene(StartScene);
@@ -126,15 +136,63 @@ public sealed class GameHost
         notifier.CancelAll();
         timeChecker!.Initialize();
         ApplyNumberNotation();
-        // The first-run consent panel does not exist yet, so every launch starts the sponsor breaks as a returning player's does.
-        Ads.AdsController.Initialize();
+        var host = new GameHost(clock as ManualClock, notifier, timeChecker, crashBreadcrumbs) { StartScreen = startScreen, Options = options };
+        if (!FirstRun.IsDone && !FirstRun.IsPending && !DataController.MadeNewGame)
+        {
+            // A club saved before the setup existed (or a bench's sample club) is a returning player's, names and all.
+            FirstRun.MarkDone();
+        }
 
-        SceneManager.LoadScene(GameScene);
-        controller!.notifier = notifier;
-        var host = new GameHost(clock as ManualClock, notifier, timeChecker, controller, crashBreadcrumbs) { OfflineFocusTester = focusTester, Options = options };
+        var returning = FirstRun.IsDone;
+        if (!returning && options.NewClub == NewClubPath.Preset)
+        {
+            // Tests and scripted runs: a new player's club is the ready one, and the game opens at once.
+            ClubPreset.WriteTo(DataController.teamData);
+            FirstRun.MarkDone();
+            returning = true;
+        }
+
+        if (returning)
+        {
+            // A returning player's sponsor breaks start with the launch; a new player's only once the setup is done.
+            Ads.AdsController.Initialize();
+        }
+
+        startScreen!.Unloaded += () => host.StartScreen = null;
+        startScreen.Begin(options.ShowLogo && !returning, () =>
+        {
+            if (returning)
+            {
+                host.LoadGame(SceneManager.LoadScene(GameScene, LoadSceneMode.Additive), controller!, focusTester);
+                return;
+            }
+
+            FirstRun.MarkPending();
+            var scene = SceneManager.LoadScene(InitializationScene, LoadSceneMode.Additive);
+            SceneManager.SetActiveScene(scene);
+            host.Setup = setup;
+            setup!.finished = () =>
+            {
+                Ads.AdsController.Initialize();
+                // The game takes the setup's place, and the start screen's if it is still up.
+                SceneManager.LoadScene(GameScene);
+                host.Setup = null;
+                host.StartScreen = null;
+                host.LoadGame(SceneManager.ActiveScene, controller!, focusTester);
+            };
+        });
+
         host.Step(0f);
         GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");
         return host;
+    }
+
+    private void LoadGame(Scene scene, GameController controller, OfflineFocusTester? focusTester)
+    {
+        SceneManager.SetActiveScene(scene);
+        controller.notifier = _notifier;
+        _controller = controller;
+        OfflineFocusTester = focusTester;
     }
 
     /// <summary>
@@ -188,7 +246,7 @@ public sealed class GameHost
 
         // The plain save first and the exiting-mark save last, so the saved records carry the mark boosts resume from.
         OfflineFocusTester?.OnApplicationPause(inBackground);
-        GameController.OnApplicationPause(inBackground);
+        _controller?.OnApplicationPause(inBackground);
     }
 
     /// <summary>
@@ -207,7 +265,8 @@ public sealed class GameHost
         InBackground = true;
         _notifier.SetInBackground(true);
 
-        var saved = GameController.GoToBackground();
+        // Closed during the first-run setup: nothing of the club is played yet; the setup starts again next time.
+        var saved = _controller?.GoToBackground() ?? PrefsController.Save();
 
         GameLog.Info(saved ? "Game stopped" : "Game stopped; its last save did not reach the disk");
         _crashBreadcrumbs.Dispose();

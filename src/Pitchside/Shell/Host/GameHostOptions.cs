@@ -4,6 +4,7 @@ using Pitchside.Game.Services;
 using Pitchside.Platform;
 using Pitchside.Platform.Ads;
 using Pitchside.Platform.Notifications;
+using Pitchside.Shell.Start;
 
 namespace Pitchside.Shell.Host;
 
@@ -40,4 +41,13 @@ public sealed class GameHostOptions
 
     /// <summary>The rewarded ad unit to load from; null keeps the game's own.</summary>
     public string? RewardedAdUnitId { get; init; }
+
+    /// <summary>
+    /// What a new player (no club yet) gets: the ready club at once (tests and scripted runs, the default) or the
+    /// first-run setup (the desktop's plain play). A returning player always goes straight to the game.
+    /// </summary>
+    public NewClubPath NewClub { get; init; } = NewClubPath.Preset;
+
+    /// <summary>The logo plays before a new player's setup loads (the window); without it, and for a returning player, the next screen loads at once.</summary>
+    public bool ShowLogo { get; init; }
 }

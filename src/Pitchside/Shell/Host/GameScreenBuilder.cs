@@ -70,7 +70,9 @@ public static class GameScreenBuilder
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);
         view.tabRoots[1] = GoesBack(ScreenPanels.Titled(screens, "TournamentTab", "Title_tabTournament_U"));
-        view.tabRoots[2] = GoesBack(ScreenPanels.Titled(screens, "PremiumTab", "Title_tabPremium_U"));
+        var premium = Premium.PremiumTabBuilder.Build(screens);
+        view.tabRoots[2] = GoesBack(premium.gameObject);
+        view.initializePremiumTab = premium.Initialize;
         var prestige = Pitchside.Prestige.PrestigeScreenBuilder.Build(
             screens, worldInput.worldTab, controller.GetComponent<Pitchside.Competition.TournamentController>(), manager?.matchController);
         view.tabRoots[3] = GoesBack(prestige.gameObject);
@@ -81,7 +83,9 @@ public static class GameScreenBuilder
         view.initializeCelebrityTab = celebrities.Initialize;
         Collection.CelebrityTabBuilder.Notice((RectTransform)view.tabRoots[0]!.transform);
         Collection.ChestOpenerBuilder.Build();
-        view.statsScreenRoot = GoesBack(ScreenPanels.Titled(screens, "StatsScreen", "Title_tabStats_U"));
+        var stats = Stats.StatsScreenBuilder.Build(screens);
+        view.statsScreenRoot = GoesBack(stats.gameObject);
+        view.initializeStatsScreen = stats.Initialize;
 
         var settingsRoot = UiKit.Fill("SettingsScreen", screens);
         var settings = SettingsScreenBuilder.Build(settingsRoot, canvases.popUps.rectTransform);

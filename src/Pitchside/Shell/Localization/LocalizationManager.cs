@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Pitchside.Data.Store;
+using Pitchside.Engine;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
@@ -13,6 +14,9 @@ namespace Pitchside.Shell.Localization;
 /// </summary>
 public static partial class LocalizationManager
 {
+    // A new process has no language loaded yet: the first lookup reads the setting.
+    static LocalizationManager() => GameRuntime.AddProcessReset(nameof(LocalizationManager), Reset);
+
     public const string English = "en-US";
     public const string Turkish = "tr-TR";
     public const string MissingTextKey = "missingTextString";

@@ -1,4 +1,5 @@
 using Pitchside.Data.Store;
+using Pitchside.Engine;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 
@@ -11,6 +12,8 @@ namespace Pitchside.Shell.Naming;
 /// </summary>
 public static class NameController
 {
+    static NameController() => GameRuntime.AddProcessReset(nameof(NameController), Reset);
+
     public const string PLAYER_NAME_INDEX = "Waxerqw512";
     public const string TEAM_NAME_INDEX = "WaQerqw128";
     public const string STADIUM_NAME_INDEX = "WaTerqw256";

@@ -4,6 +4,8 @@ using Xunit.Abstractions;
 
 namespace Pitchside.Tests.Data.Store;
 
+// Touches no process state of the game: runs alongside the other tests.
+[Collection(nameof(SaveStressTests))]
 public class SaveStressTests(ITestOutputHelper output)
 {
     private static int Number(string line) => int.Parse(line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture);

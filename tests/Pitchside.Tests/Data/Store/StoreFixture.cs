@@ -6,18 +6,11 @@ namespace Pitchside.Tests.Data.Store;
 /// <summary>A fresh data folder for one test, with the store's process state reset and the log captured.</summary>
 internal sealed class StoreFixture : IDisposable
 {
+    private readonly TestGame _game = TestGame.Start(new ManualClock(new DateTime(2026, 12, 23, 9, 30, 15)));
     private readonly IDisposable _sink;
-    private readonly IClock _previousClock;
 
     public StoreFixture()
     {
-        Root = Path.Combine(Path.GetTempPath(), "pitchside-store-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Root);
-        AppPaths.DataRoot = Root;
-        _previousClock = Clocks.Current;
-        Clocks.Current = new ManualClock(new DateTime(2026, 12, 23, 9, 30, 15));
-        SaverLoader.Reset();
-        PrefsController.Reload();
         _sink = GameLog.AddSink((level, line) =>
         {
             lock (Log)
@@ -27,7 +20,7 @@ internal sealed class StoreFixture : IDisposable
         });
     }
 
-    public string Root { get; }
+    public string Root => _game.DataRoot;
 
     public string SaveFolder => Path.Combine(Root, "Data");
 
@@ -46,17 +39,9 @@ internal sealed class StoreFixture : IDisposable
     public void Dispose()
     {
         _sink.Dispose();
-        Clocks.Current = _previousClock;
         DurableFile.Checkpoint = null;
         DurableFile.OpenForWrite = null;
         DurableFile.BeforeChange = null;
-        SaverLoader.Reset();
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _game.Dispose();
     }
 }
