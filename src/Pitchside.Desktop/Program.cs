@@ -63,7 +63,9 @@ internal static class Program
 
         // Taken before anything is written there, the development log included; released before a gallery's
         // throw-away folder is removed.
-        var runsTheGame = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay or CommandKind.Gallery;
+        // Export, import and restore read or replace the save whole, which a running game would be changing under them.
+        var runsTheGame = parsed.Kind is CommandKind.Play or CommandKind.HeadlessPlay or CommandKind.Gallery
+            or CommandKind.Export or CommandKind.Import or CommandKind.RestoreBackup;
         using var folderLock = runsTheGame ? Host.DataFolderLock.TakeOrExplain() : Host.DataFolderLock.NotTaken;
         if (folderLock == null)
         {

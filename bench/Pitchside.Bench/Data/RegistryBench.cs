@@ -29,8 +29,15 @@ public class RegistryBench
     public void Setup()
     {
         var parent = Folder == "memory" && Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
-        _root = Path.Combine(parent, "pitchside-bench-" + Guid.NewGuid().ToString("N"));
-        AppPaths.DataRoot = _root;
+        _root = StartMidGame(parent);
+        DataController.SaveDataDurably(false);
+    }
+
+    /// <summary>A mid-game club saved to disk in a new data folder under <paramref name="parent"/>; the folder.</summary>
+    internal static string StartMidGame(string parent)
+    {
+        var root = Path.Combine(parent, "pitchside-bench-" + Guid.NewGuid().ToString("N"));
+        AppPaths.DataRoot = root;
         Clocks.Current = new ManualClock(new DateTime(2026, 12, 23, 9, 30, 15));
         EventManager.ClearAllEvent();
         SaverLoader.Reset();
@@ -38,7 +45,7 @@ public class RegistryBench
         DataController.Restart();
         FillMidGame();
         DataController.SaveDataDurably(false);
-        DataController.SaveDataDurably(false);
+        return root;
     }
 
     [GlobalCleanup]

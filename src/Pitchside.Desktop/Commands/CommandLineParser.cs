@@ -17,7 +17,8 @@ internal static class CommandLineParser
 
     // A new command is one more entry here: its class declares the command's words and options, checks how they go
     // together, and reads a parse of them into the run to make (with a CommandKind of its own).
-    private static readonly ICommandLineEntry[] Entries = [new PlayCommandLine(), new GalleryCommandLine(), new AuthorCommandLine(), new IconCommandLine(), new SimulateCommandLine()];
+    private static readonly ICommandLineEntry[] Entries = [new PlayCommandLine(), new GalleryCommandLine(), new AuthorCommandLine(), new IconCommandLine(),
+        new SimulateCommandLine(), new ExportCommandLine(), new ImportCommandLine(), new BackupsCommandLine()];
 
     private static readonly Command Root = BuildRoot();
 

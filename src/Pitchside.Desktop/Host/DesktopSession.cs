@@ -131,6 +131,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             var shown = _window.Letterbox;
             var pointer = _pointer.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), shown, presses, releases);
             HandleKeys();
+            TakeDroppedFile();
             _audio.Update();
             DrawStats.BeginFrame();
             _content.Step(dt, pointer);
@@ -242,6 +243,31 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     /// game's own background work (the reminders that fall due) goes on, and the window's events keep coming in a few
     /// times a second, so a restore or a close from the taskbar is seen at once.
     /// </summary>
+    // Raylib keeps the paths of files dropped on the window until they are taken; the first one is an import.
+    private void TakeDroppedFile()
+    {
+        if (!Raylib.IsFileDropped())
+        {
+            return;
+        }
+
+        var dropped = Raylib.LoadDroppedFiles();
+        string? first = null;
+        unsafe
+        {
+            if (dropped.Count > 0)
+            {
+                first = new string((sbyte*)dropped.Paths[0]);
+            }
+        }
+
+        Raylib.UnloadDroppedFiles(dropped);
+        if (first != null && _content is EngineContent game)
+        {
+            game.FileDropped(first);
+        }
+    }
+
     private void StepInBackground()
     {
         var now = Raylib.GetTime();

@@ -21,7 +21,7 @@ namespace Pitchside.Desktop.Host;
 internal sealed class EngineContent : IFrameContent
 {
     private readonly SceneRenderer _renderer;
-    private readonly GameHost? _host;
+    private GameHost? _host;
 
     private EngineContent(SceneRenderer renderer, GameHost? host)
     {
@@ -63,6 +63,8 @@ internal sealed class EngineContent : IFrameContent
         if (_host != null)
         {
             _host.Step(deltaSeconds);
+            // A new game or an import asked for during the frame: the game stops, the save is replaced, it starts again.
+            _host = SaveReplacement.ApplyPending(_host);
         }
         else
         {
@@ -97,6 +99,20 @@ internal sealed class EngineContent : IFrameContent
         {
             ScreenNotice.Show(Pitchside.Game.Services.GameManager.OnTopPopUpsCanvas, text);
         }
+    }
+
+    /// <summary>
+    /// A file dropped on the window: an exported save is checked whole, then taken by the running game at the end
+    /// of the next frame; a file that is refused only gets a notice saying why.
+    /// </summary>
+    public void FileDropped(string path)
+    {
+        if (_host == null)
+        {
+            return;
+        }
+
+        SaveReplacement.FileDropped(path);
     }
 
     public void SetInBackground(bool inBackground) => _host?.SetInBackground(inBackground);

@@ -137,7 +137,16 @@ public static partial class SaverLoader
     internal static string? WriteQueued(PendingSnapshot snapshot)
     {
         string? failure = null;
-        RunSave("a snapshot", () => SnapshotWriter.Write(new SnapshotFolder(snapshot.Folder), snapshot.Files, snapshot.RotateBackup), e => failure = e);
+        var written = RunSave("a snapshot", () => SnapshotWriter.Write(new SnapshotFolder(snapshot.Folder), snapshot.Files, snapshot.RotateBackup), e => failure = e);
+        if (written && snapshot.Folder == dataPath)
+        {
+            // Here, off the game's thread, the hour's backup costs no frame.
+            lock (SaveGate)
+            {
+                SaveBackups.TakeHourlyIfDue();
+            }
+        }
+
         return failure;
     }
 

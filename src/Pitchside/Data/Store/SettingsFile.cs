@@ -87,7 +87,34 @@ internal static class SettingsFile
         }
     }
 
+    /// <summary>Puts a checked settings text in place as <see cref="Write"/> does (the previous version kept).</summary>
+    public static void WriteText(string root, string text)
+    {
+        if (!TryParse(text, out _, out var failure))
+        {
+            throw new ArgumentException("not a settings file: " + failure, nameof(text));
+        }
+
+        Write(root, RecordJson.Deserialize<SettingsFileData>(text));
+    }
+
     public static string Scramble(string text, char key) => RecordFileFormat.ScrambleWith(text, key);
+
+    /// <summary>Whether <paramref name="text"/> is a whole settings file whose entries pair up; the reason when not.</summary>
+    public static bool TryParse(string text, out (Dictionary<string, string>, Dictionary<string, int>) stored, out string failure)
+    {
+        stored = default;
+        failure = "";
+        try
+        {
+            return TryParseData(RecordJson.Deserialize<SettingsFileData>(text), out stored, out failure);
+        }
+        catch (RecordFormatException e)
+        {
+            failure = e.Message;
+            return false;
+        }
+    }
 
     private static bool TryRead(string path, out (Dictionary<string, string>, Dictionary<string, int>) stored, out string failure)
     {
@@ -95,33 +122,7 @@ internal static class SettingsFile
         failure = "";
         try
         {
-            var data = RecordJson.Deserialize<SettingsFileData>(File.ReadAllText(path));
-            if (data.keys is null || data.values is null || data.rawKeys is null || data.rawValues is null
-                || data.keys.Count != data.values.Count || data.rawKeys.Count != data.rawValues.Count
-                || data.keys.Contains(null!) || data.values.Contains(null!) || data.rawKeys.Contains(null!))
-            {
-                failure = "its entries do not pair up";
-                return false;
-            }
-
-            var values = new Dictionary<string, string>(StringComparer.Ordinal);
-            for (var i = 0; i < data.keys.Count; i++)
-            {
-                values[Scramble(data.keys[i], PrefsController.ValueKey)] = Scramble(data.values[i], PrefsController.ValueKey);
-            }
-
-            var raw = new Dictionary<string, int>(StringComparer.Ordinal);
-            for (var i = 0; i < data.rawKeys.Count; i++)
-            {
-                raw[data.rawKeys[i]] = data.rawValues[i];
-            }
-
-            stored = (values, raw);
-            return true;
-        }
-        catch (RecordFormatException e)
-        {
-            failure = e.Message;
+            return TryParse(File.ReadAllText(path), out stored, out failure);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -129,6 +130,34 @@ internal static class SettingsFile
         }
 
         return false;
+    }
+
+    private static bool TryParseData(SettingsFileData data, out (Dictionary<string, string>, Dictionary<string, int>) stored, out string failure)
+    {
+        stored = default;
+        failure = "";
+        if (data.keys is null || data.values is null || data.rawKeys is null || data.rawValues is null
+            || data.keys.Count != data.values.Count || data.rawKeys.Count != data.rawValues.Count
+            || data.keys.Contains(null!) || data.values.Contains(null!) || data.rawKeys.Contains(null!))
+        {
+            failure = "its entries do not pair up";
+            return false;
+        }
+
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < data.keys.Count; i++)
+        {
+            values[Scramble(data.keys[i], PrefsController.ValueKey)] = Scramble(data.values[i], PrefsController.ValueKey);
+        }
+
+        var raw = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < data.rawKeys.Count; i++)
+        {
+            raw[data.rawKeys[i]] = data.rawValues[i];
+        }
+
+        stored = (values, raw);
+        return true;
     }
 
     private static void MoveAside(string root, string path, string failure)

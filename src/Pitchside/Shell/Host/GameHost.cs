@@ -59,6 +59,9 @@ public sealed class GameHost
     /// <summary>The logo and loading screen until it unloads itself.</summary>
     public StartSceneController? StartScreen { get; private set; }
 
+    /// <summary>What this game was started with; a save replaced in the running window starts the game again with them.</summary>
+    public GameHostOptions Options { get; private init; } = new();
+
     public TimeChecker TimeChecker { get; }
 
     /// <summary>Opens the offline-earnings panel at launch and on every return; makes the plain save on the way out.</summary>
@@ -75,6 +78,8 @@ public sealed class GameHost
         var clock = options.Clock ?? new SystemClock();
         GameRuntime.Start(clock, options.DataDir);
         LocalizationManager.StoreSystemLanguage();
+        // A replacement asked for by an earlier game in this process is not this one's to carry out.
+        Data.Transfer.SaveReplacementRequest.TryTake(out _);
         AnalyticsController.Initialize();
         CrashFiles.InstallUnhandledExceptionHandler();
         // The development log's recent lines travel in every crash report (once crash reporting is ready).
@@ -131,7 +136,7 @@ public sealed class GameHost
         notifier.CancelAll();
         timeChecker!.Initialize();
         ApplyNumberNotation();
-        var host = new GameHost(clock as ManualClock, notifier, timeChecker, crashBreadcrumbs) { StartScreen = startScreen };
+        var host = new GameHost(clock as ManualClock, notifier, timeChecker, crashBreadcrumbs) { StartScreen = startScreen, Options = options };
         if (!FirstRun.IsDone && !FirstRun.IsPending && !DataController.MadeNewGame)
         {
             // A club saved before the setup existed (or a bench's sample club) is a returning player's, names and all.

@@ -24,6 +24,12 @@ public static class ShellGalleryScreens
             OpenSettings().NumberRepresentaitonButtonClicked(3);
             Engine.Runtime.RunSeconds(SettingsTab.PopUpTime + 0.1f);
         });
+        ScreenGallery.Register("new-game-popup", "the last of the two confirmations before a new game", () =>
+        {
+            var settings = OpenSettings();
+            settings.NewGameButtonClicked();
+            settings.NewGameConfirmClicked();
+        });
     }
 
     /// <summary>

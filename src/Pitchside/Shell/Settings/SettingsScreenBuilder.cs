@@ -60,12 +60,25 @@ public static class SettingsScreenBuilder
             Choice(quality, 2, 3, 100, "Choice_settingsQualityHigh_N", null, () => tab.GrahichQualityChanged(3)),
         ];
 
-        var back = UiKit.Rect("Back", root, TopCentre, new Vector2(0, -1570), new Vector2(420, 110));
-        UiKit.Button(back, ShellPalette.RaisedNavy, tab.BackButtonClicked);
-        UiKit.LocalizedLabel(UiKit.Fill("Text_settingsBack_U", back), ShellPalette.BodySize, ShellPalette.Text);
+        // The back button shares its row with the save tools; where an export went shows under them.
+        BottomButton(root, "Back", -320, "Text_settingsBack_U", tab.BackButtonClicked);
+        BottomButton(root, "Export", 0, "Text_settingsExport_U", tab.ExportButtonClicked);
+        BottomButton(root, "NewGame", 320, "Text_settingsNewGame_U", tab.NewGameButtonClicked);
+        tab.exportStatusText = UiKit.Label(UiKit.Rect("ExportStatus", root, TopCentre, new Vector2(0, -1660), new Vector2(CardWidth, 60)), "", ShellPalette.SmallSize * 0.8f, ShellPalette.MutedText);
+        tab.exportStatusText.enableAutoSizing = true;
+        tab.exportStatusText.fontSizeMin = 18f;
+        tab.exportStatusText.fontSizeMax = ShellPalette.SmallSize * 0.8f;
 
         NotationPopUpBuilder.Build(tab, popUpLayer);
+        NewGamePopUpBuilder.Build(tab, popUpLayer);
         return tab;
+    }
+
+    private static void BottomButton(RectTransform root, string name, float x, string labelName, Action onClick)
+    {
+        var button = UiKit.Rect(name, root, TopCentre, new Vector2(x, -1570), new Vector2(290, 110));
+        UiKit.Button(button, ShellPalette.RaisedNavy, onClick);
+        UiKit.LocalizedLabel(UiKit.Fill(labelName, button), ShellPalette.BodySize, ShellPalette.Text);
     }
 
     private static RectTransform Card(RectTransform root, string name, float top, float height)

@@ -98,7 +98,11 @@ public sealed partial class SettingsTab : Component
         ApplyGraphicsQuality(id);
     }
 
-    protected override void OnDisable() => ResetWarningPopUp();
+    protected override void OnDisable()
+    {
+        ResetWarningPopUp();
+        ShowNewGameStep(0);
+    }
 
     // Escape answers the pop-up with No when it is open, otherwise leaves the screen.
     protected override void Update()
@@ -112,6 +116,10 @@ public sealed partial class SettingsTab : Component
         if (warningPopUpParent is { activeSelf: true })
         {
             WarningPopUpNoClicked();
+        }
+        else if (newGameStep != 0)
+        {
+            NewGameCancelClicked();
         }
         else
         {

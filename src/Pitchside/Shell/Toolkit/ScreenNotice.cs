@@ -24,12 +24,12 @@ public sealed class ScreenNotice : Component
     /// <summary>The text shown now; empty once the notice has faded.</summary>
     public string Text => gameObject.activeSelf && _label != null ? _label.text : "";
 
-    /// <summary>Shows <paramref name="text"/> on <paramref name="canvas"/> for <see cref="ShowSeconds"/>.</summary>
-    public static ScreenNotice Show(Canvas canvas, string text)
+    /// <summary>Shows <paramref name="text"/> on <paramref name="canvas"/> for <paramref name="seconds"/> (<see cref="ShowSeconds"/> unless told).</summary>
+    public static ScreenNotice Show(Canvas canvas, string text, float seconds = ShowSeconds)
     {
         var notice = canvas.transform.Find(ObjectName)?.gameObject.GetComponent<ScreenNotice>() ?? Build(canvas);
         notice._label!.text = text;
-        notice._left = ShowSeconds;
+        notice._left = seconds;
         notice._group!.alpha = 1f;
         notice.transform.SetAsLastSibling();
         notice.gameObject.SetActive(true);
