@@ -182,7 +182,7 @@ public sealed class StartFlowTests : IDisposable
     [InlineData(0, "Rovers Stadium")]
     [InlineData(1, "Rovers Arena")]
     [InlineData(2, "Fort Rovers")]
-    [InlineData(3, "Rovers\u00A0Coliseum")]
+    [InlineData(3, "Rovers Coliseum")]
     public void A_random_stadium_is_named_after_the_club(int form, string expected) =>
         Assert.Equal(expected, StadiumNameForms.For("Rovers", form));
 

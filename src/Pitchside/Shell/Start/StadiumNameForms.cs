@@ -11,7 +11,6 @@ public static class StadiumNameForms
         0 => team + " Stadium",
         1 => team + " Arena",
         2 => "Fort " + team,
-        // A no-break space keeps "Coliseum" on the line of the club's name.
-        _ => team + "\u00A0Coliseum",
+        _ => team + " Coliseum",
     };
 }
