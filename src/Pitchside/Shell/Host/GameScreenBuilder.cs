@@ -106,9 +106,17 @@ public static class GameScreenBuilder
         var alert = Notices.BottomAlertBarBuilder.Build(canvases.top.rectTransform, (RectTransform)canvases.top.transform.Find("BottomBar")!);
         view.initializeBottomAlertBar = alert.Initialize;
         quests.showCompletionAlert = alert.ShowQuest;
-        var contracts = Pitchside.Ads.Contracts.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
+        var contracts = Pitchside.Ads.Contracts.ContractsSetup.Attach(ground, world.Layout);
         Pitchside.World.Audio.WorldAudioSetup.AttachHelicopter(contracts.heliController?.gameObject, worldInput.worldAudio);
-        FacilityBuyableBuilder.Build(ground.Root.transform, ground.Facilities, view.tabButtons[0]?.transform as RectTransform);
+        var buyables = FacilityBuyableBuilder.Build(ground.Root.transform, ground.Facilities);
+        var badges = Notices.BottomButtonsNotificationsBuilder.Build(
+            canvases.top.transform.Find("BottomBar")!.gameObject, view.tabButtons[0]?.transform as RectTransform, view.tabButtons[1]?.transform as RectTransform, buyables);
+        if (contracts.heliController is { } heli)
+        {
+            heli.showHeliNotice = badges.ShowHeli;
+            heli.hideHeliNotice = badges.HideHeli;
+        }
+
         DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
     }
 
