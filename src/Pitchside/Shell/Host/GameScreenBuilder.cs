@@ -56,6 +56,7 @@ public static class GameScreenBuilder
         var world = Pitchside.World.Scene.WorldScene.Load();
         var ground = Pitchside.World.Ground.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
         var worldInput = Pitchside.World.Navigation.WorldInputSetup.Attach(ground, world.Layout, canvases.bottom.rectTransform);
+        Notices.MuseumNoticeBuilder.Attach(ground, worldInput.worldTab);
         Pitchside.World.Traffic.TravelSetup.Attach(ground, world, () => controller.activeTab != 0);
         var audio = controller.gameObject.AddComponent<AudioController>();
         if (manager != null)
