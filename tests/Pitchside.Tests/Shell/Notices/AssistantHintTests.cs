@@ -24,7 +24,7 @@ public sealed class AssistantHintTests : IDisposable
     private static BottomAlertBar Alert => GameManager.BottomAlertBar!;
 
     [Fact]
-    public void A_hint_slides_up_with_its_text_and_no_quest_or_second_hint_replaces_it_while_it_shows()
+    public void A_hint_slides_up_with_its_text_and_no_quest_or_second_hint_replaces_it_or_where_its_tap_leads()
     {
         Alert.AssistantIndex = BottomAlertBar.TimeWarpHint;
         Alert.ShowAssistant(Hint, "hint");
@@ -34,13 +34,18 @@ public sealed class AssistantHintTests : IDisposable
         Assert.False(IsShown(Bar + "/QuestBar"));
         Assert.Equal(Hint, TextOf(Bar + "/AssistantBar/Text"));
 
+        // A celebrity hint comes while the time-warp hint shows: dropped, and the bar's tap still leads to the shop.
+        Alert.AssistantIndex = BottomAlertBar.CelebrityHint;
         Alert.ShowAssistant("another", "hint");
         DataController.questData.dailyQuests[0].GetQuestData().Completed();
         Assert.Equal(Hint, TextOf(Bar + "/AssistantBar/Text"));
         Assert.False(IsShown(Bar + "/QuestBar"));
         Assert.Equal(BottomAlertBar.TimeWarpHint, Alert.AssistantIndex);
+        _game.Wait(BottomAlertBar.HoldSeconds - 1f);
+        Assert.True(IsShown(Bar));
 
-        _game.Wait(BottomAlertBar.HoldSeconds + BottomAlertBar.SlideSeconds + 0.1f);
+        _game.Tap(Bar + "/AssistantBar").Wait(0.2f);
+        Assert.Equal(2, _game.Controller.activeTab);
         Assert.False(IsShown(Bar));
     }
 
