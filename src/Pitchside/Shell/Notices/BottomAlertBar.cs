@@ -136,7 +136,7 @@ public sealed class BottomAlertBar : Component
     /// <summary>A tap on a hint: the screen it is about, and the bar goes.</summary>
     public void AssistantButtonClicked()
     {
-        GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);
+        // Each screen's opening clicks as its own button does; a hint that opens nothing clicks here.
         WorldInputGate.enabled = false;
         var main = GameManager.GameControllerOrNull;
         switch (AssistantIndex)
@@ -162,6 +162,9 @@ public sealed class BottomAlertBar : Component
                 break;
             case PrestigeHint:
                 main?.ActiveTabChanged(3);
+                break;
+            default:
+                GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);
                 break;
         }
 

@@ -85,10 +85,12 @@ public sealed class AssistantHintTests : IDisposable
         Alert.AssistantIndex = index;
         Alert.ShowAssistant(Hint, "hint");
         _game.Wait(BottomAlertBar.SlideSeconds + 0.05f);
+        _game.Audio.Calls.Clear();
 
         _game.Tap(Bar + "/AssistantBar").Wait(0.2f);
 
         Assert.Equal(screen, _game.Controller.activeTab);
+        Assert.Single(_game.Audio.Calls, c => c == "play Button"); // one click, not the bar's and the screen's
         Assert.False(IsShown(Bar));
         if (screen == 2)
         {
