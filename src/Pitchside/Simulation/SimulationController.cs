@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pitchside.Ads.Contracts;
 using Pitchside.Competition;
 using Pitchside.Data.Records;
 using Pitchside.Data.Store;
@@ -23,6 +24,9 @@ public sealed class SimulationController : Component
     public const int StepsPerFrame = 1000;
 
     public int matchCountdown;
+
+    /// <summary>Open simulated seconds until the next helicopter contract; 0 when the game has none.</summary>
+    public int contractCountdown;
     public SimulationAgent? agent;
     public bool IsEfficient;
     public bool WatchAd;
@@ -38,6 +42,7 @@ public sealed class SimulationController : Component
 
     private OfflineAction? _offline;
     private MatchController? _match;
+    private AdContractController? _contracts;
     private Action? _prestigeReset;
     private Action? _dayPassed;
 
@@ -74,6 +79,15 @@ public sealed class SimulationController : Component
         if (_match != null)
         {
             _match.enabled = false;
+        }
+
+        // The helicopter comes every so many seconds of open game, which the frames' own schedule would stretch over
+        // a thousand simulated seconds a frame: it counts the simulated seconds instead.
+        _contracts = scene.Contracts;
+        if (_contracts != null && DataController.configurationInfo.timeBetweenRewardedAds > 0)
+        {
+            _contracts.CancelInvoke();
+            contractCountdown = DataController.configurationInfo.timeBetweenRewardedAds;
         }
 
         matchCountdown = (int)DataController.generalData.matchTime;
@@ -114,6 +128,12 @@ public sealed class SimulationController : Component
             {
                 matchCountdown = Math.Max(1, (int)DataController.generalData.matchTime);
                 _match?.RushMatch(1, MatchController.SimulationCaller);
+            }
+
+            if (contractCountdown > 0 && --contractCountdown == 0)
+            {
+                contractCountdown = DataController.configurationInfo.timeBetweenRewardedAds;
+                _contracts?.ContractArrived();
             }
 
             agent?.DoFrameAction();
