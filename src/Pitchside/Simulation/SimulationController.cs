@@ -9,6 +9,7 @@ using Pitchside.Game;
 using Pitchside.Game.Offline;
 using Pitchside.Game.Services;
 using Pitchside.Platform;
+using Pitchside.World.Traffic;
 using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Simulation;
@@ -73,6 +74,13 @@ public sealed class SimulationController : Component
         foreach (var tester in SimulationScene.FindAll<OfflineFocusTester>())
         {
             tester.enabled = false;
+        }
+
+        // The cars and fans only show the club to a player who watches; nobody does, and at a thousand seconds a
+        // frame every milestone would read its path tables again.
+        foreach (var traffic in SimulationScene.FindAll<TravelController>())
+        {
+            traffic.enabled = false;
         }
 
         _match = scene.Match;
