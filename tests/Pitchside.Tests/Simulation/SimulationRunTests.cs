@@ -38,4 +38,33 @@ public sealed class SimulationRunTests : IDisposable
         // Six visits a day each see one helicopter; the watcher takes about half.
         Assert.InRange(Contracts(with.Report), 1, 6);
     }
+    [Fact]
+    public void A_new_club_can_afford_something_at_least_every_ten_seconds_of_its_first_two_minutes()
+    {
+        var (host, driver) = SimulationRunner.Start(new SimulationOptions { Days = 1, IsEfficient = true, Seed = 1 }, _dir, new Pitchside.Platform.ManualClock(SimulationRunner.StartTime, TimeZoneInfo.Utc));
+        try
+        {
+            driver.Begin();
+            // The efficient buyer spends everything the moment a level is affordable, so its waits are the club's.
+            var purchases = new List<int>();
+            var levels = 0;
+            for (var second = 1; second <= 120; second++)
+            {
+                driver.Step();
+                var now = Pitchside.Data.Records.DataController.facilityData.facilityLevels.Sum();
+                if (now != levels)
+                {
+                    purchases.Add(second);
+                    levels = now;
+                }
+            }
+
+            Assert.Equal(1, purchases[0]);
+            Assert.All(purchases.Zip(purchases.Skip(1).Append(121)), pair => Assert.True(pair.Second - pair.First <= 10, $"nothing to buy from {pair.First} s to {pair.Second} s"));
+        }
+        finally
+        {
+            host.Shutdown();
+        }
+    }
 }
