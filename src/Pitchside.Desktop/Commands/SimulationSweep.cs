@@ -39,7 +39,7 @@ internal sealed class SimulationSweep(
         var rows = new string?[end - first];
         var tally = new SweepTally(rows.Length, all.Skip(first).Take(end - first).Sum(o => (long)o.Days), TimeProvider.System);
         var startInfo = worker ?? SimulationWorker.StartInfo;
-        progress.Show(tally, () => Parallel.For(first, end, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, i =>
+        void PlayRun(int i)
         {
             var days = 0L;
             var summary = SimulationWorker.Run(startInfo(all[i]), () =>
@@ -50,7 +50,9 @@ internal sealed class SimulationSweep(
             var row = summary ?? string.Create(CultureInfo.InvariantCulture, $"{all[i].StrategyName},{all[i].Seed},{all[i].Days},failed,,,,,,");
             rows[i - first] = string.Create(CultureInfo.InvariantCulture, $"{i},{row}");
             tally.RunDone(Math.Max(0, all[i].Days - Interlocked.Read(ref days)));
-        }));
+        }
+
+        progress.Show(tally, () => PlayAll(first, end, jobs, PlayRun));
 
         output.WriteLine(Header);
         foreach (var row in rows)
@@ -60,6 +62,23 @@ internal sealed class SimulationSweep(
 
         output.Flush();
         return rows.Any(r => r!.Contains(",failed,", StringComparison.Ordinal)) ? ExitCodes.Failed : ExitCodes.Ok;
+    }
+
+    // One thread of its own per job, each taking the next run: they only wait on their workers, and the thread pool
+    // would add threads past its minimum (the number of cores) only slowly when more jobs than cores are asked for.
+    private static void PlayAll(int first, int end, int jobs, Action<int> play)
+    {
+        var next = first - 1;
+        var threads = Enumerable.Range(0, Math.Clamp(jobs, 1, Math.Max(1, end - first))).Select(_ => new Thread(() =>
+        {
+            for (var i = Interlocked.Increment(ref next); i < end; i = Interlocked.Increment(ref next))
+            {
+                play(i);
+            }
+        })
+        { IsBackground = true, Name = "Simulation worker" }).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
     }
 
     private SimulationOptions Strategy(int bits) => template with
