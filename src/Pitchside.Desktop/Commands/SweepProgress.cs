@@ -12,9 +12,12 @@ internal abstract class SweepProgress
     public static SweepProgress For(IAnsiConsole console, TextWriter lines) =>
         IsLive(console) ? new LiveSweepProgress(console) : new PlainSweepProgress(lines);
 
-    /// <summary>The progress of the error stream, where the summary on the output stays clean.</summary>
+    /// <summary>
+    /// The progress of the error stream, where the summary on the output stays clean. Whether it is a terminal decides;
+    /// the library's own guess at interactivity says no whenever the output is redirected, as a sweep's summary is.
+    /// </summary>
     public static SweepProgress ForErrorStream() =>
-        For(AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) }), Console.Error);
+        For(AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error), Interactive = InteractionSupport.Yes }), Console.Error);
 
     public static bool IsLive(IAnsiConsole console) =>
         console.Profile.Out.IsTerminal && console.Profile.Capabilities.Interactive && console.Profile.Capabilities.Ansi;
