@@ -45,6 +45,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private bool _quitRequested;
     private bool _minimised;
     private bool _shown;
+    private bool _gameShown;
     private double _backgroundTime;
 
     /// <summary>Loops a second while minimised: enough to see a restore or a close from the taskbar at once.</summary>
@@ -149,6 +150,12 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
             {
                 _shown = true;
                 GameLog.Info($"Screen shown after {StartupClock.ElapsedMilliseconds} ms");
+            }
+
+            if (!_gameShown && _content is EngineContent { GameScreenShown: true })
+            {
+                _gameShown = true;
+                GameLog.Info($"Game screen shown after {StartupClock.ElapsedMilliseconds} ms");
             }
             if (_bench is { Done: true } && !_quitRequested)
             {

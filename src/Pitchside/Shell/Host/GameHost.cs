@@ -159,7 +159,8 @@ public sealed class GameHost
         }
 
         startScreen!.Unloaded += () => host.StartScreen = null;
-        startScreen.Begin(options.ShowLogo && !returning, () =>
+        var showLogo = options.ShowLogo && !returning;
+        startScreen.Begin(showLogo, () =>
         {
             if (returning)
             {
@@ -180,12 +181,15 @@ public sealed class GameHost
                 host.StartScreen = null;
                 host.LoadGame(SceneManager.ActiveScene, controller!, focusTester);
             };
-        });
+        }, showLoading: options.ShowLoading && !showLogo);
 
         host.Step(0f);
         GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");
         return host;
     }
+
+    /// <summary>The window presented a frame: a loading screen waiting to be seen may now let the next screen build.</summary>
+    public void FrameDrawn() => StartScreen?.LoadingShown();
 
     private void LoadGame(Scene scene, GameController controller, OfflineFocusTester? focusTester)
     {

@@ -50,4 +50,11 @@ public sealed class GameHostOptions
 
     /// <summary>The logo plays before a new player's setup loads (the window); without it, and for a returning player, the next screen loads at once.</summary>
     public bool ShowLogo { get; init; }
+
+    /// <summary>
+    /// Without the logo, the loading screen and its tip stay up until the caller reports a drawn frame
+    /// (<see cref="GameHost.FrameDrawn"/>), and only then is the next screen built: the window's way of showing a
+    /// returning player a tip while the club is made. Headless, the next screen loads at once.
+    /// </summary>
+    public bool ShowLoading { get; init; }
 }

@@ -6,9 +6,11 @@ using Pitchside.Events;
 namespace Pitchside.Shell.Start;
 
 /// <summary>
-/// The "Start" screen: the logo fades in and plays once, then the loading screen shows a tip while the next screen
-/// (the game, or the first-run setup for a new player) is loaded alongside. The start screen goes only when both the
-/// logo has finished and the next screen has said it runs, whichever comes last, so nothing blank shows between.
+/// The "Start" screen: the loading tip is up from the first frame, under the logo while the logo fades in and plays
+/// once, then under "Loading…" while the next screen (the game, or the first-run setup for a new player) is loaded
+/// alongside. The start screen goes only when both the logo has finished and the next screen has said it runs,
+/// whichever comes last, so nothing blank shows between. A returning player in the window gets no logo: the loading
+/// screen is drawn once, then the game is built under it.
 /// </summary>
 public sealed class StartSceneController : Component
 {
@@ -21,6 +23,9 @@ public sealed class StartSceneController : Component
     public GameObject? loadingScreen;
     public RichText? loadingTipText;
 
+    /// <summary>"Loading…" over the tip, hidden while the logo takes its place.</summary>
+    public GameObject? loadingTitle;
+
     /// <summary>The logo has played; loading may start.</summary>
     public bool canLoad;
 
@@ -29,6 +34,8 @@ public sealed class StartSceneController : Component
 
     private Action? _loadNext;
     private bool _loadStarted;
+    private bool _awaitingDraw;
+    private bool _logoPlayed;
     private float _logoLeft;
     private float _sinceCheck;
 
@@ -36,25 +43,39 @@ public sealed class StartSceneController : Component
     public event Action? Unloaded;
 
     /// <summary>
-    /// Starts the logo (or, without it, loads at once: tests and scripted runs) and names what loads the next screen.
+    /// Starts the logo with the tip under it, or without a logo shows the loading screen until the window has drawn it
+    /// (<paramref name="showLoading"/>), or loads at once with nothing shown (tests and headless play); names what
+    /// loads the next screen.
     /// </summary>
-    public void Begin(bool showLogo, Action loadNext)
+    public void Begin(bool showLogo, Action loadNext, bool showLoading = false)
     {
         _loadNext = loadNext;
         EventManager.StartListening(GameEvents.SceneLoaded, OnSceneLoaded);
         if (!showLogo)
         {
             canLoad = true;
-            _loadStarted = true;
             logo?.SetActive(false);
+            if (showLoading)
+            {
+                ShowTip(withTitle: true);
+                _awaitingDraw = true;
+                return;
+            }
+
+            _loadStarted = true;
             loadingScreen?.SetActive(false);
             _loadNext?.Invoke();
             return;
         }
 
+        _logoPlayed = true;
+        ShowTip(withTitle: false);
         _logoLeft = LogoFadeSeconds + LogoRunSeconds;
         quorvinLogoAnimation?.TweenColor(Color.white, LogoFadeSeconds);
     }
+
+    /// <summary>The window drew the loading screen: the next frame builds the screen behind it.</summary>
+    public void LoadingShown() => _awaitingDraw = false;
 
     /// <summary>One check of the unload rule; true when the start screen went.</summary>
     public bool TryUnload()
@@ -72,6 +93,12 @@ public sealed class StartSceneController : Component
     protected override void Update()
     {
         var dt = GameTime.deltaTime;
+        if (canLoad && !_loadStarted && !_awaitingDraw)
+        {
+            StartLoading();
+            return;
+        }
+
         if (!canLoad)
         {
             _logoLeft -= dt;
@@ -84,8 +111,9 @@ public sealed class StartSceneController : Component
             return;
         }
 
+        // After the logo the check runs at its pace; without one, the game shows the frame after it runs.
         _sinceCheck += dt;
-        if (_sinceCheck >= CheckSeconds)
+        if (_sinceCheck >= CheckSeconds || !_logoPlayed)
         {
             _sinceCheck = 0;
             TryUnload();
@@ -111,12 +139,17 @@ public sealed class StartSceneController : Component
 
         _loadStarted = true;
         logo?.SetActive(false);
+        loadingTitle?.SetActive(true);
+        _loadNext?.Invoke();
+    }
+
+    private void ShowTip(bool withTitle)
+    {
         loadingScreen?.SetActive(true);
+        loadingTitle?.SetActive(withTitle);
         if (loadingTipText != null)
         {
             loadingTipText.text = LoadingTips.Random();
         }
-
-        _loadNext?.Invoke();
     }
 }
