@@ -28,7 +28,7 @@ public sealed class StartFlowTests : IDisposable
         _data.Dispose();
     }
 
-    private GameHost Launch(NewClubPath path, bool showLogo = false)
+    private GameHost Launch(NewClubPath path, bool showLogo = false, bool showLoading = false)
     {
         _host?.Shutdown();
         _ads = new FakeAdsSdk();
@@ -40,6 +40,7 @@ public sealed class StartFlowTests : IDisposable
             AdsSdk = _ads,
             NewClub = path,
             ShowLogo = showLogo,
+            ShowLoading = showLoading,
         });
         return _host;
     }
@@ -226,16 +227,49 @@ public sealed class StartFlowTests : IDisposable
         var host = Launch(NewClubPath.Setup, showLogo: true);
         Assert.Null(host.Setup);
         Assert.True(UiTestDriver.FindAny("Logo").activeInHierarchy);
+        // The tip is up with the logo's first frame; "Loading…" waits for the logo to make way.
+        var tip = UiTestDriver.FindAny("LoadingTip");
+        Assert.True(tip.activeInHierarchy);
+        var shownFirst = UiTestDriver.TextOf("LoadingTip");
+        Assert.Contains(shownFirst, Tips());
+        Assert.False(UiTestDriver.FindAny("Text_loadingTitle_U").activeInHierarchy);
 
         host.RunSeconds(StartSceneController.LogoFadeSeconds + StartSceneController.LogoRunSeconds + 0.05);
         Assert.NotNull(host.Setup);
-        var tips = Enumerable.Range(0, DataController.gameInfo.loadingTipCount).Select(i => LocalizationManager.GetLocalizedText(LoadingTips.Key(i)));
-        Assert.Contains(UiTestDriver.TextOf("LoadingTip"), tips);
+        Assert.False(UiTestDriver.FindAny("Logo").activeInHierarchy);
+        Assert.True(UiTestDriver.FindAny("Text_loadingTitle_U").activeInHierarchy);
+        Assert.Equal(shownFirst, UiTestDriver.TextOf("LoadingTip"));
         Assert.DoesNotContain("missingTextString", string.Join("\n", _data.Log), StringComparison.Ordinal);
         host.RunSeconds(0.5);
         Assert.False(Loaded(GameHost.StartScene));
         Assert.Equal("consent", host.Setup!.VisiblePanel);
     }
+
+    [Fact]
+    public void A_returning_player_in_the_window_sees_a_tip_until_a_frame_is_drawn_then_the_game_builds_under_it()
+    {
+        Launch(NewClubPath.Preset).Shutdown();
+        var host = Launch(NewClubPath.Preset, showLoading: true);
+
+        Assert.False(host.GameLoaded);
+        Assert.True(UiTestDriver.FindAny("LoadingTip").activeInHierarchy);
+        Assert.True(UiTestDriver.FindAny("Text_loadingTitle_U").activeInHierarchy);
+        Assert.Contains(UiTestDriver.TextOf("LoadingTip"), Tips());
+        Assert.NotEmpty(_ads.InitializeCalls);
+        // Until the window says the tip was drawn, nothing is built behind it.
+        host.RunSeconds(0.5);
+        Assert.False(host.GameLoaded);
+
+        host.FrameDrawn();
+        host.RunSeconds(0.05);
+        Assert.True(host.GameLoaded);
+        host.RunSeconds(0.05);
+        Assert.Null(host.StartScreen);
+        Assert.False(Loaded(GameHost.StartScene));
+    }
+
+    private static IEnumerable<string> Tips() =>
+        Enumerable.Range(0, DataController.gameInfo.loadingTipCount).Select(i => LocalizationManager.GetLocalizedText(LoadingTips.Key(i)));
 
     [Theory]
     [InlineData("https://pitchside.example/privacy?a=1;b", true)]
