@@ -93,7 +93,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         else
         {
             // A bench measures the game's own frames: a sponsor break loading at a random frame would blur the figures.
-            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0, options.NewClub);
+            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0, options.NewClub, () => DrawLoadingFrame(window, fonts, scene));
         }
 
         var session = new DesktopSession(window, fonts, content, options, audio, script, signals);
@@ -212,6 +212,17 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     }
 
     void IScriptHost.Quit() => _quitRequested = true;
+
+    /// <summary>The loading screen and its tip, drawn once while a returning player's game is built under it.</summary>
+    private static void DrawLoadingFrame(GameWindow window, FontLibrary fonts, SceneRenderer scene)
+    {
+        fonts.BetweenFrames();
+        window.BeginCanvas(window.Letterbox);
+        scene.Draw();
+        GameWindow.EndCanvas();
+        window.Present();
+        GameLog.Info($"Loading screen shown after {StartupClock.ElapsedMilliseconds} ms");
+    }
 
     private bool ShouldEnd()
     {

@@ -28,7 +28,7 @@ public sealed class StartFlowTests : IDisposable
         _data.Dispose();
     }
 
-    private GameHost Launch(NewClubPath path, bool showLogo = false, bool showLoading = false)
+    private GameHost Launch(NewClubPath path, bool showLogo = false, Action? drawLoading = null)
     {
         _host?.Shutdown();
         _ads = new FakeAdsSdk();
@@ -40,7 +40,7 @@ public sealed class StartFlowTests : IDisposable
             AdsSdk = _ads,
             NewClub = path,
             ShowLogo = showLogo,
-            ShowLoading = showLoading,
+            DrawLoadingFrame = drawLoading,
         });
         return _host;
     }
@@ -246,26 +246,36 @@ public sealed class StartFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_returning_player_in_the_window_sees_a_tip_until_a_frame_is_drawn_then_the_game_builds_under_it()
+    public void A_returning_player_in_the_window_sees_a_tip_drawn_before_the_game_is_built_under_it()
     {
         Launch(NewClubPath.Preset).Shutdown();
-        var host = Launch(NewClubPath.Preset, showLoading: true);
+        var drawn = new List<(bool GameBuilt, bool TipShown, bool TitleShown, string Tip)>();
+        var host = Launch(NewClubPath.Preset, drawLoading: () => drawn.Add((
+            SceneManager.GetSceneByName(GameHost.GameScene) != null,
+            UiTestDriver.FindAny("LoadingTip").activeInHierarchy,
+            UiTestDriver.FindAny("Text_loadingTitle_U").activeInHierarchy,
+            UiTestDriver.TextOf("LoadingTip"))));
 
-        Assert.False(host.GameLoaded);
-        Assert.True(UiTestDriver.FindAny("LoadingTip").activeInHierarchy);
-        Assert.True(UiTestDriver.FindAny("Text_loadingTitle_U").activeInHierarchy);
-        Assert.Contains(UiTestDriver.TextOf("LoadingTip"), Tips());
-        Assert.NotEmpty(_ads.InitializeCalls);
-        // Until the window says the tip was drawn, nothing is built behind it.
-        host.RunSeconds(0.5);
-        Assert.False(host.GameLoaded);
+        // One picture of the loading screen and its tip, taken while nothing of the game was built yet.
+        var frame = Assert.Single(drawn);
+        Assert.False(frame.GameBuilt);
+        Assert.True(frame.TipShown);
+        Assert.True(frame.TitleShown);
+        Assert.Contains(frame.Tip, Tips());
 
-        host.FrameDrawn();
-        host.RunSeconds(0.05);
+        // Then the game at once, as without the picture: nothing of the loading screen is left over it.
         Assert.True(host.GameLoaded);
-        host.RunSeconds(0.05);
-        Assert.Null(host.StartScreen);
-        Assert.False(Loaded(GameHost.StartScene));
+        Assert.False(UiTestDriver.FindAny("LoadingScreen").activeInHierarchy);
+        Assert.NotEmpty(_ads.InitializeCalls);
+    }
+
+    [Fact]
+    public void Only_a_returning_player_s_launch_draws_the_loading_frame()
+    {
+        var drawn = 0;
+        var host = Launch(NewClubPath.Setup, showLogo: true, drawLoading: () => drawn++);
+        Assert.False(host.GameLoaded);
+        Assert.Equal(0, drawn);
     }
 
     private static IEnumerable<string> Tips() =>

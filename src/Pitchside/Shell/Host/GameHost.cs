@@ -181,15 +181,12 @@ public sealed class GameHost
                 host.StartScreen = null;
                 host.LoadGame(SceneManager.ActiveScene, controller!, focusTester);
             };
-        }, showLoading: options.ShowLoading && !showLogo);
+        }, returning ? options.DrawLoadingFrame : null);
 
         host.Step(0f);
         GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");
         return host;
     }
-
-    /// <summary>The window presented a frame: a loading screen waiting to be seen may now let the next screen build.</summary>
-    public void FrameDrawn() => StartScreen?.LoadingShown();
 
     private void LoadGame(Scene scene, GameController controller, OfflineFocusTester? focusTester)
     {

@@ -52,9 +52,9 @@ public sealed class GameHostOptions
     public bool ShowLogo { get; init; }
 
     /// <summary>
-    /// Without the logo, the loading screen and its tip stay up until the caller reports a drawn frame
-    /// (<see cref="GameHost.FrameDrawn"/>), and only then is the next screen built: the window's way of showing a
-    /// returning player a tip while the club is made. Headless, the next screen loads at once.
+    /// Draws the screen once, as it stands: called with the loading screen and its tip up just before a returning
+    /// player's game is built (the window's way of showing a tip while the club is made). Null (tests, headless play)
+    /// draws nothing and the game is built at once.
     /// </summary>
-    public bool ShowLoading { get; init; }
+    public Action? DrawLoadingFrame { get; init; }
 }

@@ -10,7 +10,7 @@ namespace Pitchside.Shell.Start;
 /// once, then under "Loading…" while the next screen (the game, or the first-run setup for a new player) is loaded
 /// alongside. The start screen goes only when both the logo has finished and the next screen has said it runs,
 /// whichever comes last, so nothing blank shows between. A returning player in the window gets no logo: the loading
-/// screen is drawn once, then the game is built under it.
+/// screen is drawn once while the game is built, then the game shows at once.
 /// </summary>
 public sealed class StartSceneController : Component
 {
@@ -34,8 +34,6 @@ public sealed class StartSceneController : Component
 
     private Action? _loadNext;
     private bool _loadStarted;
-    private bool _awaitingDraw;
-    private bool _logoPlayed;
     private float _logoLeft;
     private float _sinceCheck;
 
@@ -43,39 +41,40 @@ public sealed class StartSceneController : Component
     public event Action? Unloaded;
 
     /// <summary>
-    /// Starts the logo with the tip under it, or without a logo shows the loading screen until the window has drawn it
-    /// (<paramref name="showLoading"/>), or loads at once with nothing shown (tests and headless play); names what
-    /// loads the next screen.
+    /// Starts the logo with the tip under it; or, without a logo, loads the next screen at once, first handing the
+    /// loading screen with a tip to <paramref name="drawLoading"/> when there is one (the window draws it, so a
+    /// returning player reads a tip while the game is built) and hiding it again once the next screen is there.
     /// </summary>
-    public void Begin(bool showLogo, Action loadNext, bool showLoading = false)
+    public void Begin(bool showLogo, Action loadNext, Action? drawLoading = null)
     {
         _loadNext = loadNext;
         EventManager.StartListening(GameEvents.SceneLoaded, OnSceneLoaded);
         if (!showLogo)
         {
             canLoad = true;
+            _loadStarted = true;
             logo?.SetActive(false);
-            if (showLoading)
+            if (drawLoading != null)
             {
-                ShowTip(withTitle: true);
-                _awaitingDraw = true;
-                return;
+                ShowLoadingScreen();
+                drawLoading();
             }
 
-            _loadStarted = true;
             loadingScreen?.SetActive(false);
             _loadNext?.Invoke();
             return;
         }
 
-        _logoPlayed = true;
         ShowTip(withTitle: false);
         _logoLeft = LogoFadeSeconds + LogoRunSeconds;
         quorvinLogoAnimation?.TweenColor(Color.white, LogoFadeSeconds);
     }
 
-    /// <summary>The window drew the loading screen: the next frame builds the screen behind it.</summary>
-    public void LoadingShown() => _awaitingDraw = false;
+    /// <summary>True while the logo or the loading screen hides what is under the start screen.</summary>
+    public bool Covering => (logo?.activeSelf ?? false) || (loadingScreen?.activeSelf ?? false);
+
+    /// <summary>"Loading…" and a new tip, as a returning player's launch shows them.</summary>
+    public void ShowLoadingScreen() => ShowTip(withTitle: true);
 
     /// <summary>One check of the unload rule; true when the start screen went.</summary>
     public bool TryUnload()
@@ -93,12 +92,6 @@ public sealed class StartSceneController : Component
     protected override void Update()
     {
         var dt = GameTime.deltaTime;
-        if (canLoad && !_loadStarted && !_awaitingDraw)
-        {
-            StartLoading();
-            return;
-        }
-
         if (!canLoad)
         {
             _logoLeft -= dt;
@@ -111,9 +104,8 @@ public sealed class StartSceneController : Component
             return;
         }
 
-        // After the logo the check runs at its pace; without one, the game shows the frame after it runs.
         _sinceCheck += dt;
-        if (_sinceCheck >= CheckSeconds || !_logoPlayed)
+        if (_sinceCheck >= CheckSeconds)
         {
             _sinceCheck = 0;
             TryUnload();

@@ -22,9 +22,8 @@ public static class StartGallery
         });
         ScreenGallery.Register("start-returning", "the loading screen with a tip that a returning player sees while the club is built", () =>
         {
-            // Nothing reports a drawn frame here, so the screen waits to be looked at.
             GameRandom.Seed(7);
-            StartScreenBuilder.Build().Begin(showLogo: false, () => { }, showLoading: true);
+            StartScreenBuilder.Build().ShowLoadingScreen();
             Runtime.RunSeconds(0.5f);
         });
         ScreenGallery.Register("setup-consent", "the first-run consent panel with its privacy link", () => NewPlayer(showLogo: false));
