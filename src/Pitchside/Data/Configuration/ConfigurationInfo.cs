@@ -39,6 +39,9 @@ public sealed partial class ConfigurationInfo
     /// shipped address is a placeholder on a reserved domain, set per build (assets/Info/README.md).
     /// </summary>
     public string privacyPolicyUrl = "https://pitchside.example/privacy";
+
+    /// <summary>The game's page that the rate pop-up opens; only an http or https address is opened.</summary>
+    public string storePageUrl = "https://pitchside.example/rate";
     public int prestigeBuyCost = 500;
     public GatchaData[] gatchaData = DefaultCelebrities();
     public float CarSpeed = 6;
