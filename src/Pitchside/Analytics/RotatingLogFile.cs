@@ -70,15 +70,7 @@ public sealed class RotatingLogFile : ICoalescedFile
 
             foreach (var line in _writing)
             {
-                try
-                {
-                    _formatted.Add(line.Format());
-                }
-                catch (ArgumentException e)
-                {
-                    // A text the JSON writer cannot encode (a lone surrogate) loses its own line, not the others.
-                    GameLog.Warning($"Log \"{CurrentPath}\": an event could not be written as JSON ({e.Message}); it is dropped");
-                }
+                _formatted.Add(line.Format());
             }
 
             _writing.Clear();

@@ -147,8 +147,7 @@ public sealed partial class PrestigeTab
         }
 
         Slide(mainScreen, 0);
-        var reset = resetScreen;
-        Slide(reset, ScreenWidth, () => reset?.gameObject.SetActive(false));
+        Slide(resetScreen, ScreenWidth, _hideResetScreen);
         if (!AtLimit)
         {
             if (availabilityText != null)
@@ -159,6 +158,8 @@ public sealed partial class PrestigeTab
             SetPrestigeButton(false);
         }
     }
+
+    private void HideResetScreen() => resetScreen?.gameObject.SetActive(false);
 
     private void Slide(RectTransform? rect, float x, Action? done = null)
     {

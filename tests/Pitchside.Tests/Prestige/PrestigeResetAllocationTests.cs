@@ -12,6 +12,8 @@ namespace Pitchside.Tests.Prestige;
 /// </summary>
 public sealed class PrestigeResetAllocationTests(ITestOutputHelper output) : IDisposable
 {
+    private const long MostBytes = 8 * 1024;
+
     private readonly HostFixture _host = new(GameScreenBuilder.Build);
 
     public void Dispose() => _host.Dispose();
@@ -33,6 +35,8 @@ public sealed class PrestigeResetAllocationTests(ITestOutputHelper output) : IDi
         var bracketAndMatch = probe.NewBracketAndMatch();
         var reset = probe.WholeReset();
         output.WriteLine($"reset {reset} B, new bracket and match {bracketAndMatch} B; by step:\n{byStep}");
-        Assert.True(reset <= 100_000, $"the reset allocated {reset} B; by step:\n{byStep}");
+        // The bracket and match take about 2 KB; the new statistics row, the stars' texts, the slide back and the
+        // save's own texts the rest. A model, table or log line made anew on this thread goes far past it.
+        Assert.True(reset <= MostBytes, $"the reset allocated {reset} B, its new bracket and match {bracketAndMatch} B; by step:\n{byStep}");
     }
 }
