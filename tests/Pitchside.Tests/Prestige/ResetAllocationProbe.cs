@@ -26,17 +26,7 @@ internal sealed class ResetAllocationProbe(PrestigeTab tab)
     /// <summary>All six facilities at <see cref="Level"/>, their models in the world, at the tournament limit, one frame settled.</summary>
     public void LargestClubAtTheLimit()
     {
-        var facilities = DataController.facilityData;
-        facilities.AvailableFacilityCount = FacilityData.SavedFacilityCount;
-        for (var id = 0; id < FacilityData.SavedFacilityCount; id++)
-        {
-            InMemoryClub.SetFacilityLevel(id, Level);
-            WorldFacility.Of(id)?.FindMilestone(false);
-            WorldFacility.Of(id)?.SetModel();
-        }
-
-        facilities.ReCalculateMPS();
-        DataController.teamData.CalculatePower(-1, 1, false);
+        InMemoryClub.SetAllFacilityLevels(Level);
         DataController.generalData.tournamentLevel = DataController.configurationInfo.TournamentLimit;
         DataController.generalData.money = new InfNumberC(300, 4);
         tab.starToGive = DataController.prestigeData.CalculateResetCurrency();
