@@ -3,6 +3,7 @@ using System.Text;
 using Pitchside.Analytics;
 using Pitchside.Competition;
 using Pitchside.Data.Records;
+using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Events;
 using Pitchside.Game.Facilities;
@@ -23,7 +24,7 @@ internal sealed class ResetAllocationProbe(PrestigeTab tab)
 
     private static readonly BindingFlags Private = BindingFlags.Instance | BindingFlags.Static | BindingFlags.NonPublic;
 
-    /// <summary>All six facilities at <see cref="Level"/>, their models in the world, at the tournament limit, one frame settled.</summary>
+    /// <summary>All six facilities at <see cref="Level"/>, their models in the world, at the tournament limit, one frame settled, the saves written.</summary>
     public void LargestClubAtTheLimit()
     {
         InMemoryClub.SetAllFacilityLevels(Level);
@@ -31,6 +32,10 @@ internal sealed class ResetAllocationProbe(PrestigeTab tab)
         DataController.generalData.money = new InfNumberC(300, 4);
         tab.starToGive = DataController.prestigeData.CalculateResetCurrency();
         Runtime.Step(1f / 60f);
+
+        // The last reset's save and log lines are on disk: a writer still busy with them would have the next save
+        // take a new snapshot and the log lines pile up in a longer list, neither of which a player's reset meets.
+        SaverLoader.Flush(SaverLoader.DefaultFlushTimeout);
     }
 
     /// <summary>The bytes of one whole reset of the largest club.</summary>
