@@ -137,7 +137,7 @@ public sealed partial class PrestigeTab
     }
 
     /// <summary>Main screen back to its place, the reset screen out and hidden; below the limit the button greys.</summary>
-    private void SlideBack()
+    internal void SlideBack()
     {
         KillSlides();
         _awaitingAd = false;

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text;
 using Pitchside.Analytics;
 using Pitchside.Competition;
@@ -22,16 +21,16 @@ internal sealed class ResetAllocationProbe(PrestigeTab tab)
     /// <summary>Every facility's level before a reset: the largest club the game builds.</summary>
     public const int Level = 1000;
 
-    private static readonly BindingFlags Private = BindingFlags.Instance | BindingFlags.Static | BindingFlags.NonPublic;
-
-    /// <summary>All six facilities at <see cref="Level"/>, their models in the world, at the tournament limit, one frame settled, the saves written.</summary>
+    /// <summary>All six facilities at <see cref="Level"/>, their models in the world, at the tournament limit, settled, the saves written.</summary>
     public void LargestClubAtTheLimit()
     {
         InMemoryClub.SetAllFacilityLevels(Level);
         DataController.generalData.tournamentLevel = DataController.configurationInfo.TournamentLimit;
         DataController.generalData.money = new InfNumberC(300, 4);
         tab.starToGive = DataController.prestigeData.CalculateResetCurrency();
-        Runtime.Step(1f / 60f);
+        // A second for the models placed above, and for the last reset's slide and sparks to end, as they have long
+        // before a player resets again.
+        Runtime.RunSeconds(1f);
 
         // The last reset's save and log lines are on disk: a writer still busy with them would have the next save
         // take a new snapshot and the log lines pile up in a longer list, neither of which a player's reset meets.
@@ -86,19 +85,19 @@ internal sealed class ResetAllocationProbe(PrestigeTab tab)
             ("tournament", () => match.tournamentController!.Prestige()),
             ("match", match.Prestige),
             ("world tab", () => tab.worldTab!.Prestige()),
-            ("slide back", () => Call(tab, "SlideBack")),
+            ("slide back", tab.SlideBack),
             ("stars and currency labels", () =>
             {
                 record.star += tab.starToGive;
                 DataController.gatchaData.totalStar += tab.starToGive;
                 AnalyticsController.NewResourceEvent(GAResourceFlowType.Source, "Star", tab.starToGive, "StarPrestige", "ResetGain");
                 tab.CurrencyChanged();
-                Call(tab, "Celebrate");
+                tab.Celebrate();
             }),
             ("stadium level-up", () =>
             {
                 general.mps += Formulas.BulkFacilityEffectMoney(0, 1);
-                Call(null, "LevelUpStadium");
+                PrestigeTab.LevelUpStadium();
             }),
             ("team", DataController.teamData.Prestige),
             ("money changed", () => EventManager.TriggerEvent(GameEvents.MoneyChanged, InfNumberC.Zero)),
@@ -122,7 +121,4 @@ internal sealed class ResetAllocationProbe(PrestigeTab tab)
 
         return lines.Append("in all: ").Append(total).Append(" B").ToString();
     }
-
-    private static void Call(PrestigeTab? target, string method) =>
-        typeof(PrestigeTab).GetMethod(method, Private)!.Invoke(target, null);
 }
