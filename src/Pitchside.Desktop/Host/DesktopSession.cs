@@ -93,7 +93,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         else
         {
             // A bench measures the game's own frames: a sponsor break loading at a random frame would blur the figures.
-            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0, options.NewClub, () => DrawLoadingFrame(window, fonts, scene));
+            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0, options.NewClub, () => DrawLoadingFrame(window, fonts, scene), options.Assistant);
         }
 
         var session = new DesktopSession(window, fonts, content, options, audio, script, signals);

@@ -38,10 +38,12 @@ internal sealed class EngineContent : IFrameContent
     /// Starts (or resumes) the player's game. A new player's first-run setup comes after the logo; a returning player
     /// (or a new one given the ready club) sees the loading screen with a tip for the moment the game takes to build.
     /// </summary>
-    public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset, Action? drawLoadingFrame = null) =>
+    public static EngineContent StartGame(
+        SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset, Action? drawLoadingFrame = null, bool assistant = false) =>
         new(renderer, GameHost.Start(new GameHostOptions
         {
             NewClub = newClub,
+            Assistant = assistant,
             ShowLogo = newClub == NewClubPath.Setup,
             DrawLoadingFrame = drawLoadingFrame,
             BuildGameScene = GameScreenBuilder.Build,

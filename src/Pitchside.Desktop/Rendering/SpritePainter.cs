@@ -86,5 +86,6 @@ internal static class SpritePainter
         Quests.QuestRewardPictures.RegisterAll();
         Quests.QuestIllustrations.RegisterAll();
         Notices.NoticePainter.RegisterAll();
+        Assistant.AssistantPictures.RegisterAll();
     }
 }
