@@ -24,6 +24,12 @@ public sealed class TournamentTab : Component
     /// <summary>The money waiting to be collected, on the collect button.</summary>
     public RichText? CollectAmountText;
 
+    /// <summary>The boost's tap button, which the assistant frames when it explains the boost.</summary>
+    public RectTransform? PowerButtonRect;
+
+    /// <summary>The boost the tap button drives; the assistant's taps go through it as the player's would.</summary>
+    public TournamentTabAtkDefPower? PowerBoost;
+
     public string teamPowerText = "";
 
     private readonly Action<InfNumberC> _teamPowerChanged;
