@@ -92,7 +92,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         else
         {
             // A bench measures the game's own frames: a sponsor break loading at a random frame would blur the figures.
-            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0, options.NewClub);
+            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0, options.NewClub, options.Assistant);
         }
 
         var session = new DesktopSession(window, fonts, content, options, audio, script, signals);

@@ -38,10 +38,11 @@ internal sealed class EngineContent : IFrameContent
     /// Starts (or resumes) the player's game. A new player's first-run setup comes after the logo; a returning player
     /// (or a new one given the ready club) goes straight to the game, the window's own starting frame being the logo.
     /// </summary>
-    public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset) =>
+    public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset, bool assistant = false) =>
         new(renderer, GameHost.Start(new GameHostOptions
         {
             NewClub = newClub,
+            Assistant = assistant,
             ShowLogo = newClub == NewClubPath.Setup,
             BuildGameScene = GameScreenBuilder.Build,
             InstantSponsorBreaks = instantSponsorBreaks,

@@ -78,6 +78,7 @@ public sealed class GameHost
         var clock = options.Clock ?? new SystemClock();
         GameRuntime.Start(clock, options.DataDir);
         LocalizationManager.StoreSystemLanguage();
+        Pitchside.Assistant.AssistantSwitch.On = options.Assistant;
         // A replacement asked for by an earlier game in this process is not this one's to carry out.
         Data.Transfer.SaveReplacementRequest.TryTake(out _);
         AnalyticsController.Initialize();
