@@ -3,6 +3,7 @@ using Pitchside.Analytics;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Events;
+using Pitchside.Game;
 using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell.Premium;

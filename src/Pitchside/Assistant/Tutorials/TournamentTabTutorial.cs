@@ -15,6 +15,9 @@ public sealed class TournamentTabTutorial : Tutorial
     /// <summary>The tab the guide explains.</summary>
     public const int TabNumber = 1;
 
+    /// <summary>The coach's place on the screen, by height above the bottom: over the match, clear of the boost and collect row.</summary>
+    public const float InTabY = 1230f;
+
     /// <summary>How many taps on the boost button the guide asks for.</summary>
     public const int Upgrades = 10;
 
@@ -37,6 +40,7 @@ public sealed class TournamentTabTutorial : Tutorial
         tabId = TabNumber;
         SendStartEvent(Progression, AssistantKeys.TournamentStartedBefore);
         startText = Text("newAssistantGotoTournament");
+        inTabPositionRect = TutorialPlace.Create("AssistantPlaceTournament", InTabY);
         TutorialStart();
     }
 
@@ -55,6 +59,8 @@ public sealed class TournamentTabTutorial : Tutorial
         Assistant.HideHand();
         Say("newAssistantTournamentInfo", AssistantTexts.TapAnywhere, PowerInfo);
     }
+
+    protected override void OnDestroy() => TutorialPlace.Remove(inTabPositionRect);
 
     private void PowerInfo()
     {

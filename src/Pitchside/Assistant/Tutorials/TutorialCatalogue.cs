@@ -6,5 +6,11 @@ public static class TutorialCatalogue
     public static void RegisterAll()
     {
         TutorialTemplates.Register<WorldTabTutorial>();
+        TutorialTemplates.Register<TournamentTabTutorial>();
+        TutorialTemplates.Register<QuestTabTutorial>();
+        TutorialTemplates.Register<TimewarpTutorial>();
+        TutorialTemplates.Register<PrestigeTabTutorial>();
+        TutorialTemplates.Register<CelebrityTabTutorial>();
+        TutorialTemplates.Register<StatsTabTutorial>();
     }
 }

@@ -1,0 +1,63 @@
+using Pitchside.Assistant;
+using Pitchside.Assistant.Tutorials;
+using Pitchside.Competition;
+using Pitchside.Data;
+using Pitchside.Data.Store;
+using Pitchside.Game.Services;
+using Pitchside.Numbers;
+using Pitchside.Shell.Audio;
+using Pitchside.Shell.Rewards;
+using Xunit;
+using static Pitchside.Tests.Assistant.Tutorials.TutorialGame;
+
+namespace Pitchside.Tests.Assistant.Tutorials;
+
+/// <summary>The tournament guide played from the club tab to its collected prize.</summary>
+public sealed class TournamentTabTutorialTests : IDisposable
+{
+    private readonly TutorialGame _game = new(AssistantKeys.TournamentViewOn);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Ten_taps_give_ten_boosts_and_the_last_tap_collects_the_prize()
+    {
+        // The waiter's first minute after the start brings the guide; the player is on the club tab.
+        Assert.True(_game.RunUntil(() => Showing, 70));
+        var linker = GameManager.AssistantLinker!;
+        _game.Settle();
+        Assert.True(IsFraming(linker.BottomButtonsTournamentButtonTransform));
+
+        _game.TapFramed();
+        Assert.Equal(TournamentTabTutorial.TabNumber, Controller.activeTab);
+        Assert.Equal("Here your club plays knockout tournaments against seven other clubs. Win the final and the next tournament brings stronger opponents.", MessageText);
+        _game.TapBox();
+        Assert.True(IsFraming(linker.TournamentTabPowerButtonRectTranform));
+        _game.TapBox();
+        Assert.Equal("Let's hear the fans! Tap the button 10 more times.", MessageText);
+
+        // A tap on the box does nothing while only the framed button is asked for.
+        _game.TapBox();
+        Assert.Equal("Let's hear the fans! Tap the button 10 more times.", MessageText);
+        for (var left = 9; left >= 1; left--)
+        {
+            _game.TapFramed();
+            Assert.Equal($"Let's hear the fans! Tap the button {left} more times.", MessageText);
+        }
+
+        _game.TapFramed();
+        Assert.Equal(10, _game.Audio.Calls.Count(c => c == "play " + GameSounds.PlayerUpgrade));
+        Assert.True(IsFraming(linker.TournamentTabCollectButtonRect));
+        Assert.Equal(new InfNumberC(1000), DataController.TournamentData.Total);
+        Assert.False(PrefsController.GetBool(AssistantKeys.TournamentViewOn, false));
+
+        var money = DataController.generalData.money;
+        _game.TapFramed();
+        Assert.True(PrefsController.GetBool(AssistantKeys.TournamentViewOn, false));
+        Assert.Equal(InfNumberC.Zero, DataController.TournamentData.Total);
+        Assert.True(DataController.generalData.money >= money + new InfNumberC(1000), $"{money} then {DataController.generalData.money}");
+        Assert.True(GameManager.PremiumMoneyPopUp!.gameObject.activeInHierarchy);
+        _game.Wait(1);
+        Assert.False(Showing);
+    }
+}
