@@ -3,6 +3,7 @@ using Pitchside.Assistant;
 using Pitchside.Data.Store;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Events;
 using Pitchside.Game;
 using Pitchside.Game.Services;
 using Pitchside.Platform;
@@ -33,6 +34,8 @@ internal sealed class TutorialGame : ShellTestData
     // The coach has this long of game time to finish an entrance, a move or a message.
     private const double SettleLimitSeconds = 30;
 
+    private readonly Action<bool> _matchCompleted;
+
     /// <summary>A sample club where only the guide marked by <paramref name="pendingFlag"/> is still to come.</summary>
     public TutorialGame(string pendingFlag)
     {
@@ -51,7 +54,12 @@ internal sealed class TutorialGame : ShellTestData
         });
         Host.RunSeconds(0.5);
         Audio.Calls.Clear();
+        _matchCompleted = _ => MatchesPlayed++;
+        EventManager.StartListening(GameEvents.MatchCompleted, _matchCompleted);
     }
+
+    /// <summary>Live matches finished since the start.</summary>
+    public int MatchesPlayed { get; private set; }
 
     public GameHost Host { get; }
 
@@ -132,6 +140,7 @@ internal sealed class TutorialGame : ShellTestData
 
     public override void Dispose()
     {
+        EventManager.StopListening(GameEvents.MatchCompleted, _matchCompleted);
         Host.Shutdown();
         base.Dispose();
     }
