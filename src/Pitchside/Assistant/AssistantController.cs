@@ -105,6 +105,7 @@ public sealed partial class AssistantController : Component
         ClearHighlight();
         ClearConversationBox();
         HideHand();
+        figure?.SetPose(AssistantPose.Talking);
         if (_asistantBoxGroup == null)
         {
             callback?.Invoke();
@@ -146,9 +147,10 @@ public sealed partial class AssistantController : Component
     /// <summary>Speaks a message (typed out while the box shows); the next accepted tap after it runs <paramref name="callBack"/>.</summary>
     public void Speak(string name, string midText, string botText, Callback? callBack)
     {
-        if (_assistantHandController is not { Showing: true })
+        // He keeps pointing while the hand shows, and keeps cheering through his last words.
+        if (_assistantHandController is not { Showing: true } && figure is { Pose: not AssistantPose.Cheering })
         {
-            figure?.SetPose(AssistantPose.Talking);
+            figure.SetPose(AssistantPose.Talking);
         }
 
         _assistantConversation?.Speak(name, midText, botText, callBack);

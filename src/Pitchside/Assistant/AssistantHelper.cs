@@ -82,6 +82,14 @@ public sealed class AssistantHelper : Component
     public static int PurchaseHintFor(InfNumberC gain, InfNumberC income) =>
         gain * 10 > income ? BottomAlertBar.PurchaseHint : BottomAlertBar.TimeWarpHint;
 
+    /// <summary>The purchase hint the club's records call for now: facilities or a time warp.</summary>
+    public static int NextPurchaseHint()
+    {
+        var general = DataController.generalData;
+        var next = GetNextEfficientFacility(DataController.facilityData.facilityLevels, general.money);
+        return PurchaseHintFor(next.power, general.mps);
+    }
+
     protected override void Start()
     {
         if (!AssistantSwitch.On)
@@ -132,9 +140,7 @@ public sealed class AssistantHelper : Component
             return;
         }
 
-        var general = DataController.generalData;
-        var next = GetNextEfficientFacility(DataController.facilityData.facilityLevels, general.money);
-        var hint = PurchaseHintFor(next.power, general.mps);
+        var hint = NextPurchaseHint();
         ShowHint(hint, Text(hint == BottomAlertBar.PurchaseHint ? PurchaseText : TimeWarpText));
         facilityCounter = FacilityMinutes;
     }

@@ -17,6 +17,22 @@ public static class TutorialTemplates
     public static void Register<T>()
         where T : Tutorial, new() => Register(typeof(T).Name, go => go.AddComponent<T>());
 
+    /// <summary>Puts <paramref name="create"/> (null: nothing) in place of the template called <paramref name="name"/>; returns what was there.</summary>
+    public static Func<GameObject, Tutorial>? Replace(string name, Func<GameObject, Tutorial>? create)
+    {
+        Templates.TryGetValue(name, out var previous);
+        if (create == null)
+        {
+            Templates.Remove(name);
+        }
+        else
+        {
+            Templates[name] = create;
+        }
+
+        return previous;
+    }
+
     public static bool Has(string name) => Templates.ContainsKey(name);
 
     /// <summary>The names registered, in no particular order.</summary>
