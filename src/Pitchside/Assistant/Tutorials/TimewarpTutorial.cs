@@ -28,6 +28,9 @@ public sealed class TimewarpTutorial : Tutorial
     /// <summary>How many times stronger than the opponent the team must be.</summary>
     public const double PowerLead = 5;
 
+    /// <summary>The coach's place on the shop, by height above the bottom: under the time warps, so the hand under the first one shows.</summary>
+    public const float InTabY = 420f;
+
     /// <summary>Where the shop's list would be scrolled to show the time warps.</summary>
     public const float WarpOffersY = 930f;
 
@@ -55,6 +58,7 @@ public sealed class TimewarpTutorial : Tutorial
         tabId = TabNumber;
         bottomButtonRect = Linker?.BottomButtonsPremiumButtonTransform;
         startText = Text("newAssistantGotoPremium");
+        inTabPositionRect = TutorialPlace.Create("AssistantPlaceShop", InTabY);
         TutorialStart();
     }
 
@@ -88,7 +92,11 @@ public sealed class TimewarpTutorial : Tutorial
         Say("newAssistantPremiumInfo", AssistantTexts.TapAnywhere, ScrollToWarps);
     }
 
-    protected override void OnDestroy() => StopListening();
+    protected override void OnDestroy()
+    {
+        StopListening();
+        TutorialPlace.Remove(inTabPositionRect);
+    }
 
     private static PremiumTab? Shop => GameManager.GameControllerOrNull?.view.tabRoots[TabNumber]?.GetComponent<PremiumTab>();
 

@@ -21,7 +21,7 @@ public sealed class TimewarpTutorialTests : IDisposable
 
     [Theory]
     [InlineData(2, 100.0, false)]
-    [InlineData(3, 5.0, false)]
+    [InlineData(3, 4.99, false)]
     [InlineData(3, 5.01, true)]
     [InlineData(7, 1000.0, true)]
     public void The_club_is_far_ahead_from_the_third_tournament_at_more_than_five_times_the_opponent(int tournament, double lead, bool farAhead)

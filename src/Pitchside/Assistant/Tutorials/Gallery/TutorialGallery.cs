@@ -1,3 +1,4 @@
+using Pitchside.Data;
 using Pitchside.Engine;
 using Pitchside.Game;
 using Pitchside.Game.Services;
@@ -18,7 +19,12 @@ public static class TutorialGallery
         ScreenGallery.Register("assistant-timewarp", "the time-warp guide after its gift, framing the first time warp's buy button", () =>
             Open(nameof(TimewarpTutorial), steps: 2, begin: t => ((TimewarpTutorial)t).ShowNow()));
         ScreenGallery.Register("assistant-prestige", "the prestige guide on the prestige tab, cheering", () =>
-            Open(nameof(PrestigeTabTutorial), steps: 1, begin: t => ((PrestigeTabTutorial)t).ShowNow()));
+            Open(nameof(PrestigeTabTutorial), steps: 1, begin: t =>
+            {
+                // The guide comes when the club reaches the prestige tournament.
+                DataController.generalData.tournamentLevel = DataController.configurationInfo.TournamentLimit;
+                ((PrestigeTabTutorial)t).ShowNow();
+            }));
         ScreenGallery.Register("assistant-celebrities", "the celebrity guide framing the club's card", () =>
             Open(nameof(CelebrityTabTutorial), steps: 1, begin: _ => GameManager.GameController.CelebrityButtonClicked()));
         ScreenGallery.Register("assistant-stats", "the statistics guide framing the money summary", () =>
