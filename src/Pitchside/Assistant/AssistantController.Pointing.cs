@@ -30,7 +30,7 @@ public sealed partial class AssistantController
 
     /// <summary>
     /// At something seen through <paramref name="camera"/>, turned by Euler angles; from the team screen the hand
-    /// takes its fixed place there instead. A building framed from the club is pointed at just below its frame.
+    /// takes its fixed place there instead.
     /// </summary>
     public void Point(Transform target, Vector3 rotation, Camera? camera, bool fromTeamTab)
     {
@@ -43,8 +43,7 @@ public sealed partial class AssistantController
         }
 
         var screen = AssistantHighlightController.ScreenPoint(target, camera);
-        var below = camera != null ? AssistantHighlightController.WorldDrop + (AssistantShapes.NativeSize(AssistantShapes.Building).Y / 2f) : 0f;
-        PlaceHand(new Vector3(screen.X, screen.Y - below, 0f), turn);
+        PlaceHand(new Vector3(screen, 0f), turn);
     }
 
     /// <summary>At a canvas point, turned by Euler angles.</summary>

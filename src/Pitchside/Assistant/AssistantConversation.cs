@@ -21,6 +21,7 @@ public sealed class AssistantConversation : Component
     private bool _speaking;
     private AssistantController.Callback? _callBack;
     private Routine? _typing;
+    private string _instruction = "";
 
     /// <summary>True while the message is still being typed out.</summary>
     public bool Speaking => _speaking;
@@ -42,6 +43,8 @@ public sealed class AssistantConversation : Component
             middleText.maxVisibleCharacters = -1;
         }
 
+        // The instruction shows once the message is whole: it says what the next tap does.
+        _instruction = botText;
         if (bottomText != null)
         {
             bottomText.text = botText;
@@ -55,6 +58,11 @@ public sealed class AssistantConversation : Component
         {
             _speaking = true;
             middleText.maxVisibleCharacters = 0;
+            if (bottomText != null)
+            {
+                bottomText.text = "";
+            }
+
             _typing = StartRoutine(Type(middleText));
         }
     }
@@ -91,17 +99,17 @@ public sealed class AssistantConversation : Component
     {
         StopTyping();
         _callBack = null;
+        _instruction = "";
         if (nameText != null)
         {
             nameText.text = "";
         }
 
+        ClearText();
         if (bottomText != null)
         {
             bottomText.text = "";
         }
-
-        ClearText();
     }
 
     /// <summary>Empties the message only.</summary>
@@ -130,7 +138,19 @@ public sealed class AssistantConversation : Component
     {
         StopRoutine(_typing);
         _typing = null;
-        _speaking = false;
+        if (_speaking)
+        {
+            _speaking = false;
+            ShowInstruction();
+        }
+    }
+
+    private void ShowInstruction()
+    {
+        if (bottomText != null)
+        {
+            bottomText.text = _instruction;
+        }
     }
 
     private IEnumerator Type(RichText label)
@@ -145,6 +165,7 @@ public sealed class AssistantConversation : Component
                 label.maxVisibleCharacters = -1;
                 _speaking = false;
                 _typing = null;
+                ShowInstruction();
                 yield break;
             }
 

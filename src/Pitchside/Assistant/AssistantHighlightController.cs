@@ -16,9 +16,6 @@ public sealed class AssistantHighlightController : Component
     /// <summary>How dark the dimmed screen is.</summary>
     public const float DimAlpha = 0.62f;
 
-    /// <summary>How far a building's frame sits below the point the camera sees it at.</summary>
-    public const float WorldDrop = 75f;
-
     // The dim needs at most five bands of three pieces around two holes.
     private const int DimPieces = 15;
 
@@ -108,14 +105,11 @@ public sealed class AssistantHighlightController : Component
             return;
         }
 
-        // The interface's camera shows canvas points as they are, so the point the camera saw is where the frame goes.
+        // The interface's camera shows canvas points as they are, so the point the camera saw is where the frame goes:
+        // a building of the club is framed on its middle, however it was seen.
         cut.position = new Vector3(screen.X, screen.Y, 0f);
-        if (fromWorld)
-        {
-            cut.localPosition -= new Vector3(0f, WorldDrop, 0f);
-        }
-
         _ = world;
+        _ = fromWorld;
     }
 
     /// <summary>Sets the scale of cut-out 0.</summary>

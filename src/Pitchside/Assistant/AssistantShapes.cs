@@ -26,7 +26,7 @@ public static class AssistantShapes
     /// <summary>The size a shape has when it stands on its own (framing a scene object).</summary>
     public static Vector2 NativeSize(string? shape) => shape switch
     {
-        Building => new Vector2(430f, 380f),
+        Building => new Vector2(960f, 470f),
         Circle => new Vector2(200f, 200f),
         BottomButton => new Vector2(250f, 170f),
         _ => new Vector2(300f, 200f),

@@ -107,6 +107,14 @@ internal sealed class AssistantFixture : IDisposable
 
     public GameObject? Tap(string name) => UiTestDriver.Tap(UiTestDriver.FindAny(name));
 
+    /// <summary>Taps the overlay low on the screen, where nothing of it but its background lies, and lets the step settle.</summary>
+    public string? TapBackground()
+    {
+        var landed = UiTestDriver.TapAt(new System.Numerics.Vector2(540f, 300f))?.name;
+        Settle();
+        return landed;
+    }
+
     /// <summary>Taps a piece of the overlay and lets the step that follows settle.</summary>
     public string? TapAndSettle(string name)
     {

@@ -17,6 +17,8 @@ public sealed class ConversationTests
         Assert.True(overlay.Conversation.Speaking);
         Assert.Equal(0, overlay.Conversation.VisibleCharacters);
         Assert.Equal([1, 2, 3], new[] { overlay.Frame(), overlay.Frame(), overlay.Frame() });
+        // What the next tap does is said once the message is whole.
+        Assert.Equal("", overlay.Conversation.bottomText!.text);
 
         // Half typed: the tap shows it whole and does not advance.
         overlay.Assistant.Clicked();
@@ -24,6 +26,7 @@ public sealed class ConversationTests
         overlay.Frame();
         Assert.False(overlay.Conversation.Speaking);
         Assert.Equal(-1, overlay.Conversation.VisibleCharacters);
+        Assert.Equal("Tap", overlay.Conversation.bottomText!.text);
 
         overlay.Assistant.Clicked();
         Assert.Equal(1, advanced);

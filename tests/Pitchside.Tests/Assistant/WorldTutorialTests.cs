@@ -23,14 +23,14 @@ public sealed class WorldTutorialTests
         Assert.StartsWith("Welcome, boss!", game.Message);
         Assert.Equal("Coach Sam :", game.Conversation.nameText!.text);
 
-        game.TapAndSettle("AssistantBackground");
+        Assert.Equal("AssistantBackground", game.TapBackground());
         Assert.StartsWith("Every great club starts with a stadium", game.Message);
         Assert.Equal(AssistantShapes.Building, game.Assistant._assitantHighlightController!.ShapeOf(0));
         Assert.True(game.Assistant._assistantHandController!.Showing);
 
         // Only the framed stadium goes on now.
-        game.TapAndSettle("AssistantBackground");
-        game.TapAndSettle("AssistantBox");
+        Assert.Equal("AssistantBackground", game.TapBackground());
+        Assert.Equal("AssistantBox", game.TapAndSettle("AssistantBox"));
         Assert.StartsWith("Every great club starts with a stadium", game.Message);
         game.TapAndSettle("AssistantCutout0");
         Assert.Equal("Let's build your stadium!", game.Message);
@@ -59,7 +59,7 @@ public sealed class WorldTutorialTests
         Assert.False(game.Assistant._assistantHandController!.Showing);
         Assert.Equal(AssistantPose.Cheering, game.Assistant.figure!.Pose);
 
-        game.TapAndSettle("AssistantBackground");
+        Assert.Equal("AssistantBackground", game.TapBackground());
         Assert.Null(game.Assistant.CurrentTutorial);
         Assert.False(game.Assistant.ShowingTutorial);
         Assert.Equal(6, DataController.facilityData.facilityLevels[0]);

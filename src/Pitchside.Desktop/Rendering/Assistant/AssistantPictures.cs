@@ -46,12 +46,42 @@ internal static class AssistantPictures
         Shapes.Rounded(B(36, 148, 78, 36), 10 * scale, Palette.Multiply(Palette.Lime, tint));
     }
 
+    // The overlay's dim, which the frame's rounded corners take over from the square hole.
+    private static readonly Color Dim = Palette.Hex(0x080A1A, 158);
+
     private static void Frame(Rectangle r, Color tint, float radius)
     {
+        radius = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2f);
         var glow = Palette.Multiply(Palette.WithAlpha(Palette.Lime, 0.28f), tint);
         var line = Palette.Multiply(Palette.Lime, tint);
+        DimCorners(r, radius, Palette.Multiply(Dim, tint));
         Outline(Grow(r, 10f), radius + 10f, 10f, glow);
         Outline(r, radius, 7f, line);
+    }
+
+    // The hole in the dim is square; each corner outside the rounded frame is dimmed here, so the frame's
+    // inside is exactly what shows undimmed.
+    private static void DimCorners(Rectangle r, float radius, Color dim)
+    {
+        const int steps = 6;
+        Span<(Vector2 Corner, Vector2 Centre, float From)> corners =
+        [
+            (new Vector2(r.X, r.Y), new Vector2(r.X + radius, r.Y + radius), MathF.PI),
+            (new Vector2(r.X + r.Width, r.Y), new Vector2(r.X + r.Width - radius, r.Y + radius), MathF.PI * 1.5f),
+            (new Vector2(r.X + r.Width, r.Y + r.Height), new Vector2(r.X + r.Width - radius, r.Y + r.Height - radius), 0f),
+            (new Vector2(r.X, r.Y + r.Height), new Vector2(r.X + radius, r.Y + r.Height - radius), MathF.PI * 0.5f),
+        ];
+        foreach (var (corner, centre, from) in corners)
+        {
+            for (var i = 0; i < steps; i++)
+            {
+                var a0 = from + (MathF.PI / 2f * i / steps);
+                var a1 = from + (MathF.PI / 2f * (i + 1) / steps);
+                var p0 = centre + (new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius);
+                var p1 = centre + (new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radius);
+                Shapes.Triangle(corner, p0, p1, dim);
+            }
+        }
     }
 
     private static void CircleFrame(Rectangle r, Color tint)
