@@ -34,15 +34,15 @@ public sealed class TournamentTabTutorialTests : IDisposable
         _game.TapBox();
         Assert.True(IsFraming(linker.TournamentTabPowerButtonRectTranform));
         _game.TapBox();
-        Assert.Equal("Let's hear the fans! Tap the button 10 more times.", MessageText);
+        Assert.Equal("Let's hear the fans! Keep tapping the button. Taps to go: 10", MessageText);
 
         // A tap on the box does nothing while only the framed button is asked for.
         _game.TapBox();
-        Assert.Equal("Let's hear the fans! Tap the button 10 more times.", MessageText);
+        Assert.Equal("Let's hear the fans! Keep tapping the button. Taps to go: 10", MessageText);
         for (var left = 9; left >= 1; left--)
         {
             _game.TapFramed();
-            Assert.Equal($"Let's hear the fans! Tap the button {left} more times.", MessageText);
+            Assert.Equal($"Let's hear the fans! Keep tapping the button. Taps to go: {left}", MessageText);
         }
 
         _game.TapFramed();
@@ -59,5 +59,21 @@ public sealed class TournamentTabTutorialTests : IDisposable
         Assert.True(GameManager.PremiumMoneyPopUp!.gameObject.activeInHierarchy);
         _game.Wait(1);
         Assert.False(Showing);
+    }
+
+    [Fact]
+    public void Closed_halfway_it_starts_again_from_its_first_words_with_ten_taps_to_go()
+    {
+        Assert.True(_game.RunUntil(() => Showing, 70));
+        _game.TapFramed().TapBox().TapBox().TapFramed().TapFramed();
+        Assert.Equal("Let's hear the fans! Keep tapping the button. Taps to go: 8", MessageText);
+
+        _game.Relaunch();
+        Assert.False(PrefsController.GetBool(AssistantKeys.TournamentViewOn, false));
+        Assert.True(_game.RunUntil(() => Showing, 70));
+        _game.TapFramed();
+        Assert.Equal("Here your club plays knockout tournaments against seven other clubs. Win the final and the next tournament brings stronger opponents.", MessageText);
+        _game.TapBox().TapBox();
+        Assert.Equal("Let's hear the fans! Keep tapping the button. Taps to go: 10", MessageText);
     }
 }

@@ -44,14 +44,7 @@ internal sealed class TutorialGame : ShellTestData
             PrefsController.SetBool(flag, flag != pendingFlag);
         }
 
-        Host = GameHost.Start(new GameHostOptions
-        {
-            Clock = new ManualClock(ShellGalleryScreens.SampleTime),
-            Notifier = new InMemoryNotifier(),
-            BuildGameScene = GameScreenBuilder.Build,
-            InstantSponsorBreaks = true,
-            Assistant = true,
-        });
+        Host = Launch();
         Host.RunSeconds(0.5);
         Audio.Calls.Clear();
         _matchCompleted = _ => MatchesPlayed++;
@@ -61,7 +54,7 @@ internal sealed class TutorialGame : ShellTestData
     /// <summary>Live matches finished since the start.</summary>
     public int MatchesPlayed { get; private set; }
 
-    public GameHost Host { get; }
+    public GameHost Host { get; private set; }
 
     public static GameController Controller => GameManager.GameController;
 
@@ -138,12 +131,31 @@ internal sealed class TutorialGame : ShellTestData
         return condition();
     }
 
+    /// <summary>The game closed (saved as on leaving) and started again on the same data folder.</summary>
+    public TutorialGame Relaunch()
+    {
+        Host.Shutdown();
+        Host = Launch();
+        Host.RunSeconds(0.5);
+        return this;
+    }
+
     public override void Dispose()
     {
         EventManager.StopListening(GameEvents.MatchCompleted, _matchCompleted);
         Host.Shutdown();
         base.Dispose();
     }
+
+    private GameHost Launch() => GameHost.Start(new GameHostOptions
+    {
+        DataDir = DataRoot,
+        Clock = new ManualClock(ShellGalleryScreens.SampleTime),
+        Notifier = new InMemoryNotifier(),
+        BuildGameScene = GameScreenBuilder.Build,
+        InstantSponsorBreaks = true,
+        Assistant = true,
+    });
 
     private TutorialGame TapSettled(string path)
     {

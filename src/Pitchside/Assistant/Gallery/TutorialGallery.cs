@@ -1,10 +1,10 @@
+using Pitchside.Assistant.Tutorials;
 using Pitchside.Data;
-using Pitchside.Engine;
 using Pitchside.Game;
 using Pitchside.Game.Services;
 using Pitchside.Shell.Host;
 
-namespace Pitchside.Assistant.Tutorials.Gallery;
+namespace Pitchside.Assistant.Gallery;
 
 /// <summary>The screen guides in the gallery, each on the sample club at a step that frames what it explains.</summary>
 public static class TutorialGallery
@@ -45,30 +45,14 @@ public static class TutorialGallery
             begin?.Invoke(tutorial);
         }
 
-        Settle(assistant);
+        AssistantGallery.Settle(assistant);
         for (var i = 0; i < steps; i++)
         {
             // The step's continuation runs as a tap on the piece it waits for would run it.
             assistant.Clicked();
-            Settle(assistant);
+            AssistantGallery.Settle(assistant);
         }
 
         return assistant;
-    }
-
-    // Until the coach stands still and his words are typed out.
-    private static void Settle(AssistantController assistant)
-    {
-        for (var i = 0; i < 600; i++)
-        {
-            Runtime.Step(1f / 60f);
-            if (assistant._assistantConversation is not { Speaking: true } && assistant._asistantBoxGroup is not { Animating: true }
-                && assistant.CurrentTutorial?.IsInvoking() != true)
-            {
-                break;
-            }
-        }
-
-        Runtime.RunSeconds(0.3f);
     }
 }
