@@ -50,4 +50,16 @@ public sealed class QuestTabTutorialTests : IDisposable
         Assert.False(Showing);
         Assert.Equal(IMainScreen.QuestsTab, Controller.activeTab);
     }
+
+    [Fact]
+    public void Opened_by_the_player_on_the_quest_screen_it_starts_with_the_board_itself()
+    {
+        _game.Tap("Canvas/WorldTab/QuestsButton");
+        Assert.True(Showing);
+        _game.Settle();
+        Assert.Equal("This is your quest board. Finish quests and collect their rewards here.", MessageText);
+        Assert.Equal(IMainScreen.QuestsTab, Controller.activeTab);
+        _game.TapBox();
+        Assert.True(IsFraming(GameManager.AssistantLinker!.FreeChestBackgroundRect));
+    }
 }
