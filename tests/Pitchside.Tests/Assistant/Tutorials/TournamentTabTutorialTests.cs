@@ -3,6 +3,7 @@ using Pitchside.Assistant.Tutorials;
 using Pitchside.Competition;
 using Pitchside.Data;
 using Pitchside.Data.Store;
+using Pitchside.Engine.UI;
 using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell.Audio;
@@ -48,14 +49,17 @@ public sealed class TournamentTabTutorialTests : IDisposable
         _game.TapFramed();
         Assert.Equal(10, _game.Audio.Calls.Count(c => c == "play " + GameSounds.PlayerUpgrade));
         Assert.True(IsFraming(linker.TournamentTabCollectButtonRect));
-        Assert.Equal(new InfNumberC(1000), DataController.TournamentData.Total);
+        // The matches of the last minute, or the 1K set out when they paid nothing.
+        var prize = DataController.TournamentData.Total;
+        Assert.True(prize > InfNumberC.Zero);
+        Assert.True(((RectTransform)linker.TournamentTabCollectButtonRect!).GetComponent<Button>()!.interactable);
         Assert.False(PrefsController.GetBool(AssistantKeys.TournamentViewOn, false));
 
         var money = DataController.generalData.money;
         _game.TapFramed();
         Assert.True(PrefsController.GetBool(AssistantKeys.TournamentViewOn, false));
         Assert.Equal(InfNumberC.Zero, DataController.TournamentData.Total);
-        Assert.True(DataController.generalData.money >= money + new InfNumberC(1000), $"{money} then {DataController.generalData.money}");
+        Assert.True(DataController.generalData.money >= money + prize);
         Assert.True(GameManager.PremiumMoneyPopUp!.gameObject.activeInHierarchy);
         _game.Wait(1);
         Assert.False(Showing);
