@@ -68,6 +68,23 @@ public sealed class WorldTutorialTests
     }
 
     [Fact]
+    public void A_tutorial_whose_control_is_missing_ends_with_a_log_line_and_frees_the_game()
+    {
+        using var game = new AssistantFixture();
+        game.Settle();
+        game.Linker.StadiumTransform = null;
+
+        game.TapBackground();
+
+        Assert.Null(game.Assistant.CurrentTutorial);
+        Assert.False(game.Assistant.ShowingTutorial);
+        Assert.Contains(game.Log, line => line.Contains("WorldTabTutorial cannot go on without the stadium", StringComparison.Ordinal));
+        // The screen takes taps again: the quest button opens its screen.
+        UiTestDriver.Tap("QuestsButton");
+        Assert.Equal(-1, game.Host.GameController.activeTab);
+    }
+
+    [Fact]
     public void A_player_whose_world_tutorial_started_before_does_not_get_it_again_after_a_restart()
     {
         using var game = new AssistantFixture(AssistantKeys.GameStarted);
