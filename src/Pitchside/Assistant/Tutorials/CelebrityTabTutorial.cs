@@ -1,6 +1,4 @@
-using Pitchside.Collection;
 using Pitchside.Engine.UI;
-using Pitchside.Events;
 using Pitchside.Game.Services;
 
 namespace Pitchside.Assistant.Tutorials;
@@ -10,7 +8,7 @@ namespace Pitchside.Assistant.Tutorials;
 /// The club screen's guide, waiting from the game's start until the player first opens that screen: the club's
 /// own card, then the celebrities that the stars bring.
 /// </summary>
-public sealed class CelebrityTabTutorial : Tutorial
+public sealed class CelebrityTabTutorial : ScreenTutorial
 {
     public const string Progression = "CelebrityOn";
 
@@ -23,40 +21,20 @@ public sealed class CelebrityTabTutorial : Tutorial
     /// <summary>The cut-out around the club's card.</summary>
     public string _popularity = AssistantShapes.Rounded;
 
-    private readonly ScreenOpenedTrigger _trigger;
-
-    public CelebrityTabTutorial() => _trigger = new ScreenOpenedTrigger(IMainScreen.CelebrityTab, Begin);
-
-    /// <inheritdoc />
-    public override void Show() => _trigger.Arm();
-
-    /// <inheritdoc />
-    protected override void OnCorrectScreen()
+    public CelebrityTabTutorial()
+        : base(IMainScreen.CelebrityTab, Progression, AssistantKeys.CelebStartedBefore, AssistantKeys.CelebrityViewOn, "newAssistantCelebrityTutorialIntro")
     {
-        WorldInputGate.enabled = false;
-        Assistant.HideHand();
-        Assistant.ClearHighlight();
-        Assistant.SetClickState(true, true, true);
-        Say("newAssistantCelebrityTutorialIntro", AssistantTexts.TapAnywhere, TeamCard);
     }
 
-    protected override void OnDestroy()
+    /// <inheritdoc />
+    protected override void BeforeStart()
     {
-        _trigger.Disarm();
-        TutorialPlace.Remove(_topPositionRect, _botPositionRect);
-    }
-
-    private void Begin()
-    {
-        bottomButtonRect = Linker?.BottomButtonsWorldButtonTransform;
-        SendStartEvent(Progression, AssistantKeys.CelebStartedBefore);
-        tabId = IMainScreen.CelebrityTab;
         _topPositionRect = TutorialPlace.Create("AssistantPlaceCelebritiesTop", TopY);
         _botPositionRect = TutorialPlace.Create("AssistantPlaceCelebritiesBottom", BottomY);
-        TutorialStart();
     }
 
-    private void TeamCard()
+    /// <inheritdoc />
+    protected override void AfterIntro()
     {
         if (!Needs(Linker?.CelebrityTabTeamCard, "the club's card"))
         {
@@ -67,32 +45,26 @@ public sealed class CelebrityTabTutorial : Tutorial
         Say("newAssistantCelebrityTutorialPopularity", AssistantTexts.TapHighlighted, Cards);
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        TutorialPlace.Remove(_topPositionRect, _botPositionRect);
+    }
+
     private void Cards()
     {
         Assistant.ClearHighlight();
-        Assistant.SetClickState(false, false, false);
-        Assistant.MoveBox(_topPositionRect!, false, () =>
+        Assistant.MoveBoxThen(_topPositionRect!, () =>
         {
             Assistant.SetClickState(true, true, true);
             Say("newAssistantCelebrityTutorialCards", AssistantTexts.TapAnywhere, LastWords);
         });
     }
 
-    private void LastWords()
+    private void LastWords() => Assistant.MoveBoxThen(_botPositionRect!, () =>
     {
-        Assistant.SetClickState(false, false, false);
-        Assistant.MoveBox(_botPositionRect!, false, () =>
-        {
-            Assistant.SetClickState(true, true, true);
-            Assistant.Cheer();
-            Say("newAssistantCelebrityTutorialLastWords", AssistantTexts.TapAnywhere, End);
-        });
-    }
-
-    private void End()
-    {
-        _trigger.Disarm();
-        SendCompleteEvent(Progression);
-        CompleteWith(AssistantKeys.CelebrityViewOn);
-    }
+        Assistant.SetClickState(true, true, true);
+        Assistant.Cheer();
+        Say("newAssistantCelebrityTutorialLastWords", AssistantTexts.TapAnywhere, Finish);
+    });
 }

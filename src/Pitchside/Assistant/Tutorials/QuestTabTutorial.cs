@@ -101,8 +101,7 @@ public sealed class QuestTabTutorial : Tutorial
             return;
         }
 
-        Assistant.SetClickState(false, false, false);
-        Assistant.MoveBox(_topPositionRect!, false, () =>
+        Assistant.MoveBoxThen(_topPositionRect!, () =>
         {
             Assistant.SetClickState(true, true, true);
             Assistant.HighlightObject(Linker!.MainQuestBackgroundRect!, _questSprite, 0);
@@ -117,8 +116,7 @@ public sealed class QuestTabTutorial : Tutorial
             return;
         }
 
-        Assistant.SetClickState(false, false, false);
-        Assistant.MoveBox(_botPositionRect!, false, () =>
+        Assistant.MoveBoxThen(_botPositionRect!, () =>
         {
             var dailies = Linker!.DailiesBackgroundRect!;
             Assistant.SetClickState(false, true, false);
