@@ -80,4 +80,19 @@ public sealed class TournamentTabTutorialTests : IDisposable
         _game.TapBox().TapBox();
         Assert.Equal("Let's hear the fans! Keep tapping the button. Taps to go: 10", MessageText);
     }
+
+    [Fact]
+    public void A_screen_without_the_boost_button_ends_the_guide_with_a_log_line_and_frees_the_game()
+    {
+        GameManager.AssistantLinker!.TournamentTabPowerButtonRectTranform = null;
+        Assert.True(_game.RunUntil(() => Showing, 70));
+
+        _game.TapFramed().Wait(1);
+
+        Assert.False(Showing);
+        Assert.False(PrefsController.GetBool(AssistantKeys.TournamentViewOn, false));
+        Assert.Contains(_game.Log, line => line.Contains("TournamentTabTutorial cannot go on without the boost button", StringComparison.Ordinal));
+        _game.Tap("TopCanvas/BottomBar/TabButton2");
+        Assert.Equal(2, Controller.activeTab);
+    }
 }
