@@ -84,6 +84,7 @@ internal static class SpritePainter
         Collection.CollectionIcons.RegisterAll();
         Quests.QuestRewardPictures.RegisterAll();
         Quests.QuestIllustrations.RegisterAll();
+        Notices.NoticePainter.RegisterAll();
         Assistant.AssistantPictures.RegisterAll();
     }
 }

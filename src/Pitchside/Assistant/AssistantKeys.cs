@@ -1,3 +1,5 @@
+using Pitchside.Events;
+
 namespace Pitchside.Assistant;
 
 /// <summary>
@@ -6,14 +8,16 @@ namespace Pitchside.Assistant;
 /// </summary>
 public static class AssistantKeys
 {
-    /// <summary>Set when the world tutorial starts (also the name of the event the game screen raises once started).</summary>
-    public const string GameStarted = "GAME_STARTED";
+    // Four flags share their names with events of the catalogue, and take them from it.
 
-    public const string TournamentViewOn = "TOURNAMENT_VIEW_ON";
-    public const string QuestViewOn = "QUEST_VIEW_ON";
+    /// <summary>Set when the world tutorial starts (the name of the event the game screen raises once started).</summary>
+    public static readonly string GameStarted = GameEvents.GameStarted.Key;
+
+    public static readonly string TournamentViewOn = GameEvents.TournamentViewOn.Key;
+    public static readonly string QuestViewOn = GameEvents.QuestViewOn.Key;
     public const string CelebrityViewOn = "CELEBRITY_VIEW_ON";
     public const string StatsViewOn = "STATS_VIEW_ON";
-    public const string PrestigeViewOn = "PRESTIGE_VIEW_ON";
+    public static readonly string PrestigeViewOn = GameEvents.PrestigeViewOn.Key;
     public const string TimewarpUsed = "TIMEWARP_USED";
 
     public const string WorldStartedBefore = "WORLD_STARTED_BEFORE";

@@ -114,7 +114,7 @@ public sealed class ActivationTests
     }
 
     private static bool[] AllFlags() => typeof(AssistantKeys).GetFields()
-        .Where(f => f.IsLiteral && f.Name != nameof(AssistantKeys.ProgressionArea))
+        .Where(f => f.FieldType == typeof(string) && f.Name != nameof(AssistantKeys.ProgressionArea))
         .Select(f => PrefsController.GetBool((string)f.GetValue(null)!, false))
         .ToArray();
 }

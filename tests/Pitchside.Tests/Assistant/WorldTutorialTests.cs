@@ -85,6 +85,22 @@ public sealed class WorldTutorialTests
     }
 
     [Fact]
+    public void Escape_waits_while_the_tutorial_covers_the_screen_and_the_panel_under_it_stays_open()
+    {
+        using var game = new AssistantFixture();
+        game.Settle();
+        game.TapBackground();
+        game.TapAndSettle("AssistantCutout0");
+        Assert.True(game.Linker.FacilityBuildButtonRect!.gameObject.activeInHierarchy);
+
+        Assert.Null(Pitchside.Desktop.Ui.BackNavigation.GoBack());
+        game.Settle();
+
+        Assert.True(game.Linker.FacilityBuildButtonRect!.gameObject.activeInHierarchy);
+        Assert.True(game.Assistant.ShowingTutorial);
+    }
+
+    [Fact]
     public void A_player_whose_world_tutorial_started_before_does_not_get_it_again_after_a_restart()
     {
         using var game = new AssistantFixture(AssistantKeys.GameStarted);

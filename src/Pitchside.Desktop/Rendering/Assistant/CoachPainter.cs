@@ -22,19 +22,6 @@ internal static class CoachPainter
         SpritePainter.Register("Assistant/CoachTalking", (r, t) => Draw(r, t, Pose.Talking));
         SpritePainter.Register("Assistant/CoachPointing", (r, t) => Draw(r, t, Pose.Pointing));
         SpritePainter.Register("Assistant/CoachCheering", (r, t) => Draw(r, t, Pose.Cheering));
-        SpritePainter.Register("Icons/AssistantFace", FaceIcon);
-    }
-
-    /// <summary>The coach's head in a round navy badge: the alert bar's mark for his hints.</summary>
-    private static void FaceIcon(Rectangle r, Color tint)
-    {
-        var size = MathF.Min(r.Width, r.Height);
-        var centre = new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
-        Shapes.Circle(centre, size / 2f, Palette.Multiply(Palette.NavyDark, tint));
-        // The head of the 300 × 420 figure (about 110 wide round its middle at 150, 108) fills the badge.
-        var scale = size / 150f;
-        var pen = new Pen(centre - (new Vector2(150f, 100f) * scale), scale, tint);
-        Head(Pose.Talking, pen);
     }
 
     private static void Draw(Rectangle r, Color tint, Pose pose)

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Pitchside.Engine;
-using Pitchside.Engine.UI;
-using Pitchside.Shell;
-using Pitchside.Shell.Toolkit;
 using Pitchside.World.Ground;
 using Pitchside.World.Scene;
 

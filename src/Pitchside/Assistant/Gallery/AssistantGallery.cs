@@ -1,12 +1,10 @@
 using Pitchside.Engine;
 using Pitchside.Game.Services;
 using Pitchside.Shell.Host;
-using Pitchside.Shell.Localization;
-using Pitchside.Shell.Notices;
 
 namespace Pitchside.Assistant.Gallery;
 
-/// <summary>The assistant in the gallery, on the sample club: the world tutorial at its level-up step, and a hint in the alert bar.</summary>
+/// <summary>The assistant in the gallery, on the sample club: the world tutorial framing the stadium site, and at its level-up step.</summary>
 public static class AssistantGallery
 {
     [GalleryRegistration]
@@ -14,7 +12,6 @@ public static class AssistantGallery
     {
         ScreenGallery.Register("assistant-world", "the world tutorial asking for the stadium's level-ups: the button and the income framed, the hand, the coach", () => OpenWorldTutorial());
         ScreenGallery.Register("assistant-stadium", "the world tutorial framing the stadium site in the club, the hand under it", () => OpenWorldTutorial(steps: 1));
-        ScreenGallery.Register("assistant-hint", "the coach's hint in the alert bar: facility levels are affordable", OpenHint);
     }
 
     /// <summary>The sample club with the world tutorial played <paramref name="steps"/> taps in (three reach the level-up step).</summary>
@@ -32,15 +29,6 @@ public static class AssistantGallery
         }
 
         return assistant;
-    }
-
-    private static void OpenHint()
-    {
-        ShellGalleryScreens.StartSampleClub();
-        var bar = GameManager.BottomAlertBar!;
-        bar.AssistantIndex = BottomAlertBar.PurchaseHint;
-        bar.ShowAssistant(LocalizationManager.GetLocalizedText(AssistantHelper.PurchaseText), "AssistantHint2");
-        Runtime.RunSeconds(BottomAlertBar.SlideSeconds + 0.2f);
     }
 
     // Until the coach stands still, his words are typed out and any panel he waits for has opened.

@@ -1,9 +1,5 @@
-using System.Numerics;
 using Pitchside.Engine;
-using Pitchside.Engine.UI;
 using Pitchside.Game.Services;
-using Pitchside.Shell;
-using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Game.Facilities;
 

@@ -68,6 +68,7 @@ public static class GameScreenBuilder
         }
 
         RewardPopUpBuilder.Build(canvases.popUps.rectTransform);
+        Notices.RateUsBuilder.Build(canvases.popUps.rectTransform);
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);

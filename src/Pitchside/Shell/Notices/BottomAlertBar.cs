@@ -49,6 +49,7 @@ public sealed class BottomAlertBar : Component
 
     private Tween? _step;
     private Vector3? _clubView;
+    private int _shownHint = -1;
     private Action? _questViewOn;
 
     /// <summary>Takes the resting place under the bottom bar and the shown place above it.</summary>
@@ -92,6 +93,7 @@ public sealed class BottomAlertBar : Component
         questBar?.SetActive(true);
         assistantBar?.SetActive(false);
         AssistantIndex = -1;
+        _shownHint = -1;
         SlideUp();
     }
 
@@ -102,11 +104,19 @@ public sealed class BottomAlertBar : Component
     public void ShowAssistant(string text, string eventName)
     {
         _ = eventName;
-        if (alreadyShowing || tutorialShowing || selfRect == null)
+        if (alreadyShowing)
+        {
+            // The caller named its hint before asking; the tap still answers the hint on the bar.
+            AssistantIndex = _shownHint;
+            return;
+        }
+
+        if (tutorialShowing || selfRect == null)
         {
             return;
         }
 
+        _shownHint = AssistantIndex;
         assistantBar?.SetActive(true);
         questBar?.SetActive(false);
         // The hint text comes from the game's own texts, never from a player: shown as it is written.
@@ -126,7 +136,7 @@ public sealed class BottomAlertBar : Component
     /// <summary>A tap on a hint: the screen it is about, and the bar goes.</summary>
     public void AssistantButtonClicked()
     {
-        GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);
+        // Each screen's opening clicks as its own button does; a hint that opens nothing clicks here.
         WorldInputGate.enabled = false;
         var main = GameManager.GameControllerOrNull;
         switch (AssistantIndex)
@@ -152,6 +162,9 @@ public sealed class BottomAlertBar : Component
                 break;
             case PrestigeHint:
                 main?.ActiveTabChanged(3);
+                break;
+            default:
+                GameManager.AudioController?.PlayAudio(AudioTypes.BUTTON);
                 break;
         }
 

@@ -34,7 +34,12 @@ public static class BottomAlertBarBuilder
 
         var assistant = Content(rect, "AssistantBar", ShellPalette.Purple, bar.AssistantButtonClicked);
         UiKit.Icon(UiKit.Rect("Icon", assistant, new Vector2(0f, 0.5f), new Vector2(80, 2), new Vector2(100, 100)), AssistantFace);
-        bar.assistantBarText = Text(UiKit.Label(UiKit.Stretch("Text", assistant, Vector2.Zero, Vector2.One, TextInsets), "", ShellPalette.BodySize, ShellPalette.Text, TextAlignment.Left));
+        // A hint is a sentence: it takes two lines and shrinks to fit, down to the readable size.
+        var hint = Text(UiKit.Label(UiKit.Stretch("Text", assistant, Vector2.Zero, Vector2.One, TextInsets), "", ShellPalette.BodySize, ShellPalette.Text, TextAlignment.Left));
+        hint.enableWordWrapping = true;
+        hint.enableAutoSizing = true;
+        hint.fontSizeMax = ShellPalette.BodySize;
+        bar.assistantBarText = hint;
         bar.assistantBar = assistant.gameObject;
         assistant.gameObject.SetActive(false);
         GameManager.RegisterOnCurrent(bar);

@@ -13,7 +13,7 @@ public static class MuseumNoticeBuilder
     public const string MarkerSprite = "Icons/MuseumNotice";
 
     /// <summary>How far over the museum's roof the marker floats, and its size, in world units.</summary>
-    public const float MarkerGap = 6f, MarkerSize = 8f;
+    public const float MarkerGap = 7f, MarkerSize = 10f;
 
     /// <summary>The notice on the museum of <paramref name="ground"/>, or null when the layout has no museum.</summary>
     public static MuseumNotificationController? Attach(ClubGround ground, WorldTab? worldTab)
