@@ -12,9 +12,9 @@ namespace Pitchside.Tests.Assistant.Tutorials;
 /// first opening to the collected prize. The screenshots land in /tmp/pitchside-tutorials-shots/PID for a person
 /// to look at.
 /// </summary>
-[Collection(WindowCollection.Name)]
+// It also builds and reads a club in this process, so it runs in the game's one collection, on a display of its own.
 [OneGameWindow]
-public class TutorialInWindowTests(XvfbDisplay x)
+public class TutorialInWindowTests(XvfbDisplay x) : IClassFixture<XvfbDisplay>
 {
     private const string Overlay = "PopUpCanvas/AssistantOverlay";
     private const string Box = Overlay + "/AssistantBoxGroup/AssistantBox";
