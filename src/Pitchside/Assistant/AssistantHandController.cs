@@ -29,30 +29,10 @@ public sealed class AssistantHandController : Component
     public bool Showing => _handObject is { activeSelf: true };
 
     /// <summary>Shows the hand at a canvas position with a turn.</summary>
-    public void PlaceAt(Vector3 position, Quaternion rotation)
-    {
-        if (_handRect == null)
-        {
-            return;
-        }
-
-        Show();
-        _handRect.position = position;
-        _handRect.localRotation = rotation;
-    }
+    public void PlaceAt(Vector3 position, Quaternion rotation) => Place(position, rotation, local: false);
 
     /// <summary>Shows the hand at a position in its own layer with a turn.</summary>
-    public void PlaceAtLocal(Vector3 localPosition, Quaternion rotation)
-    {
-        if (_handRect == null)
-        {
-            return;
-        }
-
-        Show();
-        _handRect.localPosition = localPosition;
-        _handRect.localRotation = rotation;
-    }
+    public void PlaceAtLocal(Vector3 localPosition, Quaternion rotation) => Place(localPosition, rotation, local: true);
 
     public void Hide()
     {
@@ -77,5 +57,23 @@ public sealed class AssistantHandController : Component
         picture.anchoredPosition = new Vector2(0f, -wave * BobDistance);
     }
 
-    private void Show() => _handObject?.SetActive(true);
+    private void Place(Vector3 position, Quaternion rotation, bool local)
+    {
+        if (_handRect == null)
+        {
+            return;
+        }
+
+        _handObject?.SetActive(true);
+        if (local)
+        {
+            _handRect.localPosition = position;
+        }
+        else
+        {
+            _handRect.position = position;
+        }
+
+        _handRect.localRotation = rotation;
+    }
 }

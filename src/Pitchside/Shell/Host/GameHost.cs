@@ -159,7 +159,8 @@ public sealed class GameHost
         }
 
         startScreen!.Unloaded += () => host.StartScreen = null;
-        startScreen.Begin(options.ShowLogo && !returning, () =>
+        var showLogo = options.ShowLogo && !returning;
+        startScreen.Begin(showLogo, () =>
         {
             if (returning)
             {
@@ -180,7 +181,7 @@ public sealed class GameHost
                 host.StartScreen = null;
                 host.LoadGame(SceneManager.ActiveScene, controller!, focusTester);
             };
-        });
+        }, returning ? options.DrawLoadingFrame : null);
 
         host.Step(0f);
         GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");
