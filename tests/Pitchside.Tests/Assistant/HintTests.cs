@@ -86,7 +86,8 @@ public sealed class HintTests
     [Fact]
     public void A_hint_due_while_a_tutorial_shows_is_lost_and_the_next_comes_three_minutes_later()
     {
-        using var game = new AssistantFixture();
+        // Only the world tutorial is to come: the tab tutorials would take the screen a minute after it.
+        using var game = new AssistantFixture(AssistantKeys.TournamentViewOn, AssistantKeys.QuestViewOn);
         var bar = GameManager.BottomAlertBar!;
         var helper = GameManager.AssistantHelper!;
         Assert.True(game.Assistant.ShowingTutorial);

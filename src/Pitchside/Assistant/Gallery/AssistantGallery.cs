@@ -32,7 +32,7 @@ public static class AssistantGallery
     }
 
     // Until the coach stands still, his words are typed out and any panel he waits for has opened.
-    private static void Settle(AssistantController assistant)
+    internal static void Settle(AssistantController assistant)
     {
         for (var i = 0; i < 600; i++)
         {

@@ -124,7 +124,11 @@ public static class GameScreenBuilder
 
         // Last, over every pop-up it must wait for.
         Pitchside.Assistant.Tutorials.TutorialCatalogue.RegisterAll();
-        Pitchside.Assistant.AssistantSetup.Attach(controller, canvases, worldInput.worldTab, panels);
+        var assistant = Pitchside.Assistant.AssistantSetup.Attach(controller, canvases, worldInput.worldTab, panels);
+        if (assistant.GetComponent<Pitchside.Assistant.AssistantLinker>() is { } linker)
+        {
+            Pitchside.Assistant.Tutorials.TutorialControls.Link(linker, view);
+        }
     }
 
     /// <summary>A screen over the world: Escape takes the player back to the world tab.</summary>
