@@ -12,8 +12,8 @@ namespace Pitchside.Numbers;
 /// </summary>
 internal static class GapPowers
 {
-    /// <summary>True where the processor picks lanes across two 512-bit registers and converts to 64-bit integers in them.</summary>
-    public static bool InRegisters => Avx512F.IsSupported && Avx512DQ.VL.IsSupported && Avx512F.VL.IsSupported;
+    /// <summary>True where the processor picks lanes across two 512-bit registers.</summary>
+    public static bool InRegisters => Avx512F.IsSupported;
 
     // 10^0 … 10^10 (exact), 10^0 … 10^-11, and the thresholds of 1 … 13 integer digits; each in two registers of eight.
     private static readonly Vector512<double> GrowLow = Lanes(k => PowersOfTen.OfWholeNegative(-k), 0);
@@ -23,14 +23,19 @@ internal static class GapPowers
     private static readonly Vector512<double> ThresholdLow = Lanes(MathExtensions.DecadeThreshold, 0);
     private static readonly Vector512<double> ThresholdHigh = Lanes(MathExtensions.DecadeThreshold, 8, last: 12);
 
-    /// <summary>The whole gap (at most ten in size) as a 64-bit integer in lane 0.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector128<long> Whole(double gap) => Avx512DQ.VL.ConvertToVector128Int64WithTruncation(Vector128.CreateScalarUnsafe(gap));
+    // Adding 2^52 to a whole double from 0 to 2^52 leaves that whole number in the low bits of the sum, which is
+    // all a permute reads of its index: one addition, where a conversion takes twice as long.
+    private const double LowBitsOffset = 4503599627370496.0;
 
-    /// <summary>max(gap, 0) of a whole gap as a 64-bit integer in lane 0; the larger is taken before the conversion, among doubles.</summary>
+    /// <summary>The index of a whole number of places from 0 to 12, plus <paramref name="more"/> places.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector128<long> Index(double places, double more = 0) =>
+        (Vector128.CreateScalarUnsafe(places) + Vector128.CreateScalarUnsafe(LowBitsOffset + more)).AsInt64();
+
+    /// <summary>The index of max(gap, 0) for a whole gap; the larger is taken among doubles.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector128<long> AtLeastZero(double gap) =>
-        Avx512DQ.VL.ConvertToVector128Int64WithTruncation(Sse2.MaxScalar(Vector128.CreateScalarUnsafe(gap), Vector128<double>.Zero));
+        (Sse2.MaxScalar(Vector128.CreateScalarUnsafe(gap), Vector128<double>.Zero) + Vector128.CreateScalarUnsafe(LowBitsOffset)).AsInt64();
 
     /// <summary>10^places for places 0 to 10 in lane 0.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

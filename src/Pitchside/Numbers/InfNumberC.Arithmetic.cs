@@ -108,16 +108,16 @@ public readonly partial struct InfNumberC
         var exponent = SmallerExponent(a._exponent, bExponent);
 
         var placesCount = Math.Abs(gap);
-        var places = GapPowers.Whole(placesCount);
+        var places = GapPowers.Index(placesCount);
         var magnitude = Math.Abs(precision);
-        if (exponent >= 0 && magnitude >= GapPowers.Threshold(places) && magnitude < GapPowers.Threshold(places + Vector128.CreateScalarUnsafe(2L)))
+        if (exponent >= 0 && magnitude >= GapPowers.Threshold(places) && magnitude < GapPowers.Threshold(GapPowers.Index(placesCount, 2)))
         {
-            var one = Vector128.CreateScalarUnsafe(1L);
+            var onePlaceMore = GapPowers.Index(placesCount, 1);
             return PickCarried(
                 magnitude,
-                GapPowers.Threshold(places + one),
+                GapPowers.Threshold(onePlaceMore),
                 new InfNumberC(exponent + placesCount, precision * GapPowers.Shrink(places), true),
-                new InfNumberC(exponent + (placesCount + 1), precision * GapPowers.Shrink(places + one), true));
+                new InfNumberC(exponent + (placesCount + 1), precision * GapPowers.Shrink(onePlaceMore), true));
         }
 
         return Restore(exponent, precision);
