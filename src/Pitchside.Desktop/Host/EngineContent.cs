@@ -38,15 +38,26 @@ internal sealed class EngineContent : IFrameContent
     /// Starts (or resumes) the player's game. A new player's first-run setup comes after the logo; a returning player
     /// (or a new one given the ready club) goes straight to the game, the window's own starting frame being the logo.
     /// </summary>
-    public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset) =>
-        new(renderer, GameHost.Start(new GameHostOptions
+    public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset)
+    {
+        var host = GameHost.Start(new GameHostOptions
         {
             NewClub = newClub,
             ShowLogo = newClub == NewClubPath.Setup,
-            BuildGameScene = GameScreenBuilder.Build,
+            BuildGameScene = (scene, controller) =>
+            {
+                GameScreenBuilder.Build(scene, controller);
+                // The ground's models are built while the game's first step runs (the time away paid, the screens laid out).
+                renderer.BuildModelsAhead();
+            },
             InstantSponsorBreaks = instantSponsorBreaks,
             Notifier = DesktopNotifier.ForThisSystem(AppPaths.DataRoot),
-        }));
+        });
+
+        // The facilities place their stage models in that first step; theirs are built side by side before the first frame.
+        renderer.BuildModelsAhead();
+        return new EngineContent(renderer, host);
+    }
 
     /// <summary>Opens one gallery screen on a fresh runtime.</summary>
     public static EngineContent OpenGallery(SceneRenderer renderer, GalleryEntry entry)
