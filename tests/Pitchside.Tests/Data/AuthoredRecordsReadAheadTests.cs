@@ -19,7 +19,7 @@ public class AuthoredRecordsReadAheadTests
         f.Launch();
 
         Assert.Equal(own, Texts());
-        Assert.Equal(0, f.Errors().Count);
+        Assert.Empty(f.Errors());
     }
 
     [Fact]

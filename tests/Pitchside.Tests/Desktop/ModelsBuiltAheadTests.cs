@@ -7,13 +7,13 @@ namespace Pitchside.Tests.Desktop;
 public class ModelsBuiltAheadTests
 {
     [Fact]
-    public void Every_model_built_side_by_side_is_the_model_built_alone()
+    public async Task Every_model_built_side_by_side_is_the_model_built_alone()
     {
         var names = ProceduralMeshLibrary.Names.Order(StringComparer.Ordinal).ToArray();
         var alone = names.Select(name => ProceduralMeshLibrary.Build(name)).ToArray();
 
         // Twice each, started together: the builds share the club's layout and the registry as they would at a start.
-        var together = Task.WhenAll(names.Concat(names).Select(name => Task.Run(() => ProceduralMeshLibrary.Build(name)))).GetAwaiter().GetResult();
+        var together = await Task.WhenAll(names.Concat(names).Select(name => Task.Run(() => ProceduralMeshLibrary.Build(name))));
 
         for (var i = 0; i < together.Length; i++)
         {
