@@ -15,31 +15,42 @@ internal static class GapPowers
     /// <summary>True where the processor picks lanes across two 512-bit registers.</summary>
     public static bool InRegisters => Avx512F.IsSupported;
 
-    // 10^0 … 10^10 (exact), 10^0 … 10^-11, and the thresholds of 1 … 13 integer digits; each in two registers of eight.
-    private static readonly Vector512<double> GrowLow = Lanes(k => PowersOfTen.OfWholeNegative(-k), 0);
-    private static readonly Vector512<double> GrowHigh = Lanes(k => PowersOfTen.OfWholeNegative(-k), 8, last: 10);
+    /// <summary>The most the second operand's exponent may exceed the first's for the scales below (the usual sum adds a smaller amount).</summary>
+    public const double LeastGap = -5;
+
+    // A permute reads the low four bits of its index, so a gap from -5 to 10 picks its lane as the gap modulo 16:
+    // the first operand's scale 10^max(gap, 0) is 10^0 … 10^10 (exact) and then 1 for the negative gaps, the
+    // second's 10^max(-gap, 0) is 10^0 … 10^5 and then 1. Then 10^0 … 10^-11 and the thresholds of 1 … 13 digits.
+    private static readonly Vector512<double> LargerLow = Lanes(k => PowersOfTen.OfWholeNegative(-k), 0);
+    private static readonly Vector512<double> LargerHigh = Lanes(k => k <= 10 ? PowersOfTen.OfWholeNegative(-k) : 1, 8);
+    private static readonly Vector512<double> SmallerLow = Lanes(k => k <= 5 ? PowersOfTen.OfWholeNegative(-k) : 1, 0);
+    private static readonly Vector512<double> SmallerHigh = Lanes(_ => 1, 8);
     private static readonly Vector512<double> ShrinkLow = Lanes(PowersOfTen.OfWholeNegative, 0);
     private static readonly Vector512<double> ShrinkHigh = Lanes(PowersOfTen.OfWholeNegative, 8, last: 11);
     private static readonly Vector512<double> ThresholdLow = Lanes(MathExtensions.DecadeThreshold, 0);
     private static readonly Vector512<double> ThresholdHigh = Lanes(MathExtensions.DecadeThreshold, 8, last: 12);
 
-    // Adding 2^52 to a whole double from 0 to 2^52 leaves that whole number in the low bits of the sum, which is
-    // all a permute reads of its index: one addition, where a conversion takes twice as long.
-    private const double LowBitsOffset = 4503599627370496.0;
+    // Adding 1.5 × 2^52 to a whole double of at most 2^51 in size leaves it, in two's complement, in the low bits
+    // of the sum, which is all a permute reads of its index: one addition, where a conversion takes twice as long.
+    private const double IndexOffset = 6755399441055744.0;
 
-    /// <summary>The index of a whole number of places from 0 to 12, plus <paramref name="more"/> places.</summary>
+    /// <summary>The index of a whole number (a gap, or places from 0 to 12), plus <paramref name="more"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector128<long> Index(double places, double more = 0) =>
-        (Vector128.CreateScalarUnsafe(places) + Vector128.CreateScalarUnsafe(LowBitsOffset + more)).AsInt64();
+    public static Vector128<long> Index(double whole, double more = 0) =>
+        (Vector128.CreateScalarUnsafe(whole) + Vector128.CreateScalarUnsafe(IndexOffset + more)).AsInt64();
 
-    /// <summary>The index of max(gap, 0) for a whole gap; the larger is taken among doubles.</summary>
+    /// <summary>The index of -<paramref name="gap"/>, made by the one subtraction.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector128<long> AtLeastZero(double gap) =>
-        (Sse2.MaxScalar(Vector128.CreateScalarUnsafe(gap), Vector128<double>.Zero) + Vector128.CreateScalarUnsafe(LowBitsOffset)).AsInt64();
+    public static Vector128<long> NegatedIndex(double gap) =>
+        (Vector128.CreateScalarUnsafe(IndexOffset) - Vector128.CreateScalarUnsafe(gap)).AsInt64();
 
-    /// <summary>10^places for places 0 to 10 in lane 0.</summary>
+    /// <summary>10^max(gap, 0) for a whole gap from <see cref="LeastGap"/> to 10, by the gap's <see cref="Index"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static double Grow(Vector128<long> places) => Pick(GrowLow, places, GrowHigh);
+    public static double ScaleOfFirst(Vector128<long> gap) => Pick(LargerLow, gap, LargerHigh);
+
+    /// <summary>10^max(-gap, 0) for a whole gap from <see cref="LeastGap"/> to 10, by the gap's <see cref="NegatedIndex"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double ScaleOfSecond(Vector128<long> negatedGap) => Pick(SmallerLow, negatedGap, SmallerHigh);
 
     /// <summary>10^-places for places 0 to 11 in lane 0.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -68,7 +68,7 @@ public readonly partial struct InfNumberC
             return CombineApart(a, bPrecision, b._exponent, gap);
         }
 
-        if (GapPowers.InRegisters)
+        if (GapPowers.InRegisters && gap >= GapPowers.LeastGap)
         {
             return CombineWholeInRegisters(a, b._exponent, bPrecision, gap);
         }
@@ -97,14 +97,14 @@ public readonly partial struct InfNumberC
     }
 
     /// <summary>
-    /// The sum for a whole gap of at most ten, as above, with the powers and thresholds picked in the vector registers:
+    /// The sum for a whole gap from -5 to 10, as above, with the powers and thresholds picked in the vector registers:
     /// from the exponents to the scaled precisions nothing leaves them, which is most of a running total's step.
     /// The places are the gap's size, so the exponent grows by |gap| itself, the same double as the places counted.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static InfNumberC CombineWholeInRegisters(InfNumberC a, double bExponent, double bPrecision, double gap)
     {
-        var precision = (a._precision * GapPowers.Grow(GapPowers.AtLeastZero(gap))) + (bPrecision * GapPowers.Grow(GapPowers.AtLeastZero(-gap)));
+        var precision = (a._precision * GapPowers.ScaleOfFirst(GapPowers.Index(gap))) + (bPrecision * GapPowers.ScaleOfSecond(GapPowers.NegatedIndex(gap)));
         var exponent = SmallerExponent(a._exponent, bExponent);
 
         var placesCount = Math.Abs(gap);
