@@ -18,15 +18,18 @@ public static partial class DataController
     /// Starts reading the authored records (assets/Info) on a worker thread; the next start-up takes them, waiting
     /// if they are still being read, instead of reading them itself. A balancing run's own configuration still wins.
     /// </summary>
-    public static void ReadAuthoredRecordsInBackground() => AuthoredReadAhead.Enqueue(Task.Run(ReadAuthoredRecords));
+    public static void ReadAuthoredRecordsInBackground() =>
+        AuthoredReadAhead.Enqueue(Task.Run(() => ReadAuthoredRecords(ConfigurationLoader.LoadAuthoredConfiguration)));
 
+    // The copy read ahead is always the authored file's: a balancing run may set its own configuration while the
+    // copy is still being read, and then reads that itself.
     private static AuthoredRecords TakeAuthoredRecords() =>
         ConfigurationLoader.ConfigurationOverride == null && AuthoredReadAhead.TryDequeue(out var copy)
             ? copy.GetAwaiter().GetResult()
-            : ReadAuthoredRecords();
+            : ReadAuthoredRecords(ConfigurationLoader.LoadConfiguration);
 
-    private static AuthoredRecords ReadAuthoredRecords() =>
-        new(ConfigurationLoader.LoadGameInfo(), ConfigurationLoader.LoadConfiguration(), ConfigurationLoader.Load<GraphInfo>("Info/GraphInfo"));
+    private static AuthoredRecords ReadAuthoredRecords(Func<ConfigurationInfo> configuration) =>
+        new(ConfigurationLoader.LoadGameInfo(), configuration(), ConfigurationLoader.Load<GraphInfo>("Info/GraphInfo"));
 
     private sealed record AuthoredRecords(GameInfo GameInfo, ConfigurationInfo Configuration, GraphInfo Graphs);
 }
