@@ -84,5 +84,6 @@ internal static class SpritePainter
         Collection.CollectionIcons.RegisterAll();
         Quests.QuestRewardPictures.RegisterAll();
         Quests.QuestIllustrations.RegisterAll();
+        Notices.NoticePainter.RegisterAll();
     }
 }

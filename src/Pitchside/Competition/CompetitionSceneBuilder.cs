@@ -50,15 +50,10 @@ public static class CompetitionSceneBuilder
 
     /// <summary>
     /// The club tab shows the same live match in a strip under the top bar, clear of the side buttons and the
-    /// bottom bar; a tap on it opens the tournament tab. The tournament button carries the money badge.
+    /// bottom bar; a tap on it opens the tournament tab.
     /// </summary>
     public static CompactMatchPanelView? AttachClubTab(IMainScreen controller, MatchController match)
     {
-        if (controller.View.tabButtons[TournamentTab] is { } tournamentButton)
-        {
-            TournamentTabBadge.Attach((RectTransform)tournamentButton.transform);
-        }
-
         var club = controller.View.tabRoots[ClubTab];
         return club == null
             ? null

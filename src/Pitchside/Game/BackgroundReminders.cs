@@ -3,6 +3,7 @@ using Pitchside.Platform;
 using Pitchside.Platform.Notifications;
 using Pitchside.Shell;
 using Pitchside.Shell.Localization;
+using Pitchside.Shell.Notices.Reminders;
 
 namespace Pitchside.Game;
 
@@ -101,18 +102,11 @@ public static class BackgroundReminders
     }
 
     /// <summary>
-    /// Registers the channel and schedules the plan. The previous schedule is cancelled first: each trip to the
-    /// background plans afresh from the state of that moment, and a player who minimises ten times must not
-    /// get ten copies of every reminder.
+    /// Plans the reminders for the state of this moment and hands them to the reminders' controller, which replaces
+    /// the previous plan (and plans nothing while the player has reminders off).
     /// </summary>
-    public static void Send(INotifier notifier, ReminderInputs inputs, Func<int, InfNumberC> opponentPower)
-    {
-        GameLog.Info("sendNotification");
-        notifier.RegisterChannel(new NotificationChannel(ChannelId, ChannelName, HighImportance, "Reminders from your club"));
-        notifier.CancelAll();
-        foreach (var reminder in Plan(inputs, opponentPower))
-        {
-            notifier.Schedule(reminder);
-        }
-    }
+    public static int Send(INotifier? notifier, ReminderInputs inputs, Func<int, InfNumberC> opponentPower) =>
+        NotificationController.ScheduleReminders(notifier, Channel, Plan(inputs, opponentPower));
+
+    private static readonly NotificationChannel Channel = new(ChannelId, ChannelName, HighImportance, "Reminders from your club");
 }

@@ -16,6 +16,9 @@ public sealed partial class GameController
     /// <summary>Where a tap on the gold counter scrolls the premium list: its gold offers.</summary>
     public const float PremiumGoldOffersY = 1946f;
 
+    /// <summary>Where a hint about time warps scrolls the premium list: its time-warp offers.</summary>
+    public const float PremiumTimeWarpOffersY = 930f;
+
     /// <summary>Switches to a bottom-bar tab, or with −1 to the quest screen.</summary>
     public void ActiveTabChanged(int newTab)
     {
@@ -62,7 +65,8 @@ public sealed partial class GameController
     /// <summary>A tap on the gold counter: the premium shop at its gold offers.</summary>
     public void GoldClicked() => OpenPremiumAt(PremiumGoldOffersY);
 
-    private void OpenPremiumAt(float contentY)
+    /// <summary>The premium shop, its list scrolled to <paramref name="contentY"/>.</summary>
+    public void OpenPremiumAt(float contentY)
     {
         ActiveTabChanged(2);
         view.premiumScrollTarget = contentY;

@@ -77,7 +77,7 @@ public sealed partial class GameController : Component, IMainScreen
     {
         // The game may be closed or killed while away: the exiting save has to be on disk, not just queued.
         var saved = DataController.SaveDataDurably(true);
-        if (PrefsController.GetBool(SettingsKeys.NotificationsOn, true) && notifier != null)
+        if (notifier != null)
         {
             BackgroundReminders.Send(notifier, ReadReminderInputs(Clocks.Current.LocalNow), OpponentPowerOf);
         }

@@ -37,7 +37,8 @@ public sealed class ContractTests : IDisposable
         _contracts = new GameObject("AdContracts", ground.transform).AddComponent<AdContractController>();
         _contracts.heliController = _heli;
         _heli.adContractController = _contracts;
-        _heli.heliNotice = _notice;
+        _heli.showHeliNotice = () => _notice.SetActive(true);
+        _heli.hideHeliNotice = () => _notice.SetActive(false);
         _notice.SetActive(false);
         Runtime.Step(0.02f);
     }

@@ -34,7 +34,7 @@ public sealed class GameHostTests
         Assert.Equal(HostFixture.Start.AddSeconds(30), DataController.generalData.saveTime);
         // The reminders left at the last exit are cancelled at launch, and the run's service is the one settings reach.
         Assert.Empty(game.Notifier.Scheduled);
-        Assert.Same(game.Notifier, Pitchside.Platform.Notifications.Notifiers.Current);
+        Assert.Same(game.Notifier, Pitchside.Shell.Notices.Reminders.NotificationController.Current);
     }
 
     [Fact]

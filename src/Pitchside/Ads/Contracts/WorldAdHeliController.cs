@@ -25,8 +25,8 @@ public sealed class WorldAdHeliController : Component
 
     public AdContractController? adContractController;
 
-    /// <summary>The mark on the club tab shown while the helicopter is in the world.</summary>
-    public GameObject? heliNotice;
+    /// <summary>Shows the mark on the club tab while the helicopter is in the world, and hides it again.</summary>
+    public Action? showHeliNotice, hideHeliNotice;
 
     /// <summary>True from entering the world until a tap or the end of the flight takes the helicopter away.</summary>
     public bool InWorld { get; private set; }
@@ -36,7 +36,7 @@ public sealed class WorldAdHeliController : Component
     {
         InWorld = true;
         gameObject.SetActive(true);
-        heliNotice?.SetActive(true);
+        showHeliNotice?.Invoke();
         if (animator != null)
         {
             animator.SetInteger(RouteIdParameter, GameRandom.Range(0, routeCount));
@@ -69,7 +69,7 @@ public sealed class WorldAdHeliController : Component
     private void Leave()
     {
         InWorld = false;
-        heliNotice?.SetActive(false);
+        hideHeliNotice?.Invoke();
         // Back to rest, so the next entry never finishes the flight this one left half-flown.
         animator?.Play(HelicopterBuilder.RestState);
         gameObject.SetActive(false);

@@ -36,6 +36,9 @@ public sealed partial class ConfigurationInfo
 
     /// <summary>The maker's privacy page that the first-run consent links to; only an http or https address is opened.</summary>
     public string privacyPolicyUrl = "https://pitchside.example/privacy";
+
+    /// <summary>The game's page that the rate pop-up opens; only an http or https address is opened.</summary>
+    public string storePageUrl = "https://pitchside.example/rate";
     public int prestigeBuyCost = 500;
     public GatchaData[] gatchaData = DefaultCelebrities();
     public float CarSpeed = 6;

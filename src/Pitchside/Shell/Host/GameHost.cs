@@ -131,9 +131,8 @@ public sealed class GameHost
         }
 
         var notifier = options.Notifier ?? new InMemoryNotifier();
-        Notifiers.Current = notifier;
         // Reminders are planned afresh each time the game leaves the foreground; at launch the old ones go.
-        notifier.CancelAll();
+        Notices.Reminders.NotificationController.Initialize(notifier);
         timeChecker!.Initialize();
         ApplyNumberNotation();
         var host = new GameHost(clock as ManualClock, notifier, timeChecker, crashBreadcrumbs) { StartScreen = startScreen, Options = options };

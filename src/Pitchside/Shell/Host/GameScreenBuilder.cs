@@ -56,6 +56,7 @@ public static class GameScreenBuilder
         var world = Pitchside.World.Scene.WorldScene.Load();
         var ground = Pitchside.World.Ground.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
         var worldInput = Pitchside.World.Navigation.WorldInputSetup.Attach(ground, world.Layout, canvases.bottom.rectTransform);
+        Notices.MuseumNoticeBuilder.Attach(ground, worldInput.worldTab);
         Pitchside.World.Traffic.TravelSetup.Attach(ground, world, () => controller.activeTab != 0);
         var audio = controller.gameObject.AddComponent<AudioController>();
         if (manager != null)
@@ -66,6 +67,7 @@ public static class GameScreenBuilder
         }
 
         RewardPopUpBuilder.Build(canvases.popUps.rectTransform);
+        Notices.RateUsBuilder.Build(canvases.popUps.rectTransform);
         var screens = canvases.bottom.rectTransform;
         var view = controller.view;
         view.tabRoots[0] = WorldTabRoot(screens, controller);
@@ -106,9 +108,17 @@ public static class GameScreenBuilder
         var alert = Notices.BottomAlertBarBuilder.Build(canvases.top.rectTransform, (RectTransform)canvases.top.transform.Find("BottomBar")!);
         view.initializeBottomAlertBar = alert.Initialize;
         quests.showCompletionAlert = alert.ShowQuest;
-        var contracts = Pitchside.Ads.Contracts.ContractsSetup.Attach(ground, world.Layout, view.tabButtons[0]?.transform as RectTransform);
+        var contracts = Pitchside.Ads.Contracts.ContractsSetup.Attach(ground, world.Layout);
         Pitchside.World.Audio.WorldAudioSetup.AttachHelicopter(contracts.heliController?.gameObject, worldInput.worldAudio);
-        FacilityBuyableBuilder.Build(ground.Root.transform, ground.Facilities, view.tabButtons[0]?.transform as RectTransform);
+        var buyables = FacilityBuyableBuilder.Build(ground.Root.transform, ground.Facilities);
+        var badges = Notices.BottomButtonsNotificationsBuilder.Build(
+            canvases.top.transform.Find("BottomBar")!.gameObject, view.tabButtons[0]?.transform as RectTransform, view.tabButtons[1]?.transform as RectTransform, buyables);
+        if (contracts.heliController is { } heli)
+        {
+            heli.showHeliNotice = badges.ShowHeli;
+            heli.hideHeliNotice = badges.HideHeli;
+        }
+
         DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
     }
 

@@ -63,10 +63,10 @@ public sealed partial class SettingsTab : Component
 
     public void NotificationsButtonClicked()
     {
-        if (Toggle(SettingsKeys.NotificationsOn, notificationsElement) is false && !GameManager.IsNull())
+        if (Toggle(SettingsKeys.NotificationsOn, notificationsElement) is false)
         {
             // Reminders already planned for later must not arrive once the player said no.
-            GameManager.MainScreen.Notifier?.CancelAll();
+            Notices.Reminders.NotificationController.TurnOffNotifications();
         }
     }
 

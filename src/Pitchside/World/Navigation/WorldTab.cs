@@ -28,6 +28,9 @@ public sealed class WorldTab : Component
 
     public WorldFacility? selectedFacility;
 
+    /// <summary>Told of every tap on the museum, before the prestige screen opens (the notice over it goes).</summary>
+    public Action? museumTapped;
+
     /// <summary>Routes a tap on <paramref name="worldObjectTransform"/> by its tag; other tags are ignored with a log line.</summary>
     public void WorldObjectClicked(Transform worldObjectTransform)
     {
@@ -89,7 +92,11 @@ public sealed class WorldTab : Component
     }
 
     /// <summary>The museum opens the prestige screen.</summary>
-    public void MuseumClicked() => GameManager.MainScreenOrNull?.ActiveTabChanged(PrestigeTab);
+    public void MuseumClicked()
+    {
+        museumTapped?.Invoke();
+        GameManager.MainScreenOrNull?.ActiveTabChanged(PrestigeTab);
+    }
 
     /// <summary>The celebrity building opens the celebrity screen.</summary>
     public void CelebrityClicked() => GameManager.MainScreenOrNull?.CelebrityButtonClicked();

@@ -14,7 +14,7 @@ public static class FacilityBuyableGallery
     private static void OpenClubNotice()
     {
         // A sample is never a first play session, whose first minute keeps the badge dark.
-        PrefsController.SetBool(ClubTabUpgradeBadge.FirstSessionKey, false);
+        PrefsController.SetBool(Shell.Notices.BottomButtonsNotificationsController.FirstSessionKey, false);
         var host = ShellGalleryScreens.StartSampleClub();
         DataController.prestigeData.currentPrestige = 1;
         var buyables = GameManager.FacilityBuyableController;

@@ -10,22 +10,24 @@ using Pitchside.Game.Facilities;
 using Pitchside.Game.Services;
 using Pitchside.Numbers;
 using Pitchside.Shell;
+using Pitchside.Shell.Notices;
 using Pitchside.Shell.Toolkit;
+using Pitchside.Tests.Economy;
 using Pitchside.Tests.Game;
 using Xunit;
 using static Pitchside.Tests.Economy.EconomyFixture;
 
-namespace Pitchside.Tests.Economy;
+namespace Pitchside.Tests.Shell.Notices;
 
-/// <summary>The club tab's count of affordable facilities and the quick-buy bubbles it keeps fresh.</summary>
-public sealed class ClubTabUpgradeBadgeTests : IDisposable
+/// <summary>The bottom bar's badges: the club tab's count of affordable facilities (and the quick-buy bubbles it keeps fresh), the helicopter's mark and the prize-money mark.</summary>
+public sealed class BottomBadgeTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();
 
-    public ClubTabUpgradeBadgeTests()
+    public BottomBadgeTests()
     {
         // Past the first play session unless a test says otherwise: the badge speaks at once.
-        PrefsController.SetBool(ClubTabUpgradeBadge.FirstSessionKey, false);
+        PrefsController.SetBool(BottomButtonsNotificationsController.FirstSessionKey, false);
     }
 
     public void Dispose() => _fixture.Dispose();
@@ -50,10 +52,10 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
 
         Assert.Equal(expected, controller.availables);
         Assert.Equal(expected, badge.Shown);
-        Assert.Equal(expected > 0, badge.badge!.activeSelf);
+        Assert.Equal(expected > 0, badge.worldBadge!.activeSelf);
         if (expected > 0)
         {
-            Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.countLabel!.text);
+            Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.worldBadgeText!.text);
         }
     }
 
@@ -67,22 +69,22 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
         var carPark = NewFacility(1);
         Money = Formulas.BulkFacilityCost(0, 1) + (Formulas.BulkFacilityCost(1, 1) * 1.01);
         var (badge, _) = Build(stadium, carPark);
-        Assert.Equal("2", badge.countLabel!.text);
+        Assert.Equal("2", badge.worldBadgeText!.text);
 
         // One stadium level leaves just over the car park's price.
         FacilityPurchase.LevelUp(stadium, Formulas.BulkFacilityCost(0, 1), Formulas.BulkFacilityEffectMoney(0, 1));
         Assert.Equal(1, badge.Shown);
-        Assert.Equal("1", badge.countLabel.text);
+        Assert.Equal("1", badge.worldBadgeText.text);
 
         FacilityPurchase.QuickBuy(carPark);
         Assert.Equal(0, badge.Shown);
-        Assert.False(badge.badge!.activeSelf);
+        Assert.False(badge.worldBadge!.activeSelf);
 
         // Income arrives with the next second, and the check of that second lights it again.
         Money = Formulas.BulkFacilityCost(1, 1);
         EventManager.TriggerEvent(GameEvents.SecondPassed);
         Assert.Equal(1, badge.Shown);
-        Assert.True(badge.badge.activeSelf);
+        Assert.True(badge.worldBadge.activeSelf);
     }
 
     [Theory]
@@ -112,27 +114,59 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
     }
 
     [Fact]
-    public void The_first_play_session_keeps_the_badge_dark_for_a_minute_while_the_check_still_runs()
+    public void The_first_play_session_keeps_the_count_dark_for_a_minute_while_the_check_still_runs()
     {
-        PrefsController.DeleteKey(ClubTabUpgradeBadge.FirstSessionKey);
-        SetLevel(0, 20);
-        Money = Formulas.BulkFacilityCost(0, 1);
-        var (badge, controller) = Build();
+        PrefsController.DeleteKey(BottomButtonsNotificationsController.FirstSessionKey);
+        SetLevel(0, 80);
+        SetLevel(1, 3);
+        var stadium = NewFacility(0);
+        // One stadium level leaves just over the car park's price.
+        Money = Formulas.BulkFacilityCost(0, 1) + (Formulas.BulkFacilityCost(1, 1) * 1.01);
+        var (badge, controller) = Build(stadium, NewFacility(1));
+        Assert.False(PrefsController.GetBool(BottomButtonsNotificationsController.FirstSessionKey, true));
 
-        for (var second = 1; second < ClubTabUpgradeBadge.FirstSessionQuietSeconds; second++)
-        {
-            EventManager.TriggerEvent(GameEvents.SecondPassed);
-        }
-
-        Assert.False(badge.badge!.activeSelf);
+        // 0 s ........ 59.5 s: dark, though the check counts, and a level-up in between only moves the check.
+        Runtime.RunSeconds(30f, 0.1f);
+        FacilityPurchase.LevelUp(stadium, Formulas.BulkFacilityCost(0, 1), Formulas.BulkFacilityEffectMoney(0, 1));
         Assert.Equal(1, controller.availables);
+        Runtime.RunSeconds(29.5f, 0.1f);
         EventManager.TriggerEvent(GameEvents.SecondPassed);
-        Assert.True(badge.badge.activeSelf);
+        Assert.True(badge.Quiet);
+        Assert.False(badge.worldBadge!.activeSelf);
+
+        // 60 s: the count speaks, with the check as it stands.
+        Runtime.RunSeconds(0.6f, 0.1f);
+        Assert.False(badge.Quiet);
+        Assert.True(badge.worldBadge.activeSelf);
+        Assert.Equal("1", badge.worldBadgeText!.text);
 
         // The next play session speaks at once.
         Runtime.Reset();
         EventManager.ClearAllEvent();
-        Assert.True(Build().Badge.badge!.activeSelf);
+        Assert.True(Build().Badge.worldBadge!.activeSelf);
+    }
+
+    [Fact]
+    public void The_helicopter_mark_follows_the_helicopter_and_the_prize_mark_follows_the_money_that_waits()
+    {
+        var (badges, _) = Build();
+        Assert.False(badges.heliNotice!.activeSelf);
+        badges.ShowHeli();
+        Assert.True(badges.heliNotice.activeSelf);
+        badges.HideHeli();
+        Assert.False(badges.heliNotice.activeSelf);
+
+        Assert.False(badges.tournamentBadge!.activeSelf);
+        DataController.TournamentData.AccumulatedMoneyTournament = new InfNumberC(500);
+        EventManager.TriggerEvent(GameEvents.TournamentMoneyAccumulated, true);
+        Assert.True(badges.tournamentBadge.activeSelf);
+        EventManager.TriggerEvent(GameEvents.TournamentMoneyAccumulated, false);
+        Assert.False(badges.tournamentBadge.activeSelf);
+
+        // A batch that added nothing to an empty purse does not light it.
+        DataController.TournamentData.AccumulatedMoneyTournament = InfNumberC.Zero;
+        EventManager.TriggerEvent(GameEvents.TournamentMoneyAccumulated, true);
+        Assert.False(badges.tournamentBadge.activeSelf);
     }
 
     [Fact]
@@ -162,15 +196,18 @@ public sealed class ClubTabUpgradeBadgeTests : IDisposable
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal("2", badge.countLabel!.text);
+        Assert.Equal("2", badge.worldBadgeText!.text);
     }
 
-    private static (ClubTabUpgradeBadge Badge, FacilityBuyableController Controller) Build(params WorldFacility?[] facilities)
+    private static (BottomButtonsNotificationsController Badge, FacilityBuyableController Controller) Build(params WorldFacility?[] facilities)
     {
         var canvases = UiCanvases.Create();
-        var tab = UiKit.Rect("TabButton0", canvases.top.rectTransform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(240, 170));
-        var controller = FacilityBuyableBuilder.Build(null, facilities, tab);
-        return (controller.GetComponent<ClubTabUpgradeBadge>()!, controller);
+        var club = UiKit.Rect("TabButton0", canvases.top.rectTransform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(240, 170));
+        var tournament = UiKit.Rect("TabButton1", canvases.top.rectTransform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(240, 170));
+        var controller = FacilityBuyableBuilder.Build(null, facilities);
+        var badges = BottomButtonsNotificationsBuilder.Build(canvases.top.gameObject, club, tournament, controller);
+        Runtime.Step(0.02f);
+        return (badges, controller);
     }
 
     private static WorldFacility WithBubble(WorldFacility facility)

@@ -12,12 +12,12 @@ using Xunit;
 namespace Pitchside.Tests.Economy;
 
 /// <summary>The quick-buy check and its badge on the real game screen, headless.</summary>
-public sealed class ClubTabUpgradeBadgeScreenTests
+public sealed class QuickBuyScreenTests
 {
     [Fact]
     public void The_game_screen_holds_one_check_with_every_bubble_and_building_after_a_prestige_lights_badge_and_bubble()
     {
-        using var game = new GameScreenFixture(() => PrefsController.SetBool(ClubTabUpgradeBadge.FirstSessionKey, false));
+        using var game = new GameScreenFixture(() => PrefsController.SetBool(Pitchside.Shell.Notices.BottomButtonsNotificationsController.FirstSessionKey, false));
         var controller = GameManager.FacilityBuyableController;
         Assert.NotNull(controller);
         Assert.Equal([0, 1, 2, 3, 4, 5], controller.buttons.Select(b => b!.id));

@@ -10,6 +10,7 @@ using Pitchside.Game.Facilities;
 using Pitchside.Numbers;
 using Pitchside.Platform;
 using Pitchside.Shell;
+using Pitchside.Shell.Notices;
 using Pitchside.Shell.Toolkit;
 
 namespace Pitchside.Bench.Economy;
@@ -19,9 +20,9 @@ namespace Pitchside.Bench.Economy;
 /// their bubbles, the count written into the badge. Neither the steady check nor one after a level-up may allocate.
 /// </summary>
 [MemoryDiagnoser]
-public class ClubTabUpgradeBadgeBench
+public class BottomBadgesBench
 {
-    private ClubTabUpgradeBadge _badge = null!;
+    private BottomButtonsNotificationsController _badge = null!;
     private string _dataRoot = "";
     private bool _flip;
 
@@ -50,8 +51,8 @@ public class ClubTabUpgradeBadgeBench
         // Money for some of the six, so the count and the bubbles are mixed.
         DataController.generalData.money = Formulas.BulkFacilityCost(2, 1);
         var tab = UiKit.Rect("TabButton0", UiCanvases.Create().top.rectTransform, Vector2.Zero, Vector2.Zero, new Vector2(240, 170));
-        PrefsController.SetBool(ClubTabUpgradeBadge.FirstSessionKey, false);
-        _badge = FacilityBuyableBuilder.Build(null, world, tab).GetComponent<ClubTabUpgradeBadge>()!;
+        PrefsController.SetBool(BottomButtonsNotificationsController.FirstSessionKey, false);
+        _badge = BottomButtonsNotificationsBuilder.Build(new GameObject("BottomBar"), tab, null, FacilityBuyableBuilder.Build(null, world));
     }
 
     [GlobalCleanup]
