@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Pitchside.Numbers;
 
@@ -68,7 +69,7 @@ public readonly partial struct InfNumberC
             return CombineApart(a, bPrecision, b._exponent, gap);
         }
 
-        if (GapPowers.InRegisters && gap >= GapPowers.LeastGap)
+        if (GapPowers.InRegisters)
         {
             return CombineWholeInRegisters(a, b._exponent, bPrecision, gap);
         }
@@ -97,27 +98,36 @@ public readonly partial struct InfNumberC
     }
 
     /// <summary>
-    /// The sum for a whole gap from -5 to 10, as above, with the powers and thresholds picked in the vector registers:
+    /// The sum for a whole gap of at most ten, as above, with the powers and thresholds picked in the vector registers:
     /// from the exponents to the scaled precisions nothing leaves them, which is most of a running total's step.
     /// The places are the gap's size, so the exponent grows by |gap| itself, the same double as the places counted.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static InfNumberC CombineWholeInRegisters(InfNumberC a, double bExponent, double bPrecision, double gap)
     {
-        var precision = (a._precision * GapPowers.ScaleOfFirst(GapPowers.Index(gap))) + (bPrecision * GapPowers.ScaleOfSecond(GapPowers.NegatedIndex(gap)));
+        // Only the operand with the larger exponent is scaled; the other's scale is exactly 1, and a sum is the same
+        // in either order, so this is the very sum of both scaled operands. A negative gap (its sign bit, -0 too)
+        // picks b as the larger.
+        var places = Math.Abs(gap);
+        var bIsLarger = Vector128.CreateScalarUnsafe(gap);
+        var larger = Sse41.BlendVariable(Vector128.CreateScalarUnsafe(a._precision), Vector128.CreateScalarUnsafe(bPrecision), bIsLarger).ToScalar();
+        var smaller = Sse41.BlendVariable(Vector128.CreateScalarUnsafe(bPrecision), Vector128.CreateScalarUnsafe(a._precision), bIsLarger).ToScalar();
+        var precision = (larger * GapPowers.Scale(places)) + smaller;
         var exponent = SmallerExponent(a._exponent, bExponent);
 
-        var placesCount = Math.Abs(gap);
-        var places = GapPowers.Index(placesCount);
         var magnitude = Math.Abs(precision);
-        if (exponent >= 0 && magnitude >= GapPowers.Threshold(places) && magnitude < GapPowers.Threshold(GapPowers.Index(placesCount, 2)))
+        var thresholds = GapPowers.Thresholds(places);
+
+        // At least the threshold of the places, below that of two more: the lowest two lanes compare as (true, false).
+        var inRange = Vector128.GreaterThanOrEqual(Vector128.Create(magnitude), thresholds.GetLower()).ExtractMostSignificantBits() == 0b01;
+        if (exponent >= 0 && inRange)
         {
-            var onePlaceMore = GapPowers.Index(placesCount, 1);
+            var shifted = Vector128.Create(precision) * GapPowers.Shrinks(places);
             return PickCarried(
                 magnitude,
-                GapPowers.Threshold(onePlaceMore),
-                new InfNumberC(exponent + placesCount, precision * GapPowers.Shrink(places), true),
-                new InfNumberC(exponent + (placesCount + 1), precision * GapPowers.Shrink(onePlaceMore), true));
+                thresholds.GetElement(2),
+                new InfNumberC(exponent + places, shifted.ToScalar(), true),
+                new InfNumberC(exponent + (places + 1), shifted.GetElement(1), true));
         }
 
         return Restore(exponent, precision);
