@@ -37,7 +37,7 @@ class Run:
         self.match_mult = 1.25 ** upgrades[2]
         self.tour_mult = 1.25 ** upgrades[3]
         self.cost_mult = 1 - 0.02 * upgrades[5]
-        self.money = 32.0
+        self.money = 100.0
         if start_levels:  # after a reset: 4.5 money and the stadium at level 1
             self.money = 4.5
             self.buy(0, free=True)
@@ -151,7 +151,7 @@ def upgrade_cost(level):
 def main():
     runs = int(sys.argv[1]) if len(sys.argv) > 1 else 4
     seeds = int(sys.argv[2]) if len(sys.argv) > 2 else 8
-    print("stadium build cost: %.1f of 32 starting money" % Run([0] * 8, 3).cost(0))
+    print("stadium build cost: %.1f of 100 starting money" % Run([0] * 8, 3).cost(0))
     upgrades, star = [0] * 8, 0
     for r in range(runs):
         available = min(6, 3 + r)

@@ -47,17 +47,7 @@ public class PrestigeResetBench
     [IterationSetup]
     public void LargestClubAtTheLimit()
     {
-        var facilities = DataController.facilityData;
-        facilities.AvailableFacilityCount = FacilityData.SavedFacilityCount;
-        for (var id = 0; id < FacilityData.SavedFacilityCount; id++)
-        {
-            InMemoryClub.SetFacilityLevel(id, Level);
-            WorldFacility.Of(id)?.FindMilestone(false);
-            WorldFacility.Of(id)?.SetModel();
-        }
-
-        facilities.ReCalculateMPS();
-        DataController.teamData.CalculatePower(-1, 1, false);
+        InMemoryClub.SetAllFacilityLevels(Level);
         DataController.generalData.tournamentLevel = DataController.configurationInfo.TournamentLimit;
         DataController.generalData.money = new InfNumberC(300, 4);
         _tab.starToGive = DataController.prestigeData.CalculateResetCurrency();

@@ -41,6 +41,11 @@ internal sealed class PlayCommandLine : ICommandLineEntry
         Description = "Sponsor breaks start, load and pay at once, with no card (scripted and tested runs)",
     };
 
+    private readonly Option<bool> _assistant = new("--assistant")
+    {
+        Description = "The assistant's tutorials and hints run in a scripted run or bench too (plain play always has them)",
+    };
+
     private readonly Option<NewClubPath?> _newClub = new("--new-club")
     {
         Description = "A new player's club: setup (the first-run setup; plain play's default) or preset (the ready club at once; scripted runs' default)",
@@ -58,6 +63,7 @@ internal sealed class PlayCommandLine : ICommandLineEntry
         Command.Add(_benchWithoutAgents);
         Command.Add(_instantBreaks);
         Command.Add(_newClub);
+        Command.Add(_assistant);
         Command.Validators.Add(Check);
     }
 
@@ -72,6 +78,7 @@ internal sealed class PlayCommandLine : ICommandLineEntry
             BenchClub = result.GetValue(_benchClub),
             BenchWithoutAgentsToo = result.GetValue(_benchWithoutAgents),
             NewClubGiven = result.GetValue(_newClub),
+            AssistantGiven = result.GetValue(_assistant),
         };
         if (!headless)
         {

@@ -35,6 +35,12 @@ internal sealed record PlayOptions
 
     public NewClubPath NewClub => NewClubGiven ?? (ScriptFile != null || BenchFrames > 0 ? NewClubPath.Preset : NewClubPath.Setup);
 
+    /// <summary><c>--assistant</c>: the assistant's tutorials and hints in a scripted run or bench too.</summary>
+    public bool AssistantGiven { get; init; }
+
+    /// <summary>Plain play has the assistant; scripted runs and benches, which expect the game screen free, only when asked.</summary>
+    public bool Assistant => AssistantGiven || (ScriptFile == null && BenchFrames <= 0);
+
     /// <summary>A gallery entry to open instead of the game.</summary>
     public string? GalleryName { get; init; }
 }

@@ -12,12 +12,25 @@ internal sealed class SimulateCommand(SimulationOptions options, SimulationOutpu
 
     public SimulationOutputs Outputs => outputs;
 
+    // A sweep's worker tells each whole simulated day on the error stream, for the sweep's progress.
+    private static Action<long> TellDays()
+    {
+        var told = 0L;
+        return seconds =>
+        {
+            for (; told < seconds / 86400; told++)
+            {
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{SimulationWorker.DayLinePrefix}{told + 1}"));
+            }
+        };
+    }
+
     public int Run()
     {
         var dir = Directory.CreateTempSubdirectory("pitchside-simulate-").FullName;
         try
         {
-            var result = SimulationRunner.Run(options, dir);
+            var result = SimulationRunner.Run(options, dir, summaryOnly ? TellDays() : null);
             if (outputs.Report is { } report)
             {
                 File.WriteAllText(report, result.Report);

@@ -129,7 +129,7 @@ internal sealed class SimulateCommandLine : ICommandLineEntry
         var runs = result.GetValue(_runs);
         if (runs > 1 || result.GetValue(_grid) || shard != null)
         {
-            var sweep = new SimulationSweep(options, runs, result.GetValue(_grid), result.GetValue(_jobs), shard ?? (1, 1), Console.Error);
+            var sweep = new SimulationSweep(options, runs, result.GetValue(_grid), result.GetValue(_jobs), shard ?? (1, 1), SweepProgress.ForErrorStream(), Console.Out);
             return new ParsedCommandLine { Kind = CommandKind.Simulate, Command = sweep };
         }
 

@@ -9,7 +9,15 @@ namespace Pitchside.Desktop.Commands;
 /// program, a few at a time; one summary row per run in run order. A worker that fails is a failed row and the
 /// sweep goes on. A shard plays only its equal part of the runs, so several machines can share one sweep.
 /// </summary>
-internal sealed class SimulationSweep(SimulationOptions template, int runs, bool grid, int jobs, (int Index, int Count) shard, TextWriter progress) : IDesktopCommand
+internal sealed class SimulationSweep(
+    SimulationOptions template,
+    int runs,
+    bool grid,
+    int jobs,
+    (int Index, int Count) shard,
+    SweepProgress progress,
+    TextWriter output,
+    Func<SimulationOptions, ProcessStartInfo>? worker = null) : IDesktopCommand
 {
     public const string Header = "run," + SimulationCsv.SummaryHeader;
 
@@ -29,34 +37,48 @@ internal sealed class SimulationSweep(SimulationOptions template, int runs, bool
         var all = AllRuns();
         var (first, end) = ShardRange(all.Count, shard.Index, shard.Count);
         var rows = new string?[end - first];
-        var done = 0;
-        var daysDone = 0L;
-        var watch = Stopwatch.StartNew();
-        var totalDays = all.Skip(first).Take(end - first).Sum(o => (long)o.Days);
-        Parallel.For(first, end, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, i =>
+        var tally = new SweepTally(rows.Length, all.Skip(first).Take(end - first).Sum(o => (long)o.Days), TimeProvider.System);
+        var startInfo = worker ?? SimulationWorker.StartInfo;
+        void PlayRun(int i)
         {
-            var row = RunWorker(all[i]) is { } summary
-                ? summary
-                : string.Create(CultureInfo.InvariantCulture, $"{all[i].StrategyName},{all[i].Seed},{all[i].Days},failed,,,,,,");
-            rows[i - first] = string.Create(CultureInfo.InvariantCulture, $"{i},{row}");
-            lock (rows)
+            var days = 0L;
+            var summary = SimulationWorker.Run(startInfo(all[i]), () =>
             {
-                done++;
-                daysDone += all[i].Days;
-                var rate = daysDone / Math.Max(watch.Elapsed.TotalSeconds, 1e-3);
-                progress.WriteLine(string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"runs {done}/{rows.Length}, simulated days {daysDone}/{totalDays}, {rate:0.0} days/s, about {(totalDays - daysDone) / Math.Max(rate, 1e-9):0} s left"));
-            }
-        });
-
-        Console.Out.WriteLine(Header);
-        foreach (var row in rows)
-        {
-            Console.Out.WriteLine(row);
+                Interlocked.Increment(ref days);
+                tally.DayDone();
+            });
+            var row = summary ?? string.Create(CultureInfo.InvariantCulture, $"{all[i].StrategyName},{all[i].Seed},{all[i].Days},failed,,,,,,");
+            rows[i - first] = string.Create(CultureInfo.InvariantCulture, $"{i},{row}");
+            tally.RunDone(Math.Max(0, all[i].Days - Interlocked.Read(ref days)));
         }
 
+        progress.Show(tally, () => PlayAll(first, end, jobs, PlayRun));
+
+        output.WriteLine(Header);
+        foreach (var row in rows)
+        {
+            output.WriteLine(row);
+        }
+
+        output.Flush();
         return rows.Any(r => r!.Contains(",failed,", StringComparison.Ordinal)) ? ExitCodes.Failed : ExitCodes.Ok;
+    }
+
+    // One thread of its own per job, each taking the next run: they only wait on their workers, and the thread pool
+    // would add threads past its minimum (the number of cores) only slowly when more jobs than cores are asked for.
+    private static void PlayAll(int first, int end, int jobs, Action<int> play)
+    {
+        var next = first - 1;
+        var threads = Enumerable.Range(0, Math.Clamp(jobs, 1, Math.Max(1, end - first))).Select(_ => new Thread(() =>
+        {
+            for (var i = Interlocked.Increment(ref next); i < end; i = Interlocked.Increment(ref next))
+            {
+                play(i);
+            }
+        })
+        { IsBackground = true, Name = "Simulation worker" }).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
     }
 
     private SimulationOptions Strategy(int bits) => template with
@@ -68,72 +90,4 @@ internal sealed class SimulationSweep(SimulationOptions template, int runs, bool
         UseTimewarp = (bits & 16) != 0,
         SpendPrestige = (bits & 32) != 0,
     };
-
-    // One run in a process of its own: the game keeps its state per process. Its last output line is its summary.
-    private static string? RunWorker(SimulationOptions options)
-    {
-        var (program, prefix) = Self();
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in prefix.Concat(WorkerArguments(options)))
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        try
-        {
-            using var process = Process.Start(start);
-            if (process == null)
-            {
-                return null;
-            }
-
-            var errors = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            _ = errors.Result;
-            var last = output.TrimEnd('\n', '\r').Split('\n')[^1].TrimEnd('\r');
-            return process.ExitCode == 0 && last.Contains(",ok,", StringComparison.Ordinal) ? last : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>The arguments that make a worker play exactly this run and print only its summary.</summary>
-    public static List<string> WorkerArguments(SimulationOptions options)
-    {
-        var args = new List<string> { "simulate", "--summary-only", "--days", options.Days.ToString(CultureInfo.InvariantCulture), "--seed", options.Seed.ToString(CultureInfo.InvariantCulture) };
-        void Add(bool on, string name)
-        {
-            if (on)
-            {
-                args.Add(name);
-            }
-        }
-
-        Add(options.IsEfficient, "--efficient");
-        Add(options.WatchAd, "--watch-ad");
-        Add(options.DoQuest, "--do-quest");
-        Add(options.BuyMoney, "--buy-money");
-        Add(options.UseTimewarp, "--use-timewarp");
-        Add(options.SpendPrestige, "--spend-prestige");
-        if (options.ConfigurationPath is { } config)
-        {
-            args.Add("--config");
-            args.Add(config);
-        }
-
-        return args;
-    }
-
-    // Run as "dotnet Pitchside.Desktop.dll" the worker needs the same two words; as an app host, itself.
-    private static (string Program, string[] Prefix) Self()
-    {
-        var path = Environment.ProcessPath ?? "dotnet";
-        var name = Path.GetFileNameWithoutExtension(path);
-        return name.Equals("dotnet", StringComparison.OrdinalIgnoreCase)
-            ? (path, [Environment.GetCommandLineArgs()[0]])
-            : (path, []);
-    }
 }

@@ -45,6 +45,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     private bool _quitRequested;
     private bool _minimised;
     private bool _shown;
+    private bool _gameShown;
     private double _backgroundTime;
 
     /// <summary>Loops a second while minimised: enough to see a restore or a close from the taskbar at once.</summary>
@@ -92,7 +93,7 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
         else
         {
             // A bench measures the game's own frames: a sponsor break loading at a random frame would blur the figures.
-            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0, options.NewClub);
+            content = EngineContent.StartGame(scene, options.InstantSponsorBreaks || options.BenchFrames > 0, options.NewClub, () => DrawLoadingFrame(window, fonts, scene), options.Assistant);
         }
 
         var session = new DesktopSession(window, fonts, content, options, audio, script, signals);
@@ -150,6 +151,12 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
                 _shown = true;
                 GameLog.Info($"Screen shown after {StartupClock.ElapsedMilliseconds} ms");
             }
+
+            if (!_gameShown && _content is EngineContent { GameScreenShown: true })
+            {
+                _gameShown = true;
+                GameLog.Info($"Game screen shown after {StartupClock.ElapsedMilliseconds} ms");
+            }
             if (_bench is { Done: true } && !_quitRequested)
             {
                 Console.Out.WriteLine(_bench.Report(_options.WindowWidth, _options.WindowHeight, _options.GalleryName ?? "main screen of a resumed game"));
@@ -205,6 +212,17 @@ internal sealed class DesktopSession : IDisposable, IScriptHost
     }
 
     void IScriptHost.Quit() => _quitRequested = true;
+
+    /// <summary>The loading screen and its tip, drawn once while a returning player's game is built under it.</summary>
+    private static void DrawLoadingFrame(GameWindow window, FontLibrary fonts, SceneRenderer scene)
+    {
+        fonts.BetweenFrames();
+        window.BeginCanvas(window.Letterbox);
+        scene.Draw();
+        GameWindow.EndCanvas();
+        window.Present();
+        GameLog.Info($"Loading screen shown after {StartupClock.ElapsedMilliseconds} ms");
+    }
 
     private bool ShouldEnd()
     {

@@ -36,14 +36,17 @@ internal sealed class EngineContent : IFrameContent
 
     /// <summary>
     /// Starts (or resumes) the player's game. A new player's first-run setup comes after the logo; a returning player
-    /// (or a new one given the ready club) goes straight to the game, the window's own starting frame being the logo.
+    /// (or a new one given the ready club) sees the loading screen with a tip for the moment the game takes to build.
     /// </summary>
-    public static EngineContent StartGame(SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset)
+    public static EngineContent StartGame(
+        SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset, Action? drawLoadingFrame = null, bool assistant = false)
     {
         var host = GameHost.Start(new GameHostOptions
         {
             NewClub = newClub,
+            Assistant = assistant,
             ShowLogo = newClub == NewClubPath.Setup,
+            DrawLoadingFrame = drawLoadingFrame,
             BuildGameScene = (scene, controller) =>
             {
                 GameScreenBuilder.Build(scene, controller);
@@ -88,6 +91,9 @@ internal sealed class EngineContent : IFrameContent
             BackNavigation.GoBack();
         }
     }
+
+    /// <summary>True once the game screen is what the window shows: built, and nothing of the start screen over it.</summary>
+    public bool GameScreenShown => _host is { GameLoaded: true } && _host.StartScreen is not { Covering: true };
 
     public void Draw() => _renderer.Draw();
 

@@ -16,7 +16,7 @@ internal sealed class IconSheetContent(TextPainter text) : IFrameContent
     [
         "Icons/Coin", "Icons/Gold", "Icons/Star", "Icons/Trophy", "Icons/Clock",
         "Icons/Lightning", "Icons/DoubleTime", "Icons/Chest", "Icons/Gear", "Icons/Scroll",
-        "Icons/GoldStar", "Icons/Football", "Facilities/Unregistered",
+        "Icons/GoldStar", "Icons/Football", "Icons/Dice", "Facilities/Unregistered",
     ];
 
     private float _time;

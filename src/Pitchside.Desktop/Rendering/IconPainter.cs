@@ -5,11 +5,14 @@ namespace Pitchside.Desktop.Rendering;
 
 /// <summary>
 /// The game's icons, drawn from primitives into a square: coin, gold bar, star, trophy, clock, time warp, lightning,
-/// x2 badge, chest, gear and scroll. Each takes a tint that multiplies its colours (fades and tinted sprites).
+/// x2 badge, chest, gear, scroll and die. Each takes a tint that multiplies its colours (fades and tinted sprites).
 /// </summary>
 internal static class IconPainter
 {
     private static readonly Color Outline = Palette.Hex(0x23284A);
+
+    /// <summary>The five on a die's face, as fractions of the icon's side.</summary>
+    private static readonly (float U, float V)[] Pips = [(0.3f, 0.28f), (0.7f, 0.28f), (0.5f, 0.48f), (0.3f, 0.68f), (0.7f, 0.68f)];
 
     public static void Coin(Rectangle r, Color tint)
     {
@@ -191,6 +194,22 @@ internal static class IconPainter
         {
             var ly = y + (s * (0.32f + (i * 0.11f)));
             Shapes.Rect(new Rectangle(x + (s * 0.28f), ly, s * (i == 3 ? 0.26f : 0.44f), s * 0.04f), ink);
+        }
+    }
+
+    /// <summary>A die showing five, for the buttons that pick something at random.</summary>
+    public static void Dice(Rectangle r, Color tint)
+    {
+        var s = Size(r);
+        var x = r.X;
+        var y = r.Y;
+        Shapes.Rounded(new Rectangle(x + (s * 0.08f), y + (s * 0.12f), s * 0.84f, s * 0.84f), s * 0.2f, T(Palette.Hex(0x9AA0C8), tint));
+        Shapes.Rounded(new Rectangle(x + (s * 0.08f), y + (s * 0.06f), s * 0.84f, s * 0.84f), s * 0.2f, T(Palette.White, tint));
+        var pip = T(Palette.NavyDark, tint);
+        var radius = s * 0.085f;
+        foreach (var (u, v) in Pips)
+        {
+            Shapes.Circle(new Vector2(x + (u * s), y + (v * s)), radius, pip);
         }
     }
 

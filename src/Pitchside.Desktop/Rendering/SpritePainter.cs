@@ -75,6 +75,7 @@ internal static class SpritePainter
         Register("Icons/Chest", IconPainter.Chest);
         Register("Icons/Gear", IconPainter.Gear);
         Register("Icons/Scroll", IconPainter.Scroll);
+        Register("Icons/Dice", IconPainter.Dice);
         Register("Icons/Football", (r, t) => Football(new Vector2(r.X + (r.Width / 2), r.Y + (r.Height / 2)), MathF.Min(r.Width, r.Height) * 0.46f, t));
         FacilityPictures.RegisterAll();
         Ads.AdsPictures.RegisterAll();
@@ -85,5 +86,6 @@ internal static class SpritePainter
         Quests.QuestRewardPictures.RegisterAll();
         Quests.QuestIllustrations.RegisterAll();
         Notices.NoticePainter.RegisterAll();
+        Assistant.AssistantPictures.RegisterAll();
     }
 }

@@ -1,3 +1,4 @@
+using Pitchside.Assistant;
 using Pitchside.Engine.UI;
 using Pitchside.Game;
 using Pitchside.Game.Services;
@@ -8,7 +9,9 @@ namespace Pitchside.Desktop.Ui;
 /// What Escape does when no text field took it: the phone's back gesture. The topmost visible, usable button that
 /// closes or goes back (named Close, Back, No or Cancel, as the screens name them) is pressed: a pop-up closes
 /// before the screen under it goes back. With none showing, a bottom-bar tab other than the world returns to the
-/// world. On the world itself Escape does nothing (a desktop game does not quit on it).
+/// world. On the world itself Escape does nothing (a desktop game does not quit on it), nor while the assistant's
+/// tutorial covers the screen: its step decides what comes next, and a panel closed under it would leave the coach
+/// framing nothing.
 /// </summary>
 internal static class BackNavigation
 {
@@ -17,6 +20,11 @@ internal static class BackNavigation
     /// <summary>Goes back one step; returns what it did, for the log and tests.</summary>
     public static string? GoBack()
     {
+        if (GameManager.AssistantController is { ShowingTutorial: true })
+        {
+            return null;
+        }
+
         var items = UiDrawList.Build();
         for (var i = items.Length - 1; i >= 0; i--)
         {

@@ -19,10 +19,13 @@ internal sealed class ImagePainter(ClipState clip)
     public void Draw(Image image, in UiDrawItem item)
     {
         var scale = CanvasSpace.ScaleOf(item.world);
-        var turn = MathF.Atan2(item.world.M12, item.world.M11) * 180f / MathF.PI;
-        if (MathF.Abs(turn) > 0.01f)
+        var w = item.world;
+        // A picture turned half round about its upright axis (the assistant facing the other way) is a mirror image.
+        var mirrored = (w.M11 * w.M22) - (w.M12 * w.M21) < 0f;
+        var turn = (mirrored ? MathF.Atan2(-w.M12, -w.M11) : MathF.Atan2(w.M12, w.M11)) * 180f / MathF.PI;
+        if (mirrored || MathF.Abs(turn) > 0.01f)
         {
-            DrawTurned(image, item, scale, turn);
+            DrawTurned(image, item, scale, turn, mirrored);
             return;
         }
 
@@ -30,17 +33,34 @@ internal sealed class ImagePainter(ClipState clip)
     }
 
     // A turned picture (a rotating light, a spinning clock face) is drawn at its own size about its centre.
-    private void DrawTurned(Image image, in UiDrawItem item, float scale, float turn)
+    private void DrawTurned(Image image, in UiDrawItem item, float scale, float turn, bool mirrored)
     {
         var local = image.rectTransform.rect;
         var centre = CanvasSpace.ToDraw(Vector2.Transform(local.center, item.world));
         var (w, h) = (local.width * scale, local.height * scale);
+        if (mirrored)
+        {
+            // Mirrored shapes wind the other way round, and raylib would cull them as their back faces.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+        }
+
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0f);
         // Canvas angles turn anticlockwise with y up; the drawing space has y down.
         Rlgl.Rotatef(-turn, 0f, 0f, 1f);
+        if (mirrored)
+        {
+            Rlgl.Scalef(-1f, 1f, 1f);
+        }
+
         Draw(image, item, scale, new RlRectangle(-w / 2f, -h / 2f, w, h));
         Rlgl.PopMatrix();
+        if (mirrored)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
     }
 
     private void Draw(Image image, in UiDrawItem item, float scale, RlRectangle r)

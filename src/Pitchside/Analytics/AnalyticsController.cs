@@ -121,10 +121,12 @@ public static class AnalyticsController
 
     private static void Send(AnalyticsEvent analyticsEvent)
     {
-        var stamped = analyticsEvent with { Dimension01 = _dimension01, Dimension02 = _dimension02, Dimension03 = _dimension03 };
+        analyticsEvent.Dimension01 = _dimension01;
+        analyticsEvent.Dimension02 = _dimension02;
+        analyticsEvent.Dimension03 = _dimension03;
         foreach (var sink in _sinks)
         {
-            sink.Write(stamped);
+            sink.Write(analyticsEvent);
         }
     }
 }

@@ -22,18 +22,20 @@ public static class AnalyticsDesignEvents
             yield break;
         }
 
-        // The first multiple strictly above oldSum, also for negative sums.
-        var first = ((int)Math.Floor(oldSum / (double)FacilityLevelStep) + 1) * FacilityLevelStep;
-        for (var m = first; m <= newSum; m += FacilityLevelStep)
+        for (var m = FirstMultipleAbove(oldSum); m <= newSum; m += FacilityLevelStep)
         {
             yield return m;
         }
     }
 
+    // The first multiple strictly above the sum, also for negative sums.
+    private static int FirstMultipleAbove(int sum) => ((int)Math.Floor(sum / (double)FacilityLevelStep) + 1) * FacilityLevelStep;
+
     /// <summary>Sends "FacilityLevels:{0}" once for each multiple of 50 crossed by a purchase.</summary>
     public static void SendFacilityLevelsReached(int oldSum, int newSum)
     {
-        foreach (var level in FacilityLevelMultiplesCrossed(oldSum, newSum))
+        // Every purchase asks, and most cross nothing: a plain loop, so that asking allocates nothing.
+        for (var level = FirstMultipleAbove(oldSum); level <= newSum; level += FacilityLevelStep)
         {
             AnalyticsController.NewDesignEvent(string.Create(CultureInfo.InvariantCulture, $"FacilityLevels:{level}"));
         }

@@ -2,7 +2,7 @@ namespace Pitchside.Analytics;
 
 /// <summary>
 /// One outgoing analytics event as it leaves <see cref="AnalyticsController"/>; only the fields of its kind are set.
-/// The custom dimensions in force when it was sent travel with it.
+/// The custom dimensions in force when it was sent travel with it (stamped once, before any sink sees it).
 /// </summary>
 public sealed record AnalyticsEvent
 {
@@ -27,9 +27,9 @@ public sealed record AnalyticsEvent
 
     public GAErrorSeverity Severity { get; init; }
 
-    public string Dimension01 { get; init; } = "";
+    public string Dimension01 { get; internal set; } = "";
 
-    public string Dimension02 { get; init; } = "";
+    public string Dimension02 { get; internal set; } = "";
 
-    public string Dimension03 { get; init; } = "";
+    public string Dimension03 { get; internal set; } = "";
 }

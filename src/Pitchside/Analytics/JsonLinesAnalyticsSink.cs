@@ -7,15 +7,15 @@ using Pitchside.Platform;
 namespace Pitchside.Analytics;
 
 /// <summary>
-/// The local stand-in for the analytics service: every event becomes one JSON line in a rotating log, written by
-/// the save writer (the game never waits for the file; closing and going to the background flush it).
+/// The local stand-in for the analytics service: every event becomes one JSON line in a rotating log, formatted and
+/// written by the save writer (the game never waits for the file; closing and going to the background flush it).
 /// </summary>
 public sealed class JsonLinesAnalyticsSink(RotatingLogFile log) : IAnalyticsSink
 {
     /// <summary>The log file events go to.</summary>
     public RotatingLogFile Log { get; } = log;
 
-    public void Write(AnalyticsEvent analyticsEvent) => Log.AppendLineSoon(ToJson(analyticsEvent, Clocks.Current.LocalNow));
+    public void Write(AnalyticsEvent analyticsEvent) => Log.AppendEventSoon(analyticsEvent, Clocks.Current.LocalNow);
 
     /// <summary>The event's line: kind-specific fields only, texts escaped by the JSON writer.</summary>
     public static string ToJson(AnalyticsEvent e, DateTime time)

@@ -21,8 +21,9 @@ public sealed class RotatingLogFile : ICoalescedFile
     private readonly long _maxBytes;
     private readonly int _keepFiles;
     private readonly object _pendingGate = new();
-    private List<string> _pending = [];
-    private List<string> _writing = [];
+    private List<PendingLogLine> _pending = [];
+    private List<PendingLogLine> _writing = [];
+    private readonly List<string> _formatted = [];
     private bool _failureReported;
 
     public RotatingLogFile(string folder, string fileName, long maxBytes = DefaultMaxBytes, int keepFiles = 3)
@@ -53,15 +54,10 @@ public sealed class RotatingLogFile : ICoalescedFile
     /// Appends one line within the save writer's coalescing window, or at the store's next flush (going to the
     /// background, closing); the caller never waits for the file.
     /// </summary>
-    public void AppendLineSoon(string line)
-    {
-        lock (_pendingGate)
-        {
-            _pending.Add(line);
-        }
+    public void AppendLineSoon(string line) => AppendSoon(new PendingLogLine(line, null, default));
 
-        BackgroundSnapshotWriter.Schedule(this);
-    }
+    /// <summary>As <see cref="AppendLineSoon"/>, for an event's JSON line, which the save writer formats when it writes.</summary>
+    internal void AppendEventSoon(AnalyticsEvent analyticsEvent, DateTime time) => AppendSoon(new PendingLogLine(null, analyticsEvent, time));
 
     void ICoalescedFile.WritePending()
     {
@@ -72,12 +68,28 @@ public sealed class RotatingLogFile : ICoalescedFile
                 (_pending, _writing) = (_writing, _pending);
             }
 
-            WriteLines(_writing);
+            foreach (var line in _writing)
+            {
+                _formatted.Add(line.Format());
+            }
+
             _writing.Clear();
+            WriteLines(_formatted);
+            _formatted.Clear();
         }
     }
 
     public override string ToString() => CurrentPath;
+
+    private void AppendSoon(PendingLogLine line)
+    {
+        lock (_pendingGate)
+        {
+            _pending.Add(line);
+        }
+
+        BackgroundSnapshotWriter.Schedule(this);
+    }
 
     private void WriteLines(IReadOnlyList<string> lines)
     {

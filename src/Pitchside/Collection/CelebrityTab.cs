@@ -36,6 +36,9 @@ public sealed class CelebrityTab : Component
     public ScrollRect? scroll;
     public GameObject? lockScreen;
     public RichText? teamNameText, stadiumNameText, incomeText, powerText, starText;
+
+    /// <summary>The club's own card at the top of the screen: crest, names, income and power.</summary>
+    public RectTransform? teamCard;
     public CrestView? crestView;
     public CrestEdit? crestEdit;
     public NameEditPopUp? nameEditPopUp;

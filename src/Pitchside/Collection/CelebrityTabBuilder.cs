@@ -60,6 +60,7 @@ public static class CelebrityTabBuilder
     private static void TeamCard(RectTransform root, CelebrityTab tab)
     {
         var card = UiKit.Rect("TeamCard", root, new Vector2(0.5f, 1f), new Vector2(0, -ScreenPanels.TopBarHeight - 330), new Vector2(1000, 360));
+        tab.teamCard = card;
         UiKit.Panel(card, ShellPalette.PanelNavy, shadow: true);
         var crestRect = UiKit.Rect("Crest", card, new Vector2(0f, 0.5f), new Vector2(170, 10), new Vector2(250, 250));
         tab.crestView = CrestView.Create("CrestView", crestRect, Vector2.Zero, 250f, new Shell.Crests.Crest());

@@ -17,7 +17,10 @@ namespace Pitchside.Collection;
 /// </summary>
 public static class CrestComposerBuilder
 {
-    private const float SwatchSize = 72f, SwatchStep = 84f;
+    private const float RowWidth = 860f, SwatchSize = 68f, SwatchesStart = 170f, SwatchStepMost = 84f;
+
+    // A chosen swatch grows a little; the last one keeps this much room inside the row for it.
+    private const float ChosenGrowth = 6f;
 
     public static CrestComposer Build(RectTransform area)
     {
@@ -89,14 +92,16 @@ public static class CrestComposerBuilder
 
     private static List<Image> Swatches(RectTransform area, string name, float y, string labelName, Action<int> chosen, List<Button>? buttons)
     {
-        var row = UiKit.Rect(name, area, new Vector2(0.5f, 1f), new Vector2(0, y), new Vector2(860, 90));
+        var row = UiKit.Rect(name, area, new Vector2(0.5f, 1f), new Vector2(0, y), new Vector2(RowWidth, 90));
         UiKit.LocalizedLabel(UiKit.Rect(labelName, row, new Vector2(0f, 0.5f), new Vector2(80, 0), new Vector2(160, 60)), ShellPalette.SmallSize, ShellPalette.MutedText, TextAlignment.Left);
         var images = new List<Image>();
         var count = DataController.gameInfo.crestColorPalette.Count;
+        // The palette shares the row after the label, the last swatch ending inside the row however many there are.
+        var step = count < 2 ? 0f : MathF.Min(SwatchStepMost, (RowWidth - SwatchesStart - SwatchSize - ChosenGrowth) / (count - 1));
         for (var i = 0; i < count; i++)
         {
             var id = i;
-            var rect = UiKit.Rect("Swatch" + Text(i), row, new Vector2(0f, 0.5f), new Vector2(210 + (i * SwatchStep), 0), new Vector2(SwatchSize, SwatchSize));
+            var rect = UiKit.Rect("Swatch" + Text(i), row, new Vector2(0f, 0.5f), new Vector2(SwatchesStart + (SwatchSize / 2f) + (i * step), 0), new Vector2(SwatchSize, SwatchSize));
             var edge = UiKit.Panel(rect, ShellPalette.DeepNavy, SwatchSize / 2f);
             edge.shape = ImageShape.Circle;
             var button = rect.gameObject.AddComponent<Button>();

@@ -20,5 +20,8 @@ public static class CompetitionServices
     {
         /// <summary>The main screen's live match, or null when no main scene is built (the gallery, bare tests).</summary>
         public static MatchController? MatchController => GameManager.Find<MatchController>();
+
+        /// <summary>The tournament screen's power and collect row, or null until the main screen has drawn it.</summary>
+        public static TournamentTab? TournamentTab => GameManager.Find<TournamentTab>();
     }
 }

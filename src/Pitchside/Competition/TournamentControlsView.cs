@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitchside.Engine;
 using Pitchside.Engine.UI;
+using Pitchside.Game.Services;
 using Pitchside.Shell;
 using Pitchside.Shell.Toolkit;
 
@@ -38,6 +39,8 @@ public static class TournamentControlsView
         var (_, face) = UiKit.CircleButton(tapRect, ShellPalette.RaisedNavy, boost.OnClick);
         UiKit.Icon(Centred("Icon", face, Vector2.Zero, new Vector2(72, 72)), "Icons/Lightning");
         boost.tappedImage = tapRect;
+        tab.PowerButtonRect = tapRect;
+        tab.PowerBoost = boost;
         var bar = Centred("BoostBar", rect, new Vector2(20, -16), new Vector2(210, 30));
         UiKit.Panel(bar, ShellPalette.DeepNavy, 15).raycastTarget = false;
         var fill = UiKit.Panel(Centred("Fill", bar, Vector2.Zero, new Vector2(210, 30)), ShellPalette.Lime, 15);
@@ -59,6 +62,7 @@ public static class TournamentControlsView
         boost.timeLabel.outlineWidth = 3;
 
         CollectButton(rect, tab);
+        GameManager.RegisterOnCurrent(tab);
         return (tab, boost);
     }
 

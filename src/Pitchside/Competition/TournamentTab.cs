@@ -24,6 +24,12 @@ public sealed class TournamentTab : Component
     /// <summary>The money waiting to be collected, on the collect button.</summary>
     public RichText? CollectAmountText;
 
+    /// <summary>The boost's tap button, which the assistant frames when it explains the boost.</summary>
+    public RectTransform? PowerButtonRect;
+
+    /// <summary>The boost the tap button drives; the assistant's taps go through it as the player's would.</summary>
+    public TournamentTabAtkDefPower? PowerBoost;
+
     public string teamPowerText = "";
 
     private readonly Action<InfNumberC> _teamPowerChanged;
@@ -96,7 +102,10 @@ public sealed class TournamentTab : Component
         }
     }
 
-    /// <summary>The tournament tutorial's sample: a prize waiting to be collected, and the button to do it.</summary>
+    /// <summary>
+    /// The tournament tutorial's collect step: the button ready, and a sample prize of 1K when nothing waits. Prize money
+    /// the club has won and not yet collected is kept as it is: the sample never takes the place of the player's winnings.
+    /// </summary>
     public void TutorialClickPrep()
     {
         if (CollectButton != null)
@@ -105,9 +114,11 @@ public sealed class TournamentTab : Component
         }
 
         var record = DataController.TournamentData;
-        record.AccumulatedMoneyMatchLose = InfNumberC.Zero;
-        record.AccumulatedMoneyMatchWin = InfNumberC.Zero;
-        record.AccumulatedMoneyTournament = new InfNumberC(2, 10);
+        if (record.Total == InfNumberC.Zero)
+        {
+            record.AccumulatedMoneyTournament = new InfNumberC(2, 10);
+        }
+
         UpdateCollectAmount();
     }
 

@@ -2,8 +2,9 @@ namespace Pitchside.Numbers;
 
 /// <content>
 /// Text in the notation of <see cref="numberRepresentation"/>, with the decimal separator of the game's language
-/// (<see cref="NumberCulture"/>). Each text is written into a stack buffer
-/// and only the returned string is allocated, because counters redraw every second.
+/// (<see cref="NumberCulture"/>). Each text is written into a scratch buffer of the thread's own
+/// and only the returned string is allocated, because counters redraw every second. The buffer is kept rather
+/// than taken from the stack: zeroing a fresh one for every text cost more than writing the text.
 /// </content>
 public readonly partial struct InfNumberC : ISpanFormattable
 {
@@ -12,10 +13,15 @@ public readonly partial struct InfNumberC : ISpanFormattable
 
     private const string ErrorText = "Error";
 
+    [ThreadStatic]
+    private static char[]? t_textScratch;
+
+    private static Span<char> TextScratch => t_textScratch ??= new char[TextCapacity];
+
     /// <summary>The number in the current notation: letters (12.35K), scientific (1.23E5) or engineering (123.5E5).</summary>
     public override string ToString()
     {
-        Span<char> buffer = stackalloc char[TextCapacity];
+        var buffer = TextScratch;
         return new string(buffer[..WriteText(buffer)]);
     }
 
@@ -25,7 +31,7 @@ public readonly partial struct InfNumberC : ISpanFormattable
     /// <summary>Writes the notation's text into <paramref name="destination"/> when it fits.</summary>
     public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
     {
-        Span<char> buffer = stackalloc char[TextCapacity];
+        var buffer = TextScratch;
         var length = WriteText(buffer);
         if (length > destination.Length)
         {
@@ -41,14 +47,14 @@ public readonly partial struct InfNumberC : ISpanFormattable
     /// <summary>The mantissa half of the letter notation: up to three integer digits, two fractional digits, a zero before the separator of a fraction ("0.12").</summary>
     public string PrecisionRepr()
     {
-        Span<char> buffer = stackalloc char[TextCapacity];
+        var buffer = TextScratch;
         return new string(buffer[..WritePrecision(buffer)]);
     }
 
     /// <summary>The suffix half of the letter notation for a power of a thousand: "", K, M, B, T, then a … z, aa ….</summary>
     public string PowerRepr(double pow)
     {
-        Span<char> buffer = stackalloc char[TextCapacity];
+        var buffer = TextScratch;
         return new string(buffer[..WritePower(buffer, pow)]);
     }
 

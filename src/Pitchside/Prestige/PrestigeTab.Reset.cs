@@ -68,7 +68,7 @@ public sealed partial class PrestigeTab
         EventManager.TriggerEvent(GameEvents.PrestigeResetForGatcha);
     }
 
-    private void Celebrate()
+    internal void Celebrate()
     {
         GameManager.AudioController?.PlayAudio(Shell.Audio.AudioTypes.GOLD_BUY);
         starBurst?.Emit(starBurst.maxParticles);
@@ -76,7 +76,7 @@ public sealed partial class PrestigeTab
 
     // The world's stadium levels up as a purchase would (its model and stage follow); with no world built the
     // record alone takes the level.
-    private static void LevelUpStadium()
+    internal static void LevelUpStadium()
     {
         if (WorldFacility.Of(0) is { } stadium)
         {

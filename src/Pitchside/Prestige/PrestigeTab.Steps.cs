@@ -137,7 +137,7 @@ public sealed partial class PrestigeTab
     }
 
     /// <summary>Main screen back to its place, the reset screen out and hidden; below the limit the button greys.</summary>
-    private void SlideBack()
+    internal void SlideBack()
     {
         KillSlides();
         _awaitingAd = false;
@@ -147,8 +147,7 @@ public sealed partial class PrestigeTab
         }
 
         Slide(mainScreen, 0);
-        var reset = resetScreen;
-        Slide(reset, ScreenWidth, () => reset?.gameObject.SetActive(false));
+        Slide(resetScreen, ScreenWidth, _hideResetScreen);
         if (!AtLimit)
         {
             if (availabilityText != null)
@@ -159,6 +158,8 @@ public sealed partial class PrestigeTab
             SetPrestigeButton(false);
         }
     }
+
+    private void HideResetScreen() => resetScreen?.gameObject.SetActive(false);
 
     private void Slide(RectTransform? rect, float x, Action? done = null)
     {

@@ -84,6 +84,7 @@ public sealed partial class PrestigeTab : Component
     private readonly RewardedAdWatcher.AdWatchedDelegate _adPaidOut;
     private readonly AdsController.AdWatchedDelegate _adPaidOutDirect;
     private readonly Action _adAvailabilityChanged;
+    private readonly Action _hideResetScreen;
     private bool _awaitingAd;
     private bool _listening;
 
@@ -92,6 +93,7 @@ public sealed partial class PrestigeTab : Component
         _adPaidOut = AdPaidOut;
         _adPaidOutDirect = AdPaidOut;
         _adAvailabilityChanged = ShowAdAvailability;
+        _hideResetScreen = HideResetScreen;
     }
 
     private static PrestigeData Record => DataController.prestigeData;

@@ -18,6 +18,7 @@ public static class FreeChestBuilder
     {
         var card = UiKit.Rect("FreeChest", page, new Vector2(0.5f, 1f), new Vector2(0, top - (CardHeight / 2)), new Vector2(QuestScreenBuilder.RowWidth, CardHeight));
         UiKit.Panel(card, ShellPalette.PanelNavy, shadow: true).raycastTarget = false;
+        tab.freeChestCard = card;
         var title = UiKit.LocalizedLabel(UiKit.Rect("Text_freeChestTitle_U", card, new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(900, 70)), ShellPalette.TitleSize * 0.8f, ShellPalette.Gold);
         title.enableWordWrapping = false;
 

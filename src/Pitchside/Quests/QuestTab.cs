@@ -39,6 +39,9 @@ public sealed partial class QuestTab : Component
     public GameObject? questIcon, questIconAlerted;
     public RichText? questIconCount;
     public GameObject? freeChestCollectButton, freeChestRemainingGroup, freeChestNotice, freeChestReadyIn;
+
+    /// <summary>The free chest's whole card on the main page.</summary>
+    public RectTransform? freeChestCard;
     public Image? freeChestFill;
     public RichText? freeChestLabel;
     public RichText? dailyCountdown;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pitchside.Ads.Contracts;
 using Pitchside.Competition;
 using Pitchside.Data.Records;
 using Pitchside.Data.Store;
@@ -8,6 +9,7 @@ using Pitchside.Game;
 using Pitchside.Game.Offline;
 using Pitchside.Game.Services;
 using Pitchside.Platform;
+using Pitchside.World.Traffic;
 using Timer = Pitchside.Engine.Timer;
 
 namespace Pitchside.Simulation;
@@ -23,6 +25,9 @@ public sealed class SimulationController : Component
     public const int StepsPerFrame = 1000;
 
     public int matchCountdown;
+
+    /// <summary>Open simulated seconds until the next helicopter contract; 0 when the game has none.</summary>
+    public int contractCountdown;
     public SimulationAgent? agent;
     public bool IsEfficient;
     public bool WatchAd;
@@ -38,6 +43,7 @@ public sealed class SimulationController : Component
 
     private OfflineAction? _offline;
     private MatchController? _match;
+    private AdContractController? _contracts;
     private Action? _prestigeReset;
     private Action? _dayPassed;
 
@@ -70,10 +76,26 @@ public sealed class SimulationController : Component
             tester.enabled = false;
         }
 
+        // The cars and fans only show the club to a player who watches; nobody does, and at a thousand seconds a
+        // frame every milestone would read its path tables again.
+        foreach (var traffic in SimulationScene.FindAll<TravelController>())
+        {
+            traffic.enabled = false;
+        }
+
         _match = scene.Match;
         if (_match != null)
         {
             _match.enabled = false;
+        }
+
+        // The helicopter comes every so many seconds of open game, which the frames' own schedule would stretch over
+        // a thousand simulated seconds a frame: it counts the simulated seconds instead.
+        _contracts = scene.Contracts;
+        if (_contracts != null && DataController.configurationInfo.timeBetweenRewardedAds > 0)
+        {
+            _contracts.CancelInvoke();
+            contractCountdown = DataController.configurationInfo.timeBetweenRewardedAds;
         }
 
         matchCountdown = (int)DataController.generalData.matchTime;
@@ -114,6 +136,12 @@ public sealed class SimulationController : Component
             {
                 matchCountdown = Math.Max(1, (int)DataController.generalData.matchTime);
                 _match?.RushMatch(1, MatchController.SimulationCaller);
+            }
+
+            if (contractCountdown > 0 && --contractCountdown == 0)
+            {
+                contractCountdown = DataController.configurationInfo.timeBetweenRewardedAds;
+                _contracts?.ContractArrived();
             }
 
             agent?.DoFrameAction();

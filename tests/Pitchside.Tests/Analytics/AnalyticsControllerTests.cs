@@ -85,4 +85,35 @@ public sealed class AnalyticsControllerTests : IDisposable
         Assert.Equal("Sink", docs[2].GetProperty("flow").GetString());
         Assert.Equal(3, docs[2].GetProperty("amount").GetDouble());
     }
+
+    [Fact]
+    public void Logged_lines_keep_the_moment_and_the_dimensions_of_their_sending()
+    {
+        var clock = new ManualClock(new DateTime(2026, 6, 10, 14, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
+        var previous = Clocks.Current;
+        Clocks.Current = clock;
+        try
+        {
+            AnalyticsController.Initialize();
+            AnalyticsController.SetCustomDimension01("1010");
+            AnalyticsController.NewProgressionEvent(GAProgressionStatus.Complete, "Prestige", "Prestige_3");
+            AnalyticsController.NewResourceEvent(GAResourceFlowType.Sink, "Money", 7.5f, "Prestige", "Prestige");
+
+            // The writer formats the lines later, after the dimension and the clock have moved on.
+            AnalyticsController.SetCustomDimension01("0000");
+            clock.UtcNow = clock.UtcNow.AddHours(1);
+            Assert.True(Pitchside.Data.Store.SaverLoader.Flush(Pitchside.Data.Store.SaverLoader.DefaultFlushTimeout));
+
+            Assert.Equal(
+                [
+                    """{"time":"2026-06-10T14:00:00.000","kind":"progression","status":"Complete","progression":"Prestige:Prestige_3","dimension01":"1010","dimension02":"0000","dimension03":""}""",
+                    """{"time":"2026-06-10T14:00:00.000","kind":"resource","flow":"Sink","currency":"Money","itemType":"Prestige","itemId":"Prestige","amount":7.5,"dimension01":"1010","dimension02":"0000","dimension03":""}""",
+                ],
+                File.ReadAllLines(AnalyticsController.LogPath!));
+        }
+        finally
+        {
+            Clocks.Current = previous;
+        }
+    }
 }

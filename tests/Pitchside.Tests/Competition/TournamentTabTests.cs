@@ -121,6 +121,22 @@ public sealed class TournamentTabTests
         Assert.False(button.interactable || mark.activeSelf || tab.AnimPlaying);
     }
 
+    [Theory]
+    [InlineData(0, 0, 1000)]
+    [InlineData(50_000, 4_000, 54_000)]
+    public void The_tutorials_collect_step_sets_out_1K_only_when_nothing_waits_and_keeps_the_clubs_winnings(double won, double lost, double collected)
+    {
+        using var fixture = new CompetitionFixture();
+        var (tab, button, _) = Tab(active: true);
+        CompetitionFixture.Tournament.AccumulatedMoneyMatchWin = new InfNumberC(won);
+        CompetitionFixture.Tournament.AccumulatedMoneyMatchLose = new InfNumberC(lost);
+
+        tab.TutorialClickPrep();
+
+        Assert.True(button.interactable);
+        Assert.Equal(new InfNumberC(collected), CompetitionFixture.Tournament.Total);
+    }
+
     [Fact]
     public void Hidden_the_screen_stops_listening()
     {

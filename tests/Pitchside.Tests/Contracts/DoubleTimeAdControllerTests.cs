@@ -115,6 +115,18 @@ public sealed class DoubleTimeAdControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_boost_past_a_day_counts_down_with_its_days_as_the_shop_does()
+    {
+        var controller = Build();
+        Boosts.AddDoubleTime(TimeSpan.FromHours(25));
+
+        Runtime.RunSeconds(1.05f);
+
+        // Once the day was dropped and a 25-hour boost read "00:59:59".
+        Assert.Equal("1d 00:59:59", controller.remainingDoubleMoneyTimeText!.text);
+    }
+
+    [Fact]
     public void A_tap_while_the_boost_runs_only_keeps_the_world_from_the_tap_for_a_tenth_of_a_second()
     {
         _fixture.LoadedAd();

@@ -110,7 +110,7 @@ public class GeneralRecordsTests
 
         Assert.Equal((ControllerData.SerializedVersion.V1_4, -1, 1), (controller.serializedVersion, controller.sessionId, controller.chosenCardDeck));
         Assert.Equal((true, 0, 30f, 0, 1, 1), (general.consentAccepted, general.gold, general.matchTime, general.maxTournament, general.tournamentLevel, general.tournamentMatch));
-        Assert.Equal(new InfNumberC(32), general.money);
+        Assert.Equal(new InfNumberC(GeneralData.NewClubMoney), general.money);
         Assert.Equal(new InfNumberC(1000000), premium.moneyToBuy);
         Assert.Equal(0.25f, multipliers.offlineProgressionMultiplier);
         Assert.Equal(new InfNumberC(1), multipliers.facilityMultiplier);

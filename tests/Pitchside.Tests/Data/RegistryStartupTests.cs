@@ -23,7 +23,7 @@ public class RegistryStartupTests
         Assert.All(RecordFile.All, file => Assert.True(File.Exists(f.File(file.FileName)), file.FileName));
         Assert.Equal(0, DataController.controllerData.sessionId);
         Assert.Equal(ControllerData.SerializedVersion.V1_4, DataController.controllerData.serializedVersion);
-        Assert.Equal(new InfNumberC(32), DataController.generalData.money);
+        Assert.Equal(new InfNumberC(GeneralData.NewClubMoney), DataController.generalData.money);
         Assert.Equal(RegistryFixture.Start, DataController.generalData.saveTime);
         Assert.Equal("Buckingham FC", DataController.teamData.teamName);
         Assert.Equal([3, 2, 2, 2, 3, 3], DataController.facilityData.internalPlayerLevels.Select(l => l.Count));
@@ -261,7 +261,7 @@ public class RegistryStartupTests
 
         f.Launch();
 
-        Assert.Equal(new InfNumberC(32), DataController.generalData.money);
+        Assert.Equal(new InfNumberC(GeneralData.NewClubMoney), DataController.generalData.money);
         Assert.Equal(0, DataController.controllerData.sessionId);
         Assert.Equal(6, DataController.facilityData.internalPlayerLevels.Count);
         Assert.False(DataController.SaveData(false));

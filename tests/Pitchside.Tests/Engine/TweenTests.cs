@@ -47,6 +47,24 @@ public class TweenTests
     public void Ease_curves_have_their_known_midpoints(Ease ease, float t, float expected) =>
         Assert.Equal(expected, TweenCurves.Evaluate(ease, t), 4);
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_slide_along_one_axis_eases_that_axis_alone_and_ends_exactly_on_its_target(bool alongX)
+    {
+        var rect = Ui.Rect("Panel", Pitchside.Engine.UI.Canvas.Create("Canvas", 0).transform, new Vector2(100, 200), new Vector2(50, 50));
+        var slide = (alongX ? rect.TweenAnchorPosX(-980, 1f) : rect.TweenAnchorPosY(-1720, 1f)).SetEase(Ease.Linear);
+        Runtime.Step(0.5f);
+
+        // Halfway; something else moves the other axis meanwhile, and the slide leaves it where that put it.
+        Assert.Equal(alongX ? new Vector2(-440, 200) : new Vector2(100, -760), rect.anchoredPosition);
+        rect.anchoredPosition = alongX ? rect.anchoredPosition with { Y = 300 } : rect.anchoredPosition with { X = 0 };
+        Runtime.Step(0.6f);
+
+        Assert.Equal(alongX ? new Vector2(-980, 300) : new Vector2(0, -1720), rect.anchoredPosition);
+        Assert.False(slide.isActive);
+    }
+
     [Fact]
     public void Every_curve_starts_at_0_and_ends_at_1_and_parses_by_name()
     {

@@ -40,7 +40,7 @@ public sealed class GameControllerTests : IDisposable
         _game.Launch();
 
         Assert.Equal(["premium", "settings", "prestige", "assistant", "alert bar", "tournament", "celebrity", "quests", $"money {InfNumberC.Zero}", "started"], order);
-        Assert.Equal(new InfNumberC(32).ToString(), _game.View.moneyText);
+        Assert.Equal(new InfNumberC(Pitchside.Data.Records.GeneralData.NewClubMoney).ToString(), _game.View.moneyText);
         Assert.Equal("0", _game.View.goldText);
         Assert.Equal(0, _game.Controller.activeTab);
         Assert.True(_game.View.WorldInputEnabled);
@@ -57,8 +57,9 @@ public sealed class GameControllerTests : IDisposable
         _game.Host!.RunSeconds(3.5);
 
         Assert.Equal([new InfNumberC(5), new InfNumberC(5), new InfNumberC(5)], changes);
-        Assert.Equal(new InfNumberC(47), DataController.generalData.money);
-        Assert.Equal(new InfNumberC(47).ToString(), _game.View.moneyText);
+        var expected = new InfNumberC(Pitchside.Data.Records.GeneralData.NewClubMoney + 15);
+        Assert.Equal(expected, DataController.generalData.money);
+        Assert.Equal(expected.ToString(), _game.View.moneyText);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class GameHostTests
         game.Host!.RunSeconds(30);
         var moneyAtExit = DataController.generalData.money;
         game.Host.Shutdown();
-        Assert.Equal(92f, InfNumberC.ToFloat(moneyAtExit), 3);
+        Assert.Equal((float)Pitchside.Data.Records.GeneralData.NewClubMoney + 60f, InfNumberC.ToFloat(moneyAtExit), 3);
 
         game.Clock.AdvanceSeconds(600);
         game.Launch();

@@ -75,5 +75,60 @@ public sealed class TimeFormatterTests : IDisposable
     public void Shows_the_time_of_day_as_a_clock(int days, int hours, int minutes, int seconds, string expected) =>
         Assert.Equal(expected, TimeFormatter.FormatTimeForDoubleTime(new TimeSpan(days, hours, minutes, seconds)));
 
+    [Theory]
+    [InlineData(0.0, "00:00:00")]
+    [InlineData(-5.0, "00:00:00")]
+    [InlineData(2.4, "00:00:02")]
+    [InlineData(59.0, "00:00:59")]
+    [InlineData(2518.0, "00:41:58")]
+    [InlineData(86399.0, "23:59:59")]
+    [InlineData(86400.0, "1d 00:00:00")]   // a boost past a day: never "24:00:00"
+    [InlineData(90000.0, "1d 01:00:00")]   // nor "25:00:00", nor the day dropped to "01:00:00"
+    [InlineData(1000 * 86400.0 + 61, "1000d 00:01:01")]
+    public void Writes_a_countdown_with_the_days_before_the_clock(double seconds, string expected)
+    {
+        Span<char> text = stackalloc char[TimeFormatter.ShortTextCapacity];
+        var length = TimeFormatter.WriteCountdown(text, TimeSpan.FromSeconds(seconds));
+        Assert.Equal(expected, text[..length].ToString());
+    }
+
+    [Theory]
+    [InlineData(0.0, "")]
+    [InlineData(-3.0, "")]
+    [InlineData(double.NaN, "")]
+    [InlineData(0.2, "1s")]                 // a part second is a whole one: never "0s"
+    [InlineData(45.0, "45s")]
+    [InlineData(120.0, "2m")]
+    [InlineData(133.0, "2m 13s")]
+    [InlineData(3599.5, "1h")]
+    [InlineData(3900.0, "1h 5m")]
+    [InlineData(4 * 86400.0 + 7 * 3600 + 59, "4d 7h")]
+    [InlineData(999 * 86400.0, "999d")]
+    [InlineData(999 * 86400.0 + 1, "> 999d")]
+    [InlineData(double.PositiveInfinity, "> 999d")]
+    public void Writes_a_wait_in_its_two_largest_units(double seconds, string expected)
+    {
+        Span<char> text = stackalloc char[TimeFormatter.ShortTextCapacity];
+        var length = TimeFormatter.WriteTwoUnits(text, seconds);
+        Assert.Equal(expected, text[..length].ToString());
+    }
+
+    [Fact]
+    public void Countdowns_and_waits_take_the_language_s_units()
+    {
+        LocalizationManager.LoadLocalizedText(LocalizationManager.Turkish);
+        try
+        {
+            Span<char> text = stackalloc char[TimeFormatter.ShortTextCapacity];
+            Assert.Equal("1g 01:00:00", text[..TimeFormatter.WriteCountdown(text, TimeSpan.FromHours(25))].ToString());
+            Assert.Equal("2dk 13sn", text[..TimeFormatter.WriteTwoUnits(text, 133)].ToString());
+            Assert.Equal("> 999g", text[..TimeFormatter.WriteTwoUnits(text, double.MaxValue)].ToString());
+        }
+        finally
+        {
+            LocalizationManager.Reset();
+        }
+    }
+
     public void Dispose() => _game.Dispose();
 }

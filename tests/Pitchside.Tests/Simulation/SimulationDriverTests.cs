@@ -88,4 +88,32 @@ public sealed class SimulationDriverTests : IDisposable
             Enumerable.Range(0, PrestigeUpgradeBalancedBuyer.UpgradeCount).Select(prestige.GetLevel));
         Assert.All(Enumerable.Range(0, PrestigeUpgradeBalancedBuyer.UpgradeCount), id => Assert.True(prestige.GetCost(id) is -1 || prestige.star < prestige.GetCost(id)));
     }
+    [Fact]
+    public void The_helicopter_brings_a_contract_every_period_of_open_simulated_time_not_of_frame_time()
+    {
+        var driver = Driver();
+        var contracts = SimulationScene.Current.Contracts!;
+        var period = DataController.configurationInfo.timeBetweenRewardedAds;
+        var arrivals = new List<(long Open, long Played)>();
+        var openSeconds = 0L;
+
+        while (arrivals.Count < 2 && driver.SecondsPlayed < 86_000)
+        {
+            openSeconds += driver.Offline!.online ? 1 : 0;
+            driver.Step();
+            if (contracts.showingAdButtons)
+            {
+                arrivals.Add((openSeconds, driver.SecondsPlayed));
+                // The efficient buyer does not answer: close the offer so the next one shows as new.
+                contracts.showingAdButtons = false;
+            }
+        }
+
+        // A long frame of the game's own schedule brings none: the driver has taken the contracts over.
+        _host.Host!.Step(2f * period);
+
+        Assert.Equal([period, 2L * period], arrivals.Select(a => a.Open));
+        Assert.True(arrivals[1].Played > 2 * period, "the second contract waits for the second visit");
+        Assert.False(contracts.showingAdButtons);
+    }
 }

@@ -28,7 +28,7 @@ public sealed class StartFlowTests : IDisposable
         _data.Dispose();
     }
 
-    private GameHost Launch(NewClubPath path, bool showLogo = false)
+    private GameHost Launch(NewClubPath path, bool showLogo = false, Action? drawLoading = null)
     {
         _host?.Shutdown();
         _ads = new FakeAdsSdk();
@@ -40,6 +40,7 @@ public sealed class StartFlowTests : IDisposable
             AdsSdk = _ads,
             NewClub = path,
             ShowLogo = showLogo,
+            DrawLoadingFrame = drawLoading,
         });
         return _host;
     }
@@ -226,16 +227,59 @@ public sealed class StartFlowTests : IDisposable
         var host = Launch(NewClubPath.Setup, showLogo: true);
         Assert.Null(host.Setup);
         Assert.True(UiTestDriver.FindAny("Logo").activeInHierarchy);
+        // The tip is up with the logo's first frame; "Loading…" waits for the logo to make way.
+        var tip = UiTestDriver.FindAny("LoadingTip");
+        Assert.True(tip.activeInHierarchy);
+        var shownFirst = UiTestDriver.TextOf("LoadingTip");
+        Assert.Contains(shownFirst, Tips());
+        Assert.False(UiTestDriver.FindAny("Text_loadingTitle_U").activeInHierarchy);
 
         host.RunSeconds(StartSceneController.LogoFadeSeconds + StartSceneController.LogoRunSeconds + 0.05);
         Assert.NotNull(host.Setup);
-        var tips = Enumerable.Range(0, DataController.gameInfo.loadingTipCount).Select(i => LocalizationManager.GetLocalizedText(LoadingTips.Key(i)));
-        Assert.Contains(UiTestDriver.TextOf("LoadingTip"), tips);
+        Assert.False(UiTestDriver.FindAny("Logo").activeInHierarchy);
+        Assert.True(UiTestDriver.FindAny("Text_loadingTitle_U").activeInHierarchy);
+        Assert.Equal(shownFirst, UiTestDriver.TextOf("LoadingTip"));
         Assert.DoesNotContain("missingTextString", string.Join("\n", _data.Log), StringComparison.Ordinal);
         host.RunSeconds(0.5);
         Assert.False(Loaded(GameHost.StartScene));
         Assert.Equal("consent", host.Setup!.VisiblePanel);
     }
+
+    [Fact]
+    public void A_returning_player_in_the_window_sees_a_tip_drawn_before_the_game_is_built_under_it()
+    {
+        Launch(NewClubPath.Preset).Shutdown();
+        var drawn = new List<(bool GameBuilt, bool TipShown, bool TitleShown, string Tip)>();
+        var host = Launch(NewClubPath.Preset, drawLoading: () => drawn.Add((
+            SceneManager.GetSceneByName(GameHost.GameScene) != null,
+            UiTestDriver.FindAny("LoadingTip").activeInHierarchy,
+            UiTestDriver.FindAny("Text_loadingTitle_U").activeInHierarchy,
+            UiTestDriver.TextOf("LoadingTip"))));
+
+        // One picture of the loading screen and its tip, taken while nothing of the game was built yet.
+        var frame = Assert.Single(drawn);
+        Assert.False(frame.GameBuilt);
+        Assert.True(frame.TipShown);
+        Assert.True(frame.TitleShown);
+        Assert.Contains(frame.Tip, Tips());
+
+        // Then the game at once, as without the picture: nothing of the loading screen is left over it.
+        Assert.True(host.GameLoaded);
+        Assert.False(UiTestDriver.FindAny("LoadingScreen").activeInHierarchy);
+        Assert.NotEmpty(_ads.InitializeCalls);
+    }
+
+    [Fact]
+    public void Only_a_returning_player_s_launch_draws_the_loading_frame()
+    {
+        var drawn = 0;
+        var host = Launch(NewClubPath.Setup, showLogo: true, drawLoading: () => drawn++);
+        Assert.False(host.GameLoaded);
+        Assert.Equal(0, drawn);
+    }
+
+    private static IEnumerable<string> Tips() =>
+        Enumerable.Range(0, DataController.gameInfo.loadingTipCount).Select(i => LocalizationManager.GetLocalizedText(LoadingTips.Key(i)));
 
     [Theory]
     [InlineData("https://pitchside.example/privacy?a=1;b", true)]

@@ -35,6 +35,38 @@ public class WithdrawalTests
     }
 
     [Fact]
+    public void A_prestige_shows_the_kept_first_model_again_with_every_spot_and_chair_free_and_the_traffic_carries_on()
+    {
+        const int hotdog = 2;
+        using var club = new TrafficFixture([40, 40, 40, 40, 40, 40]);
+        var t = club.Traffic;
+        TrafficFixture.Run(240);
+        var stand = Pitchside.Game.Facilities.WorldFacility.Of(hotdog)!;
+        var firstModel = stand.FacilityModel!;
+        var first = t.CapacityController(hotdog)!;
+        Assert.True(first.EmptySpots.Count < first.Spots.Length);
+
+        // The second stage's model, then a prestige: the plot, and the first model once the stand is built again.
+        TrafficFixture.LevelUp(hotdog, 10);
+        var secondModel = stand.FacilityModel!;
+        Pitchside.Data.Records.DataController.facilityData.Prestige();
+        stand.Prestige();
+        TrafficFixture.LevelUp(hotdog, 1);
+
+        Assert.Same(firstModel, stand.FacilityModel);
+        Assert.Same(first, t.CapacityController(hotdog));
+        Assert.Equal(first.Spots.Length, first.EmptySpots.Count);
+        Assert.Equal(first.CarSpaceCount, first.EmptySpots_Car.Count);
+        Assert.DoesNotContain(first.ChairList, c => c.Human);
+        Assert.False(secondModel.activeSelf);
+        var standing = Enumerable.Range(0, stand.transform.childCount).Select(stand.transform.GetChild).Where(c => c.name == Pitchside.Game.Facilities.WorldFacility.ModelObjectName);
+        Assert.Same(firstModel.transform, Assert.Single(standing));
+
+        TrafficFixture.Run(240);
+        Assert.Empty(club.Errors);
+    }
+
+    [Fact]
     public void A_menu_over_the_world_hides_every_agent_until_the_world_shows_again()
     {
         using var club = new TrafficFixture([40, 40, 40, 40, 40, 40]);

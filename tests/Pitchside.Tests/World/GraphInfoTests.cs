@@ -39,6 +39,25 @@ public class GraphInfoTests
         Assert.Equal(1, info.GetPath(GraphType.STADIUM, 1, (1, 2))![0].X);
     }
 
+    [Fact]
+    public void The_first_stage_stays_through_every_later_one_and_a_held_stage_is_not_read_again()
+    {
+        using var assets = Stages("Stadium", "StadiumLook", 1, 2);
+        var info = new GraphInfo();
+        info.SetDict(GraphType.STADIUM, 1);
+        var first = info.GraphStadium.stad_1;
+
+        // The stadium grows, then a prestige brings it back to its first model.
+        info.SetDict(GraphType.STADIUM, 2);
+        info.ClearDict(GraphType.STADIUM, 1);
+        info.ClearDict(GraphType.STADIUM, 2);
+        info.SetDict(GraphType.STADIUM, 1);
+
+        Assert.Same(first, info.GraphStadium.stad_1);
+        Assert.Equal(1, info.GetPath(GraphType.STADIUM, 1, (1, 2))![0].X);
+        Assert.Null(info.GraphStadium.stad_2);
+    }
+
     [Theory]
     [InlineData(GraphType.STORE, 0)]
     [InlineData(GraphType.AUTOPARK, 1)]

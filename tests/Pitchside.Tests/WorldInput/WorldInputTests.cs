@@ -87,7 +87,7 @@ public sealed class WorldInputTests : IDisposable
 
         Assert.Equal(1, DataController.facilityData.facilityLevels[0]);
         Assert.Equal("Facilities/_Models/Stadium1", Stadium.FacilityModel!.GetComponent<MeshRenderer>()!.mesh);
-        Assert.True(DataController.generalData.money < new Pitchside.Numbers.InfNumberC(32));
+        Assert.True(DataController.generalData.money < new Pitchside.Numbers.InfNumberC(Pitchside.Data.Records.GeneralData.NewClubMoney));
     }
 
     [Fact]

@@ -99,7 +99,8 @@ public sealed class AdContractController : Component
         InvokeRepeating(ContractArrived, period, period);
     }
 
-    private void ContractArrived()
+    /// <summary>A helicopter brings an offer now; the frame-time schedule calls it, and a driver that runs the clock itself.</summary>
+    internal void ContractArrived()
     {
         heliController?.EnterWorld();
         showingAdButtons = true;

@@ -34,7 +34,10 @@ public sealed partial class ConfigurationInfo
     public int teamNameEditCost = 50;
     public int stadiumNameEditCost = 50;
 
-    /// <summary>The maker's privacy page that the first-run consent links to; only an http or https address is opened.</summary>
+    /// <summary>
+    /// The maker's privacy page that the first-run consent links to; only an http or https address is opened. The
+    /// shipped address is a placeholder on a reserved domain, set per build (assets/Info/README.md).
+    /// </summary>
     public string privacyPolicyUrl = "https://pitchside.example/privacy";
 
     /// <summary>The game's page that the rate pop-up opens; only an http or https address is opened.</summary>

@@ -98,14 +98,22 @@ public sealed class FacilityData : ISerializationHooks
     {
         var count = FacilityCount;
         var startingLevel = Math.Max(DataController.prestigeData.facilityStartingLevelUpgradeLevel, 0);
-        facilityLevels = Enumerable.Repeat(startingLevel, count).ToArray();
+        if (facilityLevels.Length == count)
+        {
+            Array.Fill(facilityLevels, startingLevel);
+        }
+        else
+        {
+            facilityLevels = Enumerable.Repeat(startingLevel, count).ToArray();
+        }
+
         for (var id = 0; id < count; id++)
         {
             mileStoneMultipliers[id] = 1;
             mileStoneMultiplierLevels[id] = 0;
         }
 
-        internalPlayerLevels = NewInternalPlayers();
+        ClearInternalPlayers();
         ReCalculateMPS();
     }
 
@@ -133,6 +141,28 @@ public sealed class FacilityData : ISerializationHooks
         }
 
         return lists;
+    }
+
+    // The reset's new players, in the lists the record already has: as many zero levels as the configuration gives.
+    private void ClearInternalPlayers()
+    {
+        if (internalPlayerLevels.Count != FacilityCount)
+        {
+            internalPlayerLevels = NewInternalPlayers();
+            return;
+        }
+
+        var configuration = DataController.configurationInfo;
+        for (var id = 0; id < FacilityCount; id++)
+        {
+            var players = id < configuration.facilityInternalPlayerCount.Length ? configuration.facilityInternalPlayerCount[id] : 0;
+            var levels = internalPlayerLevels[id];
+            levels.Clear();
+            for (var i = 0; i < players; i++)
+            {
+                levels.Add(0f);
+            }
+        }
     }
 
     public void BeforeWrite()

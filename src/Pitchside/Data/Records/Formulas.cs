@@ -85,6 +85,12 @@ public static partial class Formulas
             return 0;
         }
 
+        // Most seconds the money does not reach even one more level; the search would find 0 after nine prices.
+        if (currency < BulkFacilityCost(facilityId, 1))
+        {
+            return 0;
+        }
+
         var low = 0;
         var high = BulkSearchLevels;
         var budget = BulkSearchBudget;

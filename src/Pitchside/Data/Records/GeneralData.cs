@@ -51,7 +51,7 @@ public sealed class GeneralData : ISerializationHooks
     public void Init()
     {
         consentAccepted = true;
-        money = new InfNumberC(32);
+        money = new InfNumberC(NewClubMoney);
         gold = 0;
         matchTime = NewGameMatchTime;
         maxTournament = 0;
@@ -82,6 +82,12 @@ public sealed class GeneralData : ISerializationHooks
 
     /// <summary>The length of a new game's matches; rewards only ever shorten them.</summary>
     public const float NewGameMatchTime = 30;
+
+    /// <summary>
+    /// A new club's purse: the stadium (18.3) and a first run of its levels at once, so that in the first minutes,
+    /// while the club earns a few tenths a second, something is affordable at least every ten seconds.
+    /// </summary>
+    public const double NewClubMoney = 100;
 
     // A damaged file must not leave the game with matches that end at once or never, a bracket past its final, or
     // negative money, gold or income.

@@ -124,8 +124,9 @@ public sealed partial class PrestigeData : ISerializationHooks
         RepairDamage();
     }
 
+    // "Prestige" and "Prestige_{0}" joined as the two-part progression joins them, in one text.
     private void SendProgression(GAProgressionStatus status) =>
-        AnalyticsController.NewProgressionEvent(status, "Prestige", string.Format(CultureInfo.InvariantCulture, "Prestige_{0}", currentPrestige));
+        AnalyticsController.NewProgressionEvent(status, string.Create(CultureInfo.InvariantCulture, $"Prestige:Prestige_{currentPrestige}"));
 
     // Only a damaged file holds a negative count: a negative balance would never pay for anything again and a
     // negative level would price its next level at nothing, so each reads as 0 and is said in the log.

@@ -45,16 +45,17 @@ public sealed partial class StatisticsDataGatherer
 
         var since = prestigeData.Count > 0 ? prestigeData[^1].resetTimeString : startTimeString;
         var sinceTime = DateTimeText.ReadOr(since, now, "Statistics: the time of the last reset");
-        snapshot.sinceLastResetTime = string.Format(CultureInfo.InvariantCulture, "{0:%d} d {0:%h} h {0:%m} m {0:%s} s", now - sinceTime);
-        snapshot.runSeconds = Math.Max(0L, (long)(now - sinceTime).TotalSeconds);
+        var run = now - sinceTime;
+        snapshot.sinceLastResetTime = string.Create(CultureInfo.InvariantCulture, $"{run:%d} d {run:%h} h {run:%m} m {run:%s} s");
+        snapshot.runSeconds = Math.Max(0L, (long)run.TotalSeconds);
 
         while (currentSources.Count < PremiumSpentSourceCount)
         {
             currentSources.Add(0);
         }
 
-        snapshot.premiumCurrencySources = string.Format(
-            CultureInfo.InvariantCulture, "{0} {1} {2} {3} {4} ", currentSources[0], currentSources[1], currentSources[2], currentSources[3], currentSources[4]);
+        snapshot.premiumCurrencySources = string.Create(
+            CultureInfo.InvariantCulture, $"{currentSources[0]} {currentSources[1]} {currentSources[2]} {currentSources[3]} {currentSources[4]} ");
         for (var i = 0; i < currentSources.Count; i++)
         {
             currentSources[i] = 0;

@@ -76,11 +76,25 @@ internal static class RecordFileFormat
     public static void CheckFileName(string fileName)
     {
         if (string.IsNullOrEmpty(fileName) || fileName.Length > 64
-            || !fileName.All(c => char.IsAsciiLetterOrDigit(c) || c == '_' || c == '-')
+            || !IsPlainName(fileName)
             || fileName.Equals("backup", StringComparison.OrdinalIgnoreCase)
             || fileName.Equals("unreadable", StringComparison.OrdinalIgnoreCase))
         {
             throw new ArgumentException($"\"{fileName}\" is not a record file name", nameof(fileName));
         }
+    }
+
+    // Every save checks each of its file names: a plain loop, where a query over the characters would allocate.
+    private static bool IsPlainName(string fileName)
+    {
+        foreach (var c in fileName)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c != '_' && c != '-')
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

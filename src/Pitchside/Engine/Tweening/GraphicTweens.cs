@@ -21,19 +21,14 @@ public static class GraphicTweens
     public static Tween TweenAnchorPos(this IRectTarget target, Vector2 to, float duration) =>
         Tweens.Create(TweenKind.AnchorPosition, target, new Vector4(to, 0f, 0f), duration);
 
+    /// <summary>Moves the anchored position along x only; y stays free for anything else that moves it.</summary>
     public static Tween TweenAnchorPosX(this IRectTarget target, float x, float duration) =>
-        Bound(Tweens.To(() => target.anchoredPosition.X, v => target.anchoredPosition = target.anchoredPosition with { X = v }, x, duration), target);
+        Tweens.Create(TweenKind.AnchorPositionX, target, new Vector4(x, 0f, 0f, 0f), duration);
 
+    /// <summary>Moves the anchored position along y only; x stays free for anything else that moves it.</summary>
     public static Tween TweenAnchorPosY(this IRectTarget target, float y, float duration) =>
-        Bound(Tweens.To(() => target.anchoredPosition.Y, v => target.anchoredPosition = target.anchoredPosition with { Y = v }, y, duration), target);
+        Tweens.Create(TweenKind.AnchorPositionY, target, new Vector4(y, 0f, 0f, 0f), duration);
 
     public static Tween TweenSizeDelta(this IRectTarget target, Vector2 to, float duration) =>
         Tweens.Create(TweenKind.SizeDelta, target, new Vector4(to, 0f, 0f), duration);
-
-    private static Tween Bound(Tween tween, object target)
-    {
-        tween.target = target;
-        tween.owner = (target as Component)?.gameObject;
-        return tween;
-    }
 }

@@ -19,6 +19,8 @@ internal static class TweenApplier
         TweenKind.GroupFade => new Vector4(((IAlphaTarget)tween.target!).alpha, 0f, 0f, 0f),
         TweenKind.Fill => new Vector4(((IFillTarget)tween.target!).fillAmount, 0f, 0f, 0f),
         TweenKind.AnchorPosition => new Vector4(((IRectTarget)tween.target!).anchoredPosition, 0f, 0f),
+        TweenKind.AnchorPositionX => new Vector4(((IRectTarget)tween.target!).anchoredPosition.X, 0f, 0f, 0f),
+        TweenKind.AnchorPositionY => new Vector4(((IRectTarget)tween.target!).anchoredPosition.Y, 0f, 0f, 0f),
         TweenKind.SizeDelta => new Vector4(((IRectTarget)tween.target!).sizeDelta, 0f, 0f),
         _ => Vector4.Zero,
     };
@@ -64,6 +66,14 @@ internal static class TweenApplier
                 break;
             case TweenKind.AnchorPosition:
                 ((IRectTarget)tween.target!).anchoredPosition = new Vector2(value.X, value.Y);
+                break;
+            case TweenKind.AnchorPositionX:
+                var alongX = (IRectTarget)tween.target!;
+                alongX.anchoredPosition = alongX.anchoredPosition with { X = value.X };
+                break;
+            case TweenKind.AnchorPositionY:
+                var alongY = (IRectTarget)tween.target!;
+                alongY.anchoredPosition = alongY.anchoredPosition with { Y = value.X };
                 break;
             case TweenKind.SizeDelta:
                 ((IRectTarget)tween.target!).sizeDelta = new Vector2(value.X, value.Y);

@@ -17,6 +17,8 @@ internal enum TweenKind
     GroupFade,
     Fill,
     AnchorPosition,
+    AnchorPositionX,
+    AnchorPositionY,
     SizeDelta,
     PunchPosition,
     PunchScale,

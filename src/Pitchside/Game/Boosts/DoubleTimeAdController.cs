@@ -310,8 +310,8 @@ public sealed class DoubleTimeAdController : Component
 
     private RewardedAdWatcher? Watcher => rewardedAdWatcher ?? RewardedAdWatcher.Current;
 
-    // The countdown changes every second while a boost runs, so it is written as characters, not a new string:
-    // the same "hh:mm:ss" of the time of day as the time formatter's double-time clock.
+    // The countdown changes every second while a boost runs, so it is written as characters, not a new string,
+    // in the same clock as the shop's ("1d 01:00:00" past a day).
     private static void Countdown(RichText? label, TimeSpan remaining)
     {
         if (label == null)
@@ -325,19 +325,8 @@ public sealed class DoubleTimeAdController : Component
             return;
         }
 
-        Span<char> clock = stackalloc char[8];
-        TwoDigits(clock, 0, remaining.Hours);
-        clock[2] = ':';
-        TwoDigits(clock, 3, remaining.Minutes);
-        clock[5] = ':';
-        TwoDigits(clock, 6, remaining.Seconds);
-        label.SetText(clock);
-    }
-
-    private static void TwoDigits(Span<char> clock, int at, int value)
-    {
-        clock[at] = (char)('0' + (value / 10));
-        clock[at + 1] = (char)('0' + (value % 10));
+        Span<char> clock = stackalloc char[TimeFormatter.ShortTextCapacity];
+        label.SetText(clock[..TimeFormatter.WriteCountdown(clock, remaining)]);
     }
 
     private static string Off() => LocalizationManager.GetLocalizedText("doubleEarningsOff", TextType.TITLE);

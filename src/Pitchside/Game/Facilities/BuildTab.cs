@@ -28,6 +28,9 @@ public sealed class BuildTab : Component
     public RichText? powerText;
     public Button? buyButton;
     public RichText? buyButtonText;
+
+    /// <summary>"in 2m 13s" under the build button while the money falls short.</summary>
+    public RichText? timeToAffordText;
     public Button? closeButton;
     public Color pressableTextColor = Color.white;
     public Color disabledTextColor = Color.white;
@@ -39,6 +42,7 @@ public sealed class BuildTab : Component
     public InfNumberC levelupTeamPowerEffect;
 
     private readonly Action<InfNumberC> _moneyChanged;
+    private TimeToAfford? _timeToAfford;
     private bool _listening;
     private bool _wired;
 
@@ -84,6 +88,8 @@ public sealed class BuildTab : Component
         {
             buyButtonText.color = affordable ? pressableTextColor : disabledTextColor;
         }
+
+        _timeToAfford?.Show(cost);
     }
 
     /// <summary>Builds the facility, then shows its level-up panel in place of this one.</summary>
@@ -120,11 +126,16 @@ public sealed class BuildTab : Component
 
     protected override void Start() => Wire();
 
-    protected override void OnDisable() => Listen(false);
+    protected override void OnDisable()
+    {
+        Listen(false);
+        _timeToAfford?.Clear();
+    }
 
-    // The buttons are authored after the component is added, so they are wired when the panel is first used.
+    // The buttons and labels are authored after the component is added, so they are wired when the panel is first used.
     private void Wire()
     {
+        _timeToAfford ??= timeToAffordText == null ? null : new TimeToAfford(timeToAffordText);
         if (_wired)
         {
             return;

@@ -20,6 +20,9 @@ public sealed class FacilityLevelUpOffer
     /// <summary>Raised with the new state whenever the offer becomes affordable or stops being so.</summary>
     public event Action<bool>? InteractableChanged;
 
+    /// <summary>Raised after every affordability check: on opening, after a purchase and on each money change.</summary>
+    public event Action? Checked;
+
     public int currentFacility = -1;
 
     public WorldFacility? worldFacility;
@@ -81,6 +84,8 @@ public sealed class FacilityLevelUpOffer
             Interactable = affordable;
             InteractableChanged?.Invoke(affordable);
         }
+
+        Checked?.Invoke();
     }
 
     /// <summary>Buys one level at the offered price, then offers the next one.</summary>

@@ -73,6 +73,7 @@ public sealed class FacilityPanels : IFacilityPanels
         press.Fader.images.Add(buy.GetComponent<Image>()!);
         press.Fader.labels.Add(tab.costText!);
         tab.BuyButton = press;
+        tab.timeToAffordText = AffordLine(card, new Vector2(0, -555));
         root.gameObject.SetActive(false);
         return tab;
     }
@@ -93,8 +94,17 @@ public sealed class FacilityPanels : IFacilityPanels
         // The disabled look greys and fades the whole button, text included, so the text keeps its colour.
         tab.pressableTextColor = tab.buyButtonText!.color;
         tab.disabledTextColor = tab.buyButtonText.color;
+        tab.timeToAffordText = AffordLine(card, new Vector2(0, -455));
         root.gameObject.SetActive(false);
         return tab;
+    }
+
+    // How long the income takes to pay, just under the button it is for.
+    private static RichText AffordLine(Transform card, Vector2 position)
+    {
+        var line = Label("TimeToAfford", card, position, new Vector2(600, 50), 34);
+        line.color = FacilityUi.Muted;
+        return FitOneLine(line);
     }
 
     // The level a stage starts at, under its picture.

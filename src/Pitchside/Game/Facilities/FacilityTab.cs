@@ -41,13 +41,21 @@ public sealed class FacilityTab : Component
     public RichText? powerText;
     public RichText? nameText;
     public RichText? costText;
+
+    /// <summary>"in 2m 13s" under the buy button while the money falls short.</summary>
+    public RichText? timeToAffordText;
     public FastButtonPress? BuyButton;
     public Button? closeButton;
 
     private readonly FacilityLevelUpOffer _offer = new();
+    private TimeToAfford? _timeToAfford;
     private bool _wired;
 
-    public FacilityTab() => _offer.InteractableChanged += interactable => BuyButton?.SetInteractable(interactable);
+    public FacilityTab()
+    {
+        _offer.InteractableChanged += interactable => BuyButton?.SetInteractable(interactable);
+        _offer.Checked += () => _timeToAfford?.Show(_offer.levelupCost);
+    }
 
     /// <summary>The offer the panel shows: facility, price and income of the next level.</summary>
     public FacilityLevelUpOffer Offer => _offer;
@@ -116,11 +124,16 @@ public sealed class FacilityTab : Component
 
     protected override void Start() => Wire();
 
-    protected override void OnDisable() => _offer.Close();
+    protected override void OnDisable()
+    {
+        _offer.Close();
+        _timeToAfford?.Clear();
+    }
 
-    // The close button is authored after the component is added, so it is wired when the panel is first used.
+    // The buttons and labels are authored after the component is added, so they are wired when the panel is first used.
     private void Wire()
     {
+        _timeToAfford ??= timeToAffordText == null ? null : new TimeToAfford(timeToAffordText);
         if (!_wired && closeButton != null)
         {
             _wired = true;

@@ -37,6 +37,25 @@ public static class InMemoryClub
         }
     }
 
+    /// <summary>
+    /// Every facility open and at <paramref name="level"/> as if bought there, the world's models following, with the
+    /// income and the team power that go with it.
+    /// </summary>
+    public static void SetAllFacilityLevels(int level)
+    {
+        var facilities = DataController.facilityData;
+        facilities.AvailableFacilityCount = FacilityData.SavedFacilityCount;
+        for (var id = 0; id < FacilityData.SavedFacilityCount; id++)
+        {
+            SetFacilityLevel(id, level);
+            WorldFacility.Of(id)?.FindMilestone(false);
+            WorldFacility.Of(id)?.SetModel();
+        }
+
+        facilities.ReCalculateMPS();
+        DataController.teamData.CalculatePower(-1, 1, false);
+    }
+
     private static T Created<T>(T record, Action<T> init)
     {
         init(record);

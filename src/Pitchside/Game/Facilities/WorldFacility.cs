@@ -20,9 +20,11 @@ namespace Pitchside.Game.Facilities;
 /// </summary>
 public sealed class WorldFacility : Component
 {
-
     /// <summary>Name of the child object that carries the facility's model.</summary>
     public const string ModelObjectName = "Model";
+
+    /// <summary>Name of a built model kept hidden while another stage's model stands.</summary>
+    public const string KeptModelObjectName = "KeptModel";
 
     private static readonly WorldFacility?[] Registered = new WorldFacility?[FacilityData.SavedFacilityCount];
 
@@ -61,6 +63,11 @@ public sealed class WorldFacility : Component
 
     /// <summary>Resource name of the current stage's picture.</summary>
     public string FacilitySprite { get; private set; } = "";
+
+    // Built models by model index, and the stage pictures' resource names by stage, made once each.
+    private GameObject?[] _models = [];
+    private string?[] _spriteNames = [];
+    private string _spriteStem = "";
 
     private int Level => DataController.facilityData.facilityLevels[facilityId];
 
@@ -134,7 +141,11 @@ public sealed class WorldFacility : Component
         }
     }
 
-    /// <summary>Places the model of the current stage and tells the world the facility changed.</summary>
+    /// <summary>
+    /// Shows the model of the current stage and tells the world the facility changed. A model is built the first
+    /// time its stage is reached and kept, hidden, while another stands, so a prestige that puts every facility back
+    /// on its plot shows the kept plots again rather than building new ones.
+    /// </summary>
     public void SetModel()
     {
         if (!is3D)
@@ -144,26 +155,17 @@ public sealed class WorldFacility : Component
 
         _maxBuyButtonTransform?.gameObject.SetActive(Level != 0 && PrestigeCount > 0);
         SelectSprite();
-        if (FacilityModel != null)
-        {
-            GameObject.Destroy(FacilityModel);
-        }
-
-        FacilityModel = new GameObject(ModelObjectName, transform) { tag = gameObject.tag, layer = gameObject.layer };
-        FacilityModel.AddComponent<MeshRenderer>().mesh = SelectModel();
         var index = ModelIndex();
-        if (index < modelPositions.Length)
+        var model = ModelFor(index);
+        if (FacilityModel != null && FacilityModel != model)
         {
-            FacilityModel.transform.localPosition = modelPositions[index];
+            FacilityModel.name = KeptModelObjectName;
+            FacilityModel.SetActive(false);
         }
 
-        if (index < modelSizes.Length)
-        {
-            // The box stands on the ground with the model, rather than half of it below.
-            var box = FacilityModel.AddComponent<BoxCollider>();
-            box.size = modelSizes[index];
-            box.center = new Vector3(0f, modelSizes[index].Y / 2f, 0f);
-        }
+        model.name = ModelObjectName;
+        model.SetActive(true);
+        FacilityModel = model;
 
         var stage = MilestoneLevel;
         if (_maxBuyButtonTransform != null && stage >= 0 && stage < quickBuyPositions.Length)
@@ -180,12 +182,12 @@ public sealed class WorldFacility : Component
     /// <summary>Picks the picture of the current stage and keeps it in <see cref="FacilitySprite"/>.</summary>
     public string SelectSprite()
     {
-        FacilitySprite = Resource("Facilities/", Level == 1 ? 1 : CappedStage(MilestoneLevel));
+        FacilitySprite = SpriteName(Level == 1 ? 1 : CappedStage(MilestoneLevel));
         return FacilitySprite;
     }
 
     /// <summary>Resource name of the next stage's picture; at the last authored stage, that stage's own.</summary>
-    public string SelectNextSprite() => Resource("Facilities/", Level == 1 ? 2 : CappedStage(MilestoneLevel + 1));
+    public string SelectNextSprite() => SpriteName(Level == 1 ? 2 : CappedStage(MilestoneLevel + 1));
 
     /// <summary>After the records were reset by a prestige: build icon, stage and model as at the world's start.</summary>
     public void Prestige()
@@ -252,6 +254,63 @@ public sealed class WorldFacility : Component
     private static int CappedStage(int stage) => Math.Min(stage, DataController.configurationInfo.MaxFacilityMilestoneCount);
 
     private void ShowBuildIcon() => buildableIcon?.SetActive(Level == 0 && PrestigeCount >= PrestigeCountLock);
+
+    private GameObject ModelFor(int index)
+    {
+        if (index >= _models.Length)
+        {
+            Array.Resize(ref _models, index + 1);
+        }
+
+        if (_models[index] is not { destroyed: false } model)
+        {
+            model = BuildModel(index);
+            _models[index] = model;
+        }
+
+        return model;
+    }
+
+    private GameObject BuildModel(int index)
+    {
+        var model = new GameObject(ModelObjectName, transform) { tag = gameObject.tag, layer = gameObject.layer };
+        model.AddComponent<MeshRenderer>().mesh = SelectModel();
+        if (index < modelPositions.Length)
+        {
+            model.transform.localPosition = modelPositions[index];
+        }
+
+        if (index < modelSizes.Length)
+        {
+            // The box stands on the ground with the model, rather than half of it below.
+            var box = model.AddComponent<BoxCollider>();
+            box.size = modelSizes[index];
+            box.center = new Vector3(0f, modelSizes[index].Y / 2f, 0f);
+        }
+
+        return model;
+    }
+
+    private string SpriteName(int index)
+    {
+        if (index < 0)
+        {
+            return Resource("Facilities/", index);
+        }
+
+        if (!ReferenceEquals(_spriteStem, facilityIdName))
+        {
+            _spriteStem = facilityIdName;
+            _spriteNames = [];
+        }
+
+        if (index >= _spriteNames.Length)
+        {
+            Array.Resize(ref _spriteNames, index + 1);
+        }
+
+        return _spriteNames[index] ??= Resource("Facilities/", index);
+    }
 
     private string Resource(string folder, int index) =>
         string.Create(CultureInfo.InvariantCulture, $"{folder}{facilityIdName}{index}");

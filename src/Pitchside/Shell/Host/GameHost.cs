@@ -78,6 +78,7 @@ public sealed class GameHost
         var clock = options.Clock ?? new SystemClock();
         GameRuntime.Start(clock, options.DataDir);
         LocalizationManager.StoreSystemLanguage();
+        Pitchside.Assistant.AssistantSwitch.On = options.Assistant;
         // A replacement asked for by an earlier game in this process is not this one's to carry out.
         Data.Transfer.SaveReplacementRequest.TryTake(out _);
         AnalyticsController.Initialize();
@@ -158,7 +159,8 @@ public sealed class GameHost
         }
 
         startScreen!.Unloaded += () => host.StartScreen = null;
-        startScreen.Begin(options.ShowLogo && !returning, () =>
+        var showLogo = options.ShowLogo && !returning;
+        startScreen.Begin(showLogo, () =>
         {
             if (returning)
             {
@@ -179,7 +181,7 @@ public sealed class GameHost
                 host.StartScreen = null;
                 host.LoadGame(SceneManager.ActiveScene, controller!, focusTester);
             };
-        });
+        }, returning ? options.DrawLoadingFrame : null);
 
         host.Step(0f);
         GameLog.Info($"Game started from {AppPaths.DataRoot} (session {DataController.controllerData.sessionId})");

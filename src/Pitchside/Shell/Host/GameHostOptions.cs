@@ -48,6 +48,19 @@ public sealed class GameHostOptions
     /// </summary>
     public NewClubPath NewClub { get; init; } = NewClubPath.Preset;
 
+    /// <summary>
+    /// The assistant's tutorials and hints run (the desktop's plain play, and scripted runs that ask for them); tests
+    /// and scripted runs leave it off, so the game screen is free at once.
+    /// </summary>
+    public bool Assistant { get; init; }
+
     /// <summary>The logo plays before a new player's setup loads (the window); without it, and for a returning player, the next screen loads at once.</summary>
     public bool ShowLogo { get; init; }
+
+    /// <summary>
+    /// Draws the screen once, as it stands: called with the loading screen and its tip up just before a returning
+    /// player's game is built (the window's way of showing a tip while the club is made). Null (tests, headless play)
+    /// draws nothing and the game is built at once.
+    /// </summary>
+    public Action? DrawLoadingFrame { get; init; }
 }

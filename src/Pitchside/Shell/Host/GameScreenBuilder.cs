@@ -54,7 +54,8 @@ public static class GameScreenBuilder
 
         // The facility panels cover the world from the pop-up canvas, so a tap on a facility opens them over everything.
         var world = Pitchside.World.Scene.WorldScene.Load();
-        var ground = Pitchside.World.Ground.ClubGroundBuilder.Build(null, world, FacilityPanels.Create(canvases.popUps.rectTransform));
+        var panels = FacilityPanels.Create(canvases.popUps.rectTransform);
+        var ground = Pitchside.World.Ground.ClubGroundBuilder.Build(null, world, panels);
         var worldInput = Pitchside.World.Navigation.WorldInputSetup.Attach(ground, world.Layout, canvases.bottom.rectTransform);
         Notices.MuseumNoticeBuilder.Attach(ground, worldInput.worldTab);
         Pitchside.World.Traffic.TravelSetup.Attach(ground, world, () => controller.activeTab != 0);
@@ -120,6 +121,14 @@ public static class GameScreenBuilder
         }
 
         DoubleTimeAdControllerBuilder.Build((RectTransform)view.tabRoots[0]!.transform, view.tabRoots[2]?.transform as RectTransform);
+
+        // Last, over every pop-up it must wait for.
+        Pitchside.Assistant.Tutorials.TutorialCatalogue.RegisterAll();
+        var assistant = Pitchside.Assistant.AssistantSetup.Attach(controller, canvases, worldInput.worldTab, panels);
+        if (assistant.GetComponent<Pitchside.Assistant.AssistantLinker>() is { } linker)
+        {
+            Pitchside.Assistant.Tutorials.TutorialControls.Link(linker, view);
+        }
     }
 
     /// <summary>A screen over the world: Escape takes the player back to the world tab.</summary>

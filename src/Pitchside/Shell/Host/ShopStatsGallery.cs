@@ -24,6 +24,12 @@ public static class ShopStatsGallery
             Runtime.RunSeconds(StatsTab.HelpSeconds + 0.1f);
         });
         ScreenGallery.Register("shop-screen", "the shop with double time running: chests and time warps, the dearer ones greyed out for want of gold", () => OpenShop(ShellGalleryScreens.StartSampleClub()));
+        ScreenGallery.Register("shop-boost-days", "the shop with a fast-forward of more than a day left, its countdown in days and a clock", () =>
+        {
+            OpenShop(ShellGalleryScreens.StartSampleClub());
+            DataController.multipliersChancesData.AddFastForward(TimeSpan.FromHours(26));
+            Runtime.RunSeconds(1.5f);
+        });
     }
 
     /// <summary>A club with its stadium, car park and food court built and two runs behind it (the first from an older save).</summary>

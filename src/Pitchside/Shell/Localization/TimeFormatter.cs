@@ -33,6 +33,81 @@ public static class TimeFormatter
         return writer.ToString();
     }
 
+    /// <summary>Longest wait <see cref="WriteTwoUnits"/> spells out; anything longer reads "> 999d".</summary>
+    public const int LongestWaitDays = 999;
+
+    /// <summary>Room a countdown or a two-unit wait needs, whatever the language's unit letters.</summary>
+    public const int ShortTextCapacity = 32;
+
+    /// <summary>
+    /// A countdown clock, "00:41:58"; past a day the whole days go before it, "1d 01:00:00" ("1g 01:00:00" in
+    /// Turkish), so a long boost never reads as a 25th hour or wraps back to "01:00:00". Nothing left (or less) is
+    /// "00:00:00". Written into <paramref name="destination"/> (<see cref="ShortTextCapacity"/> is enough) so a
+    /// countdown redrawn every second allocates nothing; returns the characters written.
+    /// </summary>
+    public static int WriteCountdown(Span<char> destination, TimeSpan remaining)
+    {
+        var writer = new TextWriter(destination);
+        if (remaining < TimeSpan.Zero)
+        {
+            remaining = TimeSpan.Zero;
+        }
+
+        if (remaining.Days > 0)
+        {
+            AppendUnit(ref writer, remaining.Days, "shortDays");
+            writer.Append(' ');
+        }
+
+        writer.Append(remaining.Hours, "00");
+        writer.Append(':');
+        writer.Append(remaining.Minutes, "00");
+        writer.Append(':');
+        writer.Append(remaining.Seconds, "00");
+        return writer.Length;
+    }
+
+    /// <summary>
+    /// A wait in its largest unit and the next one when that is not zero: "45s", "2m 13s", "3h", "1h 5m", "4d 7h";
+    /// a part second counts as a whole one, so a wait is never "0s". Past <see cref="LongestWaitDays"/> days (or an
+    /// endless wait) it is "> 999d"; no wait at all (zero, negative, not a number) writes nothing. Written into
+    /// <paramref name="destination"/>; returns the characters written.
+    /// </summary>
+    public static int WriteTwoUnits(Span<char> destination, double seconds)
+    {
+        var writer = new TextWriter(destination);
+        if (!(seconds > 0))
+        {
+            return 0;
+        }
+
+        if (seconds > LongestWaitDays * 86400.0)
+        {
+            writer.Append("> ");
+            AppendUnit(ref writer, LongestWaitDays, "shortDays");
+            return writer.Length;
+        }
+
+        // A part second counts whole; what is left past the microsecond is the arithmetic's noise, not a second.
+        var whole = Math.Max(1, (long)Math.Ceiling(seconds - 1e-6));
+        Span<int> parts = [(int)(whole / 86400), (int)(whole / 3600 % 24), (int)(whole / 60 % 60), (int)(whole % 60)];
+        ReadOnlySpan<string> units = ["shortDays", "shortHours", "shortMinutes", "shortSeconds"];
+        var first = 0;
+        while (parts[first] == 0)
+        {
+            first++;
+        }
+
+        AppendUnit(ref writer, parts[first], units[first]);
+        if (first < 3 && parts[first + 1] != 0)
+        {
+            writer.Append(' ');
+            AppendUnit(ref writer, parts[first + 1], units[first + 1]);
+        }
+
+        return writer.Length;
+    }
+
     /// <summary>The two or three largest units, unpadded: "1d:0h:7m", "2h:5m", "3m:9s", "9s"; zero gives "".</summary>
     public static string TimeSpanToString(TimeSpan t)
     {

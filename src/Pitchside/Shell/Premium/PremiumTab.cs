@@ -178,7 +178,7 @@ public sealed partial class PremiumTab : Component
         EventManager.TriggerEvent(GameEvents.GoldChanged, -price);
     }
 
-    // "Remaining : 00:12:30", written as characters; whole hours keep counting past a day.
+    // "Remaining : 00:12:30" ("1d 01:00:00" past a day), written as characters.
     private void WriteRemaining(RichText? label, TimeSpan remaining)
     {
         if (label == null)
@@ -188,27 +188,11 @@ public sealed partial class PremiumTab : Component
 
         var span = _remainingChars.AsSpan();
         var prefix = LocalizationManager.GetLocalizedText("remaining", TextType.TITLE);
-        var length = Math.Min(prefix.Length, span.Length - 16);
+        var length = Math.Min(prefix.Length, span.Length - TimeFormatter.ShortTextCapacity - 3);
         prefix.AsSpan(0, length).CopyTo(span);
         " : ".AsSpan().CopyTo(span[length..]);
         length += 3;
-        if (remaining <= TimeSpan.Zero)
-        {
-            span[length++] = '0';
-        }
-        else
-        {
-            var hours = Math.Min((int)remaining.TotalHours, 9999);
-            hours.TryFormat(span[length..], out var written, "00", CultureInfo.InvariantCulture);
-            length += written;
-            span[length++] = ':';
-            remaining.Minutes.TryFormat(span[length..], out written, "00", CultureInfo.InvariantCulture);
-            length += written;
-            span[length++] = ':';
-            remaining.Seconds.TryFormat(span[length..], out written, "00", CultureInfo.InvariantCulture);
-            length += written;
-        }
-
+        length += TimeFormatter.WriteCountdown(span[length..], remaining);
         label.SetText(span[..length]);
     }
 }

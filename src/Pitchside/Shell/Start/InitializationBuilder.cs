@@ -93,7 +93,7 @@ public static class InitializationBuilder
         field.onEndEdit.AddListener(_ => endEdit());
         var dice = UiKit.Rect(name + "Random", panel, new Vector2(0.5f, 1f), new Vector2(350, y - 50), new Vector2(110, 110));
         var (_, face) = UiKit.CircleButton(dice, ShellPalette.Purple, random);
-        UiKit.Icon(UiKit.Rect("Icon", face, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64)), "Icons/Lightning");
+        UiKit.Icon(UiKit.Rect("Icon", face, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72, 72)), "Icons/Dice");
         return field;
     }
 

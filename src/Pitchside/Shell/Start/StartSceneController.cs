@@ -6,9 +6,11 @@ using Pitchside.Events;
 namespace Pitchside.Shell.Start;
 
 /// <summary>
-/// The "Start" screen: the logo fades in and plays once, then the loading screen shows a tip while the next screen
-/// (the game, or the first-run setup for a new player) is loaded alongside. The start screen goes only when both the
-/// logo has finished and the next screen has said it runs, whichever comes last, so nothing blank shows between.
+/// The "Start" screen: the loading tip is up from the first frame, under the logo while the logo fades in and plays
+/// once, then under "Loading…" while the next screen (the game, or the first-run setup for a new player) is loaded
+/// alongside. The start screen goes only when both the logo has finished and the next screen has said it runs,
+/// whichever comes last, so nothing blank shows between. A returning player in the window gets no logo: the loading
+/// screen is drawn once while the game is built, then the game shows at once.
 /// </summary>
 public sealed class StartSceneController : Component
 {
@@ -20,6 +22,9 @@ public sealed class StartSceneController : Component
     public GameObject? logo;
     public GameObject? loadingScreen;
     public RichText? loadingTipText;
+
+    /// <summary>"Loading…" over the tip, hidden while the logo takes its place.</summary>
+    public GameObject? loadingTitle;
 
     /// <summary>The logo has played; loading may start.</summary>
     public bool canLoad;
@@ -36,9 +41,11 @@ public sealed class StartSceneController : Component
     public event Action? Unloaded;
 
     /// <summary>
-    /// Starts the logo (or, without it, loads at once: tests and scripted runs) and names what loads the next screen.
+    /// Starts the logo with the tip under it; or, without a logo, loads the next screen at once, first handing the
+    /// loading screen with a tip to <paramref name="drawLoading"/> when there is one (the window draws it, so a
+    /// returning player reads a tip while the game is built) and hiding it again once the next screen is there.
     /// </summary>
-    public void Begin(bool showLogo, Action loadNext)
+    public void Begin(bool showLogo, Action loadNext, Action? drawLoading = null)
     {
         _loadNext = loadNext;
         EventManager.StartListening(GameEvents.SceneLoaded, OnSceneLoaded);
@@ -47,14 +54,27 @@ public sealed class StartSceneController : Component
             canLoad = true;
             _loadStarted = true;
             logo?.SetActive(false);
+            if (drawLoading != null)
+            {
+                ShowLoadingScreen();
+                drawLoading();
+            }
+
             loadingScreen?.SetActive(false);
             _loadNext?.Invoke();
             return;
         }
 
+        ShowTip(withTitle: false);
         _logoLeft = LogoFadeSeconds + LogoRunSeconds;
         quorvinLogoAnimation?.TweenColor(Color.white, LogoFadeSeconds);
     }
+
+    /// <summary>True while the logo or the loading screen hides what is under the start screen.</summary>
+    public bool Covering => (logo?.activeSelf ?? false) || (loadingScreen?.activeSelf ?? false);
+
+    /// <summary>"Loading…" and a new tip, as a returning player's launch shows them.</summary>
+    public void ShowLoadingScreen() => ShowTip(withTitle: true);
 
     /// <summary>One check of the unload rule; true when the start screen went.</summary>
     public bool TryUnload()
@@ -111,12 +131,17 @@ public sealed class StartSceneController : Component
 
         _loadStarted = true;
         logo?.SetActive(false);
+        loadingTitle?.SetActive(true);
+        _loadNext?.Invoke();
+    }
+
+    private void ShowTip(bool withTitle)
+    {
         loadingScreen?.SetActive(true);
+        loadingTitle?.SetActive(withTitle);
         if (loadingTipText != null)
         {
             loadingTipText.text = LoadingTips.Random();
         }
-
-        _loadNext?.Invoke();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pitchside.Data;
 using Pitchside.Data.Records;
 using Pitchside.Engine;
@@ -27,14 +28,12 @@ public sealed class StatsItem : Component
         var built = income != InfNumberC.Zero;
         if (_facilityImage != null)
         {
-            var facility = WorldFacility.Of(StatsFacilityId);
-            if (built && facility != null && facility.FacilitySprite.Length > 0)
+            if (built)
             {
-                _facilityImage.sprite = facility.FacilitySprite;
-            }
-            else if (built)
-            {
-                _facilityImage.sprite = "Facilities/" + WorldFacility.IdNameOf(StatsFacilityId) + "1";
+                // The stage is read from the saved level, as the world's model is: a picture kept by the world may
+                // lag a level set without it (a restored save, a sample club).
+                var level = DataController.facilityData.facilityLevels[StatsFacilityId];
+                _facilityImage.sprite = string.Create(CultureInfo.InvariantCulture, $"Facilities/{WorldFacility.IdNameOf(StatsFacilityId)}{Math.Max(1, WorldFacility.ModelStage(level, StatsFacilityId))}");
             }
 
             _facilityImage.color = _facilityImage.color.WithAlpha(built ? 1f : 0f);

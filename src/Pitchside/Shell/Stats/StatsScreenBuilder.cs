@@ -56,6 +56,7 @@ public static class StatsScreenBuilder
     private static void Summary(RectTransform root, StatsTab tab)
     {
         var card = UiKit.Rect("Summary", root, new Vector2(0.5f, 1f), new Vector2(0, -SummaryTop - (2.5f * SummaryLine) - 10), new Vector2(1000, (5 * SummaryLine) + 20));
+        tab._moneyPanel = card;
         UiKit.Panel(card, ShellPalette.PanelNavy, shadow: true);
         tab._moneyText = SummaryLineOf(card, 0, "Text_statsTotalIncome_N", ShellPalette.MoneyGreen);
         tab._moneyTextFromFacilities = SummaryLineOf(card, 1, "Text_statsFacilityIncome_N", ShellPalette.Text);

@@ -26,6 +26,9 @@ public sealed class StatsTab : Component
     public RichText? _moneyTextFromMatch;
     public RichText? _moneyTextFromTournament;
     public RichText? _teamPowerText;
+
+    /// <summary>The money summary at the top of the screen: the income in total and by source.</summary>
+    public RectTransform? _moneyPanel;
     public RectTransform? _helpPopUp;
     public Image? _helpPopUpBg;
 

@@ -39,7 +39,7 @@ public sealed class GraphYouth : MilestoneGraphHolder
     {
         base.FileToDict(milestone);
         milestone = TableStage(milestone);
-        if (HasAlternative(milestone))
+        if (HasAlternative(milestone) && AlternativeSlot(milestone) is null)
         {
             var alternative = new Dictionary<int, Vector3>();
             AlternativeSlot(milestone) = alternative;

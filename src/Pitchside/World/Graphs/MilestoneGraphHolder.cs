@@ -5,7 +5,8 @@ namespace Pitchside.World.Graphs;
 
 /// <summary>
 /// The path and look-at tables of one facility family, one pair per milestone stage. A stage's tables
-/// are read when the facility reaches it and dropped when it moves on, so only the current stage is held.
+/// are read when the facility reaches it and dropped when it moves on, so only the current stage is held,
+/// and the first: every prestige reset brings the facilities back to it, which then reads nothing again.
 /// Facilities keep growing past the last stage that has tables (a level of 800 is stage 6); such a stage
 /// walks the last stage's model, so it reads, keeps and looks up the last stage's tables.
 /// </summary>
@@ -27,10 +28,13 @@ public abstract class MilestoneGraphHolder
         }
     }
 
+    /// <summary>The first stage with tables, the one a facility stands at once built.</summary>
+    public const int FirstMilestone = 1;
+
     /// <summary>The last stage the family has tables for.</summary>
     public int LastMilestone { get; }
 
-    /// <summary>Reads the tables of a stage, replacing whatever that stage held; stage 0 reads nothing, stages past the last read the last.</summary>
+    /// <summary>Reads the tables of a stage unless it holds them already; stage 0 reads nothing, stages past the last read the last.</summary>
     public virtual void FileToDict(int milestone)
     {
         if (!HasStage(milestone))
@@ -39,6 +43,11 @@ public abstract class MilestoneGraphHolder
         }
 
         milestone = TableStage(milestone);
+        if (PathSlot(milestone) is not null && LookAtSlot(milestone) is not null)
+        {
+            // The tables come from the game's own files and nothing writes to them: the held ones are what a read gives.
+            return;
+        }
 
         var paths = new Dictionary<(int, int), Vector3[]>();
         var lookAt = new Dictionary<int, Vector3>();
@@ -49,12 +58,12 @@ public abstract class MilestoneGraphHolder
     }
 
     /// <summary>
-    /// Empties and drops the tables of a stage. The last stage's tables are never dropped: the facility only leaves
-    /// that stage for a later one, which reads the very same tables.
+    /// Empties and drops the tables of a stage. The first and the last stage's tables are never dropped: a prestige
+    /// brings the facility back to the first, and it only leaves the last for a later one, which reads the same tables.
     /// </summary>
     public virtual void ClearDict(int milestone)
     {
-        if (!HasStage(milestone) || milestone >= LastMilestone)
+        if (!HasStage(milestone) || milestone == FirstMilestone || milestone >= LastMilestone)
         {
             return;
         }

@@ -247,7 +247,10 @@ public sealed partial class TravelController : Component
             Graphs.ClearDict((GraphType)f, m - 1);
         }
 
-        _facilityCapacityControllers[f] = TakeController(f);
+        // A model shown again (a facility kept its built models) starts as empty as a new one.
+        var controller = TakeController(f);
+        controller?.FreeEverySpot();
+        _facilityCapacityControllers[f] = controller;
         _currentCarCount[f] = 0;
         _currentHumanCount[f] = 0;
         _recountLeft = RecountDelay;
@@ -363,11 +366,11 @@ public sealed partial class TravelController : Component
             return null;
         }
 
+        var m = MilestoneOf(f);
         var controller = model.GetComponent<WorldFacilityCapacityController>();
-        if (controller == null)
+        if (controller == null || controller.MilestoneLevel != m)
         {
-            var m = MilestoneOf(f);
-            controller = model.AddComponent<WorldFacilityCapacityController>();
+            controller ??= model.AddComponent<WorldFacilityCapacityController>();
             controller.Init(f, m, m <= 0 ? null : _scene?.Stage(f, Math.Min(m, WorldScene.LastStage)), Graphs);
             controller.Traffic = this;
         }

@@ -9,7 +9,7 @@ namespace Pitchside.World.Traffic;
 
 /// <summary>
 /// What one facility model can take in: its capacities, its free fan spots and parking spaces, and the ways in and
-/// out. It lives on the model, so a milestone's new model brings a new controller with every spot free again. The
+/// out. It lives on the model; a model shown again frees every spot, as a new one starts. The
 /// park has one for the whole game.
 /// </summary>
 public sealed partial class WorldFacilityCapacityController : Component
@@ -182,6 +182,16 @@ public sealed partial class WorldFacilityCapacityController : Component
 
     /// <summary>The inside node a fan's way out of the facility ends at, drawn afresh.</summary>
     public int FindExitPoint() => FacilityNodeMapping.FindExitPoint(FacilityId, MilestoneLevel);
+
+    /// <summary>Every fan spot, parking space, place in the stands and chair free again, as on a new model.</summary>
+    public void FreeEverySpot()
+    {
+        FillFreeLists();
+        foreach (var chair in ChairList)
+        {
+            chair.Set(false, 0);
+        }
+    }
 
     private void FillFreeLists()
     {

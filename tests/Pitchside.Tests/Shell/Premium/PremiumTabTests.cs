@@ -137,7 +137,7 @@ public sealed class PremiumTabTests
     {
         using var game = new GameScreenFixture();
         var tab = Open(game, 0);
-        Assert.Equal("Remaining : 0", tab.remainingDoubleMoneyTimeText!.text);
+        Assert.Equal("Remaining : 00:00:00", tab.remainingDoubleMoneyTimeText!.text);
         Assert.False(tab.doubleMoneyInUseTextObject!.activeSelf);
 
         DataController.multipliersChancesData.AddDoubleTime(TimeSpan.FromMinutes(2));
@@ -147,11 +147,11 @@ public sealed class PremiumTabTests
         Assert.True(tab.doubleMoneyInUseTextObject.activeSelf);
         Assert.True(tab.fastForwardInUseTextObject!.activeSelf);
         Assert.Matches(@"^Remaining : 00:01:5\d$", tab.remainingDoubleMoneyTimeText.text);
-        // Past a day the hours keep counting instead of starting again from 0.
-        Assert.Matches(@"^Remaining : 24:59:5\d$", tab.remainingFastForwardMoneyTimeText!.text);
+        // Past a day the whole days go before the clock, which never reads a 25th hour.
+        Assert.Matches(@"^Remaining : 1d 00:59:5\d$", tab.remainingFastForwardMoneyTimeText!.text);
 
         game.Wait(120f);
-        Assert.Equal("Remaining : 0", tab.remainingDoubleMoneyTimeText.text);
+        Assert.Equal("Remaining : 00:00:00", tab.remainingDoubleMoneyTimeText.text);
         Assert.False(tab.doubleMoneyInUseTextObject.activeSelf);
         Assert.Equal(1, tab._activeAdCount);
 

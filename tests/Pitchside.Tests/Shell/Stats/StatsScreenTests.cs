@@ -43,6 +43,8 @@ public sealed class StatsScreenTests
         var built = tab._statsItems[1];
         Assert.False(built._closedImage!.activeSelf);
         Assert.Equal(1f, built._facilityImage!.color.a);
+        // Each row shows its own facility at its stage, from the saved levels (the sample sets them without the world).
+        Assert.Equal(["Facilities/Stadium1", "Facilities/Autopark1", "Facilities/Hotdog1"], tab._statsItems.Take(3).Select(row => row._facilityImage!.sprite));
         Assert.Equal(Formulas.FacilityEffectMoney(1) + " /s", built._moneyText!.text);
         Assert.Equal("Car Park", built._facilityName!.text);
 

@@ -13,6 +13,26 @@ public static class FacilityPanelsGallery
     {
         ScreenGallery.Register("FacilityTab", "the stadium's level-up panel at level 120, with money for a few more levels", OpenFacilityTab);
         ScreenGallery.Register("BuildTab", "the car park's build panel, affordable", OpenBuildTab);
+        ScreenGallery.Register("FacilityTabWaiting", "the stadium's level-up panel short of money, the time its income takes to pay under the button", () =>
+        {
+            var club = SampleClub();
+            club.Stadium.Open();
+            ShortOf(club.Panels.FacilityTab.Offer.levelupCost, 133);
+        });
+        ScreenGallery.Register("BuildTabWaiting", "the car park's build panel short of money, the time its income takes to pay under the button", () =>
+        {
+            var club = SampleClub();
+            club.CarPark.Open();
+            ShortOf(club.Panels.BuildTab.cost, 7 * 3600 + 1500);
+        });
+    }
+
+    // The money a given number of seconds of income short of a price.
+    private static void ShortOf(Numbers.InfNumberC price, int seconds)
+    {
+        var general = DataController.generalData;
+        general.money = price - (general.mps * seconds);
+        Events.EventManager.TriggerEvent(Events.GameEvents.MoneyChanged, Numbers.InfNumberC.Zero);
     }
 
     /// <summary>A new club with a stadium at level 120 and a built car park, its panels on the pop-up canvas.</summary>

@@ -12,13 +12,19 @@ public static class StartGallery
     [GalleryRegistration]
     internal static void Register()
     {
-        ScreenGallery.Register("start-logo", "the logo a new player sees first, fading in", () => NewPlayer(showLogo: true).RunSeconds(StartSceneController.LogoFadeSeconds));
+        ScreenGallery.Register("start-logo", "the logo a new player sees first, fading in over the first loading tip", () => NewPlayer(showLogo: true).RunSeconds(StartSceneController.LogoFadeSeconds));
         ScreenGallery.Register("start-loading", "the loading screen with a tip, after the logo", () =>
         {
             // On its own, with nothing behind it to finish loading, the loading screen stays up to be looked at.
             GameRandom.Seed(7);
             StartScreenBuilder.Build().Begin(showLogo: true, () => { });
             Runtime.RunSeconds(StartSceneController.LogoFadeSeconds + StartSceneController.LogoRunSeconds + 0.05f);
+        });
+        ScreenGallery.Register("start-returning", "the loading screen with a tip that a returning player sees while the club is built", () =>
+        {
+            GameRandom.Seed(7);
+            StartScreenBuilder.Build().ShowLoadingScreen();
+            Runtime.RunSeconds(0.5f);
         });
         ScreenGallery.Register("setup-consent", "the first-run consent panel with its privacy link", () => NewPlayer(showLogo: false));
         ScreenGallery.Register("setup-preset", "the first-run choice: play now with the ready club, or make one", () =>
