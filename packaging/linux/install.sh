@@ -2,7 +2,7 @@
 # Installs a published linux-x64 build for the current user: the program in ~/.local/lib/pitchside, the
 # `pitchside` command in ~/.local/bin, and the menu entry with its icon (drawn by the program itself).
 #
-#   dotnet publish src/Pitchside.Desktop -c Release -r linux-x64 --self-contained -o publish/linux-x64
+#   dotnet publish src/Pitchside.Desktop -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o publish/linux-x64
 #   packaging/linux/install.sh publish/linux-x64
 set -eu
 

@@ -27,11 +27,12 @@ internal sealed class WindowCommand(PlayOptions options) : IDesktopCommand
             return ExitCodes.Failed;
         }
 
-        // The glyphs are rasterised, and the club's scene read (for the game screen and its models), on worker
-        // threads while the window opens.
+        // The glyphs are rasterised, and the club's scene and the authored records read (for the game screen and its
+        // models), on worker threads while the window opens.
         var fonts = Text.FontLibrary.Prepare();
         if (options.GalleryName == null)
         {
+            Pitchside.Data.Records.DataController.ReadAuthoredRecordsInBackground();
             Pitchside.World.Scene.WorldScene.ReadAheadInBackground();
             Pitchside.World.Scene.WorldScene.ReadAheadInBackground();
         }

@@ -39,17 +39,28 @@ internal sealed class EngineContent : IFrameContent
     /// (or a new one given the ready club) sees the loading screen with a tip for the moment the game takes to build.
     /// </summary>
     public static EngineContent StartGame(
-        SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset, Action? drawLoadingFrame = null, bool assistant = false) =>
-        new(renderer, GameHost.Start(new GameHostOptions
+        SceneRenderer renderer, bool instantSponsorBreaks = false, NewClubPath newClub = NewClubPath.Preset, Action? drawLoadingFrame = null, bool assistant = false)
+    {
+        var host = GameHost.Start(new GameHostOptions
         {
             NewClub = newClub,
             Assistant = assistant,
             ShowLogo = newClub == NewClubPath.Setup,
             DrawLoadingFrame = drawLoadingFrame,
-            BuildGameScene = GameScreenBuilder.Build,
+            BuildGameScene = (scene, controller) =>
+            {
+                GameScreenBuilder.Build(scene, controller);
+                // The ground's models are built while the game's first step runs (the time away paid, the screens laid out).
+                renderer.BuildModelsAhead();
+            },
             InstantSponsorBreaks = instantSponsorBreaks,
             Notifier = DesktopNotifier.ForThisSystem(AppPaths.DataRoot),
-        }));
+        });
+
+        // The facilities place their stage models in that first step; theirs are built side by side before the first frame.
+        renderer.BuildModelsAhead();
+        return new EngineContent(renderer, host);
+    }
 
     /// <summary>Opens one gallery screen on a fresh runtime.</summary>
     public static EngineContent OpenGallery(SceneRenderer renderer, GalleryEntry entry)

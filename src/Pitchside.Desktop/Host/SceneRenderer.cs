@@ -11,4 +11,7 @@ internal sealed class SceneRenderer(WorldRenderer world, UiRenderer ui)
         world.Draw();
         ui.Draw();
     }
+
+    /// <summary>Starts building the models of the world just built on worker threads (see <see cref="WorldRenderer.BuildModelsAhead"/>).</summary>
+    public void BuildModelsAhead() => world.BuildModelsAhead();
 }

@@ -8,57 +8,46 @@ namespace Pitchside.Desktop.Text;
 /// </summary>
 internal sealed unsafe class FontFace
 {
-    private const int DirectRange = 0x0250;
-    private readonly int[] _direct = new int[DirectRange];
-    private readonly Dictionary<int, int> _other = [];
-    private readonly float[] _advance;
+    private GlyphLookup _lookup;
 
     public FontFace(Font font)
+        : this(font, GlyphLookup.Of(font))
     {
-        Font = font;
-        Array.Fill(_direct, -1);
-        _advance = new float[font.GlyphCount];
-        QuestionMark = 0;
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            var glyph = font.Glyphs[i];
-            var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
-            _advance[i] = advance;
-            if (glyph.Value is >= 0 and < DirectRange)
-            {
-                _direct[glyph.Value] = i;
-            }
-            else
-            {
-                _other[glyph.Value] = i;
-            }
-
-            if (glyph.Value == '?')
-            {
-                QuestionMark = i;
-            }
-        }
     }
 
-    public Font Font { get; }
+    /// <summary>A face drawing from <paramref name="font"/>, whose glyphs <paramref name="lookup"/> numbers.</summary>
+    public FontFace(Font font, GlyphLookup lookup)
+    {
+        Font = font;
+        _lookup = lookup;
+    }
+
+    public Font Font { get; private set; }
 
     /// <summary>
     /// The font file cut at <paramref name="size"/> pixels with every glyph the game needs, for drawing one texel to
-    /// one pixel (no smaller copies, which are the slow part of loading), or null when raylib could not read it.
+    /// one pixel (no smaller copies, which are the slow part of loading); false when raylib could not read it.
     /// </summary>
-    public static FontFace? TryLoad(string fontFile, int size)
+    public static bool TryLoadFont(string fontFile, int size, out Font font)
     {
         var codepoints = GlyphSet.Codepoints;
-        var font = Raylib.LoadFontEx(fontFile, size, codepoints, codepoints.Length);
+        font = Raylib.LoadFontEx(fontFile, size, codepoints, codepoints.Length);
 
         // raylib answers an unreadable file with its own default font (texture of the default font, few glyphs).
         if (font.Texture.Id == 0 || font.GlyphCount < codepoints.Length / 2 || font.BaseSize != size)
         {
-            return null;
+            return false;
         }
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontFace(font);
+        return true;
+    }
+
+    /// <summary>Draws from another loaded font from now on (a size loaded again into a face kept for it); the lookup stays.</summary>
+    public void Replace(Font font, GlyphLookup lookup)
+    {
+        Font = font;
+        _lookup = lookup;
     }
 
     /// <summary>
@@ -77,20 +66,14 @@ internal sealed unsafe class FontFace
 
     public float BaseSize => Font.BaseSize;
 
-    private int QuestionMark { get; }
-
     /// <summary>The glyph index drawn for a character; characters the font lacks show as "?".</summary>
-    public int GlyphIndex(int codepoint)
+    public int GlyphIndex(int codepoint) => _lookup.GlyphIndex(codepoint);
+
+    /// <summary>Horizontal advance of a character at the face's own size, read from the loaded font itself.</summary>
+    public float Advance(int codepoint)
     {
-        if (codepoint is >= 0 and < DirectRange)
-        {
-            var i = _direct[codepoint];
-            return i >= 0 ? i : QuestionMark;
-        }
-
-        return _other.TryGetValue(codepoint, out var j) ? j : QuestionMark;
+        var i = GlyphIndex(codepoint);
+        var advance = Font.Glyphs[i].AdvanceX;
+        return advance != 0 ? advance : Font.Recs[i].Width;
     }
-
-    /// <summary>Horizontal advance of a character at the face's own size.</summary>
-    public float Advance(int codepoint) => _advance[GlyphIndex(codepoint)];
 }

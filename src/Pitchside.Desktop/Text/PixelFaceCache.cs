@@ -9,8 +9,10 @@ namespace Pitchside.Desktop.Text;
 /// label in a half-size window is drawn from a 20-pixel font one texel to one pixel, as sharp as the window allows.
 /// A size is loaded once text has asked for it a few frames running (a size that only passes by in a tween is not
 /// worth loading), a few at a time between frames, and unloaded when nothing has asked for it for a while.
+/// A size's face is made with the cache and only takes its font when loaded, so loading a size in the middle of play
+/// allocates nothing managed (the sizes share the one glyph lookup of the characters the game loads).
 /// </summary>
-internal sealed class PixelFaceCache(string fontFile) : IDisposable
+internal sealed class PixelFaceCache : IDisposable
 {
     public const int SmallestSize = 8;
     public const int LargestSize = 200;
@@ -19,13 +21,25 @@ internal sealed class PixelFaceCache(string fontFile) : IDisposable
     private const int IdleFrames = 1800;
     private const double LoadBudgetMilliseconds = 4.0;
 
-    private readonly FontFace?[] _faces = new FontFace?[LargestSize + 1];
+    private readonly string _fontFile;
+    private readonly GlyphLookup _lookup = new(GlyphSet.Codepoints);
+    private readonly FontFace[] _faces = new FontFace[LargestSize + 1];
+    private readonly bool[] _loaded = new bool[LargestSize + 1];
     private readonly int[] _lastAsked = new int[LargestSize + 1];
     private readonly int[] _streak = new int[LargestSize + 1];
     private readonly bool[] _queued = new bool[LargestSize + 1];
     private readonly Queue<int> _toLoad = new(LargestSize + 1);
     private int _frame = 1;
     private bool _failed;
+
+    public PixelFaceCache(string fontFile)
+    {
+        _fontFile = fontFile;
+        for (var size = SmallestSize; size <= LargestSize; size++)
+        {
+            _faces[size] = new FontFace(default, _lookup);
+        }
+    }
 
     /// <summary>The face cut at <paramref name="pixelSize"/> pixels, or null while it is not loaded (asking counts towards loading it).</summary>
     public FontFace? TryGet(int pixelSize)
@@ -41,14 +55,14 @@ internal sealed class PixelFaceCache(string fontFile) : IDisposable
             _lastAsked[pixelSize] = _frame;
         }
 
-        var face = _faces[pixelSize];
-        if (face == null && !_failed && !_queued[pixelSize] && _streak[pixelSize] >= SteadyFrames)
+        var loaded = _loaded[pixelSize];
+        if (!loaded && !_failed && !_queued[pixelSize] && _streak[pixelSize] >= SteadyFrames)
         {
             _queued[pixelSize] = true;
             _toLoad.Enqueue(pixelSize);
         }
 
-        return face;
+        return loaded ? _faces[pixelSize] : null;
     }
 
     /// <summary>Between two frames (never while drawing): loads asked-for sizes within a small time budget, drops one long unused size.</summary>
@@ -68,10 +82,10 @@ internal sealed class PixelFaceCache(string fontFile) : IDisposable
 
         for (var size = SmallestSize; size <= LargestSize; size++)
         {
-            if (_faces[size] is { } idle && _frame - _lastAsked[size] > IdleFrames)
+            if (_loaded[size] && _frame - _lastAsked[size] > IdleFrames)
             {
-                Raylib.UnloadFont(idle.Font);
-                _faces[size] = null;
+                Raylib.UnloadFont(_faces[size].Font);
+                _loaded[size] = false;
                 break;
             }
         }
@@ -83,10 +97,10 @@ internal sealed class PixelFaceCache(string fontFile) : IDisposable
     {
         for (var size = 0; size < _faces.Length; size++)
         {
-            if (_faces[size] is { } face)
+            if (_loaded[size])
             {
-                Raylib.UnloadFont(face.Font);
-                _faces[size] = null;
+                Raylib.UnloadFont(_faces[size].Font);
+                _loaded[size] = false;
             }
         }
     }
@@ -95,16 +109,18 @@ internal sealed class PixelFaceCache(string fontFile) : IDisposable
     {
         // At small sizes raylib warns of every accented capital taller than the size, which is only to be expected.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var face = FontFace.TryLoad(fontFile, size);
+        var loaded = FontFace.TryLoadFont(_fontFile, size, out var font);
         Raylib.SetTraceLogLevel(Window.GameWindow.RaylibLogLevel);
-        if (face == null)
+        if (!loaded)
         {
             // Text goes on from the layout sizes; the warning is worth one line, not one a size.
             _failed = true;
-            GameLog.Warning($"Font \"{fontFile}\" could not be cut at {size} px; text is scaled from the layout sizes.");
+            GameLog.Warning($"Font \"{_fontFile}\" could not be cut at {size} px; text is scaled from the layout sizes.");
             return;
         }
 
-        _faces[size] = face;
+        // raylib numbers the glyphs in the order the characters were asked for; a font that does not gets a lookup of its own.
+        _faces[size].Replace(font, _lookup.Fits(font) ? _lookup : GlyphLookup.Of(font));
+        _loaded[size] = true;
     }
 }

@@ -9,10 +9,13 @@ namespace Pitchside.Desktop.World;
 /// Drawing sets the tint on one shared material, so a frame of many objects allocates nothing. An opaque model
 /// under an opaque tint is drawn with blending off: blending it would give the same pixels, but on a software
 /// renderer reading back and mixing every covered pixel is a large share of the frame.
+/// The models a new scene shows can be built ahead on worker threads (<see cref="BuildAhead"/>); only sending them to
+/// the GPU, which needs the window's thread, is left for the first frame that draws them.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
     private readonly Dictionary<(string Name, int Variant), (Mesh Mesh, bool Opaque)> _meshes = [];
+    private readonly Dictionary<(string Name, int Variant), Task<MeshBuilder>> _building = [];
     private readonly LitShader _light;
     private Material _material;
     private bool _blendingOff;
@@ -39,6 +42,16 @@ internal sealed unsafe class MeshCache : IDisposable
         // raylib takes the model matrix in its own (column-major) convention; System.Numerics is row-major.
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
         DrawStats.Mesh();
+    }
+
+    /// <summary>Starts building a model's geometry on a worker thread, unless it is built or being built already.</summary>
+    public void BuildAhead(string? resourceName, int variant)
+    {
+        var key = (NameOrFallback(resourceName), variant);
+        if (!_meshes.ContainsKey(key) && !_building.ContainsKey(key))
+        {
+            _building[key] = Task.Run(() => ProceduralMeshLibrary.Build(key.Item1, key.variant));
+        }
     }
 
     /// <summary>Whether the model drawn with this tint covers what is behind it completely (nothing to blend).</summary>
@@ -79,7 +92,10 @@ internal sealed unsafe class MeshCache : IDisposable
             return entry;
         }
 
-        var built = ProceduralMeshLibrary.Build(resourceName, variant);
+        // A model built ahead is waited for (a build that failed there fails here, as it would have built here).
+        var built = _building.Remove((resourceName, variant), out var ahead)
+            ? ahead.GetAwaiter().GetResult()
+            : ProceduralMeshLibrary.Build(resourceName, variant);
         entry = (Upload(built, bake: !_light.IsAvailable), IsOpaque(built));
         _meshes[(resourceName, variant)] = entry;
         return entry;

@@ -5,7 +5,7 @@ namespace Pitchside.Desktop.World;
 /// <summary>
 /// Models by resource name, built by code: a name maps to a builder that lays out its parts. Builders are registered
 /// here for the generic shapes and props; facility models register theirs beside them. A name with no builder gets
-/// the fenced plot, and one log line.
+/// the fenced plot, and one log line. Building is safe on several threads at once (the registry is filled once, here).
 /// </summary>
 internal static class ProceduralMeshLibrary
 {
@@ -45,7 +45,7 @@ internal static class ProceduralMeshLibrary
         var builder = new MeshBuilder { Variant = variant };
         if (resourceName == null || !Builders.TryGetValue(resourceName, out var build))
         {
-            if (resourceName != null && Reported.Add(resourceName))
+            if (resourceName != null && Report(resourceName))
             {
                 GameLog.Warning($"No model for \"{resourceName}\"; showing the fenced plot.");
             }
@@ -55,5 +55,14 @@ internal static class ProceduralMeshLibrary
 
         build(builder);
         return builder;
+    }
+
+    // Models are built on worker threads too; each unknown name is still said once.
+    private static bool Report(string resourceName)
+    {
+        lock (Reported)
+        {
+            return Reported.Add(resourceName);
+        }
     }
 }

@@ -75,6 +75,22 @@ internal sealed class WorldRenderer(MeshCache meshes, LitShader light, WorldLabe
         return true;
     }
 
+    /// <summary>
+    /// Starts building, on worker threads, the model of every mesh the world has enabled now: called as soon as a
+    /// scene is built, the models are ready by the first frame that draws them, instead of built one by one there.
+    /// </summary>
+    public void BuildModelsAhead()
+    {
+        var all = Renderer.all;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is MeshRenderer mesh && !mesh.gameObject.destroyed)
+            {
+                meshes.BuildAhead(mesh.mesh, mesh.materialIndex);
+            }
+        }
+    }
+
     public void Dispose()
     {
         _agents?.Dispose();

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Pitchside.Numbers;
 
@@ -68,6 +69,11 @@ public readonly partial struct InfNumberC
             return CombineApart(a, bPrecision, b._exponent, gap);
         }
 
+        if (GapPowers.InRegisters)
+        {
+            return CombineWholeInRegisters(a, b._exponent, bPrecision, gap);
+        }
+
         // max(whole, 0) and max(-whole, 0) by masking: Math.Max becomes a branch that mispredicts here.
         var placesA = whole & ~(whole >> 31);
         var placesB = placesA - whole;
@@ -81,14 +87,65 @@ public readonly partial struct InfNumberC
         var magnitude = Math.Abs(precision);
         if (exponent >= 0 && magnitude >= MathExtensions.DecadeThreshold(places) && magnitude < MathExtensions.DecadeThreshold(places + 2))
         {
-            var low = Vector128.Create(exponent + places, precision * PowersOfTen.OfWholeNegative(places));
-            var high = Vector128.Create(exponent + (places + 1), precision * PowersOfTen.OfWholeNegative(places + 1));
-            var carried = Vector128.GreaterThanOrEqual(Vector128.Create(magnitude), Vector128.Create(MathExtensions.DecadeThreshold(places + 1)));
-            var sum = Vector128.ConditionalSelect(carried, high, low);
-            return new InfNumberC(sum.GetElement(0), sum.GetElement(1), true);
+            return PickCarried(
+                magnitude,
+                MathExtensions.DecadeThreshold(places + 1),
+                new InfNumberC(exponent + places, precision * PowersOfTen.OfWholeNegative(places), true),
+                new InfNumberC(exponent + (places + 1), precision * PowersOfTen.OfWholeNegative(places + 1), true));
         }
 
         return Restore(exponent, precision);
+    }
+
+    /// <summary>
+    /// The sum for a whole gap of at most ten, as above, with the powers and thresholds picked in the vector registers:
+    /// from the exponents to the scaled precisions nothing leaves them, which is most of a running total's step.
+    /// The places are the gap's size, so the exponent grows by |gap| itself, the same double as the places counted.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static InfNumberC CombineWholeInRegisters(InfNumberC a, double bExponent, double bPrecision, double gap)
+    {
+        // Only the operand with the larger exponent is scaled; the other's scale is exactly 1, and a sum is the same
+        // in either order, so this is the very sum of both scaled operands. A negative gap (its sign bit, -0 too)
+        // picks b as the larger.
+        var places = Math.Abs(gap);
+        var bIsLarger = Vector128.CreateScalarUnsafe(gap);
+        var larger = Sse41.BlendVariable(Vector128.CreateScalarUnsafe(a._precision), Vector128.CreateScalarUnsafe(bPrecision), bIsLarger).ToScalar();
+        var smaller = Sse41.BlendVariable(Vector128.CreateScalarUnsafe(bPrecision), Vector128.CreateScalarUnsafe(a._precision), bIsLarger).ToScalar();
+        var precision = (larger * GapPowers.Scale(places)) + smaller;
+        var exponent = SmallerExponent(a._exponent, bExponent);
+
+        var magnitude = Math.Abs(precision);
+        var thresholds = GapPowers.Thresholds(places);
+
+        // At least the threshold of the places, below that of two more: the lowest two lanes compare as (true, false).
+        var inRange = Vector128.GreaterThanOrEqual(Vector128.Create(magnitude), thresholds.GetLower()).ExtractMostSignificantBits() == 0b01;
+        if (exponent >= 0 && inRange)
+        {
+            var shifted = Vector128.Create(precision) * GapPowers.Shrinks(places);
+            return PickCarried(
+                magnitude,
+                thresholds.GetElement(2),
+                new InfNumberC(exponent + places, shifted.ToScalar(), true),
+                new InfNumberC(exponent + (places + 1), shifted.GetElement(1), true));
+        }
+
+        return Restore(exponent, precision);
+    }
+
+    /// <summary>
+    /// <paramref name="high"/> (the sum one decade up) when the magnitude reaches the next decade's threshold, else
+    /// <paramref name="low"/>, chosen without a branch: each part by a blend on the lowest lane, so neither waits for
+    /// the parts to be packed into one register and out again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static InfNumberC PickCarried(double magnitude, double carryThreshold, InfNumberC low, InfNumberC high)
+    {
+        var mask = Vector128.GreaterThanOrEqual(Vector128.CreateScalarUnsafe(magnitude), Vector128.CreateScalarUnsafe(carryThreshold));
+        return new InfNumberC(
+            Vector128.ConditionalSelect(mask, Vector128.CreateScalarUnsafe(high._exponent), Vector128.CreateScalarUnsafe(low._exponent)).ToScalar(),
+            Vector128.ConditionalSelect(mask, Vector128.CreateScalarUnsafe(high._precision), Vector128.CreateScalarUnsafe(low._precision)).ToScalar(),
+            true);
     }
 
     /// <summary>a + b for exponents apart by a fraction (after a fractional power) or by not a number.</summary>

@@ -79,7 +79,7 @@ public sealed class HintTests
         game.Wait(600);
 
         Assert.Equal(-1, GameManager.AssistantHelper!.LastHint);
-        Assert.Equal(AssistantHelper.FacilityMinutes, GameManager.AssistantHelper.facilityCounter);
+        Assert.Equal(AssistantHelper.FacilityMinutes, GameManager.AssistantHelper!.facilityCounter);
         Assert.True(game.Assistant.ShowingTutorial);
     }
 

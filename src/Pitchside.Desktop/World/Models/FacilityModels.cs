@@ -16,9 +16,10 @@ internal static class FacilityModels
     /// <summary>The last stage every facility has a model for (the store's fourth real stage grows once more into the fifth).</summary>
     public const int LastStage = WorldScene.LastStage;
 
-    private static WorldScene? _scene;
+    // Read once, by whichever model is built first; models are built on several threads at once.
+    private static readonly Lazy<WorldScene> LoadedScene = new(WorldScene.Load, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private static WorldScene Scene => _scene ??= WorldScene.Load();
+    private static WorldScene Scene => LoadedScene.Value;
 
     public static string ModelName(string stem, int stage) => string.Create(CultureInfo.InvariantCulture, $"Facilities/_Models/{stem}{stage}");
 

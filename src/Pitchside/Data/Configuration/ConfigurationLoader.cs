@@ -16,11 +16,14 @@ public static class ConfigurationLoader
     public static string? ConfigurationOverride { get; set; }
 
     /// <summary>The balancing record from "Info/ConfigurationInfo", checked for values the formulas cannot use.</summary>
-    public static ConfigurationInfo LoadConfiguration()
+    public static ConfigurationInfo LoadConfiguration() =>
+        ConfigurationOverride is { } text ? Repaired(Read<ConfigurationInfo>(text, "the balancing configuration")) : LoadAuthoredConfiguration();
+
+    /// <summary>The balancing record of the authored file itself, whatever a balancing run has set instead.</summary>
+    public static ConfigurationInfo LoadAuthoredConfiguration() => Repaired(Load<ConfigurationInfo>("Info/ConfigurationInfo"));
+
+    private static ConfigurationInfo Repaired(ConfigurationInfo configuration)
     {
-        var configuration = ConfigurationOverride is { } text
-            ? Read<ConfigurationInfo>(text, "the balancing configuration")
-            : Load<ConfigurationInfo>("Info/ConfigurationInfo");
         ConfigurationChecks.Repair(configuration);
         return configuration;
     }

@@ -25,9 +25,7 @@ public static partial class DataController
     {
         _firstTimeNullCheck = false;
         _newGameUnsaved = false;
-        gameInfo = ConfigurationLoader.LoadGameInfo();
-        configurationInfo = ConfigurationLoader.LoadConfiguration();
-        graphInfo = ConfigurationLoader.Load<GraphInfo>("Info/GraphInfo");
+        (gameInfo, configurationInfo, graphInfo) = TakeAuthoredRecords();
         InfNumberC.FacilityLevelsForDiagnostics = SavedFacilityLevels;
 
         SaverLoader.RecoverPendingSnapshot();

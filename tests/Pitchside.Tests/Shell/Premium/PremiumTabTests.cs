@@ -128,7 +128,7 @@ public sealed class PremiumTabTests
         Assert.Equal(0, DataController.generalData.gold);
         Assert.Equal(money + new InfNumberC(1_000_000), DataController.generalData.money);
         Assert.True(GameManager.PremiumMoneyPopUp!.IsShown);
-        Assert.Equal(new InfNumberC(1_000_000), GameManager.PremiumMoneyPopUp.Earned);
+        Assert.Equal(new InfNumberC(1_000_000), GameManager.PremiumMoneyPopUp!.Earned);
         Assert.NotEqual(default, DataController.generalData.saveTime);
     }
 

@@ -67,7 +67,7 @@ public sealed class StatsScreenTests
         ShopStatsGallery.BuildSampleClub();
         tab = Open(game);
 
-        Assert.False(tab.pastRuns.emptyNote.activeSelf);
+        Assert.False(tab.pastRuns!.emptyNote!.activeSelf);
         string[] Row(int r) => [.. tab.pastRuns.rows[r].Select(cell => cell.text)];
         Assert.Equal(["2", "7h 22m 13s", "21", "340", new InfNumberC(8.4e6) + " /s"], Row(0));
         Assert.Equal(["1", "3h 12m 5s", "12", PastRunsTable.Missing, PastRunsTable.Missing], Row(1));
