@@ -37,7 +37,7 @@ public sealed class PrestigeResetAllocationTests(ITestOutputHelper output) : IDi
         output.WriteLine($"reset {reset} B, new bracket and match {bracketAndMatch} B; by step:\n{byStep}");
         // About 3.9 KB: the bracket and match take 2.2 KB, the statistics row, the analytics texts, the two slide
         // handles, the stars' text and the save's time texts the rest; the texts' lengths move it by a hundred bytes or
-        // so. A model, a path table, a log line or an analytics event made anew on this thread goes past it.
+        // so. A model, a path table or a log line made on this thread goes past it.
         Assert.True(reset <= MostBytes, $"the reset allocated {reset} B, its new bracket and match {bracketAndMatch} B; by step:\n{byStep}");
     }
 }
