@@ -12,7 +12,9 @@ public static class Tweens
 {
     private static readonly List<TweenState> Running = [];
 
-    // Ended tweens' states, taken up again by new tweens: a running game starts and ends tweens all the time.
+    // Ended tweens' states, taken up again by new tweens: a running game starts and ends tweens all the time. A
+    // burst larger than the cap (a screen of sparks) leaves the rest to the collector rather than holding them.
+    private const int MostPooled = 256;
     private static readonly Stack<TweenState> Pool = new();
     private static bool _needsSweep;
     private static int _seedCounter;
@@ -169,7 +171,7 @@ public static class Tweens
             {
                 Running[kept++] = state;
             }
-            else
+            else if (Pool.Count < MostPooled)
             {
                 Pool.Push(state);
             }
