@@ -65,10 +65,10 @@ public static class AnalyticsController
         SendProgression(status, $"{progression01}:{progression02}:{progression03}", score);
 
     public static void NewDesignEvent(string eventName) =>
-        Send(new AnalyticsEvent { Kind = AnalyticsEventKind.Design, Name = eventName });
+        Send(AnalyticsEventKind.Design, eventName);
 
     public static void NewDesignEvent(string eventName, float eventValue) =>
-        Send(new AnalyticsEvent { Kind = AnalyticsEventKind.Design, Name = eventName, Value = eventValue });
+        Send(AnalyticsEventKind.Design, eventName, eventValue);
 
     /// <summary>Reports a resource flow; gold and star flows never leave the game.</summary>
     public static void NewResourceEvent(GAResourceFlowType flowType, string currency, float amount, string itemType, string itemId)
@@ -78,22 +78,14 @@ public static class AnalyticsController
             return;
         }
 
-        Send(new AnalyticsEvent
-        {
-            Kind = AnalyticsEventKind.Resource,
-            FlowType = flowType,
-            Currency = currency,
-            Value = amount,
-            ItemType = itemType,
-            ItemId = itemId,
-        });
+        Send(AnalyticsEventKind.Resource, "", amount, flowType: flowType, currency: currency, itemType: itemType, itemId: itemId);
     }
 
     /// <summary>Reports an inconsistency; the message also goes to the development log.</summary>
     public static void NewErrorEvent(GAErrorSeverity severity, string message)
     {
         GameLog.Error(message);
-        Send(new AnalyticsEvent { Kind = AnalyticsEventKind.Error, Severity = severity, Name = message });
+        Send(AnalyticsEventKind.Error, message, severity: severity);
     }
 
     public static void SetCustomDimension01(string value) => _dimension01 = value;
@@ -111,16 +103,26 @@ public static class AnalyticsController
     }
 
     private static void SendProgression(GAProgressionStatus status, string progression, int? score) =>
-        Send(new AnalyticsEvent
-        {
-            Kind = AnalyticsEventKind.Progression,
-            ProgressionStatus = status,
-            Name = progression,
-            Score = score,
-        });
+        Send(AnalyticsEventKind.Progression, progression, status: status, score: score);
 
-    private static void Send(AnalyticsEvent analyticsEvent)
+    private static void Send(
+        AnalyticsEventKind kind,
+        string name,
+        float? value = null,
+        GAProgressionStatus status = default,
+        int? score = null,
+        GAResourceFlowType flowType = default,
+        string? currency = null,
+        string? itemType = null,
+        string? itemId = null,
+        GAErrorSeverity severity = default)
     {
+        // An event only the local log receives is formatted on the writer's thread and given back to the pool
+        // there; a second sink might keep it, so with one the event is the receivers' own.
+        var pooled = _sinks.Length == 1 && ReferenceEquals(_sinks[0], _fileSink);
+        var analyticsEvent = pooled ? AnalyticsEventPool.Rent() : new AnalyticsEvent();
+        analyticsEvent.Set(kind, name, value, status, score, flowType, currency, itemType, itemId, severity);
+        analyticsEvent.returnsToPool = pooled;
         analyticsEvent.Dimension01 = _dimension01;
         analyticsEvent.Dimension02 = _dimension02;
         analyticsEvent.Dimension03 = _dimension03;

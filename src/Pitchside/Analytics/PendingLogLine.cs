@@ -7,5 +7,19 @@ namespace Pitchside.Analytics;
 internal readonly record struct PendingLogLine(string? Text, AnalyticsEvent? Event, DateTime Time)
 {
     /// <summary>The line's text, formatted now if it is an event.</summary>
-    public string Format() => Text ?? JsonLinesAnalyticsSink.ToJson(Event!, Time);
+    public string Format()
+    {
+        if (Text != null)
+        {
+            return Text;
+        }
+
+        var line = JsonLinesAnalyticsSink.ToJson(Event!, Time);
+        if (Event!.returnsToPool)
+        {
+            AnalyticsEventPool.Return(Event);
+        }
+
+        return line;
+    }
 }

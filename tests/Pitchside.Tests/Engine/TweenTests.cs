@@ -163,6 +163,33 @@ public class TweenTests
     }
 
     [Fact]
+    public void An_ended_tween_kept_by_its_caller_cannot_reach_the_tween_that_reuses_its_state()
+    {
+        var lateCompletions = 0;
+        var ended = _t.TweenLocalMove(new Vector3(10, 0, 0), 0.1f).SetEase(Ease.InSine).SetDelay(0.05f).SetLoops(3, LoopType.Yoyo);
+        var endedState = ended.state;
+        Runtime.RunSeconds(0.5f, 0.05f);
+        Assert.Equal((false, true), (ended.isActive, ended.isComplete));
+
+        var next = _t.TweenLocalMove(new Vector3(10, 50, 0), 1f).SetEase(Ease.Linear);
+        Assert.Same(endedState, next.state);
+        // The old tween's delay, loops and ease went with it.
+        Assert.Equal((1, LoopType.Restart), (next.loops, next.loopType));
+
+        ended.Kill();
+        ended.Complete();
+        ended.SetLoops(-1).SetEase(Ease.OutBounce).OnComplete(() => lateCompletions++);
+        Assert.True(next.isActive);
+        Assert.Equal((Ease.InSine, 3, LoopType.Yoyo, true), (ended.ease, ended.loops, ended.loopType, ended.isComplete));
+
+        Runtime.Step(0.5f);
+        Assert.Equal(25f, _t.localPosition.Y, 3);
+        Runtime.Step(0.5f);
+        Assert.Equal((false, true, 50f), (next.isActive, next.isComplete, _t.localPosition.Y));
+        Assert.Equal(0, lateCompletions);
+    }
+
+    [Fact]
     public void Tween_dies_silently_with_its_object()
     {
         var completed = false;

@@ -12,7 +12,7 @@ namespace Pitchside.Tests.Prestige;
 /// </summary>
 public sealed class PrestigeResetAllocationTests(ITestOutputHelper output) : IDisposable
 {
-    private const long MostBytes = 6656;
+    private const long MostBytes = 4352;
 
     private readonly HostFixture _host = new(GameScreenBuilder.Build);
 
@@ -35,9 +35,9 @@ public sealed class PrestigeResetAllocationTests(ITestOutputHelper output) : IDi
         var bracketAndMatch = probe.NewBracketAndMatch();
         var reset = probe.WholeReset();
         output.WriteLine($"reset {reset} B, new bracket and match {bracketAndMatch} B; by step:\n{byStep}");
-        // About 5.4 KB: the bracket and match take 2.2 KB, the statistics row, the analytics events, the slide back,
-        // the stars' text and the save's own texts the rest. A model, a path table or a log line made on this thread
-        // goes past it.
+        // About 3.9 KB: the bracket and match take 2.2 KB, the statistics row, the analytics texts, the two slide
+        // handles, the stars' text and the save's time texts the rest; the texts' lengths move it by a hundred bytes or
+        // so. A model, a path table or a log line made on this thread goes past it.
         Assert.True(reset <= MostBytes, $"the reset allocated {reset} B, its new bracket and match {bracketAndMatch} B; by step:\n{byStep}");
     }
 }

@@ -26,6 +26,9 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     // The universal time the chest becomes ready. A new timer has no end in the future: the chest is ready at once.
     private DateTime _endUtc;
+    private DateTime _endWritten;
+    private TimeZoneInfo? _zoneWritten;
+    private string? _endText;
     private Action? _secondPassed;
     private bool _subscribed;
 
@@ -91,7 +94,19 @@ public sealed class FreeChestTimer : ISerializationHooks
 
     // Written with the zone's offset, so the moment reads back exactly wherever the game is next opened; a text
     // without one (earlier builds) is a local time of the zone the game runs in.
-    public void BeforeWrite() => _endTimeString = DateTimeText.WriteInstant(_endUtc, Clocks.Current.LocalZone);
+    // The end moves only when a chest is taken, so most saves write the text of the last one again.
+    public void BeforeWrite()
+    {
+        var zone = Clocks.Current.LocalZone;
+        if (_endText is null || _endUtc.Ticks != _endWritten.Ticks || _endUtc.Kind != _endWritten.Kind || !ReferenceEquals(zone, _zoneWritten))
+        {
+            _endText = DateTimeText.WriteInstant(_endUtc, zone);
+            _endWritten = _endUtc;
+            _zoneWritten = zone;
+        }
+
+        _endTimeString = _endText;
+    }
 
     public void AfterRead() => _endUtc = DateTimeText.ReadInstantOr(_endTimeString, Clocks.Current.LocalZone, default, "Free chest end time");
 

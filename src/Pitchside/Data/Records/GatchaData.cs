@@ -66,6 +66,12 @@ public sealed class GatchaData : ISerializationHooks
 
     public void BeforeWrite()
     {
+        // Celebrities are claimed seldom: the lists of the last save stand while nothing was claimed since.
+        if (SavedListsMatchClaims())
+        {
+            return;
+        }
+
         var keys = new string[unlockedCards.Count];
         var values = new int[unlockedCards.Count];
         var i = 0;
@@ -123,5 +129,26 @@ public sealed class GatchaData : ISerializationHooks
                 GameLog.Warning($"GatchaData: the claimed celebrity \"{name}\" is not in the configuration; kept without effect");
             }
         }
+    }
+
+    private bool SavedListsMatchClaims()
+    {
+        if (unlockedKeys is not { } keys || unlockedValues is not { } values || keys.Length != unlockedCards.Count || values.Length != keys.Length)
+        {
+            return false;
+        }
+
+        var i = 0;
+        foreach (var (name, claims) in unlockedCards)
+        {
+            if (!string.Equals(keys[i], name, StringComparison.Ordinal) || values[i] != claims)
+            {
+                return false;
+            }
+
+            i++;
+        }
+
+        return true;
     }
 }

@@ -21,6 +21,12 @@ public sealed class PremiumData : ISerializationHooks
     [Stored]
     internal string _remainingFastForwardTimeString = "";
 
+    // A boost's text changes only while it runs: an idle boost saves the text of its last save again.
+    private TimeSpan _doubleTimeWritten;
+    private string? _doubleTimeText;
+    private TimeSpan _fastForwardTimeWritten;
+    private string? _fastForwardTimeText;
+
     public void Init()
     {
         moneyToBuy = new InfNumberC(1000000);
@@ -30,8 +36,8 @@ public sealed class PremiumData : ISerializationHooks
 
     public void BeforeWrite()
     {
-        _remainingDoubleTimeString = TimeSpanText.Write(remainingDoubleTime);
-        _remainingFastForwardTimeString = TimeSpanText.Write(remainingFastForwardTime);
+        _remainingDoubleTimeString = TextOf(remainingDoubleTime, ref _doubleTimeWritten, ref _doubleTimeText);
+        _remainingFastForwardTimeString = TextOf(remainingFastForwardTime, ref _fastForwardTimeWritten, ref _fastForwardTimeText);
     }
 
     public void AfterRead()
@@ -51,5 +57,16 @@ public sealed class PremiumData : ISerializationHooks
         remainingDoubleTime = LoadedValue.AtLeast(remainingDoubleTime, TimeSpan.Zero, "PremiumData.remainingDoubleTime");
         remainingFastForwardTime = LoadedValue.AtLeast(remainingFastForwardTime, TimeSpan.Zero, "PremiumData.remainingFastForwardTime");
         moneyToBuy = LoadedValue.AtLeast(moneyToBuy, InfNumberC.Zero, "PremiumData.moneyToBuy");
+    }
+
+    private static string TextOf(TimeSpan span, ref TimeSpan written, ref string? text)
+    {
+        if (text is null || span != written)
+        {
+            text = TimeSpanText.Write(span);
+            written = span;
+        }
+
+        return text;
     }
 }

@@ -41,6 +41,9 @@ public sealed partial class PrestigeData : ISerializationHooks
     [NotStored]
     public GenericValueDelegate[] genericCostValueDelegates = NewCostCurve();
 
+    private string? _progressionName;
+    private int _progressionNameOf;
+
     /// <summary>The chest card price curve; kept with the record, read by nothing yet.</summary>
     [NotStored]
     public GenericValueDelegate[] genericChestCardCostValueDelegates = NewChestCardCostCurve();
@@ -124,9 +127,18 @@ public sealed partial class PrestigeData : ISerializationHooks
         RepairDamage();
     }
 
-    // "Prestige" and "Prestige_{0}" joined as the two-part progression joins them, in one text.
-    private void SendProgression(GAProgressionStatus status) =>
-        AnalyticsController.NewProgressionEvent(status, string.Create(CultureInfo.InvariantCulture, $"Prestige:Prestige_{currentPrestige}"));
+    // "Prestige" and "Prestige_{0}" joined as the two-part progression joins them, in one text; a run's start and
+    // its completion at the next reset report the same text, so it is made once a run.
+    private void SendProgression(GAProgressionStatus status)
+    {
+        if (_progressionName is null || _progressionNameOf != currentPrestige)
+        {
+            _progressionName = string.Create(CultureInfo.InvariantCulture, $"Prestige:Prestige_{currentPrestige}");
+            _progressionNameOf = currentPrestige;
+        }
+
+        AnalyticsController.NewProgressionEvent(status, _progressionName);
+    }
 
     // Only a damaged file holds a negative count: a negative balance would never pay for anything again and a
     // negative level would price its next level at nothing, so each reads as 0 and is said in the log.

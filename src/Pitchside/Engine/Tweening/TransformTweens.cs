@@ -55,7 +55,7 @@ public static class TransformTweens
     internal static Tween Bind(this Tween tween, Component target)
     {
         tween.SetOwner(target.gameObject);
-        tween.target ??= target;
+        tween.state!.target ??= target;
         return tween;
     }
 
@@ -65,18 +65,20 @@ public static class TransformTweens
     private static Tween Punch(TweenKind kind, Transform transform, Vector3 punch, float duration, int vibrato, float elasticity)
     {
         var tween = Create(kind, transform, punch, duration).SetEase(Ease.Linear);
-        tween.vibrato = vibrato;
-        tween.elasticity = elasticity;
+        var state = tween.state!;
+        state.vibrato = vibrato;
+        state.elasticity = elasticity;
         return tween;
     }
 
     private static Tween Shake(TweenKind kind, Transform transform, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut)
     {
         var tween = Create(kind, transform, strength, duration).SetEase(Ease.Linear);
-        tween.vibrato = vibrato;
-        tween.randomness = randomness;
-        tween.snapping = snapping;
-        tween.fadeOut = fadeOut;
+        var state = tween.state!;
+        state.vibrato = vibrato;
+        state.randomness = randomness;
+        state.snapping = snapping;
+        state.fadeOut = fadeOut;
         return tween;
     }
 }

@@ -5,7 +5,7 @@ namespace Pitchside.Engine.Tweening;
 /// <summary>Reads and writes the value each kind of tween drives.</summary>
 internal static class TweenApplier
 {
-    public static Vector4 Read(Tween tween) => tween.kind switch
+    public static Vector4 Read(TweenState tween) => tween.kind switch
     {
         TweenKind.Float => new Vector4(tween.getFloat!(), 0f, 0f, 0f),
         TweenKind.Vector => new Vector4(tween.getVector!(), 0f),
@@ -25,9 +25,9 @@ internal static class TweenApplier
         _ => Vector4.Zero,
     };
 
-    public static float Distance(Tween tween) => IsOscillation(tween.kind) ? 0f : (tween.to - tween.from).Length();
+    public static float Distance(TweenState tween) => IsOscillation(tween.kind) ? 0f : (tween.to - tween.from).Length();
 
-    public static void Apply(Tween tween, float t, bool endOfRun)
+    public static void Apply(TweenState tween, float t, bool endOfRun)
     {
         if (IsOscillation(tween.kind))
         {
@@ -87,7 +87,7 @@ internal static class TweenApplier
     private static bool IsOscillation(TweenKind kind) => kind is TweenKind.PunchPosition or TweenKind.PunchScale or TweenKind.PunchRotation
         or TweenKind.ShakePosition or TweenKind.ShakeScale or TweenKind.ShakeRotation;
 
-    private static void WriteVector(Tween tween, Vector3 value)
+    private static void WriteVector(TweenState tween, Vector3 value)
     {
         var transform = Transform(tween);
         switch (tween.kind)
@@ -110,7 +110,7 @@ internal static class TweenApplier
         }
     }
 
-    private static Vector3 Oscillation(Tween tween, float t)
+    private static Vector3 Oscillation(TweenState tween, float t)
     {
         var strength = new Vector3(tween.to.X, tween.to.Y, tween.to.Z);
         var offset = tween.kind is TweenKind.PunchPosition or TweenKind.PunchScale or TweenKind.PunchRotation
@@ -127,7 +127,7 @@ internal static class TweenApplier
     }
 
     /// <summary>Jumps between random points around the start, each turned away from the last by about half a turn.</summary>
-    private static Vector3 Shake(Tween tween, float t, Vector3 strength)
+    private static Vector3 Shake(TweenState tween, float t, Vector3 strength)
     {
         var segments = Math.Max(2, (int)MathF.Round(tween.vibrato * Math.Max(tween.duration, 0.05f)));
         var position = t * segments;
@@ -137,7 +137,7 @@ internal static class TweenApplier
         return Vector3.Lerp(a, b, position - index);
     }
 
-    private static Vector3 ShakePoint(Tween tween, int k, int segments, Vector3 strength)
+    private static Vector3 ShakePoint(TweenState tween, int k, int segments, Vector3 strength)
     {
         if (k <= 0 || k >= segments)
         {
@@ -169,7 +169,7 @@ internal static class TweenApplier
         return (h & 0xFFFFFF) / 16777216f;
     }
 
-    private static Transform Transform(Tween tween) => (Transform)tween.target!;
+    private static Transform Transform(TweenState tween) => (Transform)tween.target!;
 
     private static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
 }

@@ -10,7 +10,12 @@ namespace Pitchside.Engine.Tweening;
 /// </summary>
 public static class Tweens
 {
-    private static readonly List<Tween> Running = [];
+    private static readonly List<TweenState> Running = [];
+
+    // Ended tweens' states, taken up again by new tweens: a running game starts and ends tweens all the time. A
+    // burst larger than the cap (a screen of sparks) leaves the rest to the collector rather than holding them.
+    private const int MostPooled = 256;
+    private static readonly Stack<TweenState> Pool = new();
     private static bool _needsSweep;
     private static int _seedCounter;
 
@@ -45,8 +50,8 @@ public static class Tweens
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration)
     {
         var tween = Create(TweenKind.Float, null, new Vector4(endValue, 0f, 0f, 0f), duration);
-        tween.getFloat = getter ?? throw new ArgumentNullException(nameof(getter));
-        tween.setFloat = setter ?? throw new ArgumentNullException(nameof(setter));
+        tween.state!.getFloat = getter ?? throw new ArgumentNullException(nameof(getter));
+        tween.state!.setFloat = setter ?? throw new ArgumentNullException(nameof(setter));
         return tween;
     }
 
@@ -54,8 +59,8 @@ public static class Tweens
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
     {
         var tween = Create(TweenKind.Vector, null, new Vector4(endValue, 0f), duration);
-        tween.getVector = getter ?? throw new ArgumentNullException(nameof(getter));
-        tween.setVector = setter ?? throw new ArgumentNullException(nameof(setter));
+        tween.state!.getVector = getter ?? throw new ArgumentNullException(nameof(getter));
+        tween.state!.setVector = setter ?? throw new ArgumentNullException(nameof(setter));
         return tween;
     }
 
@@ -63,7 +68,7 @@ public static class Tweens
     public static Tween Value(float from, float to, float duration, Action<float> onValue)
     {
         var tween = Create(TweenKind.Float, null, new Vector4(to, 0f, 0f, 0f), duration).From(from);
-        tween.setFloat = onValue ?? throw new ArgumentNullException(nameof(onValue));
+        tween.state!.setFloat = onValue ?? throw new ArgumentNullException(nameof(onValue));
         return tween;
     }
 
@@ -71,9 +76,10 @@ public static class Tweens
     public static Tween Value(InfNumberC from, InfNumberC to, float duration, Action<InfNumberC> onValue)
     {
         var tween = Create(TweenKind.BigNumber, null, new Vector4(1f, 0f, 0f, 0f), duration).From(0f);
-        tween.bigFrom = from;
-        tween.bigTo = to;
-        tween.setBig = onValue ?? throw new ArgumentNullException(nameof(onValue));
+        var state = tween.state!;
+        state.bigFrom = from;
+        state.bigTo = to;
+        state.setBig = onValue ?? throw new ArgumentNullException(nameof(onValue));
         return tween;
     }
 
@@ -120,23 +126,18 @@ public static class Tweens
             duration = 0f;
         }
 
-        var tween = new Tween
-        {
-            kind = kind,
-            target = target,
-            to = to,
-            duration = duration,
-            owner = (target as Component)?.gameObject,
-            // A counter, not the shared random: shaking a button must not change the game's own draws.
-            seed = ++_seedCounter,
-        };
-        Running.Add(tween);
+        var tween = new Tween();
+        var state = Pool.Count > 0 ? Pool.Pop() : new TweenState();
+        // A counter, not the shared random: shaking a button must not change the game's own draws.
+        state.Start(tween, kind, target, to, duration, ++_seedCounter);
+        tween.Attach(state);
+        Running.Add(state);
         return tween;
     }
 
-    internal static void Forget(Tween tween) => _needsSweep = true;
+    internal static void Forget(TweenState tween) => _needsSweep = true;
 
-    private static bool Matches(Tween tween, object key) =>
+    private static bool Matches(TweenState tween, object key) =>
         ReferenceEquals(tween.target, key) || ReferenceEquals(tween.owner, key) || Equals(tween.id, key);
 
     private static void Run()
@@ -154,13 +155,36 @@ public static class Tweens
         if (_needsSweep)
         {
             _needsSweep = false;
-            Running.RemoveAll(static t => !t.isActive);
+            Sweep();
         }
+    }
+
+    // Only a swept state goes back to the pool: until then it is still in the running list, and a second entry of
+    // it there would advance it twice a frame.
+    private static void Sweep()
+    {
+        var kept = 0;
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var state = Running[i];
+            if (state.isActive)
+            {
+                Running[kept++] = state;
+            }
+            else if (Pool.Count < MostPooled)
+            {
+                Pool.Push(state);
+            }
+        }
+
+        Running.RemoveRange(kept, Running.Count - kept);
     }
 
     private static void Clear()
     {
+        // Tweens still running at a reset keep their states: a caller holding one must not reach a later tween.
         Running.Clear();
+        Pool.Clear();
         _needsSweep = false;
         defaultEase = Ease.OutQuad;
     }
