@@ -35,12 +35,15 @@ public sealed partial class ConfigurationInfo
     public int stadiumNameEditCost = 50;
 
     /// <summary>
-    /// The maker's privacy page that the first-run consent links to; only an http or https address is opened. The
-    /// shipped address is a placeholder on a reserved domain, set per build (assets/Info/README.md).
+    /// The publisher's privacy page that the first-run consent links to; only an http or https address is opened. The
+    /// shipped value is on the reserved example domain: each published build sets its own (assets/Info/README.md).
     /// </summary>
     public string privacyPolicyUrl = "https://pitchside.example/privacy";
 
-    /// <summary>The game's page that the rate pop-up opens; only an http or https address is opened.</summary>
+    /// <summary>
+    /// The game's page that the rate pop-up opens; only an http or https address is opened. Like the privacy page, the
+    /// shipped value is on the reserved example domain and is set per published build.
+    /// </summary>
     public string storePageUrl = "https://pitchside.example/rate";
     public int prestigeBuyCost = 500;
     public GatchaData[] gatchaData = DefaultCelebrities();
